@@ -1,0 +1,8 @@
+namespace Brindlemark.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

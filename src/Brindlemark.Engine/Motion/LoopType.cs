@@ -1,0 +1,7 @@
+namespace Brindlemark.Engine;
+
+public enum LoopType
+{
+    Restart,
+    Yoyo,
+}
