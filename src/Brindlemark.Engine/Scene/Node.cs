@@ -48,7 +48,7 @@ public sealed partial class Node
             if (active != value)
             {
                 active = value;
-                parent?.ChildrenVersion++;
+                parent?.ChildrenVersion += 1;
                 RefreshActivity();
             }
         }
