@@ -1,0 +1,13 @@
+namespace Brindlemark.Game;
+
+/// <summary>A pack of the new-player sale.</summary>
+public sealed record DRFreshmanProducts(
+    int Id,
+    string Content,
+    string ProductId,
+    string ProductType,
+    int Discount,
+    float Price,
+    string Icon,
+    string Remark)
+    : PackRow(Id);

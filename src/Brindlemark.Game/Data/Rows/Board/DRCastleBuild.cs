@@ -1,0 +1,16 @@
+namespace Brindlemark.Game;
+
+/// <summary>A step of the castle scenery. Each wait is named after the effect it does not belong to.</summary>
+public sealed record DRCastleBuild(
+    int Id,
+    string SuiteEffectName, // the first effect
+    string OriginalEffectName, // the second effect
+    string Position, // "x|y|z", like the next two
+    string Rotation,
+    string Scale,
+    string OriginalImage, // scenery hidden, joined by '|'
+    string SuiteImage, // scenery shown, joined by '|'
+    int WhetherToHide, // 1: hide before the first effect; 0: after it
+    int OriginalEffectTime, // milliseconds of the first effect
+    int SuiteEffectTime) // milliseconds of the second effect
+    : DataRow(Id);

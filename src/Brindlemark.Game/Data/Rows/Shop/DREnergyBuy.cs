@@ -1,0 +1,10 @@
+namespace Brindlemark.Game;
+
+/// <summary>What a slot of the energy shop sells.</summary>
+public sealed record DREnergyBuy(
+    int Id,
+    int BuyID, // the slot
+    string Cost, // the day's prices joined by '|'; the last one repeats
+    int EnertyReward,
+    int ExtraEnerty)
+    : DataRow(Id);

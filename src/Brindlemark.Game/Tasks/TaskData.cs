@@ -1,0 +1,19 @@
+namespace Brindlemark.Game;
+
+/// <summary>The saved state of the story tasks.</summary>
+public sealed class TaskData
+{
+    /// <summary>In the order they were finished.</summary>
+    public List<int> finishTaskIdList = [];
+
+    /// <summary>The active tasks in display order.</summary>
+    public List<TaskInfo> taskList = [];
+
+    /// <summary>The task whose reward form and cut-scene are under way; 0 for none.</summary>
+    public int onFinishTaskId;
+
+    /// <summary>How many of that task's pop-ups have run; -1 while idle.</summary>
+    public int onFinishTaskStep = -1;
+
+    public bool taskIsAutoFinish;
+}
