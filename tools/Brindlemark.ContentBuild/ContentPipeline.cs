@@ -1,0 +1,26 @@
+namespace Brindlemark.ContentBuild;
+
+/// <summary>The steps that turn the content sources into what the game loads.</summary>
+public static class ContentPipeline
+{
+    /// <summary>In running order: a step may check its sources against what the steps before it found.</summary>
+    private static IContentStep[] Steps =>
+    [
+        new FontStep(),
+        new AtlasStep(),
+        new AudioStep(),
+    ];
+
+    public static void Run(BuildContext context)
+    {
+        foreach (var step in Steps)
+        {
+            step.Run(context);
+        }
+
+        if (!context.HasErrors)
+        {
+            context.RemoveStaleFiles();
+        }
+    }
+}
