@@ -1,0 +1,133 @@
+namespace Brindlemark.Engine;
+
+/// <summary>
+/// Queued events: what is fired now is delivered at the framework's next step, first fired first. Handlers may subscribe
+/// and unsubscribe during a delivery.
+/// </summary>
+public sealed class EventPool
+{
+    private static readonly EngineLocal<EventPool> Local = new(() => new EventPool());
+
+    private readonly Queue<(object? Sender, GameEventArgs Args)> queue = new();
+    private readonly Dictionary<Type, List<Subscription>> subscriptions = [];
+    private readonly HashSet<List<Subscription>> untidy = [];
+    private int deliveryDepth;
+
+    private EventPool() => GameEngine.Current.On(FramePhase.Events, DeliverQueued);
+
+    public static EventPool Current => Local.Value;
+
+    public int QueuedCount => queue.Count;
+
+    /// <summary>
+    /// Subscribes until the result is disposed, the handler unsubscribed, or its owner destroyed. The owner is by default
+    /// the component whose method the handler is. Subscribing the same handler again changes nothing.
+    /// </summary>
+    public IDisposable Subscribe<T>(Action<object?, T> handler, Component? owner = null)
+        where T : GameEventArgs => Add(typeof(T), handler, (sender, args) => handler(sender, (T)args), owner);
+
+    /// <inheritdoc cref="Subscribe{T}(Action{object, T}, Component)"/>
+    public IDisposable Subscribe<T>(Action<T> handler, Component? owner = null)
+        where T : GameEventArgs => Add(typeof(T), handler, (_, args) => handler((T)args), owner);
+
+    public void Unsubscribe<T>(Action<object?, T> handler)
+        where T : GameEventArgs => Find(typeof(T), handler)?.Dispose();
+
+    public void Unsubscribe<T>(Action<T> handler)
+        where T : GameEventArgs => Find(typeof(T), handler)?.Dispose();
+
+    public void Fire(object? sender, GameEventArgs args) => queue.Enqueue((sender, args));
+
+    /// <summary>Delivers inside this call, ahead of whatever is queued.</summary>
+    public void FireNow(object? sender, GameEventArgs args)
+    {
+        if (subscriptions.TryGetValue(args.GetType(), out var list))
+        {
+            deliveryDepth++;
+            for (int i = 0, count = list.Count; i < count; i++)
+            {
+                list[i].Deliver(sender, args);
+            }
+
+            deliveryDepth--;
+            Tidy();
+        }
+
+        if (args is IReference pooled)
+        {
+            ReferencePool.Release(pooled);
+        }
+    }
+
+    private void DeliverQueued()
+    {
+        while (queue.TryDequeue(out var next))
+        {
+            FireNow(next.Sender, next.Args);
+        }
+
+        Tidy();
+    }
+
+    private Subscription Add(Type type, Delegate handler, Action<object?, GameEventArgs> call, Component? owner)
+    {
+        if (Find(type, handler) is { } existing)
+        {
+            return existing;
+        }
+
+        if (!subscriptions.TryGetValue(type, out var list))
+        {
+            subscriptions[type] = list = [];
+        }
+
+        var subscription = new Subscription(handler, call, owner ?? handler.Target as Component, () => untidy.Add(list));
+        list.Add(subscription);
+        return subscription;
+    }
+
+    private Subscription? Find(Type type, Delegate handler) =>
+        subscriptions.GetValueOrDefault(type)?.Find(other => other.IsLive && other.Handler.Equals(handler));
+
+    private void Tidy()
+    {
+        if (deliveryDepth > 0 || untidy.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var list in untidy)
+        {
+            list.RemoveAll(static subscription => !subscription.IsLive);
+        }
+
+        untidy.Clear();
+    }
+
+    private sealed class Subscription(Delegate handler, Action<object?, GameEventArgs> call, Component? owner, Action ended) : IDisposable
+    {
+        private bool disposed;
+
+        public Delegate Handler => handler;
+
+        public bool IsLive => !disposed && owner?.IsAlive != false;
+
+        public void Deliver(object? sender, GameEventArgs args)
+        {
+            if (IsLive)
+            {
+                Log.Guard((call, sender, args), static delivery => delivery.call(delivery.sender, delivery.args));
+            }
+            else
+            {
+                ended();
+            }
+        }
+
+        public void Dispose()
+        {
+            disposed = true;
+            ended();
+        }
+    }
+}

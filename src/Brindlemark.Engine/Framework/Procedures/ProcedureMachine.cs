@@ -1,0 +1,42 @@
+namespace Brindlemark.Engine;
+
+/// <summary>Runs one procedure at a time; each hands over to the next.</summary>
+public sealed class ProcedureMachine
+{
+    private readonly Procedure[] procedures;
+
+    public ProcedureMachine(params Procedure[] procedures)
+    {
+        this.procedures = procedures;
+        foreach (var procedure in procedures)
+        {
+            procedure.Machine = this;
+        }
+
+        GameEngine.Current.On(FramePhase.Procedures, () => CurrentProcedure?.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime));
+    }
+
+    public Procedure? CurrentProcedure { get; private set; }
+
+    /// <summary>What one procedure leaves for another.</summary>
+    public Dictionary<string, object> Data { get; } = [];
+
+    public T Get<T>()
+        where T : Procedure => procedures.OfType<T>().First();
+
+    /// <summary>Leaves the current procedure, if there is one, and enters another inside this call.</summary>
+    public void ChangeState<T>()
+        where T : Procedure
+    {
+        var next = Get<T>();
+        CurrentProcedure?.OnLeave(isShutdown: false);
+        CurrentProcedure = next;
+        next.OnEnter();
+    }
+
+    public void Shutdown()
+    {
+        CurrentProcedure?.OnLeave(isShutdown: true);
+        CurrentProcedure = null;
+    }
+}
