@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Brindlemark.ContentBuild;
 
 /// <summary>What the steps share: the folders, the problems found and the names built so far. Paths are relative, with '/'.</summary>
-public sealed class BuildContext(string sourceDirectory, string outputDirectory, string cacheDirectory)
+public sealed partial class BuildContext(string sourceDirectory, string outputDirectory, string cacheDirectory)
 {
     private readonly ConcurrentQueue<Problem> problems = new();
     private readonly TrackedFolder output = new(outputDirectory);

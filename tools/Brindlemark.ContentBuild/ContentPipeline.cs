@@ -8,6 +8,8 @@ public static class ContentPipeline
     [
         new FontStep(),
         new AtlasStep(),
+        new TextStep(),
+        new TableStep(),
         new AudioStep(),
     ];
 
