@@ -1,0 +1,23 @@
+namespace Brindlemark.Game;
+
+/// <summary>Creates the timed activities and keeps their saved record.</summary>
+public sealed partial class GameActivityManager : MonoSingleton<GameActivityManager>
+{
+    public bool InitFinished => false; // PENDING
+
+    public void Init() // PENDING
+    {
+    }
+
+    public void ChangeActivitySaveDataVersion() // PENDING
+    {
+    }
+
+    public void ReLeaseActivityData() // PENDING
+    {
+    }
+
+    public void ClearActivityCache() // PENDING
+    {
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>The energy pass started, continued or stopped.</summary>
+public sealed record EnergyPassStateEventArgs : GameEventArgs;

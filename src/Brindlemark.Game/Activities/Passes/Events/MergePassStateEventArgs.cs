@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>The merge pass started, continued or stopped.</summary>
+public sealed record MergePassStateEventArgs : GameEventArgs;

@@ -1,0 +1,23 @@
+namespace Brindlemark.Game;
+
+/// <summary>What the player has done, as the daily tasks count it.</summary>
+public static partial class QuestMessages
+{
+    public const string Merge = "Merge"; // PENDING
+
+    public const string Merge5to2 = "Merge5to2"; // PENDING
+
+    public const string PlantCollect = "PlantCollect"; // PENDING
+
+    public const string WonderCollect = "WonderCollect"; // PENDING
+
+    public const string FunctionBuildCollect = "FunctionBuildCollect"; // PENDING
+
+    public const string ResourceCollect = "ResourceCollect"; // PENDING
+
+    public const string UseWorker = "UseWorker"; // PENDING
+
+    public static void Send(string message, int value = 1) // PENDING
+    {
+    }
+}

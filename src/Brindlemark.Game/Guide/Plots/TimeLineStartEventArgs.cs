@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>A cut-scene has started playing.</summary>
+public sealed record TimeLineStartEventArgs(string TimelineName) : GameEventArgs;

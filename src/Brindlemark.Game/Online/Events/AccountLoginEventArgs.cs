@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>An account was bound.</summary>
+public sealed record AccountLoginEventArgs : GameEventArgs;

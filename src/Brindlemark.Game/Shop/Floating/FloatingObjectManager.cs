@@ -1,0 +1,19 @@
+namespace Brindlemark.Game;
+
+/// <summary>Sends free reward objects drifting across the board.</summary>
+public sealed partial class FloatingObjectManager : MonoSingleton<FloatingObjectManager>
+{
+    public void Init() // PENDING
+    {
+    }
+
+    public bool OnFingerDown(Vector3 worldPoint) => false; // PENDING
+
+    public void OnFingerUpdate(Vector3 worldPoint) // PENDING
+    {
+    }
+
+    public void OnFingerUp() // PENDING
+    {
+    }
+}
