@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Runs the tutorial and answers what it allows.</summary>
-public sealed partial class NewUserGuideManager : MonoSingleton<NewUserGuideManager>
+public sealed partial class NewUserGuideManager : PendingSingleton<NewUserGuideManager>
 {
     public List<DRGuide> SoftGuides { get; } = []; // PENDING
 

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>The chain of story tasks.</summary>
-public sealed partial class TaskManager : Singleton<TaskManager>
+public sealed partial class TaskManager : PendingSingleton<TaskManager>
 {
     public List<int> FinishTaskIdList { get; } = []; // PENDING
 

@@ -44,30 +44,9 @@ public sealed class AssetCatalog : IAssetLoader
     /// <summary>Adds a family of assets, such as the sprites: asked with the whole key, it answers null for what is not its own.</summary>
     public void AddSource(Func<string, object?> source) => sources.Add(source);
 
+    /// <summary>An address asks the sources first: the table "ElementBox" must not be taken for the template of that bare name.</summary>
     public T? Find<T>(string key)
-        where T : class
-    {
-        if (byName.TryGetValue(BareName(key), out var entries))
-        {
-            foreach (var entry in entries)
-            {
-                if (entry.Value is T asset)
-                {
-                    return asset;
-                }
-            }
-        }
-
-        foreach (var source in sources)
-        {
-            if (source(key) is T asset)
-            {
-                return asset;
-            }
-        }
-
-        return null;
-    }
+        where T : class => key.Contains('/') ? FromSources<T>(key) ?? Registered<T>(key) : Registered<T>(key) ?? FromSources<T>(key);
 
     public IReadOnlyList<string> AddressesOf(string label) => byLabel.GetValueOrDefault(label) ?? [];
 
@@ -82,6 +61,12 @@ public sealed class AssetCatalog : IAssetLoader
             failed($"There is no asset '{address}'.");
         }
     }
+
+    private T? Registered<T>(string key)
+        where T : class => byName.GetValueOrDefault(BareName(key))?.Select(entry => entry.Value).OfType<T>().FirstOrDefault();
+
+    private T? FromSources<T>(string key)
+        where T : class => sources.Select(source => source(key)).OfType<T>().FirstOrDefault();
 
     private static List<T> ListUnder<T>(Dictionary<string, List<T>> lists, string key) => lists.TryGetValue(key, out var list) ? list : lists[key] = [];
 }

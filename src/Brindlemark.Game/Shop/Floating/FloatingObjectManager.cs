@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sends free reward objects drifting across the board.</summary>
-public sealed partial class FloatingObjectManager : MonoSingleton<FloatingObjectManager>
+public sealed partial class FloatingObjectManager : PendingSingleton<FloatingObjectManager>
 {
     public void Init() // PENDING
     {
