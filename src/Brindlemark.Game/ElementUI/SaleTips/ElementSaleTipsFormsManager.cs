@@ -1,0 +1,9 @@
+namespace Brindlemark.Game;
+
+/// <summary>Pools the sale tips.</summary>
+public sealed partial class ElementSaleTipsFormsManager : PendingSingleton<ElementSaleTipsFormsManager>
+{
+    public SaleTipForm ShowFormObject(Node element) => new Node("SaleTipForm", element).Add<SaleTipForm>(); // PENDING
+
+    public void HideForm(SaleTipForm? tip) => tip?.Node.Destroy(); // PENDING
+}

@@ -1,0 +1,9 @@
+namespace Brindlemark.Game;
+
+/// <summary>Sign-in with the social network.</summary>
+public sealed partial class QvFacebookHelper : PendingSingleton<QvFacebookHelper>
+{
+    public void LogOutFacebook() // PENDING
+    {
+    }
+}

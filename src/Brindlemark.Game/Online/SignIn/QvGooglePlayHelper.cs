@@ -1,0 +1,9 @@
+namespace Brindlemark.Game;
+
+/// <summary>Sign-in with the game service.</summary>
+public sealed partial class QvGooglePlayHelper : PendingSingleton<QvGooglePlayHelper>
+{
+    public void LogOut(bool deleteSavedLogin) // PENDING
+    {
+    }
+}
