@@ -13,9 +13,11 @@ public static class ContentPipeline
         new AudioStep(),
     ];
 
-    public static void Run(BuildContext context)
+    public static void Run(BuildContext context) => Run(context, Steps);
+
+    public static void Run(BuildContext context, IEnumerable<IContentStep> steps)
     {
-        foreach (var step in Steps)
+        foreach (var step in steps)
         {
             step.Run(context);
         }

@@ -26,11 +26,8 @@ public sealed class AudioClip
 
     public short[] Samples => samples.Value;
 
-    /// <summary>The built sound for an address such as ".../Audio/UISound/merge.ogg": its last folder and its name decide.</summary>
-    public static AudioClip? Find(string contentDirectory, string address)
-    {
-        var folder = Path.GetFileName(Path.GetDirectoryName(address)) ?? "";
-        var path = Path.Combine(contentDirectory, "audio", folder, Path.GetFileNameWithoutExtension(address) + ".wav");
-        return File.Exists(path) ? new AudioClip(path) : null;
-    }
+    /// <summary>Every sound of a content folder, by its bare name.</summary>
+    public static Dictionary<string, AudioClip> FindAll(string contentDirectory) => Directory
+        .EnumerateFiles(Path.Combine(contentDirectory, "audio"), "*.wav", SearchOption.AllDirectories)
+        .ToDictionary(path => Path.GetFileNameWithoutExtension(path), path => new AudioClip(path));
 }

@@ -14,6 +14,12 @@ public sealed record EngineHost
     /// <summary>The folder with the built content.</summary>
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>The pictures; by default the process's shared library of <see cref="ContentDirectory"/>.</summary>
+    public SpriteLibrary? Sprites { get; init; }
+
+    /// <summary>The mixer that an audio device plays; without one, sounds run their course in silence.</summary>
+    public Mixer? Mixer { get; init; }
+
     /// <summary>The folder with the player's data.</summary>
     public string DataDirectory { get; init; } = "";
 

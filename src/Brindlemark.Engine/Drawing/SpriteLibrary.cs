@@ -13,7 +13,8 @@ public sealed class SpriteLibrary
 
     public SpriteLibrary(IEnumerable<Sprite> sprites) => this.sprites = sprites.ToDictionary(sprite => sprite.Name);
 
-    public static SpriteLibrary Empty { get; } = new([]);
+    /// <summary>The running engine's pictures.</summary>
+    public static SpriteLibrary Current => GameEngine.Current.Host.Sprites ?? Shared(GameEngine.Current.Host.ContentDirectory);
 
     /// <summary>All sprites, aliases included.</summary>
     public IReadOnlyCollection<Sprite> All => sprites.Values;

@@ -11,7 +11,13 @@ public sealed class AssetCatalog : IAssetLoader
     private readonly Dictionary<string, List<string>> byLabel = [];
     private readonly List<Func<string, object?>> sources = [];
 
-    private AssetCatalog() => Loader = this;
+    private AssetCatalog()
+    {
+        Loader = this;
+        var sounds = new Lazy<Dictionary<string, AudioClip>>(() => AudioClip.FindAll(GameEngine.Current.Host.ContentDirectory));
+        AddSource(key => key.Contains("/Audio/") ? sounds.Value.GetValueOrDefault(BareName(key)) : null);
+        AddSource(key => !key.Contains('/') || key.EndsWith(".png", StringComparison.Ordinal) ? SpriteLibrary.Current.Find(BareName(key)) : null);
+    }
 
     public static AssetCatalog Current => Local.Value;
 
