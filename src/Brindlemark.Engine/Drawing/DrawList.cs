@@ -1,0 +1,139 @@
+using System.Runtime.InteropServices;
+
+namespace Brindlemark.Engine;
+
+/// <summary>Flattens the scene into the order in which it is drawn; hit testing reads the same order backwards.</summary>
+internal sealed class DrawList(bool forPointer)
+{
+    public const int NoMask = -1;
+    private const int ScreenLayer = int.MaxValue;
+    private const float InvisibleAlpha = 0.004f;
+
+    private readonly List<Item> _items = [];
+    private readonly List<SortKey> _order = [];
+    private Matrix3x2 _formView;
+    private DrawState _top;
+    private int _treeIndex;
+
+    public List<MaskScope> Masks { get; } = [];
+
+    public int Count => _order.Count;
+
+    public ref readonly Item this[int position] => ref CollectionsMarshal.AsSpan(_items)[_order[position].Index];
+
+    public void Clear()
+    {
+        _items.Clear();
+        _order.Clear();
+        Masks.Clear();
+        _treeIndex = 0;
+        _formView = Screen.FormMatrix;
+        _top = new DrawState { View = Screen.WorldMatrix, Tint = Color.White, Mask = NoMask };
+    }
+
+    public void Add(Node root) => Visit(root, _top);
+
+    public void Sort() => _order.Sort();
+
+    private void Visit(Node node, in DrawState inherited)
+    {
+        if (node.Components.IsEmpty)
+        {
+            VisitChildren(node, inherited);
+            return;
+        }
+
+        var state = inherited;
+        Mask? mask = null;
+        foreach (var component in node.Components)
+        {
+            if (component.Enabled)
+            {
+                Inherit(component, ref state);
+                mask ??= component as Mask;
+            }
+        }
+
+        foreach (var component in node.Components)
+        {
+            if (component.Enabled && Wants(component, state))
+            {
+                AddItem(component, state);
+            }
+        }
+
+        if (mask is not null)
+        {
+            Masks.Add(new MaskScope(mask, node.WorldMatrix * state.View, state.Mask));
+            state.Mask = Masks.Count - 1;
+        }
+
+        VisitChildren(node, state);
+    }
+
+    private void VisitChildren(Node node, in DrawState state)
+    {
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.Active)
+            {
+                Visit(child, state);
+            }
+        }
+    }
+
+    private bool Wants(Component component, in DrawState state) => forPointer
+        ? component is Graphic { RaycastTarget: true } or PointerHandler { Handles: not Gestures.None }
+        : component is Drawable { Alpha: > InvisibleAlpha } && state.Tint.A > InvisibleAlpha;
+
+    private void Inherit(Component component, ref DrawState state)
+    {
+        switch (component)
+        {
+            case GroupAlpha group:
+                state.Tint = (group.IgnoreParentGroups ? Color.White : state.Tint) * group.Color;
+                break;
+            case SortingGroup group when !state.InCanvas:
+                state.Place(RankOf(group, group.Node));
+                state.InGroup = true;
+                break;
+            case Canvas canvas when canvas.OverrideSorting || !state.InCanvas:
+                EnterCanvas(canvas, ref state);
+                break;
+            case Control control when !forPointer:
+                control.ApplyFeedback(ref state);
+                break;
+        }
+    }
+
+    private void EnterCanvas(Canvas canvas, ref DrawState state)
+    {
+        if (!state.InCanvas && canvas.Space == CanvasSpace.Screen)
+        {
+            state.OnScreen = true;
+            state.InGroup = false;
+            state.View = _formView;
+        }
+
+        state.InCanvas = true;
+        state.Mask = NoMask;
+        state.Place(state.OnScreen ? new SortKey.Rank(ScreenLayer, canvas.Order, 0, _treeIndex++) : RankOf(canvas, canvas.Node));
+    }
+
+    private void AddItem(Component component, DrawState state)
+    {
+        if (!state.InCanvas && component is ISorted sorted)
+        {
+            state.Place(RankOf(sorted, component.Node));
+        }
+
+        _order.Add(new SortKey(state.Outer, state.Inner, _items.Count));
+        _items.Add(new Item(component, component.Node.WorldMatrix * state.View, state.Tint, state.IsGray, state.InCanvas, state.Mask));
+    }
+
+    private SortKey.Rank RankOf(ISorted sorted, Node node) => new((int)sorted.Layer, sorted.Order, node.Position.Z, _treeIndex++);
+
+    internal readonly record struct Item(Component Component, Matrix3x2 ToScreen, Color Tint, bool IsGray, bool InCanvas, int Mask);
+
+    internal readonly record struct MaskScope(Mask Mask, Matrix3x2 ToScreen, int Outer);
+}

@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Brindlemark.Engine;
+
+/// <summary>Draws the scene: the world through the main camera, then the screen canvases.</summary>
+public static class Renderer
+{
+    private static readonly EngineLocal<FrameDrawer> Drawer = new(() => new FrameDrawer());
+
+    /// <summary>How many draw calls the last picture took.</summary>
+    public static int DrawCalls => Drawer.Value.Painter.DrawCalls;
+
+    /// <summary>Draws onto a canvas of <see cref="Screen.Size"/> pixels.</summary>
+    public static void Draw(SKCanvas canvas) => Drawer.Value.Draw(canvas);
+
+    /// <summary>Draws into a new picture in memory.</summary>
+    public static SKBitmap Capture()
+    {
+        var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas);
+        return bitmap;
+    }
+
+    public static void SavePng(string path)
+    {
+        using var bitmap = Capture();
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+    }
+}

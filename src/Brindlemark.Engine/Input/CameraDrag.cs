@@ -1,0 +1,73 @@
+namespace Brindlemark.Engine;
+
+/// <summary>Pans the camera on its node with the finger, lets it glide after the release and keeps it within bounds.</summary>
+public sealed class CameraDrag : FingerListener
+{
+    private const float Friction = 6;
+    private const float VelocitySmoothing = 0.4f;
+    private const float RestingSpeed = 0.05f;
+
+    private Vector2? _lastPoint;
+    private Vector2 _velocity;
+
+    /// <summary>Held by the board while the finger carries something.</summary>
+    public bool LockCamera { get; set; }
+
+    /// <summary>Held by the tutorial.</summary>
+    public bool GuideLockCamera { get; set; }
+
+    /// <summary>Where the middle of the view may be, in world units.</summary>
+    public Rect? Bounds { get; set; }
+
+    private bool IsLocked => LockCamera || GuideLockCamera;
+
+    /// <summary>Drops the current drag and any glide.</summary>
+    public void Stop()
+    {
+        _lastPoint = null;
+        _velocity = Vector2.Zero;
+    }
+
+    protected internal override void OnFingerDown(Finger finger)
+    {
+        Stop();
+        _lastPoint = finger.ScreenPosition;
+    }
+
+    protected internal override void OnFingerUpdate(Finger finger)
+    {
+        if (!finger.IsDragging || _lastPoint is not { } last)
+        {
+            return;
+        }
+
+        _lastPoint = finger.ScreenPosition;
+        if (!IsLocked && Time.UnscaledDeltaTime > 0)
+        {
+            var step = Screen.ScreenToWorld(last) - finger.WorldPosition;
+            Node.Position += step;
+            _velocity = Vector2.Lerp(_velocity, step.XY() / Time.UnscaledDeltaTime, VelocitySmoothing);
+        }
+    }
+
+    protected internal override void OnFingerUp(Finger finger) => _lastPoint = null;
+
+    protected internal override void LateUpdate()
+    {
+        if (IsLocked || _velocity.Length() < RestingSpeed)
+        {
+            _velocity = Vector2.Zero;
+        }
+        else if (_lastPoint is null)
+        {
+            Node.Position += new Vector3(_velocity * Time.UnscaledDeltaTime, 0);
+            _velocity *= MathF.Exp(-Friction * Time.UnscaledDeltaTime);
+        }
+
+        var position = Node.Position;
+        if (Bounds is { } bounds && !bounds.Contains(position.XY()))
+        {
+            Node.Position = new Vector3(Vector2.Clamp(position.XY(), bounds.Min, bounds.Max), position.Z);
+        }
+    }
+}

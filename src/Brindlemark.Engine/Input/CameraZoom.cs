@@ -1,0 +1,60 @@
+namespace Brindlemark.Engine;
+
+/// <summary>Zooms the camera on its node with the wheel, keeping the point under the pointer in place.</summary>
+public sealed class CameraZoom : FingerListener
+{
+    private const float StepPerNotch = 0.88f;
+    private const float Sharpness = 14;
+    private const float CloseEnough = 0.002f;
+
+    private float? _target;
+    private Vector2 _focus;
+
+    public bool LockCamera { get; set; }
+
+    public float MinSize { get; set; } = 3.6f;
+
+    public float MaxSize { get; set; } = 10;
+
+    /// <summary>The camera's size: half the height of the view.</summary>
+    public float Zoom => Camera.Size;
+
+    private Camera Camera => Node.Get<Camera>() ?? throw new InvalidOperationException("CameraZoom needs a Camera on its node.");
+
+    /// <summary>Sets the size at once and ends a zoom by the wheel.</summary>
+    public void SetZoom(float size)
+    {
+        _target = null;
+        Camera.Size = size;
+    }
+
+    protected internal override void OnWheel(Finger finger)
+    {
+        if (!IsLocked())
+        {
+            _target = Math.Clamp((_target ?? Zoom) * MathF.Pow(StepPerNotch, finger.Scroll), MinSize, MaxSize);
+            _focus = finger.ScreenPosition;
+        }
+    }
+
+    protected internal override void Update()
+    {
+        if (_target is not { } target || IsLocked())
+        {
+            _target = null;
+            return;
+        }
+
+        var before = Camera.ScreenToWorld(_focus);
+        Camera.Size = float.Lerp(target, Zoom, MathF.Exp(-Sharpness * Time.UnscaledDeltaTime));
+        if (Math.Abs(Zoom - target) < CloseEnough)
+        {
+            SetZoom(target);
+        }
+
+        Node.Position += before - Camera.ScreenToWorld(_focus);
+    }
+
+    // The tutorial's cut-outs are placed for the view it chose, so its lock holds the zoom too.
+    private bool IsLocked() => LockCamera || Node.Get<CameraDrag>() is { GuideLockCamera: true };
+}

@@ -1,0 +1,190 @@
+namespace Brindlemark.Engine;
+
+/// <summary>Follows the pointer's gestures and gives each to a widget or, when none is hit, to the world's listeners.</summary>
+internal sealed partial class InputRouter
+{
+    private const float DragThreshold = 8;
+
+    private readonly Queue<Action<InputRouter>> _queue = new();
+    private bool _pressIsInWorld;
+    private bool _hoverIsStale;
+    private Node? _pressed;
+    private Node? _dragged;
+
+    public InputRouter()
+    {
+        GameEngine.Current.On(FramePhase.Input, Process);
+        GameEngine.Current.FocusChanged += OnFocusChanged;
+    }
+
+    public Finger Finger { get; } = new();
+
+    public List<FingerListener> Listeners { get; } = [];
+
+    public List<Key> PressedKeys { get; } = [];
+
+    public Node? Hovered { get; private set; }
+
+    public Node? Focused { get; private set; }
+
+    public void Enqueue(Action<InputRouter> step) => _queue.Enqueue(step);
+
+    public void Process()
+    {
+        PressedKeys.Clear();
+        while (_queue.TryDequeue(out var step))
+        {
+            step(this);
+        }
+
+        if (Finger.IsDown && _pressIsInWorld)
+        {
+            Broadcast(static (listener, finger) => listener.OnFingerUpdate(finger));
+        }
+        else if (_hoverIsStale)
+        {
+            _hoverIsStale = false;
+            Hover(HandlerOf(HitTester.Find(Finger.ScreenPosition), Gestures.Press));
+        }
+    }
+
+    public void Move(Vector2 position)
+    {
+        Finger.Delta = position - Finger.ScreenPosition;
+        Finger.ScreenPosition = position;
+        _hoverIsStale = true;
+        if (Finger.IsDown && !Finger.IsDragging && Vector2.Distance(position, Finger.StartPosition) > DragThreshold * Screen.Scale)
+        {
+            BeginDrag();
+        }
+
+        if (Finger.IsDragging)
+        {
+            Send(_dragged, static (handler, finger) => handler.OnDrag(finger));
+        }
+    }
+
+    public void Press()
+    {
+        Release(cancelled: true);
+        var hit = HitTester.Find(Finger.ScreenPosition);
+        Finger.IsDown = true;
+        Finger.Cancelled = false;
+        Finger.StartPosition = Finger.ScreenPosition;
+        _pressIsInWorld = hit is null;
+        _pressed = HandlerOf(hit, Gestures.Press);
+        _dragged = HandlerOf(hit, Gestures.Drag);
+        Hover(_pressed);
+        Focus(_pressed);
+        Send(_pressed, static (handler, finger) => handler.OnPointerDown(finger));
+        Send(_dragged, static (handler, finger) => handler.OnInitializePotentialDrag(finger));
+        if (_pressIsInWorld)
+        {
+            Broadcast(static (listener, finger) => listener.OnFingerDown(finger));
+        }
+    }
+
+    public void Release(bool cancelled)
+    {
+        if (!Finger.IsDown)
+        {
+            return;
+        }
+
+        Finger.IsDown = false;
+        Finger.Cancelled = cancelled;
+        if (_pressIsInWorld)
+        {
+            ReleaseInWorld();
+        }
+        else
+        {
+            ReleaseOnWidget();
+        }
+
+        Finger.IsDragging = false;
+        _pressed = _dragged = null;
+        _hoverIsStale = true;
+    }
+
+    public void Scroll(float notches)
+    {
+        Finger.Scroll = notches;
+        var hit = HitTester.Find(Finger.ScreenPosition);
+        var target = HandlerOf(hit, Gestures.Scroll);
+        if (target is not null)
+        {
+            Send(target, static (handler, finger) => handler.OnScroll(finger));
+        }
+        else if (hit is null || !Canvas.IsOnScreen(hit))
+        {
+            Broadcast(static (listener, finger) => listener.OnWheel(finger));
+        }
+
+        _hoverIsStale = true;
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+        {
+            Release(cancelled: true);
+        }
+    }
+
+    private void BeginDrag()
+    {
+        Finger.IsDragging = true;
+        if (_pressIsInWorld)
+        {
+            Broadcast(static (listener, finger) => listener.OnFingerDragStart(finger));
+            return;
+        }
+
+        if (_dragged is not null && _dragged != _pressed)
+        {
+            // Scrolling a list by one of its buttons is not a press of that button.
+            Send(_pressed, static (handler, finger) => handler.OnPointerUp(finger));
+            _pressed = null;
+        }
+
+        Send(_dragged, static (handler, finger) => handler.OnBeginDrag(finger));
+    }
+
+    private void ReleaseInWorld()
+    {
+        if (Finger.IsDragging)
+        {
+            // The last movement may have come in the same frame as the release.
+            Broadcast(static (listener, finger) => listener.OnFingerUpdate(finger));
+        }
+
+        Broadcast(static (listener, finger) => listener.OnFingerUp(finger));
+    }
+
+    private void ReleaseOnWidget()
+    {
+        var under = Finger.Cancelled ? null : HandlerOf(HitTester.Find(Finger.ScreenPosition), Gestures.Press);
+        Send(_pressed, static (handler, finger) => handler.OnPointerUp(finger));
+        if (under == _pressed)
+        {
+            Send(_pressed, static (handler, finger) => handler.OnPointerClick(finger));
+        }
+
+        if (Finger.IsDragging && _dragged is not null)
+        {
+            Send(under, static (handler, finger) => handler.OnDrop(finger));
+            Send(_dragged, static (handler, finger) => handler.OnEndDrag(finger));
+        }
+    }
+
+    private void Hover(Node? node)
+    {
+        if (node != Hovered)
+        {
+            Send(Hovered, static (handler, finger) => handler.OnPointerExit(finger));
+            Hovered = node;
+            Send(node, static (handler, finger) => handler.OnPointerEnter(finger));
+        }
+    }
+}

@@ -1,0 +1,119 @@
+namespace Brindlemark.Engine;
+
+public partial class Label
+{
+    private const float ScaleTolerance = 0.004f;
+    private const float MostBlur = 1.4f;
+    private const float SmallestScale = 0.05f;
+    private const int FramesToSettle = 4;
+
+    private TextPicture? _picture;
+    private float _lastScale;
+    private int _lastFrame = int.MinValue / 2;
+    private int _scaleSinceFrame;
+
+    internal override void Draw(Painter painter, in Ink ink, bool inCanvas)
+    {
+        var rect = Node.Rect.Inflate(Node.Size is { X: > 0, Y: > 0 } ? FontSize : FontSize * Text.Length);
+        var scale = Math.Max(painter.Transform.X.Length(), painter.Transform.Y.Length());
+        if (scale < SmallestScale || !painter.Sees(rect.Min, rect.Max) || Shaped.Width <= 0)
+        {
+            return;
+        }
+
+        // Modifiers colour the vertices, so their picture stays white.
+        var modified = CountModifiers() > 0;
+        var picture = Paint(modified ? Color.White : Color.WithAlpha(1), ChooseScale(scale));
+        if (modified)
+        {
+            painter.DrawMesh(picture.Image, GetMesh(), ink);
+            return;
+        }
+
+        var quad = PictureQuad(picture);
+        if (Math.Abs((scale / picture.Scale) - 1) < ScaleTolerance)
+        {
+            painter.SnapToPixel(new Vector2(quad.Min.X, quad.Max.Y));
+        }
+
+        painter.DrawPicture(picture.Image, quad, ink.Tinted(Color.White.WithAlpha(Alpha)));
+    }
+
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        _picture = null;
+    }
+
+    protected override void OnDisable()
+    {
+        _picture?.Dispose();
+        _picture = null;
+        SetMeshDirty();
+    }
+
+    /// <summary>Cuts the picture into one quad for each glyph.</summary>
+    protected override void BuildMesh(Mesh mesh)
+    {
+        if (Shaped.Width <= 0)
+        {
+            return;
+        }
+
+        var picture = Paint(Color.White, _picture?.RequestedScale ?? 1);
+        var whole = PictureQuad(picture);
+        foreach (var cell in picture.GlyphCells())
+        {
+            mesh.AddQuad(whole.Crop(cell.Min, cell.Max), Color);
+        }
+    }
+
+    /// <summary>While the label grows or shrinks, its old picture is stretched; once it rests, it is painted sharp again.</summary>
+    private float ChooseScale(float scale)
+    {
+        var frame = Time.FrameCount;
+        if (frame - _lastFrame > FramesToSettle)
+        {
+            _scaleSinceFrame = frame - FramesToSettle;
+        }
+        else if (scale != _lastScale)
+        {
+            _scaleSinceFrame = frame;
+        }
+
+        (_lastScale, _lastFrame) = (scale, frame);
+        var stretch = scale / (_picture?.RequestedScale ?? float.MaxValue);
+        var keep = frame - _scaleSinceFrame < FramesToSettle ? stretch is > 1 / (2 * MostBlur) and < MostBlur : Math.Abs(stretch - 1) < ScaleTolerance;
+        return keep ? _picture!.RequestedScale : scale;
+    }
+
+    private TextPicture Paint(Color fill, float scale)
+    {
+        var look = new TextLook(fill.ToSkia(), OutlineColor.ToSkia(), OutlineWidth, Placement().X);
+        if (_picture is null || !ReferenceEquals(_picture.Text, Shaped) || _picture.Look != look || _picture.RequestedScale != scale)
+        {
+            _picture?.Dispose();
+            _picture = new TextPicture(Shaped, look, scale);
+            SetMeshDirty();
+        }
+
+        return _picture;
+    }
+
+    /// <summary>The alignment as fractions; a right-to-left paragraph starts from the other side.</summary>
+    private Vector2 Placement()
+    {
+        var place = Align.ToFraction();
+        return Shaped is { IsRightToLeft: true, Lines.Length: > 1 } ? place with { X = 1 - place.X } : place;
+    }
+
+    private Quad PictureQuad(TextPicture picture)
+    {
+        var rect = Node.Rect;
+        var textSize = new Vector2(Shaped.Width, Shaped.Height);
+        var topLeft = rect.Min + ((rect.Size - textSize) * Placement()) + new Vector2(-picture.Margin, textSize.Y + picture.Margin);
+        var pixels = new Vector2(picture.Image.Width, picture.Image.Height);
+        var size = pixels / picture.Scale;
+        return new Quad(topLeft - (size * Vector2.UnitY), topLeft + (size * Vector2.UnitX), pixels * Vector2.UnitY, pixels * Vector2.UnitX);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brindlemark.Engine;
+
+/// <summary>One line of shaped text; <paramref name="Baseline"/> is measured down from the top of the text.</summary>
+internal sealed record ShapedLine(GlyphRun[] Runs, float Width, float Baseline, float Size);

@@ -1,0 +1,89 @@
+using System.Text;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Brindlemark.Engine;
+
+/// <summary>Turns styled spans into lines of glyphs: wrapping, right-to-left order and font fallback.</summary>
+internal static class TextShaper
+{
+    // Lines are set by size alone, so that capitals centre in a box and a fallback font does not move the baseline.
+    private const float AboveBaseline = 0.86f;
+    private const float BelowBaseline = 0.14f;
+    private const int FirstUnspacedScript = 0x0E00;
+
+    // The shaping library shares its caches between all engines of the process.
+    private static readonly Lock Gate = new();
+
+    public static ShapedText Shape(List<TextSpan> spans, float size, FontWeight weight, float? maxWidth, float lineSpacing)
+    {
+        var rightToLeft = StartsRightToLeft(spans);
+        lock (Gate)
+        {
+            var block = new TextBlock
+            {
+                FontMapper = Fonts.Shared,
+                MaxWidth = maxWidth,
+                BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR,
+            };
+            foreach (var span in spans)
+            {
+                block.AddText(span.Text, new SpanStyle(span)
+                {
+                    FontSize = size * span.SizeFactor,
+                    FontWeight = (int)(span.Bold ? FontWeight.ExtraBold : weight),
+                });
+            }
+
+            var lines = ReadLines(block, size, lineSpacing, out var height);
+            return new ShapedText(lines, size, lines.Length == 0 ? 0 : lines.Max(line => line.Width), height)
+            {
+                BreaksWord = block.Lines.Any(line => line.NextLine is not null && SplitsWord(spans, line.End)),
+                HasMissingGlyphs = lines.Any(line => line.Runs.Any(run => run.Glyphs.Contains((ushort)0))),
+                IsRightToLeft = rightToLeft,
+            };
+        }
+    }
+
+    private static ShapedLine[] ReadLines(TextBlock block, float size, float lineSpacing, out float height)
+    {
+        var lines = new ShapedLine[block.Lines.Count];
+        var top = 0f;
+        height = 0;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = block.Lines[i];
+            var visible = line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Glyphs.Length > 0).ToList();
+            var left = visible.Count == 0 ? 0 : visible.Min(run => run.XCoord);
+            var runs = visible.Select(run => ReadRun(run, new SKPoint(left, line.YCoord + line.BaseLine))).ToArray();
+            var lineSize = runs.Length == 0 ? size : runs.Max(run => run.Size);
+            lines[i] = new ShapedLine(runs, runs.Length == 0 ? 0 : runs.Max(run => run.Right), top + (lineSize * AboveBaseline), lineSize);
+            height = lines[i].Baseline + (lineSize * BelowBaseline);
+            top += lineSize * lineSpacing;
+        }
+
+        return lines;
+    }
+
+    private static GlyphRun ReadRun(FontRun run, SKPoint origin)
+    {
+        var positions = Array.ConvertAll(run.GlyphPositions.ToArray(), position => position - origin);
+        var left = run.XCoord - origin.X;
+        return new GlyphRun(run.Typeface, run.Style.FontSize, ((SpanStyle)run.Style).Span, run.Glyphs.ToArray(), positions, left, left + run.Width);
+    }
+
+    private static bool SplitsWord(List<TextSpan> spans, int index)
+    {
+        var around = Runes(spans).Skip(index - 1).Take(2).ToList();
+        return around.Count == 2 && around.TrueForAll(rune => Rune.IsLetterOrDigit(rune) && rune.Value < FirstUnspacedScript);
+    }
+
+    private static bool StartsRightToLeft(List<TextSpan> spans) => Runes(spans).FirstOrDefault(Rune.IsLetter).Value is >= 0x0590 and <= 0x08FF;
+
+    private static IEnumerable<Rune> Runes(List<TextSpan> spans) => spans.SelectMany(span => span.Text.EnumerateRunes());
+
+    private sealed class SpanStyle(TextSpan span) : Style
+    {
+        public TextSpan Span => span;
+    }
+}

@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Brindlemark.Engine;
+
+/// <summary>Shows the nodes beneath only inside its rectangle, where alone they can be pressed.</summary>
+public sealed class Mask : Component
+{
+    private static readonly SKColor[] FadeColors = [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent];
+
+    private (Rect Rect, Vector2 Softness, Sprite? Shape) _stencilFor;
+    private SKPaint? _stencil;
+
+    /// <summary>How far the content fades in from the left and right, and from the top and bottom.</summary>
+    public Vector2 Softness { get; set; }
+
+    /// <summary>Rounds the corners; half the side makes a circle.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>A picture whose opacity is the mask.</summary>
+    public Sprite? Shape { get; set; }
+
+    private bool NeedsLayer => Shape is not null || Softness != Vector2.Zero;
+
+    internal void Begin(Painter painter)
+    {
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.SetMatrix(painter.Transform.ToSkia());
+        if (CornerRadius > 0)
+        {
+            canvas.ClipRoundRect(painter.RoundRect(Node.Rect, CornerRadius), antialias: true);
+        }
+        else
+        {
+            canvas.ClipRect(Node.Rect.ToSkia());
+        }
+
+        canvas.ResetMatrix();
+        if (NeedsLayer)
+        {
+            canvas.SaveLayer();
+        }
+    }
+
+    internal void End(Painter painter)
+    {
+        var canvas = painter.Canvas;
+        if (NeedsLayer)
+        {
+            canvas.SetMatrix(painter.Transform.ToSkia());
+            canvas.DrawPaint(Stencil());
+            canvas.Restore();
+        }
+
+        canvas.Restore();
+    }
+
+    protected internal override void OnCloned() => _stencil = null;
+
+    private static SKShader Fade(Vector2 from, Vector2 to, float softness)
+    {
+        var share = Math.Min(softness / Math.Max(Vector2.Distance(from, to), 1), 0.5f);
+        return SKShader.CreateLinearGradient(
+            new SKPoint(from.X, from.Y), new SKPoint(to.X, to.Y), FadeColors, [0, share, 1 - share, 1], SKShaderTileMode.Clamp);
+    }
+
+    private static SKShader Silhouette(Sprite shape, Rect rect)
+    {
+        var quad = shape.CanvasOver(rect);
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(rect.ToSkia());
+        canvas.Scale(1, -1);
+        canvas.DrawImage(shape.Page.Image, shape.Source, new SKRect(quad.Min.X, -quad.Max.Y, quad.Max.X, -quad.Min.Y), new SKSamplingOptions(SKFilterMode.Linear));
+        using var picture = recorder.EndRecording();
+        return picture.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, SKFilterMode.Linear);
+    }
+
+    private SKPaint Stencil()
+    {
+        var rect = Node.Rect;
+        if (_stencil is null || _stencilFor != (rect, Softness, Shape))
+        {
+            _stencilFor = (rect, Softness, Shape);
+            using var across = Fade(rect.Min, new Vector2(rect.XMax, rect.Y), Softness.X);
+            using var up = Fade(rect.Min, new Vector2(rect.X, rect.YMax), Softness.Y);
+            using var shader = Shape is null ? SKShader.CreateBlend(SKBlendMode.Modulate, across, up) : Silhouette(Shape, rect);
+            _stencil ??= new SKPaint { BlendMode = SKBlendMode.DstIn };
+            _stencil.Shader = shader;
+        }
+
+        return _stencil;
+    }
+}
