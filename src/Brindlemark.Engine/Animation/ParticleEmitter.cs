@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Brindlemark.Engine;
 
 /// <summary>Gives off the particles of a recipe, on the board or inside a form. It starts anew whenever it is shown.</summary>
-public sealed partial class ParticleEmitter(ParticleRecipe recipe) : Visual
+public sealed partial class ParticleEmitter(ParticleRecipe recipe) : Drawable
 {
     private readonly List<Particle> particles = [];
     private float elapsed;

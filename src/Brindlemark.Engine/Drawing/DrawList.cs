@@ -9,7 +9,7 @@ internal sealed class DrawList(bool forPointer)
     private const int ScreenLayer = int.MaxValue;
     private const float InvisibleAlpha = 0.004f;
 
-    private readonly List<Item> _items = [];
+    private readonly List<Entry> _items = [];
     private readonly List<SortKey> _order = [];
     private Matrix3x2 _formView;
     private DrawState _top;
@@ -19,7 +19,7 @@ internal sealed class DrawList(bool forPointer)
 
     public int Count => _order.Count;
 
-    public ref readonly Item this[int position] => ref CollectionsMarshal.AsSpan(_items)[_order[position].Index];
+    public ref readonly Entry this[int position] => ref CollectionsMarshal.AsSpan(_items)[_order[position].Index];
 
     public void Clear()
     {
@@ -128,12 +128,12 @@ internal sealed class DrawList(bool forPointer)
         }
 
         _order.Add(new SortKey(state.Outer, state.Inner, _items.Count));
-        _items.Add(new Item(component, component.Node.WorldMatrix * state.View, state.Tint, state.IsGray, state.InCanvas, state.Mask));
+        _items.Add(new Entry(component, component.Node.WorldMatrix * state.View, state.Tint, state.IsGray, state.InCanvas, state.Mask));
     }
 
     private SortKey.Rank RankOf(ISorted sorted, Node node) => new((int)sorted.Layer, sorted.Order, node.Position.Z, _treeIndex++);
 
-    internal readonly record struct Item(Component Component, Matrix3x2 ToScreen, Color Tint, bool IsGray, bool InCanvas, int Mask);
+    internal readonly record struct Entry(Component Component, Matrix3x2 ToScreen, Color Tint, bool IsGray, bool InCanvas, int Mask);
 
     internal readonly record struct MaskScope(Mask Mask, Matrix3x2 ToScreen, int Outer);
 }

@@ -29,7 +29,7 @@ internal sealed class FrameDrawer
         Painter.Flush();
     }
 
-    private void Draw(in DrawList.Item item)
+    private void Draw(in DrawList.Entry item)
     {
         var drawable = (Drawable)item.Component;
         SwitchMask(item.Mask);
