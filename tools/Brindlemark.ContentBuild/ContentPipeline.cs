@@ -6,7 +6,6 @@ public static class ContentPipeline
     /// <summary>In running order: a step may check its sources against what the steps before it found.</summary>
     private static IContentStep[] Steps =>
     [
-        new FontStep(),
         new AtlasStep(),
         new TextStep(),
         new TableStep(),
