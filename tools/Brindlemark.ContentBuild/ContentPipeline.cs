@@ -9,6 +9,7 @@ public static class ContentPipeline
         new AtlasStep(),
         new TextStep(),
         new TableStep(),
+        new MapStep(),
         new AudioStep(),
     ];
 
