@@ -12,6 +12,6 @@ public static partial class ElementId
     /// <summary>The tool prop that a first discovery brings.</summary>
     public const int Tool = 50501;
 
-    /// <summary>The first wonder-point prop, which starts the hammer guide.</summary>
-    public const int WonderPoint = 50601;
+    /// <summary>The magic hammer that its guide names.</summary>
+    public const int MagicHammer = 50601;
 }
