@@ -1,0 +1,39 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Brindlemark.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+public sealed record LaunchOptions(string DataDirectory, Uri? BackendAddress, int Seed)
+{
+    internal static readonly Option<string> DataDir = new("--data-dir")
+    {
+        Description = "Where the player's data is kept.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => DataFolder.DefaultPath,
+    };
+
+    internal static readonly Option<Uri?> Backend = new("--backend")
+    {
+        Description = "A server to use in place of the local stand-in.",
+        HelpName = "URL",
+        CustomParser = ParseBackend,
+    };
+
+    internal static readonly Option<int?> RandomSeed = new("--seed") { Description = "Makes the game's dice repeat.", HelpName = "N" };
+
+    internal static LaunchOptions From(ParseResult parsed) =>
+        new(parsed.GetRequiredValue(DataDir), parsed.GetValue(Backend), parsed.GetValue(RandomSeed) ?? Random.Shared.Next());
+
+    private static Uri? ParseBackend(ArgumentResult argument)
+    {
+        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address)
+            && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback)))
+        {
+            return address;
+        }
+
+        argument.AddError("--backend needs an https:// address (http:// only for this computer).");
+        return null;
+    }
+}

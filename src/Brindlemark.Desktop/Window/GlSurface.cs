@@ -1,0 +1,76 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Brindlemark.Desktop;
+
+/// <summary>Draws into the window through OpenGL.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* gl;
+    private readonly GRContext skia;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
+    {
+        this.window = window;
+        this.gl = gl;
+        this.skia = skia;
+    }
+
+    /// <summary>Says what kind of frame buffer is wanted; SDL must know before the window is made.</summary>
+    public static void Configure()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+    }
+
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl is null)
+        {
+            return null;
+        }
+
+        // X11 answers every name with a stub, and Skia crashes when it calls the stubs of EGL.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        return new GlSurface(window, gl, skia);
+    }
+
+    public SKSurface CreateTarget(SKSizeI size)
+    {
+        const SKColorType colors = SKColorType.Rgba8888;
+        using var backBuffer = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, colors.ToGlSizedFormat()));
+        return SKSurface.Create(skia, backBuffer, GRSurfaceOrigin.BottomLeft, colors);
+    }
+
+    public void Present(SKSurface target)
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public SKImage? Upload(SKImage image) => image.ToTextureImage(skia, mipmapped: true, budgeted: false);
+
+    public void Dispose()
+    {
+        // Abandoned first, so that the finalisers of leftover textures do not call into a context that is gone.
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+}
