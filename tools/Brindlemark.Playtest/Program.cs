@@ -1,1 +1,14 @@
-return 0;
+using System.CommandLine;
+using Brindlemark.Playtest;
+
+var root = new RootCommand("Plays Brindlemark without a window.") { ScriptCommand.Create(), ArtCommand.Create(), FormsCommand.Create() };
+CommonOptions.AddTo(root);
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+}
+catch (Exception error) when (error is PlaytestException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}

@@ -3,6 +3,8 @@ namespace Brindlemark.Engine;
 /// <summary>What the outside world hands to an engine. The same host and the same input give the same game.</summary>
 public sealed record EngineHost
 {
+    public static string DefaultContentDirectory { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>The device clock and its time zone.</summary>
     public required TimeProvider Clock { get; init; }
 
@@ -12,7 +14,7 @@ public sealed record EngineHost
     public int Seed { get; init; }
 
     /// <summary>The folder with the built content.</summary>
-    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentDirectory { get; init; } = DefaultContentDirectory;
 
     /// <summary>The pictures; by default the process's shared library of <see cref="ContentDirectory"/>.</summary>
     public SpriteLibrary? Sprites { get; init; }

@@ -1,0 +1,60 @@
+namespace Brindlemark.Playtest;
+
+public sealed partial class GameDriver
+{
+    private const float AppearSeconds = 3;
+
+    public IEnumerable<string> OpenForms => FormManager.Current.OpenForms.Select(form => AssetCatalog.BareName(form.Request.AssetName));
+
+    private string Situation => IsRunning ? $"Open forms: {string.Join(", ", OpenForms)}." : "The game has ended.";
+
+    /// <summary>The active node that <see cref="NodePath"/> finds, preferring one that a click would reach.</summary>
+    public Node? Find(string path)
+    {
+        var matches = Engine.Scene.Root.ActiveDescendants().Where(node => NodePath.Matches(node, path)).ToList();
+        return matches.Find(CanReach) ?? matches.FirstOrDefault();
+    }
+
+    public bool IsShown(string path) => Find(path) is not null;
+
+    public Node WaitFor(string path, double timeoutSeconds = AppearSeconds)
+    {
+        WaitUntil(() => IsShown(path), timeoutSeconds, $"'{path}' to be shown");
+        return Find(path)!;
+    }
+
+    /// <summary>The text of the first label at or under a path.</summary>
+    public string TextOf(string path) => WaitFor(path).GetInChildren<Label>()?.Text ?? throw new PlaytestException($"'{path}' has no label.");
+
+    public bool IsOpen<T>()
+        where T : FormLogic => FormManager.Current.OpenForms.OfType<T>().Any();
+
+    /// <summary>Waits for a form to open and then for its opening animation.</summary>
+    public T WaitForForm<T>(double timeoutSeconds = 10)
+        where T : FormLogic
+    {
+        const float openingSeconds = 0.5f;
+        WaitUntil(IsOpen<T>, timeoutSeconds, $"{typeof(T).Name} to open");
+        var form = FormManager.Current.OpenForms.OfType<T>().First();
+        Wait(openingSeconds);
+        return form;
+    }
+
+    /// <summary>Whether a click on the node's middle would land on it.</summary>
+    public bool CanReach(Node node) => Input.HitTest(Screen.BoundsOf(node).Center) is { } hit && (hit.IsWithin(node) || node.IsWithin(hit));
+
+    /// <summary>The window pixel at the middle of a node.</summary>
+    public Vector2 PointOf(Node node) => ToWindow(Screen.BoundsOf(node).Center);
+
+    /// <summary>The window pixel at which a world point is seen.</summary>
+    public Vector2 PointOf(Vector3 world) => ToWindow(Screen.WorldToScreen(world));
+
+    public void Screenshot(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        Renderer.SavePng(file);
+        ThrowOnNewErrors();
+    }
+
+    private static Vector2 ToWindow(Vector2 screenPoint) => new(screenPoint.X, Screen.Height - screenPoint.Y);
+}
