@@ -3,7 +3,8 @@ namespace Brindlemark.Desktop;
 /// <summary>The player's data folder, held against a second copy of the game until it is disposed.</summary>
 public sealed class DataFolder : IDisposable
 {
-    private const string LockFile = ".lock";
+    /// <summary>The lock lies in a subfolder, where deleting the account does not reach it.</summary>
+    private const string LockFolder = "device";
 
     private readonly FileStream heldLock;
 
@@ -14,7 +15,7 @@ public sealed class DataFolder : IDisposable
         {
             FullPath = Directory.CreateDirectory(path).FullName;
             File.Create(Path.Combine(FullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            heldLock = TakeLock(Path.Combine(FullPath, LockFile));
+            heldLock = TakeLock();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -37,15 +38,16 @@ public sealed class DataFolder : IDisposable
     public void Dispose() => heldLock.Dispose();
 
     /// <summary>The system lets go of the lock when the process dies, so the file that stays behind means nothing.</summary>
-    private static FileStream TakeLock(string path)
+    private FileStream TakeLock()
     {
+        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(FullPath, LockFolder)).FullName, "lock");
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new LaunchException($"The game is already running with the data folder '{Path.GetDirectoryName(path)}'.");
+            throw new LaunchException($"The game is already running with the data folder '{FullPath}'.");
         }
     }
 }

@@ -7,8 +7,8 @@ namespace Brindlemark.Desktop;
 /// <summary>The game's one window, drawn through OpenGL where there is any.</summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
-    private const int DesignWidth = 1280;
-    private const int DesignHeight = 720;
+    private const int DesignWidth = (int)Screen.DesignWidth;
+    private const int DesignHeight = (int)Screen.DesignHeight;
     private const int IconPixels = 128;
 
     private readonly SDL_Window* handle;

@@ -1,0 +1,86 @@
+namespace Brindlemark.Desktop;
+
+/// <summary>One run of the game in its window.</summary>
+public static class DesktopGame
+{
+    private const string IconPicture = "window_icon";
+
+    /// <summary>Logic frames for each picture while another window has the focus.</summary>
+    private const int FramesPerUnfocusedPicture = 4;
+
+    /// <summary>Logic frames for each waking of the process while nothing can be seen.</summary>
+    private const int FramesPerHiddenWaking = 6;
+
+    /// <returns>The process's exit code.</returns>
+    /// <exception cref="LaunchException">The game cannot start on this machine.</exception>
+    public static int Run(LaunchOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var folder = new DataFolder(options.DataDirectory);
+        using var window = new GameWindow();
+        using var audio = new AudioDevice();
+        using var engine = new GameEngine(new EngineHost
+        {
+            Clock = TimeProvider.System,
+            Realtime = Uptime.Now,
+            Seed = options.Seed,
+            DataDirectory = folder.FullPath,
+            Sprites = LoadSprites(window),
+            Mixer = audio.Mixer,
+            LogSink = PrintProblem,
+            ShowMessageBox = window.ShowMessageBox,
+        });
+
+        window.MatchScreenSize();
+        // PENDING: the game's entry takes the place of this picture.
+        Canvas.CreateScreen("Title").Add(new Image { Sprite = SpriteLibrary.Current.Find("title_picture") });
+        Loop(engine, window, signals);
+        engine.Quit();
+        return engine.ExitCode;
+    }
+
+    private static void Loop(GameEngine engine, GameWindow window, QuitSignals signals)
+    {
+        var pacer = new FramePacer();
+        while (!engine.QuitRequested && !signals.Received)
+        {
+            var due = pacer.WaitFor(!window.IsVisible ? FramesPerHiddenWaking : engine.HasFocus ? 1 : FramesPerUnfocusedPicture);
+            window.PumpEvents();
+            for (var frame = 0; frame < due && !engine.QuitRequested; frame++)
+            {
+                engine.Tick();
+            }
+
+            if (window.IsVisible)
+            {
+                window.Draw();
+            }
+        }
+    }
+
+    private static SpriteLibrary LoadSprites(GameWindow window)
+    {
+        var content = EngineHost.DefaultContentDirectory;
+        try
+        {
+            if (SpriteLibrary.Load(content).Find(IconPicture) is { } icon)
+            {
+                window.SetIcon(icon);
+            }
+
+            return SpriteLibrary.Load(content, window.Upload);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            throw new LaunchException($"The game's files are incomplete: {error.Message}");
+        }
+    }
+
+    private static void PrintProblem(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+        {
+            Console.Error.WriteLine($"{level}: {message}");
+        }
+    }
+}
