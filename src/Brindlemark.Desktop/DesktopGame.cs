@@ -33,7 +33,7 @@ public static class DesktopGame
 
         window.MatchScreenSize();
         // PENDING: the game's entry takes the place of this picture.
-        Canvas.CreateScreen("Title").Add(new Image { Sprite = SpriteLibrary.Current.Find("title_picture") });
+        new Node("Picture", Canvas.CreateScreen("Title").Node).Stretch().Add(new Image { Sprite = SpriteLibrary.Current.Find("title_picture") });
         Loop(engine, window, signals);
         engine.Quit();
         return engine.ExitCode;
