@@ -20,10 +20,26 @@ public sealed record LaunchOptions(string DataDirectory, Uri? BackendAddress, in
         CustomParser = ParseBackend,
     };
 
-    internal static readonly Option<int?> RandomSeed = new("--seed") { Description = "Makes the game's dice repeat.", HelpName = "N" };
+    internal static readonly Option<int?> RandomSeed = new("--seed")
+    {
+        Description = "Makes the game's dice repeat.",
+        HelpName = "N",
+        CustomParser = ParseSeed,
+    };
 
     internal static LaunchOptions From(ParseResult parsed) =>
         new(parsed.GetRequiredValue(DataDir), parsed.GetValue(Backend), parsed.GetValue(RandomSeed) ?? Random.Shared.Next());
+
+    private static int? ParseSeed(ArgumentResult argument)
+    {
+        if (int.TryParse(argument.Tokens[0].Value, out var seed))
+        {
+            return seed;
+        }
+
+        argument.AddError("--seed needs a whole number.");
+        return null;
+    }
 
     private static Uri? ParseBackend(ArgumentResult argument)
     {
