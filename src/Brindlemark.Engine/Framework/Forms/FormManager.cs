@@ -56,7 +56,28 @@ public sealed class FormManager
         return null;
     }
 
+    /// <summary>The frontmost open form of a class.</summary>
+    public T? GetForm<T>()
+        where T : FormLogic
+    {
+        for (var g = groups.Count - 1; g >= 0; g--)
+        {
+            for (var i = groups[g].Forms.Count - 1; i >= 0; i--)
+            {
+                if (groups[g].Forms[i] is T form)
+                {
+                    return form;
+                }
+            }
+        }
+
+        return null;
+    }
+
     public bool IsLoading(string assetName) => loading.Values.Any(request => request.AssetName == assetName);
+
+    /// <summary>Whether an auto-open request for the asset is being held back.</summary>
+    public bool IsDeferred(string assetName) => deferred.Any(request => request.AssetName == assetName);
 
     public bool HasLayer(int layer) => OpenForms.Any(form => form.Request.Layer == layer);
 

@@ -1,6 +1,6 @@
 namespace Brindlemark.Game;
 
-/// <summary>The forms; each number is the id of its row in the form table.</summary>
+/// <summary>The rows of the UIForm table. An id without a row opens nothing.</summary>
 public enum UIFormId : byte
 {
     Undefined = 0,
@@ -55,6 +55,7 @@ public enum UIFormId : byte
     FreshManSaleFrom = 130,
     DailyBonusForm = 131,
     DailyBonusTipsForm = 132,
+    BuySuccessFrom = 133,
     SurpriseGiftForm = 134,
     EnergyPassForm = 135,
     EnergyPassSettlementForm = 137,
