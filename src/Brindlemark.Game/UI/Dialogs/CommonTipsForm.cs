@@ -1,0 +1,40 @@
+namespace Brindlemark.Game;
+
+/// <summary>The base of the plain message forms: a picture, a subtitle, a text and one or two buttons.</summary>
+public abstract class CommonTipsForm : UGuiForm
+{
+    protected Label TitleText { get; private set; } = null!;
+
+    protected Label SubtitleText { get; private set; } = null!;
+
+    protected Label ContentText { get; private set; } = null!;
+
+    protected TextButton ConfirmButton { get; private set; } = null!;
+
+    /// <summary>Shown only when the form <see cref="HasCancelButton"/>.</summary>
+    protected TextButton CancelButton { get; private set; } = null!;
+
+    protected virtual string IconName => "icon_warning";
+
+    protected virtual bool HasCancelButton => true;
+
+    protected override void Build()
+    {
+        var dialog = Kit.Dialog(Node, 780, 470, "", close: null);
+        TitleText = dialog.Title;
+        var card = Kit.Card(dialog.Node, "Card", 692, 260).At(0, 38);
+        Kit.Icon(Kit.Slot(card, "Picture", 170, 170).At(Anchor.Left, 109, 2), "Icon", IconName, 124);
+        SubtitleText = Kit.Name(card, "Subtitle", fontSize: 24).Sized(450, 60).At(100, 82);
+        ContentText = Kit.Body(card, "Content").Sized(450, 156).At(100, -28);
+
+        var buttons = Kit.Row(dialog.Node, "Buttons", spacing: 40).At(Anchor.Bottom, 0, 86);
+        CancelButton = Kit.Button(buttons, "CancelButton", "", ButtonStyle.Plain, CancelButtonClicked, width: 260).Shown(HasCancelButton);
+        ConfirmButton = Kit.Button(buttons, "ConfirmButton", "", ButtonStyle.Confirm, ConfirmButtonClicked, width: 260);
+    }
+
+    protected virtual void ConfirmButtonClicked() => Log.Info("Confirm button clicked!");
+
+    protected virtual void CancelButtonClicked()
+    {
+    }
+}
