@@ -1,0 +1,43 @@
+namespace Brindlemark.Game;
+
+/// <summary>Keys and priorities that the game hands to the framework.</summary>
+public static class Constant
+{
+    /// <summary>Carried with asset requests, which are nevertheless served in the order they were made.</summary>
+    public static class AssetPriority
+    {
+        public const int ConfigAsset = 100;
+        public const int DataTableAsset = 100;
+        public const int DictionaryAsset = 100;
+        public const int FontAsset = 50;
+        public const int UIFormAsset = 50;
+        public const int SoundAsset = 30;
+        public const int UISoundAsset = 30;
+        public const int MusicAsset = 20;
+        public const int SceneAsset = 0;
+    }
+
+    /// <summary>What one start-up procedure leaves for the next.</summary>
+    public static class ProcedureData
+    {
+        public const string NextSceneId = "NextSceneId";
+        public const string LoadedN = "LoadedN";
+    }
+
+    /// <summary>Names in the settings store.</summary>
+    public static class Setting
+    {
+        public const string Language = "Setting.Language";
+        public const string MusicMuted = "Setting.MusicMuted";
+        public const string MusicVolume = "Setting.MusicVolume";
+        public const string SoundMuted = "Setting.SoundMuted";
+        public const string SoundVolume = "Setting.SoundVolume";
+        public const string UISoundMuted = "Setting.UISoundMuted";
+        public const string UISoundVolume = "Setting.UISoundVolume";
+        public const string LastLifeRefreshDay = "Setting.LastLifeRefreshDay";
+
+        public static string SoundGroupMuted(string group) => $"Setting.{group}Muted";
+
+        public static string SoundGroupVolume(string group) => $"Setting.{group}Volume";
+    }
+}

@@ -1,0 +1,13 @@
+using System.Text.Json;
+
+namespace Brindlemark.Game;
+
+/// <summary>Plain JSON text, for settings and backend replies.</summary>
+public static class JsonTextHelper
+{
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    public static T? ToObject<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+}

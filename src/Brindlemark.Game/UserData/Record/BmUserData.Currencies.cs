@@ -1,0 +1,124 @@
+namespace Brindlemark.Game;
+
+// Every change is stored at once and never goes below 0; flights and count-ups only show it.
+// Common parameters: the object the reward flies from, whether that object is part of the UI, and false to change silently.
+public sealed partial class BmUserData
+{
+    private const string CostCoinMessage = "CostCoin";
+    private const string CostDiamondMessage = "CostDiamond";
+    private const string GetDiamondMessage = "GetDiamond";
+
+    public int coin;
+    public int diamond;
+    public int tool;
+
+    public int Diamond
+    {
+        get => diamond;
+        set
+        {
+            if (diamond != value)
+            {
+                useDiamond += Math.Max(0, diamond - value);
+                diamond = value;
+                TrackingServiceManager.TriggerUserPropertyUpdate(UserProperty.Diamond, value);
+            }
+        }
+    }
+
+    public void AddCoin(int amount, Node? orgTransform = null, bool bIsUITrans = false, bool needRefresh = true)
+    {
+        coin = Math.Max(0, coin + amount);
+        if (needRefresh)
+        {
+            CounterShow.Fly(ItemType.Coin, amount, CounterShow.Origin(orgTransform, bIsUITrans), AddCoinFinish);
+        }
+    }
+
+    /// <summary>Shows a change of coins that is already stored.</summary>
+    public void AddCoinFinish(int amount)
+    {
+        if (amount < 0)
+        {
+            Fire(new UpdateUserCoinEventArgs(amount, coin));
+            SendQuestMessage(CostCoinMessage, -amount);
+            return;
+        }
+
+        CounterShow.PlaySound();
+        CounterShow.CountUp(amount, left => Fire(new UpdateUserCoinEventArgs(amount, CounterShow.Floor(coin, left))));
+    }
+
+    public void AddDiamond(int amount, Node? orgTransform = null, bool bIsUITrans = false, bool needRefresh = true)
+    {
+        if (amount == 0)
+        {
+            return;
+        }
+
+        Diamond += amount;
+        Diamond = Math.Max(0, diamond);
+        if (needRefresh)
+        {
+            Vector3? origin = CounterShow.Origin(orgTransform, bIsUITrans);
+            CounterShow.FlyAboveForms(ItemType.Diamond, amount, origin, _ => AddDiamondFinish(amount, origin is not null && bIsUITrans));
+        }
+    }
+
+    /// <summary>Shows a change of diamonds that is already stored.</summary>
+    public void AddDiamondFinish(int amount, bool playSound)
+    {
+        if (amount < 0)
+        {
+            Fire(new UpdateUserDiamondEventArgs(amount, diamond));
+            SendQuestMessage(CostDiamondMessage, -amount);
+            return;
+        }
+
+        CounterShow.PlaySound(playSound);
+        CounterShow.CountUp(
+            amount,
+            left => Fire(new UpdateUserDiamondEventArgs(amount, CounterShow.Round(diamond, left))),
+            () => CounterShow.ReturnCounter(ItemType.Diamond));
+        SendQuestMessage(GetDiamondMessage, amount);
+    }
+
+    public void AddTool(int amount, Node? orgTransform = null, bool bIsUITrans = false)
+    {
+        tool = Math.Max(0, tool + amount);
+        if (orgTransform is not null && CounterShow.Anchor(ItemType.Tool) is { } anchor)
+        {
+            GameEntry.UtilityTools.PlayToolAnimation(amount, orgTransform, anchor.Position, AddToolFinish, bIsUITrans);
+        }
+        else
+        {
+            AddToolFinish(amount);
+        }
+    }
+
+    /// <summary>Adds tools that fly from a world point, and calls back once they have arrived.</summary>
+    public void AddTool(int amount, Vector3 startPos, bool needUpPos, Action? callback = null)
+    {
+        tool = Math.Max(0, tool + amount);
+        if (CounterShow.Anchor(ItemType.Tool) is { } anchor)
+        {
+            GameEntry.UtilityTools.PlayToolAnimation(amount, startPos, anchor.Position, Arrive, false, needUpPos);
+        }
+        else
+        {
+            Arrive(amount);
+        }
+
+        void Arrive(int arrived)
+        {
+            AddToolFinish(arrived);
+            callback?.Invoke();
+        }
+    }
+
+    public void AddToolFinish(int amount) => Fire(new UpdateUseToolsEventArgs(amount, tool));
+
+    public void SetTool(int count) => AddTool(count - tool);
+
+    private void SendQuestMessage(string message, int value) => MessageSystem.SendMessage(this, message, "", value);
+}

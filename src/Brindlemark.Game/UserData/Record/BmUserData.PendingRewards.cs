@@ -1,0 +1,98 @@
+namespace Brindlemark.Game;
+
+// What the last run left undelivered; the main screen asks for both when it opens.
+public sealed partial class BmUserData
+{
+    private bool _bubblesRestored;
+
+    /// <summary>Puts the saved reward bubbles back on the board, once for each record object.</summary>
+    public void RecoverShopBubble()
+    {
+        if (_bubblesRestored)
+        {
+            return;
+        }
+
+        _bubblesRestored = true;
+        shopedBubbles.RemoveAll(info => info.RewardInfos.Count == 0);
+        foreach (BubbleInfo info in shopedBubbles.Except(BubbleManager.Instance.AppearBubbleInfos).ToList())
+        {
+            RestoreBubble(info);
+        }
+    }
+
+    /// <summary>Grants the rewards that a form was still showing when the game stopped.</summary>
+    public void RecoverRewardItem()
+    {
+        List<ShopRewardInfo> elements = [];
+        for (int i = unGetRewardItems.Count - 1; i >= 0; i--)
+        {
+            ItemInfo item = unGetRewardItems[i];
+            if (GoesIntoBubble(item.type))
+            {
+                elements.Add(new ShopRewardInfo(item.type, item.id, item.count));
+            }
+            else
+            {
+                AddReward((RewardType)item.type, item.count);
+            }
+        }
+
+        if (elements.Count > 0)
+        {
+            BubbleManager.Instance.ShowBubbles(Vector3.Zero, elements)?.MoveToScreenCenter();
+        }
+
+        unGetRewardItems.Clear();
+    }
+
+    /// <summary>Adds one currency by its type; any other number does nothing.</summary>
+    internal void AddReward(RewardType type, int value, Node? origin = null, bool isInUI = false, bool needRefresh = true)
+    {
+        switch (type)
+        {
+            case RewardType.EXP:
+                AddExp(value, origin, isInUI, needRefresh);
+                break;
+            case RewardType.COIN:
+                AddCoin(value, origin, isInUI, needRefresh);
+                break;
+            case RewardType.DIAMOND:
+                AddDiamond(value, origin, isInUI, needRefresh);
+                break;
+            case RewardType.POWER:
+                AddPower(value, isTimeAdd: false, origin, isInUI, needRefresh);
+                break;
+            case RewardType.ORDER_SCORE:
+                AddOrderScore(value, origin?.Position ?? Vector3.Zero, bIsUITrans: true);
+                break;
+            case RewardType.WONDERPOINT:
+                AddWonderPoint(value, origin, isInUI, needRefresh);
+                break;
+        }
+    }
+
+    private static bool GoesIntoBubble(ItemType type) =>
+        type is (>= ItemType.ElementItem and <= ItemType.ElementRoleItem) or ItemType.CASTLE14 or ItemType.ElementCrop or ItemType.ElementBuy;
+
+    private static void RestoreBubble(BubbleInfo info)
+    {
+        string asset = info.bubbleType == 1 ? "BubbleSmall" : "Bubble";
+        if (XAssetLoadHelper.LoadRoleModel(asset)?.Instantiate().GetComponent<BubbleData>() is not { } bubble)
+        {
+            return;
+        }
+
+        if (info.pos == Vector3.Zero)
+        {
+            bubble.Node.Position = Camera.Main.ScreenToWorld(Vector2.Zero) with { Z = 0 };
+            bubble.MoveToScreenCenter();
+        }
+        else
+        {
+            bubble.Node.Position = info.pos;
+        }
+
+        bubble.SetBubbleInfo(info);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Text;
+
+namespace Brindlemark.Game;
+
+/// <summary>Keeps the quest state inside the player record, so that it travels with the save file and the cloud record.</summary>
+/// <remarks>There is one saved game, whichever slot is named.</remarks>
+public static class BMSavedGameDataStorer
+{
+    public static bool HasDataInSlot(int slotNumber = 0) => !string.IsNullOrEmpty(GameEntry.User.taskStoredData);
+
+    public static void StoreSavedGameData<T>(int slotNumber, T savedGameData) =>
+        GameEntry.User.taskStoredData = Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonTextHelper.ToJson(savedGameData)));
+
+    /// <summary>The stored game, or an empty one when nothing is stored.</summary>
+    public static T RetrieveSavedGameData<T>(int slotNumber = 0)
+        where T : new()
+    {
+        if (GameEntry.User.taskStoredData is not { Length: > 0 } stored)
+        {
+            return new T();
+        }
+
+        Log.Info("Save System: Retrieved from userdata ");
+        return JsonTextHelper.ToObject<T>(Encoding.UTF8.GetString(Convert.FromBase64String(stored))) ?? new T();
+    }
+
+    public static void DeleteSavedGameData(int slotNumber = 0) => GameEntry.User.taskStoredData = null;
+}

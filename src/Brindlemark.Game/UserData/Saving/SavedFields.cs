@@ -1,0 +1,67 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Brindlemark.Game;
+
+/// <summary>
+/// Decides what a save holds of a type: its public fields and public auto-properties, unless marked <c>[JsonIgnore]</c>.
+/// Hand-written properties are never called, so saving and loading have no side effects.
+/// </summary>
+internal static class SavedFields
+{
+    private const BindingFlags PublicMembers = BindingFlags.Instance | BindingFlags.Public;
+    private const BindingFlags AllMembers = PublicMembers | BindingFlags.NonPublic;
+
+    /// <summary>Replaces the serializer's own view of a type by its saved fields.</summary>
+    public static void Describe(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || Nullable.GetUnderlyingType(info.Type) is not null)
+        {
+            return;
+        }
+
+        info.CreateObject = () => Create(info.Type);
+        info.Properties.Clear();
+        foreach ((string name, FieldInfo field) in Of(info.Type))
+        {
+            JsonPropertyInfo property = info.CreateJsonPropertyInfo(field.FieldType, name);
+            property.Get = field.GetValue;
+            property.Set = field.SetValue;
+            info.Properties.Add(property);
+        }
+    }
+
+    /// <summary>Gives the target every saved value of the source; collections and nested records are shared, not cloned.</summary>
+    public static void Copy<T>(T source, T target)
+        where T : class
+    {
+        foreach ((_, FieldInfo field) in Of(typeof(T)))
+        {
+            field.SetValue(target, field.GetValue(source));
+        }
+    }
+
+    private static IEnumerable<(string Name, FieldInfo Field)> Of(Type type)
+    {
+        foreach (FieldInfo field in type.GetFields(PublicMembers).Where(IsSaved))
+        {
+            yield return (field.Name, field);
+        }
+
+        foreach (PropertyInfo property in type.GetProperties(PublicMembers).Where(IsSaved))
+        {
+            if (property.DeclaringType?.GetField($"<{property.Name}>k__BackingField", AllMembers) is { } field)
+            {
+                yield return (property.Name, field);
+            }
+        }
+    }
+
+    private static bool IsSaved(MemberInfo member) =>
+        !member.IsDefined(typeof(JsonIgnoreAttribute)) && !member.IsDefined(typeof(NonSerializedAttribute));
+
+    private static object Create(Type type) =>
+        type.GetConstructor(AllMembers, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
+}
