@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace Brindlemark.Game;
+
+/// <summary>The settings of this build; they are the <c>AssemblyMetadata</c> items of the project file.</summary>
+public static class GeneralConfig
+{
+    public const string gameName = "Brindlemark";
+
+    public static string PackageName => Setting(nameof(PackageName));
+
+    /// <summary>The store that this build is made for.</summary>
+    public static string Store => Setting(nameof(Store));
+
+    /// <summary>The store's page for apps, which takes the package name as its id; empty while the game is in no store.</summary>
+    public static string StoreLink => Setting(nameof(StoreLink));
+
+    /// <summary>Where feedback mails go; empty for nowhere.</summary>
+    public static string ContactUsEmail => Setting(nameof(ContactUsEmail));
+
+    public static string SettingsPassPhrase => Setting(nameof(SettingsPassPhrase));
+
+    /// <summary>Opens the game's page in the store, if it has one.</summary>
+    public static void OpenStorePage()
+    {
+        if (StoreLink.Length > 0)
+        {
+            GameEntry.Device.OpenUrl($"{StoreLink}?id={Uri.EscapeDataString(PackageName)}");
+        }
+    }
+
+    private static string Setting(string name) =>
+        typeof(GeneralConfig).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(item => item.Key == name)?.Value ?? "";
+}

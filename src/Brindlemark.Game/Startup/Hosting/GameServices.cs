@@ -1,0 +1,23 @@
+namespace Brindlemark.Game;
+
+/// <summary>Everything outside the game that it talks to. The host hands it to <see cref="GameEntry.Start"/>.</summary>
+public sealed record GameServices
+{
+    public required IDevice Device { get; init; }
+
+    public required IFileStore Files { get; init; }
+
+    /// <summary>Carries the requests to the backend.</summary>
+    public required HttpMessageHandler Backend { get; init; }
+
+    public required Uri BackendAddress { get; init; }
+
+    public required ITrackingService Tracking { get; init; }
+
+    public required IAppAnalyticsService AppAnalytics { get; init; }
+
+    public required IAttributionService Attribution { get; init; }
+
+    /// <summary>Three integers joined by points.</summary>
+    public string AppVersion { get; init; } = typeof(GameServices).Assembly.GetName().Version!.ToString(fieldCount: 3);
+}
