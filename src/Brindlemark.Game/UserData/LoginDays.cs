@@ -12,8 +12,8 @@ public static class LoginDays
     /// <summary>Days from a packed date to today. Only one turn of the year is counted, however many have passed.</summary>
     public static int Since(int firstLogin, DateTime today)
     {
-        int firstYear = BaseYear + (firstLogin / YearFactor);
-        int days = today.DayOfYear - (firstLogin % YearFactor);
+        var firstYear = BaseYear + (firstLogin / YearFactor);
+        var days = today.DayOfYear - (firstLogin % YearFactor);
         return today.Year > firstYear ? days + (DateTime.IsLeapYear(firstYear) ? 366 : 365) : days;
     }
 }

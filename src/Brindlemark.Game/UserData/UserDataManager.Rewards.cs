@@ -13,10 +13,10 @@ public sealed partial class UserDataManager
         set
         {
             GetUserData().UnlockedArea = value;
-            int opened = value - 1;
-            GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockType.Area, opened));
-            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Area, opened.ToText()));
-            GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(GuideFinish.Area, opened.ToText()));
+            var opened = value - 1;
+            GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.AreaOpened, opened));
+            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.AreaOpened, opened.ToText()));
+            GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(StepFinish.AreaOpened, opened.ToText()));
         }
     }
 
@@ -42,11 +42,11 @@ public sealed partial class UserDataManager
     public OrderedDictionary<RewardType, int> handleReward(string rewardstr, bool addReward2User)
     {
         OrderedDictionary<RewardType, int> rewards = [];
-        foreach (string entry in rewardstr.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in rewardstr.Split('|', StringSplitOptions.RemoveEmptyEntries))
         {
-            string[] fields = entry.Split('_');
+            var fields = entry.Split('_');
             var type = (RewardType)CellText.Int(fields[0]);
-            int amount = CellText.Int(fields[1]);
+            var amount = CellText.Int(fields[1]);
             rewards[type] = rewards.GetValueOrDefault(type) + amount;
             if (addReward2User)
             {
@@ -66,12 +66,12 @@ public sealed partial class UserDataManager
     /// <summary>Whether the player can spend the energy; if not, the energy guide starts the first time and the energy shop opens later.</summary>
     public bool CheckPower(int power, Element? element, bool open = true)
     {
-        int energy = GetUserData().energy;
-        bool runningLow = energy < EnergyGuideThreshold || power >= energy;
+        var energy = GetUserData().energy;
+        var runningLow = energy < EnergyGuideThreshold || power >= energy;
         if (power > 0 && runningLow && !NewUserGuideManager.Instance.GuideIsFinish(GuideId.FirstEnergy))
         {
-            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Energy) { TriggerGuideElement = element });
-            GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockType.Energy));
+            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.EnergyShort) { TriggerGuideElement = element });
+            GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.EnergyShort));
             return false;
         }
 
@@ -81,7 +81,7 @@ public sealed partial class UserDataManager
     /// <summary>Pays an area's wonder-point price, once; false when the player has too few points.</summary>
     public bool PointBuyArea(int point, int areaId)
     {
-        BmUserData user = GetUserData();
+        var user = GetUserData();
         if (user.wonderPoint < point)
         {
             return false;

@@ -9,7 +9,7 @@ public sealed partial class UserDataManager
     public static bool CompareVersion(string? versionA, string? versionB) =>
         ParseVersion(versionA) is { } a && ParseVersion(versionB) is { } b && a.CompareTo(b) >= 0;
 
-    public static bool InMergeScene() => SceneLoadManager.ActiveSceneName.Contains("Main", StringComparison.Ordinal);
+    public static bool InMergeScene() => Scene.Current.Name.Contains("Main", StringComparison.Ordinal);
 
     /// <summary>Opens the rate prompt after a delay, unless the player has rated this version.</summary>
     public bool CheckRate(float delay)

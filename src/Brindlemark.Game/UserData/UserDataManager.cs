@@ -5,15 +5,15 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
 {
     public const int DEFAULT_UNLOCK_AREA = 2;
 
-    private BmUserData? _record;
+    private BmUserData? live;
 
     /// <summary>The record if it is loaded already, for callers that may run before the tables are.</summary>
-    public BmUserData? LoadedUserData => _record;
+    public BmUserData? LoadedUserData => live;
 
     /// <summary>Whether this run found a save file that it could not restore; the backup must then be left alone.</summary>
     public bool SaveWasDamaged { get; internal set; }
 
-    public BmUserData GetUserData() => _record ?? Load();
+    public BmUserData GetUserData() => live ?? Load();
 
     /// <summary>Makes the record that was downloaded from the backend the player's, and saves it at once.</summary>
     public void UseClouldData()
@@ -23,7 +23,7 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
             return;
         }
 
-        BmUserData replaced = GetUserData();
+        var replaced = GetUserData();
         GameActivityManager.Instance.ClearActivityCache();
         UserAllDataManager.Instance.RemoveAutoSave(replaced);
         replaced.StopRegeneration();
@@ -34,7 +34,7 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
         cloud.FacebookId = replaced.facebookId;
         cloud.lastLoginTime = TimerHelper.Instance.GetServerTimeUTCToTimestampInSeconds();
 
-        _record = cloud;
+        live = cloud;
         PutIntoService(cloud);
         UserAllDataManager.Instance.SaveSys();
     }
@@ -42,23 +42,23 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
     /// <summary>Signs out of the bound account.</summary>
     public void ResetAccountAuth()
     {
-        if (_record is null)
+        if (live is null)
         {
             return;
         }
 
-        if (_record.facebookId is not null)
+        if (live.facebookId is not null)
         {
             QvFacebookHelper.Instance.LogOutFacebook();
         }
 
-        if (_record.googleUserID is not null)
+        if (live.googleUserID is not null)
         {
             QvGooglePlayHelper.Instance.LogOut(true);
         }
 
-        _record.ResetAccount();
-        _record.uid = GlobalVariables.UID;
+        live.ResetAccount();
+        live.uid = GlobalVariables.UID;
     }
 
     /// <summary>Hands the record's music and sound switches to the collection store, which the sounds ask.</summary>
@@ -68,7 +68,7 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
         GameEntry.LGlobaData.openMusic = GetUserData().openMusic;
     }
 
-    internal bool IsLive(BmUserData record) => record == _record;
+    internal bool IsLive(BmUserData record) => record == live;
 
     private static void initUserDataDefault(BmUserData user)
     {
@@ -92,7 +92,7 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
 
     private static void CheckLoginDayCount(BmUserData user)
     {
-        DateTime today = TimerHelper.DeviceLocalNow;
+        var today = Time.LocalNow;
         if (user.firstLoginTime <= 0)
         {
             user.firstLoginTime = LoginDays.Encode(today);
@@ -100,14 +100,14 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
         }
 
         // The first milestone, day 1, is never reported.
-        int days = LoginDays.Since(user.firstLoginTime, today);
+        var days = LoginDays.Since(user.firstLoginTime, today);
         DataAnalyticsManager.ReportHighestMilestone("login_day", DataAnalyticsManager.trackLoginDayList.Skip(1), days);
     }
 
     private BmUserData Load()
     {
         // Published before it is filled: setters that run during the load may ask for it.
-        BmUserData user = _record = new BmUserData();
+        var user = live = new BmUserData();
         if (!user.Recover() && !OldSaveFiles.TryRecoverOldBmUserData(user))
         {
             initUserDataDefault(user);

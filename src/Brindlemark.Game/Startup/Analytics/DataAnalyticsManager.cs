@@ -50,7 +50,7 @@ public static class DataAnalyticsManager
 
     private static void Send(string operation, bool serviceStarted, Action send)
     {
-        if (!serviceStarted || TestConfig.active || GMConfigManager.IsGmOpen)
+        if (!serviceStarted || TestConfig.active || GMConfigManager.Instance.IsGmOpen)
         {
             return;
         }

@@ -20,7 +20,6 @@ public static class Constant
     /// <summary>What one start-up procedure leaves for the next.</summary>
     public static class ProcedureData
     {
-        public const string NextSceneId = "NextSceneId";
         public const string LoadedN = "LoadedN";
     }
 

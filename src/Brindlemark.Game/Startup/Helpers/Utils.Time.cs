@@ -30,13 +30,13 @@ public static partial class Utils
 
     /// <summary>The device's wall-clock reading at a UTC time.</summary>
     public static DateTime ToLocalTime(DateTime utc) =>
-        new(TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), TimerHelper.TimeZone).Ticks);
+        new(TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), Time.Zone).Ticks);
 
     /// <summary>The UTC time of a wall-clock reading; one that daylight saving skips gives the moment of the jump or later.</summary>
     public static DateTime ToUniversalTime(DateTime local)
     {
         var reading = new DateTime(local.Ticks);
-        TimeZoneInfo zone = TimerHelper.TimeZone;
+        var zone = Time.Zone;
         return reading - zone.GetUtcOffset(zone.IsInvalidTime(reading) ? reading.AddDays(-1) : reading);
     }
 

@@ -30,7 +30,7 @@ public static partial class Utils
     /// <summary>Whole days, or one more when not <paramref name="floor"/>; under a day, "03:04:05".</summary>
     public static string TimeSecondsFormatDay(long seconds, bool floor)
     {
-        long days = seconds / SecondsPerDay;
+        var days = seconds / SecondsPerDay;
         return days <= 0 ? TimeSecondsFormatHmsMore(seconds) : LanguageManager.Text(TextId.Days, floor ? days : days + 1);
     }
 

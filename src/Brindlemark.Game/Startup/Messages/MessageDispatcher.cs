@@ -3,7 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>Delivers messages at once, inside the sender's call, unlike the queued event pool.</summary>
 public sealed class MessageDispatcher
 {
-    private readonly Dictionary<PlotEvents, MessageHandler> _handlerMap = [];
+    private readonly Dictionary<PlotEvents, MessageHandler> handlerMap = [];
 
     public static MessageDispatcher Instance() => Singleton<MessageDispatcher>.Instance;
 
@@ -11,7 +11,7 @@ public sealed class MessageDispatcher
     {
         if (handler is not null)
         {
-            _handlerMap[message] = _handlerMap.GetValueOrDefault(message) + handler;
+            handlerMap[message] = handlerMap.GetValueOrDefault(message) + handler;
         }
 
         return handler;
@@ -19,13 +19,13 @@ public sealed class MessageDispatcher
 
     public void UnRegisterMessageHandler(PlotEvents message, MessageHandler? handler)
     {
-        if (_handlerMap.GetValueOrDefault(message) - handler is { } remaining)
+        if (handlerMap.GetValueOrDefault(message) - handler is { } remaining)
         {
-            _handlerMap[message] = remaining;
+            handlerMap[message] = remaining;
         }
         else
         {
-            _handlerMap.Remove(message);
+            handlerMap.Remove(message);
         }
     }
 
@@ -33,7 +33,7 @@ public sealed class MessageDispatcher
     {
         try
         {
-            _handlerMap.GetValueOrDefault(message)?.Invoke(message, arg);
+            handlerMap.GetValueOrDefault(message)?.Invoke(message, arg);
         }
         catch (NullReferenceException error)
         {

@@ -4,9 +4,6 @@ namespace Brindlemark.Game;
 // Common parameters: the object the reward flies from, whether that object is part of the UI, and false to change silently.
 public sealed partial class BmUserData
 {
-    private const string CostCoinMessage = "CostCoin";
-    private const string CostDiamondMessage = "CostDiamond";
-    private const string GetDiamondMessage = "GetDiamond";
 
     public int coin;
     public int diamond;
@@ -41,7 +38,7 @@ public sealed partial class BmUserData
         if (amount < 0)
         {
             Fire(new UpdateUserCoinEventArgs(amount, coin));
-            SendQuestMessage(CostCoinMessage, -amount);
+            QuestMessages.Send(QuestMessages.CostCoin, -amount);
             return;
         }
 
@@ -71,7 +68,7 @@ public sealed partial class BmUserData
         if (amount < 0)
         {
             Fire(new UpdateUserDiamondEventArgs(amount, diamond));
-            SendQuestMessage(CostDiamondMessage, -amount);
+            QuestMessages.Send(QuestMessages.CostDiamond, -amount);
             return;
         }
 
@@ -80,7 +77,7 @@ public sealed partial class BmUserData
             amount,
             left => Fire(new UpdateUserDiamondEventArgs(amount, CounterShow.Round(diamond, left))),
             () => CounterShow.ReturnCounter(ItemType.Diamond));
-        SendQuestMessage(GetDiamondMessage, amount);
+        QuestMessages.Send(QuestMessages.GetDiamond, amount);
     }
 
     public void AddTool(int amount, Node? orgTransform = null, bool bIsUITrans = false)
@@ -120,5 +117,4 @@ public sealed partial class BmUserData
 
     public void SetTool(int count) => AddTool(count - tool);
 
-    private void SendQuestMessage(string message, int value) => MessageSystem.SendMessage(this, message, "", value);
 }

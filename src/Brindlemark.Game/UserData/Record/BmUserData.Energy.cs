@@ -24,7 +24,7 @@ public sealed partial class BmUserData
     /// <summary>Game seconds at which the running interval began; -1 while energy is full.</summary>
     public long startRecoverUserLifeTime = -1;
 
-    private IDisposable? _regenerationTick;
+    private IDisposable? regenerationTick;
 
     public int Energy
     {
@@ -131,19 +131,19 @@ public sealed partial class BmUserData
             startRecoverUserLifeTime = Utils.GetTimeNow();
         }
 
-        _regenerationTick ??= ReactiveUtils.Interval(1f, Regenerate);
+        regenerationTick ??= ReactiveUtils.Interval(1f, Regenerate);
     }
 
     internal void StopRegeneration()
     {
-        _regenerationTick?.Dispose();
-        _regenerationTick = null;
+        regenerationTick?.Dispose();
+        regenerationTick = null;
     }
 
     private static Node? CreateCapEffect(Node parent, string sprite)
     {
-        Node? effect = XAssetLoadHelper.LoadRoleModel(CapEffect)?.Instantiate(parent);
-        if (effect?.Find(CapEffectPicture)?.GetComponent<SpriteRenderer>() is { } picture)
+        var effect = XAssetLoadHelper.LoadRoleModel(CapEffect)?.Instantiate(parent);
+        if (effect?.Find(CapEffectPicture)?.Get<SpriteRenderer>() is { } picture)
         {
             picture.Sprite = AssetLoadManager.LoadSys<Sprite>(sprite);
         }
@@ -160,8 +160,8 @@ public sealed partial class BmUserData
             return;
         }
 
-        long now = Utils.GetTimeNow();
-        long intervals = (now - startRecoverUserLifeTime) / EnergyIntervalSeconds;
+        var now = Utils.GetTimeNow();
+        var intervals = (now - startRecoverUserLifeTime) / EnergyIntervalSeconds;
         if (intervals > 0)
         {
             startRecoverUserLifeTime = now;

@@ -3,8 +3,6 @@ namespace Brindlemark.Game;
 // Experience and levels.
 public sealed partial class BmUserData
 {
-    private const int ShopUnlockByLevel = 1;
-    private const int ShopUnlockByArea = 9;
 
     public int level;
 
@@ -23,7 +21,7 @@ public sealed partial class BmUserData
             {
                 level = value;
                 TrackingServiceManager.TriggerUserPropertyUpdate(UserProperty.Level, value);
-                Fire(new TriggerShopUnlockEventArgs { type = ShopUnlockByLevel, parmas = value.ToText() });
+                Fire(new TriggerShopUnlockEventArgs(ShopUnlockKind.Level, value.ToText()));
             }
         }
     }
@@ -110,10 +108,10 @@ public sealed partial class BmUserData
         UIFormStateManger.Instance.PushState(UIFormStateType.UpgradeFinishFormState);
         maxExp = Tables.Level[level].Exp;
         Fire(new UserLevelupEventArgs(level, exp, maxExp));
-        Fire(new UnLockSystemEventArgs(UnlockType.Level, level));
-        Fire(new TriggerGuiderEventArgs(GuideTrigger.Level, level.ToText()));
+        Fire(new UnLockSystemEventArgs(UnlockKind.LevelReached, level));
+        Fire(new TriggerGuiderEventArgs(GuideTrigger.LevelReached, level.ToText()));
         Fire(new UnlockAreaEventArgs(AreaUnlockSubType.Level));
-        TaskController.RefreshTaskList(true);
+        TaskController.Instance.RefreshTaskList(true);
         UserAllDataManager.Instance.SaveAsy();
     }
 }

@@ -3,19 +3,19 @@ namespace Brindlemark.Game;
 // What the last run left undelivered; the main screen asks for both when it opens.
 public sealed partial class BmUserData
 {
-    private bool _bubblesRestored;
+    private bool bubblesRestored;
 
     /// <summary>Puts the saved reward bubbles back on the board, once for each record object.</summary>
     public void RecoverShopBubble()
     {
-        if (_bubblesRestored)
+        if (bubblesRestored)
         {
             return;
         }
 
-        _bubblesRestored = true;
+        bubblesRestored = true;
         shopedBubbles.RemoveAll(info => info.RewardInfos.Count == 0);
-        foreach (BubbleInfo info in shopedBubbles.Except(BubbleManager.Instance.AppearBubbleInfos).ToList())
+        foreach (var info in shopedBubbles.Except(BubbleManager.Instance.AppearBubbleInfos).ToList())
         {
             RestoreBubble(info);
         }
@@ -25,10 +25,10 @@ public sealed partial class BmUserData
     public void RecoverRewardItem()
     {
         List<ShopRewardInfo> elements = [];
-        for (int i = unGetRewardItems.Count - 1; i >= 0; i--)
+        for (var i = unGetRewardItems.Count - 1; i >= 0; i--)
         {
-            ItemInfo item = unGetRewardItems[i];
-            if (GoesIntoBubble(item.type))
+            var item = unGetRewardItems[i];
+            if (GoesIntoBubble((ItemType)item.type))
             {
                 elements.Add(new ShopRewardInfo(item.type, item.id, item.count));
             }
@@ -73,19 +73,19 @@ public sealed partial class BmUserData
     }
 
     private static bool GoesIntoBubble(ItemType type) =>
-        type is (>= ItemType.ElementItem and <= ItemType.ElementRoleItem) or ItemType.CASTLE14 or ItemType.ElementCrop or ItemType.ElementBuy;
+        type is (>= ItemType.ElementItem and <= ItemType.ElementRoleItem) or ItemType.ElementCastle or ItemType.ElementCrop or ItemType.ElementBuy;
 
     private static void RestoreBubble(BubbleInfo info)
     {
-        string asset = info.bubbleType == 1 ? "BubbleSmall" : "Bubble";
-        if (XAssetLoadHelper.LoadRoleModel(asset)?.Instantiate().GetComponent<BubbleData>() is not { } bubble)
+        var asset = info.bubbleType == BubbleInfo.Small ? "BubbleSmall" : "Bubble";
+        if (XAssetLoadHelper.LoadRoleModel(asset)?.Instantiate().Get<BubbleData>() is not { } bubble)
         {
             return;
         }
 
         if (info.pos == Vector3.Zero)
         {
-            bubble.Node.Position = Camera.Main.ScreenToWorld(Vector2.Zero) with { Z = 0 };
+            bubble.Node.Position = Screen.ScreenToWorld(Vector2.Zero);
             bubble.MoveToScreenCenter();
         }
         else

@@ -6,7 +6,7 @@ public sealed partial class BmUserData
     public int wonderPoint;
     public int orderScore;
 
-    private float _orderScoreNotShown;
+    private float orderScoreNotShown;
 
     public int WonderPoint
     {
@@ -20,7 +20,7 @@ public sealed partial class BmUserData
 
             if (wonderPoint == 0)
             {
-                Fire(new UnLockSystemEventArgs(UnlockType.WonderPoint));
+                Fire(new UnLockSystemEventArgs(UnlockKind.FirstWonderPoints));
             }
 
             wonderPoint = value;
@@ -29,7 +29,7 @@ public sealed partial class BmUserData
     }
 
     /// <summary>The order score for counters to display: it trails <see cref="orderScore"/> while a gain counts up.</summary>
-    public int ShownOrderScore => CounterShow.Floor(orderScore, _orderScoreNotShown);
+    public int ShownOrderScore => CounterShow.Floor(orderScore, orderScoreNotShown);
 
     /// <summary>Adds wonder points without a flight.</summary>
     public void AddWonderPoint(int amount, bool needAni)
@@ -90,7 +90,7 @@ public sealed partial class BmUserData
         CounterShow.PlaySound(playSound);
         CounterShow.CountUp(count, left =>
         {
-            _orderScoreNotShown = left;
+            orderScoreNotShown = left;
             Fire(new UpdateUserOrderScoreFinalEventArgs());
         });
     }

@@ -29,7 +29,7 @@ public sealed partial class BmUserData : AutoSaveRecord
     internal void TakeOver(BmUserData stored)
     {
         // Looked up first: nothing after this line can fail and leave the record half filled.
-        DRLevel levelRow = Tables.Level[ClampLevel(stored.level)];
+        var levelRow = Tables.Level[ClampLevel(stored.level)];
 
         SavedFields.Copy(stored, this);
         ForgetUnrestoredFields();
@@ -74,7 +74,7 @@ public sealed partial class BmUserData : AutoSaveRecord
         lastLoginTime = TimerHelper.Instance.GetServerTimeUTCToTimestampInSeconds();
 
         lastUpdateVersion = NullIfEmpty(stored.lastUpdateVersion) ?? stored.lastVersion;
-        string running = GlobalVariables.AppVersion;
+        var running = GlobalVariables.AppVersion;
         if (stored.nowVersion != running)
         {
             LastVersion = NullIfEmpty(stored.nowVersion) ?? running;

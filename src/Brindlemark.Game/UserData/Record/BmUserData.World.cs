@@ -98,7 +98,7 @@ public sealed partial class BmUserData
             {
                 unlockedArea = value;
                 TrackingServiceManager.TriggerUserPropertyUpdate(UserProperty.UnlockedArea, value);
-                Fire(new TriggerShopUnlockEventArgs { type = ShopUnlockByArea, parmas = (value - 1).ToText() });
+                Fire(new TriggerShopUnlockEventArgs(ShopUnlockKind.Area, (value - 1).ToText()));
             }
         }
     }

@@ -87,7 +87,7 @@ public sealed partial class BmUserData
             }
 
             TrackingServiceManager.TriggerUserPropertyUpdate(UserProperty.LastVersion, value);
-            Fire(new VersionChangeEventArgs { newVersion = value });
+            Fire(new VersionChangeEventArgs(value));
         }
     }
 

@@ -44,7 +44,7 @@ internal static class CounterShow
         if (amount > 0 && origin is not null && Anchor(type)?.Parent is { } counter)
         {
             counter.Active = false;
-            UserResourceForm.Instance.ShowResourceByType(type, counter);
+            UserResourceForm.Instance?.ShowResourceByType(type, counter);
         }
 
         Fly(type, amount, origin, arrive);
@@ -55,7 +55,7 @@ internal static class CounterShow
         if (Anchor(type)?.Parent is { } counter)
         {
             counter.Active = true;
-            UserResourceForm.Instance.HideResourceByType(type);
+            UserResourceForm.Instance?.HideResourceByType(type);
         }
     }
 
@@ -64,7 +64,7 @@ internal static class CounterShow
     /// so a counter ends on the truth even when the value changes again meanwhile.
     /// </summary>
     public static void CountUp(int amount, Action<float> showAllBut, Action? done = null, float delay = 0f) =>
-        Tween.Value(amount, 0f, CountUpSeconds, showAllBut).SetDelay(delay).OnComplete(() => done?.Invoke());
+        Tween.Number(amount, 0f, CountUpSeconds, showAllBut).SetDelay(delay).OnComplete(done);
 
     public static int Floor(int stored, float notShown) => Math.Max(0, stored - (int)MathF.Ceiling(notShown));
 

@@ -28,7 +28,7 @@ internal static class OldSaveFiles
         try
         {
             // The old record's fields have the names of today's, and a map with integer keys is stored as one with text keys is.
-            BmUserData old = Read<BmUserData>(UserFile);
+            var old = Read<BmUserData>(UserFile);
             old.todayWatchSpecialChestAdTimes = Read<UserData>(UserFile)._todayWatchSpecialChestAdTimes;
             old.mapData = ReadBoard();
             old.taskData = Read<TaskData>(TaskFile);

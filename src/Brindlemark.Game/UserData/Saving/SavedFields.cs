@@ -26,7 +26,7 @@ internal static class SavedFields
         info.Properties.Clear();
         foreach ((string name, FieldInfo field) in Of(info.Type))
         {
-            JsonPropertyInfo property = info.CreateJsonPropertyInfo(field.FieldType, name);
+            var property = info.CreateJsonPropertyInfo(field.FieldType, name);
             property.Get = field.GetValue;
             property.Set = field.SetValue;
             info.Properties.Add(property);
@@ -45,12 +45,12 @@ internal static class SavedFields
 
     private static IEnumerable<(string Name, FieldInfo Field)> Of(Type type)
     {
-        foreach (FieldInfo field in type.GetFields(PublicMembers).Where(IsSaved))
+        foreach (var field in type.GetFields(PublicMembers).Where(IsSaved))
         {
             yield return (field.Name, field);
         }
 
-        foreach (PropertyInfo property in type.GetProperties(PublicMembers).Where(IsSaved))
+        foreach (var property in type.GetProperties(PublicMembers).Where(IsSaved))
         {
             if (property.DeclaringType?.GetField($"<{property.Name}>k__BackingField", AllMembers) is { } field)
             {

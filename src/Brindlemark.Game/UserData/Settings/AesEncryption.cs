@@ -9,19 +9,19 @@ public sealed class AesEncryption(string passPhrase)
     private const int KeyLength = 32;
     private const int IvLength = 16;
 
-    private readonly byte[] _key = Fit(passPhrase, KeyLength);
-    private readonly byte[] _iv = Fit(passPhrase, IvLength);
+    private readonly byte[] key = Fit(passPhrase, KeyLength);
+    private readonly byte[] iv = Fit(passPhrase, IvLength);
 
     public byte[] Encrypt(byte[] data)
     {
-        using Aes aes = CreateCipher();
-        return data.Length == 0 ? data : aes.EncryptCbc(data, _iv);
+        using var aes = CreateCipher();
+        return data.Length == 0 ? data : aes.EncryptCbc(data, iv);
     }
 
     public byte[] Decrypt(byte[] data)
     {
-        using Aes aes = CreateCipher();
-        return data.Length == 0 ? data : aes.DecryptCbc(data, _iv);
+        using var aes = CreateCipher();
+        return data.Length == 0 ? data : aes.DecryptCbc(data, iv);
     }
 
     private static byte[] Fit(string phrase, int length) => Encoding.ASCII.GetBytes(phrase.PadRight(length, '0')[..length]);
@@ -29,7 +29,7 @@ public sealed class AesEncryption(string passPhrase)
     private Aes CreateCipher()
     {
         var aes = Aes.Create();
-        aes.Key = _key;
+        aes.Key = key;
         return aes;
     }
 }

@@ -6,20 +6,20 @@ public sealed class ReleaseControlManager : Singleton<ReleaseControlManager>
     private const string MaxLevelItem = "maxlevel";
     private const string EveryVersion = "-1";
 
-    private IEnumerable<DRReleaseControl>? _allConfig;
-    private int _maxLevel;
+    private IEnumerable<DRReleaseControl>? allConfig;
+    private int maxLevel;
 
     /// <summary>The highest level that this release allows; 0 for no cap.</summary>
     public int MaxLevel
     {
         get
         {
-            if (_maxLevel == 0 && GetControlItem(MaxLevelItem) is { } row)
+            if (maxLevel == 0 && GetControlItem(MaxLevelItem) is { } row)
             {
-                _maxLevel = CellText.Int(row.Value);
+                maxLevel = CellText.Int(row.Value);
             }
 
-            return _maxLevel;
+            return maxLevel;
         }
     }
 
@@ -27,7 +27,7 @@ public sealed class ReleaseControlManager : Singleton<ReleaseControlManager>
     public static DRReleaseControl? Choose(IEnumerable<DRReleaseControl> rows, string item, string appVersion)
     {
         DRReleaseControl? best = null;
-        foreach (DRReleaseControl row in rows.Where(row => row.Item == item))
+        foreach (var row in rows.Where(row => row.Item == item))
         {
             if (row.Version is "" or EveryVersion)
             {
@@ -43,9 +43,9 @@ public sealed class ReleaseControlManager : Singleton<ReleaseControlManager>
         return best;
     }
 
-    public void Init() => _allConfig = Tables.ReleaseControl.Rows;
+    public void Init() => allConfig = Tables.ReleaseControl.Rows;
 
-    public DRReleaseControl? GetControlItem(string item) => Choose(_allConfig ??= Tables.ReleaseControl.Rows, item, GlobalVariables.AppVersion);
+    public DRReleaseControl? GetControlItem(string item) => Choose(allConfig ??= Tables.ReleaseControl.Rows, item, GlobalVariables.AppVersion);
 
     public bool IsMaxLevel() => MaxLevel is > 0 and var cap && GameEntry.User.level >= cap;
 }

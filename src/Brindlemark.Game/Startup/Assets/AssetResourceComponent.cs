@@ -1,0 +1,57 @@
+namespace Brindlemark.Game;
+
+/// <summary>
+/// Serves the framework's requests for tables, forms, sounds and scenes: one a frame, strictly in the order they were made.
+/// The order in which forms open depends on that.
+/// </summary>
+public sealed class AssetResourceComponent : IAssetLoader
+{
+    private const string AddressPrefix = "Assets/";
+
+    private readonly Queue<(string Address, Action<object> Loaded, Action<string> Failed)> requests = new();
+    private readonly Dictionary<string, object> cachedAssets = [];
+
+    public AssetResourceComponent() => GameEngine.Current.On(FramePhase.Assets, ServeNext);
+
+    public int LoadWaitingAssetCount => requests.Count;
+
+    public void LoadAsset(string address, Action<object> loaded, Action<string> failed)
+    {
+        if (string.IsNullOrEmpty(address))
+        {
+            failed("Asset name is invalid.");
+        }
+        else if (!address.StartsWith(AddressPrefix, StringComparison.Ordinal))
+        {
+            failed($"Asset name '{address}' is invalid.");
+        }
+        else
+        {
+            requests.Enqueue((address, loaded, failed));
+        }
+    }
+
+    public object? GetCachedAsset(string address) => cachedAssets.GetValueOrDefault(address);
+
+    public bool HasCachedAsset(string address) => cachedAssets.ContainsKey(address);
+
+    private void ServeNext()
+    {
+        if (!requests.TryDequeue(out var request))
+        {
+            return;
+        }
+
+        // Guarded, so that whoever waits for an asset that cannot be read hears of it.
+        var asset = GetCachedAsset(request.Address);
+        Log.Guard(() => asset ??= AssetLoadManager.LoadSys<object>(request.Address));
+        if (asset is null)
+        {
+            request.Failed("Can not load this asset from asset database.");
+            return;
+        }
+
+        cachedAssets[request.Address] = asset;
+        request.Loaded(asset);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>The player has chosen another language.</summary>
+public sealed record ChangLanguageEventArgs : GameEventArgs;

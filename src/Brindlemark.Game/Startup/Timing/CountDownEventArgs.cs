@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>Comes once a second.</summary>
+public sealed record CountDownEventArgs : GameEventArgs;

@@ -1,0 +1,63 @@
+using System.Security.Cryptography;
+
+namespace Brindlemark.Game;
+
+/// <summary>Keeps the settings in "Brindlemark.dat": three letters and a version byte, then the encrypted table.</summary>
+public sealed class JsonSettingHelper : ISettingsBackend
+{
+    public const string SettingFileName = "Brindlemark.dat";
+
+    private readonly AesEncryption encryption = new(GeneralConfig.SettingsPassPhrase);
+
+    public IDictionary<string, object> Values { get; private set; } = new OrderedDictionary<string, object>();
+
+    private static ReadOnlySpan<byte> Head => "GFS\0"u8;
+
+    /// <summary>False, with the table unchanged, when the file is not a settings file; a damaged payload loads as no settings.</summary>
+    public bool Load()
+    {
+        try
+        {
+            return !FileUtils.FileExists(SettingFileName) || Read(FileUtils.ReadFile(SettingFileName));
+        }
+        catch (Exception error) when (FileUtils.IsFileError(error))
+        {
+            Log.Warning($"The settings cannot be read: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>False, with the old file kept, when anything goes wrong.</summary>
+    public bool Save()
+    {
+        try
+        {
+            FileUtils.WriteFile(SettingFileName, [.. Head, .. encryption.Encrypt(SettingsTable.Write(Values))]);
+            return true;
+        }
+        catch (Exception error) when (FileUtils.IsFileError(error) || error is CryptographicException)
+        {
+            Log.Error($"The settings cannot be saved: {error.Message}");
+            return false;
+        }
+    }
+
+    private bool Read(byte[] file)
+    {
+        if (!file.AsSpan().StartsWith(Head))
+        {
+            return false;
+        }
+
+        try
+        {
+            Values = SettingsTable.Read(encryption.Decrypt(file[Head.Length..]));
+        }
+        catch (Exception error) when (error is CryptographicException or IOException or InvalidDataException or FormatException)
+        {
+            Values.Clear();
+        }
+
+        return true;
+    }
+}
