@@ -1,0 +1,25 @@
+namespace Brindlemark.Game;
+
+public sealed partial class SettingLanguageForm
+{
+    private static readonly Vector2 RowSize = new(260, 68);
+
+    private Node content = null!;
+
+    protected override void Build()
+    {
+        var dialog = Kit.Dialog(Node, 916, 530, TextId.LanguageTitle, Close, closeOnDim: true).Node;
+        var well = Kit.Well(dialog, "Well", 828, 408).At(0, -14);
+        content = Kit.GridScroller(well, "ScrollView", 804, 384, RowSize, columns: 3).Content;
+    }
+
+    /// <summary>Adds a row and answers its hidden check mark.</summary>
+    private Node AddRow(SystemLanguage language, string name)
+    {
+        var row = Kit.Card(content, language.ToString(), RowSize.X, RowSize.Y);
+        Kit.Name(row, "Text", name, fontSize: 24).Stretch(22, 6, 62, 4).Aligned(Align.Left);
+        var checkmark = Kit.Icon(row, "CheckMark", "icon_check", 48).At(Anchor.Right, -36, 2).Shown(false).Node;
+        Kit.Pressable(row, () => OnClickLanguage(language, checkmark));
+        return checkmark;
+    }
+}
