@@ -1,3 +1,6 @@
+using Brindlemark.Game;
+using Brindlemark.Services;
+
 namespace Brindlemark.Desktop;
 
 /// <summary>One run of the game in its window.</summary>
@@ -32,8 +35,7 @@ public static class DesktopGame
         });
 
         window.MatchScreenSize();
-        // PENDING: the game's entry takes the place of this picture.
-        new Node("Picture", Canvas.CreateScreen("Title").Node).Stretch().Add(new Image { Sprite = SpriteLibrary.Current.Find("title_picture") });
+        GameEntry.Start(LocalServices.Create(engine.Host, options.BackendAddress));
         Loop(engine, window, signals);
         engine.Quit();
         return engine.ExitCode;

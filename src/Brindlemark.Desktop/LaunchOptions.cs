@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Brindlemark.Services;
 
 namespace Brindlemark.Desktop;
 
@@ -43,8 +44,7 @@ public sealed record LaunchOptions(string DataDirectory, Uri? BackendAddress, in
 
     private static Uri? ParseBackend(ArgumentResult argument)
     {
-        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address)
-            && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback)))
+        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address) && LocalServices.IsSafeBackend(address))
         {
             return address;
         }

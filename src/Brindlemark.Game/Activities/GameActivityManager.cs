@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Creates the timed activities and keeps their saved record.</summary>
-public sealed partial class GameActivityManager : PendingSingleton<GameActivityManager>
+public sealed partial class GameActivityManager : Singleton<GameActivityManager>
 {
     public bool InitFinished => false; // PENDING
 

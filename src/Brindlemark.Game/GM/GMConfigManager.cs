@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>The state of the developer panel.</summary>
-public sealed partial class GMConfigManager : PendingSingleton<GMConfigManager>
+public sealed partial class GMConfigManager : MonoSingleton<GMConfigManager>
 {
     public bool IsGmOpen { get; set; } // PENDING
 }

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Runs the tutorial and answers what it allows.</summary>
-public sealed partial class NewUserGuideManager : PendingSingleton<NewUserGuideManager>
+public sealed partial class NewUserGuideManager : MonoSingleton<NewUserGuideManager>
 {
     public List<DRGuide> SoftGuides { get; } = []; // PENDING
 
@@ -20,6 +20,8 @@ public sealed partial class NewUserGuideManager : PendingSingleton<NewUserGuideM
     public bool IsGuide32Finished => GuideIsFinish(GuideId.MagicHammer); // PENDING
 
     public DRGuide? CurrentGuide => null; // PENDING
+
+    public int CurrentGuideId => CurrentGuide?.Id ?? 0; // PENDING
 
     public DRGuideStep? CurrentGuideStep => null; // PENDING
 

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Unlocks the game systems one by one.</summary>
-public sealed partial class UnLockSystemController : PendingSingleton<UnLockSystemController>
+public sealed partial class UnLockSystemController : MonoSingleton<UnLockSystemController>
 {
     public List<int> UnLockSystem { get; } = [.. Enum.GetValues<UnlockSystemType>().Select(system => (int)system)]; // PENDING
 

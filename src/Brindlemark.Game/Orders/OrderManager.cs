@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>The order board.</summary>
-public sealed partial class OrderManager : PendingSingleton<OrderManager>
+public sealed partial class OrderManager : Singleton<OrderManager>
 {
     public bool IsOrderUnlocked => false; // PENDING
 

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Runs the scan for story tasks that have become active.</summary>
-public sealed partial class TaskController : PendingSingleton<TaskController>
+public sealed partial class TaskController : MonoSingleton<TaskController>
 {
     public void RefreshTaskList(bool openNewTaskForm) // PENDING
     {

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>The chain of story tasks.</summary>
-public sealed partial class TaskManager : PendingSingleton<TaskManager>
+public sealed partial class TaskManager : MonoSingleton<TaskManager>
 {
     public List<int> FinishTaskIdList { get; } = []; // PENDING
 

@@ -24,4 +24,7 @@ public sealed record DriverOptions
     public bool ThrowOnError { get; init; } = true;
 
     public Action<LogLevel, string>? LogSink { get; init; }
+
+    /// <summary>Changes the local services at each launch, to give the game another version, a failing disk or a failing backend.</summary>
+    public Func<GameServices, GameServices>? Services { get; init; }
 }

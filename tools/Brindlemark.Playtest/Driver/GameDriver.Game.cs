@@ -1,10 +1,26 @@
+using Brindlemark.Services;
+
 namespace Brindlemark.Playtest;
 
 // What the driver knows of this particular game.
 public sealed partial class GameDriver
 {
     /// <summary>Start-up is over and the board takes input.</summary>
-    public bool IsLoaded => IsRunning; // PENDING
+    public bool IsLoaded =>
+        IsRunning && ProcedureMain.IsInMain() && Map.IsMapInitFinished && GameEntry.UI.HasUIForm(UIFormId.TaskForm);
 
-    private void StartGame() => Log.Info($"Language {options.Language}"); // PENDING
+    private static SystemLanguage LanguageOf(string column) => column switch
+    {
+        "Zh_cn" => SystemLanguage.ChineseSimplified,
+        "Zh_tw" => SystemLanguage.ChineseTraditional,
+        "Jp" => SystemLanguage.Japanese,
+        "Kr" => SystemLanguage.Korean,
+        _ => LocalDevice.LanguageOf(column.ToLowerInvariant()),
+    };
+
+    private void StartGame()
+    {
+        var services = LocalServices.Create(Engine.Host, language: LanguageOf(options.Language));
+        GameEntry.Start(options.Services?.Invoke(services) ?? services);
+    }
 }

@@ -13,6 +13,10 @@ public class TableStore
     public DataTable<T> GetDataTable<T>(string name = "")
         where T : DataRow => (DataTable<T>?)GetDataTable(typeof(T), name) ?? [];
 
+    /// <summary>The main table of a row type, or none while it has not been asked for.</summary>
+    public DataTable<T>? FindDataTable<T>()
+        where T : DataRow => GetDataTable(typeof(T)) as DataTable<T>;
+
     /// <exception cref="InvalidOperationException">The table exists already.</exception>
     public DataTableBase CreateDataTable(Type rowType, string name = "")
     {

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Makes the reward bubbles.</summary>
-public sealed partial class BubbleManager : PendingSingleton<BubbleManager>
+public sealed partial class BubbleManager : MonoSingleton<BubbleManager>
 {
     public List<BubbleInfo> AppearBubbleInfos { get; } = []; // PENDING
 

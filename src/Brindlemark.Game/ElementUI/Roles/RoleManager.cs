@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>The story characters: which are unlocked, and whose story is being told.</summary>
-public sealed partial class RoleManager : PendingSingleton<RoleManager>
+public sealed partial class RoleManager : MonoSingleton<RoleManager>
 {
     public DRRole? CurrentRole { get; set; } // PENDING
 

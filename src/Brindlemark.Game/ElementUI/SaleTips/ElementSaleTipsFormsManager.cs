@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Pools the sale tips.</summary>
-public sealed partial class ElementSaleTipsFormsManager : PendingSingleton<ElementSaleTipsFormsManager>
+public sealed partial class ElementSaleTipsFormsManager : MonoSingleton<ElementSaleTipsFormsManager>
 {
     public SaleTipForm ShowFormObject(Node element) => new Node("SaleTipForm", element).Add<SaleTipForm>(); // PENDING
 

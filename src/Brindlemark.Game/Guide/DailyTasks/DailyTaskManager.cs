@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Draws and counts the daily tasks.</summary>
-public sealed partial class DailyTaskManager : PendingSingleton<DailyTaskManager>
+public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
 {
     public bool isRefreshed { get; set; } // PENDING
 

@@ -16,6 +16,9 @@ public static partial class QuestMessages
     public const string ResourceCollect = "ResourceCollect"; // PENDING
 
     public const string UseWorker = "UseWorker"; // PENDING
+    public const string CostCoin = "CostCoin";
+    public const string CostDiamond = "CostDiamond";
+    public const string GetDiamond = "GetDiamond";
 
     public static void Send(string message, int value = 1) // PENDING
     {

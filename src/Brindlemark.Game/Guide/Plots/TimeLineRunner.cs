@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Plays the cut-scenes.</summary>
-public sealed partial class TimeLineRunner : PendingSingleton<TimeLineRunner>
+public sealed partial class TimeLineRunner : MonoSingleton<TimeLineRunner>
 {
     public TimeLineState State { get; set; } // PENDING
 

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Schedules the local notifications.</summary>
-public sealed partial class InformTimeSystem : PendingSingleton<InformTimeSystem>
+public sealed partial class InformTimeSystem : MonoSingleton<InformTimeSystem>
 {
     public void InformForEightPM() // PENDING
     {

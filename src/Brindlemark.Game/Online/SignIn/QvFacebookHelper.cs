@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sign-in with the social network.</summary>
-public sealed partial class QvFacebookHelper : PendingSingleton<QvFacebookHelper>
+public sealed partial class QvFacebookHelper : MonoSingleton<QvFacebookHelper>
 {
     public void LogOutFacebook() // PENDING
     {

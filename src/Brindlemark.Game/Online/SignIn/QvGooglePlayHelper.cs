@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sign-in with the game service.</summary>
-public sealed partial class QvGooglePlayHelper : PendingSingleton<QvGooglePlayHelper>
+public sealed partial class QvGooglePlayHelper : MonoSingleton<QvGooglePlayHelper>
 {
     public void LogOut(bool deleteSavedLogin) // PENDING
     {

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sends video offers drifting across the board.</summary>
-public sealed partial class AdFloatObjectManager : PendingSingleton<AdFloatObjectManager>
+public sealed partial class AdFloatObjectManager : Singleton<AdFloatObjectManager>
 {
     public void Init() // PENDING
     {

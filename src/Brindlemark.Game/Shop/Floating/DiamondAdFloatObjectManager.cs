@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sends diamond offers drifting across the board.</summary>
-public sealed partial class DiamondAdFloatObjectManager : PendingSingleton<DiamondAdFloatObjectManager>
+public sealed partial class DiamondAdFloatObjectManager : Singleton<DiamondAdFloatObjectManager>
 {
     public void Init() // PENDING
     {

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sends free reward objects drifting across the board.</summary>
-public sealed partial class FloatingObjectManager : PendingSingleton<FloatingObjectManager>
+public sealed partial class FloatingObjectManager : Singleton<FloatingObjectManager>
 {
     public void Init() // PENDING
     {

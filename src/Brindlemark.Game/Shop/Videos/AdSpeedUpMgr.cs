@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Offers a video in place of the rest of a countdown.</summary>
-public sealed partial class AdSpeedUpMgr : PendingSingleton<AdSpeedUpMgr>
+public sealed partial class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
 {
     public int adSpeedUpMinSeconds { get; } = 120; // PENDING
 

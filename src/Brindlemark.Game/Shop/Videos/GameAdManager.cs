@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Shows rewarded videos.</summary>
-public sealed partial class GameAdManager : PendingSingleton<GameAdManager>
+public sealed partial class GameAdManager : MonoSingleton<GameAdManager>
 {
     public bool IsRewardVideoLoaded() => false; // PENDING
 

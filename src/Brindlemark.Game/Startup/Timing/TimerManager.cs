@@ -18,8 +18,8 @@ public sealed class TimerManager : Component
         Action<float>? tick = null,
         Action? end = null,
         TimerType timerType = TimerType.Seconds,
-        var autoCycle = false,
-        var autoStart = true) =>
+        bool autoCycle = false,
+        bool autoStart = true) =>
         timers.TryAdd(key, new CountDownTimer(key, duration * SecondsPer(timerType), tick, end, autoCycle, autoStart));
 
     public void RemoveCountDownTimer(string key)
