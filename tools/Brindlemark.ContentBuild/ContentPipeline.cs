@@ -10,6 +10,7 @@ public static class ContentPipeline
         new TextStep(),
         new TableStep(),
         new MapStep(),
+        new CheckStep(),
         new AudioStep(),
     ];
 

@@ -1,0 +1,70 @@
+namespace Brindlemark.Tests;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    private const int TaskId = 99001;
+
+    private readonly WorldContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    [Theory]
+    [InlineData("ElementItem", 40102, "NextLevel", "40103", "no field 2")]
+    [InlineData("ElementItem", 40103, "NextLevel", "3|40101", "ids rise")]
+    [InlineData("ElementItem", 40107, "Wonder", "2", "chain's Type")]
+    [InlineData("ElementItem", 40101, "Name", "7", "no text 7")]
+    [InlineData("ElementItem", 40101, "UiShow", "nothing", "no picture")]
+    [InlineData("ElementOutput", 10102, "OutPut", "70101,1,1,14", "write this element as 70101,7")]
+    [InlineData("ElementOutput", 20101, "Score", "4|4", "no field 3")]
+    [InlineData("ElementOutput", 10102, "ProduceTime", "0", "between one second")]
+    [InlineData("ElementBox", 60101, "AssuranceOutPut", "40199_4_1", "no element 40199,4")]
+    [InlineData("ElementCrop", 190101, "ProductTimes", "0", "write -1")]
+    [InlineData("ElementPlant", 90103, "RemoveId", "20101", "single production")]
+    [InlineData("ElementWonderItem", 80901, "EnergyOutput", "10101", "no field 2")]
+    [InlineData("ElementWonderItem", 80901, "EnergyOutput", "10101_50", "spent for nothing")]
+    [InlineData("Area", 5, "Points", "0", "never opens")]
+    [InlineData("Area", 6, "UserLevel", "99", "top level")]
+    [InlineData("Config", 160, "Data", "2|3|20", "positions rising")]
+    [InlineData("Config", 157, "Data", "Guaranteed_0_18_0_5", "cannot give kind 18")]
+    [InlineData("Area", 3, "Points", "5", "lasting source of wonder points")]
+    [InlineData("Config", 155, "Data", "10101_13_1_1_1", "runs out")]
+    public void AFaultyCellIsNamedByFileLineAndColumn(string table, int id, string column, string value, string message)
+    {
+        var line = _content.Set(table, id, column, value);
+
+        Assert.Contains(_content.Errors(), error =>
+            Path.GetFileName(error.File) == $"{table}.tsv" && error.Row == line && error.Column == column && error.Message.Contains(message));
+    }
+
+    [Theory]
+    [InlineData("1,4,40103,2|3,1", "0", null)]
+    [InlineData("1,4,40502,1", "0", "1 of element 40502,4 cannot be had before area 3 opens")]
+    [InlineData("1,4,40105,20", "0", "20 of element 40105,4")]
+    [InlineData("3,500", "0", "500 tools")]
+    [InlineData("3,1", "3|3", "cannot start before this area is open")]
+    public void ATaskThatGatesAnAreaMustBePossibleBeforeIt(string parts, string lockCondition, string? message)
+    {
+        _content.Append("tables/Task.tsv", $"{TaskId}\ticon_tool\t640001\t640001\t{parts}\t{lockCondition}\t-1\t-1\t-1\t0_1\t-1\tprofile_john\t-1\t0");
+        _content.Set("Area", 3, "CastleStep", $"{TaskId}");
+
+        var errors = _content.Errors().Where(error => Path.GetFileName(error.File) is "Task.tsv" or "Area.tsv");
+
+        if (message is null)
+        {
+            Assert.Empty(errors);
+        }
+        else
+        {
+            Assert.Contains(errors, error => error.Message.Contains(message));
+        }
+    }
+
+    [Fact]
+    public void AnElementThatNothingGivesCannotBeInTheBook()
+    {
+        _content.Set("ElementOutput", 40101, "OutPut", "50501,1,1,5");
+        _content.Set("ElementOutput", 40501, "OutPut", "50501,1,1,5");
+
+        Assert.Contains(_content.Errors(), error => error.File.EndsWith("ElementCastleItem.tsv") && error.Column == "DiscoverIf");
+    }
+}

@@ -1,0 +1,85 @@
+namespace Brindlemark.ContentBuild;
+
+/// <summary>Building chains and their workshops, props, keepsakes, chests and bought items.</summary>
+internal static class ItemChecks
+{
+    private const int CoinProp = 1;
+    private const int HammerProp = 3;
+    private const int PocketWatchChain = 1;
+
+    public static void Run(BuildContext context)
+    {
+        RowCheck.Each<DRElementItem>(context, CheckItem);
+        RowCheck.Each<DRElementFunctionBuliding>(context, (row, check) => check.OptionalOutput(row.Product));
+        RowCheck.Each<DRElementProps>(context, CheckProp);
+        RowCheck.Each<DRElementRoleItem>(context, CheckRoleItem);
+        RowCheck.Each<DRElementBox>(context, CheckChest);
+        RowCheck.Each<DRElementBuy>(context, CheckBoughtItem);
+        RowCheck.Required<DRElementProps>(context, ElementId.Tool);
+    }
+
+    private static void CheckItem(DRElementItem row, RowCheck check)
+    {
+        check.Rewards(row.ExtraCrystal, '|');
+        check.OptionalOutput(row.Compensation);
+        if (CellText.IsNone(row.NextLevel) && check.Row<DRElementFunctionBuliding>(row.Wonder) is { } workshop)
+        {
+            check.That(workshop.Type == row.Type, nameof(row.Wonder), "the workshop must have the chain's Type");
+            check.That(row.Price <= 0, nameof(row.Price), "a workshop with a price can be removed for good");
+        }
+    }
+
+    private static void CheckProp(DRElementProps row, RowCheck check)
+    {
+        check.That(row.Type != CoinProp || row.IsCollectable, nameof(row.Unlock), "coins that cannot be collected are lost at a restart");
+        if (row.IsCollectable)
+        {
+            check.Positive(row.Num);
+        }
+
+        if (row.Type == HammerProp && CellText.IsNone(row.NextLevel))
+        {
+            check.That(row.Num >= 2, nameof(row.Num), "a hammer has at least two uses");
+        }
+
+        if (row.WonderPointsReward > 0)
+        {
+            check.Row<DRElementProps>(row.WonderPointsReward);
+        }
+    }
+
+    private static void CheckRoleItem(DRElementRoleItem row, RowCheck check)
+    {
+        check.That(check.Tables.GetDataTable<DRRole>().Any(role => role.Element == row.Type), nameof(row.Type), "no Role has this Element");
+        if (row.Type == PocketWatchChain && CellText.IsNone(row.NextLevel))
+        {
+            check.Positive(row.CanWorkTime);
+        }
+    }
+
+    private static void CheckChest(DRElementBox row, RowCheck check)
+    {
+        check.That(row.IsMerge == 0 || row.MrergeBox > 0, nameof(row.MrergeBox), "a chest that merges needs a result");
+        check.That(row.IsMerge == 0 || row.RewardCount <= 0, nameof(row.RewardCount), "a chest that opens by itself can never be merged");
+        check.Parse(nameof(row.AssuranceOutPut), () =>
+            Array.ForEach(row.Guaranteed, entry => check.Element(entry.Key, nameof(row.AssuranceOutPut))));
+        check.Parse(nameof(row.Product), () =>
+        {
+            foreach (var group in row.Product.Split('|'))
+            {
+                check.Text(CellText.IntAt(group, '_', 0), column: nameof(row.Product));
+                check.Output(CellText.IntAt(group, '_', 1), nameof(row.Product));
+            }
+        });
+    }
+
+    private static void CheckBoughtItem(DRElementBuy row, RowCheck check)
+    {
+        check.Rewards(row.ExtraReward, ';');
+        check.Rewards(row.ProductNum, ';');
+        if (row.ProductNum.Length > 0)
+        {
+            check.Countdown(row.ProductCD);
+        }
+    }
+}
