@@ -14,6 +14,9 @@ public abstract class Control : PointerHandler
     private float _scaleFrom = 1;
     private double _changedAt = double.MinValue;
 
+    /// <summary>The pointer has gone down on the control.</summary>
+    public event Action? Pressed;
+
     /// <summary>When off, the control still stops a press but does not act on it.</summary>
     public bool Interactable { get; set; } = true;
 
@@ -39,7 +42,14 @@ public abstract class Control : PointerHandler
 
     public override void OnPointerExit(Finger finger) => SetState(hovered: false, IsPressed);
 
-    public override void OnPointerDown(Finger finger) => SetState(hovered: true, pressed: true);
+    public override void OnPointerDown(Finger finger)
+    {
+        SetState(hovered: true, pressed: true);
+        if (Interactable)
+        {
+            Pressed?.Invoke();
+        }
+    }
 
     public override void OnPointerUp(Finger finger) => SetState(IsHovered, pressed: false);
 

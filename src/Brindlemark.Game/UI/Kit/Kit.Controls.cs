@@ -9,7 +9,7 @@ public static partial class Kit
     {
         var button = new Node(name, parent).Sized(width, ButtonHeight).Add(new TextButton { Style = style });
         text.ShowOn(button.Label);
-        button.Button.SetClick(clicked);
+        WithSound(button.Button).SetClick(clicked);
         return button;
     }
 
@@ -30,7 +30,7 @@ public static partial class Kit
     /// <summary>Makes any node a button that clicks and squashes.</summary>
     public static Button Pressable(Node node, Action? clicked = null)
     {
-        var button = node.Add<Button>();
+        var button = WithSound(node.Add<Button>());
         button.SetClick(clicked);
         return button;
     }
@@ -39,7 +39,8 @@ public static partial class Kit
     public static Toggle Switch(Node parent, string name)
     {
         var node = new Node(name, parent).Sized(88, 48);
-        return node.Add(new Toggle { OffMark = Picture(node, "Off", "ui_toggle_off").Node, OnMark = Picture(node, "On", "ui_toggle_on").Node });
+        var toggle = new Toggle { OffMark = Picture(node, "Off", "ui_toggle_off").Node, OnMark = Picture(node, "On", "ui_toggle_on").Node };
+        return WithSound(node.Add(toggle));
     }
 
     /// <summary>One tab of a group, with a label "Text"; add an icon to its node if it needs one.</summary>
@@ -48,7 +49,7 @@ public static partial class Kit
         var node = new Node(name, parent).Sized(width, height);
         var toggle = new Toggle { OffMark = Picture(node, "Off", "ui_tab_off").Stretch().Node, OnMark = Picture(node, "On", "ui_tab_on").Stretch().Node, Group = group };
         Name(node, "Text", text).Stretch(10, 8, 10, 4);
-        return node.Add(toggle);
+        return WithSound(node.Add(toggle));
     }
 
     /// <summary>A hidden red dot on the parent's upper right corner.</summary>
@@ -86,4 +87,11 @@ public static partial class Kit
     /// <summary>A reward's picture "Icon" on a slot, with its count "Text" at the foot.</summary>
     public static RewardSlot Reward(Node parent, string name, float size = 112, bool golden = false) =>
         Slot(parent, name, size, size, golden).Add<RewardSlot>();
+
+    private static T WithSound<T>(T control)
+        where T : Control
+    {
+        control.Pressed += static () => GameEntry.Sound.PlayUISound(UiSound.Press);
+        return control;
+    }
 }

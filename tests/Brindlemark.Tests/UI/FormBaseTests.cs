@@ -1,0 +1,93 @@
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+public sealed class FormBaseTests
+{
+    [Fact]
+    public void ADoubleClickOnConfirmActsOnceAndTheFormWorksAgainWhenReopened()
+    {
+        using var game = GameDriver.Start();
+        var confirmed = 0;
+        for (var opening = 1; opening <= 2; opening++)
+        {
+            Assert.NotNull(Ask(() => confirmed++));
+            Assert.Null(Ask(() => confirmed += 100));
+            game.Wait(0.5);
+            var button = game.PointOf(game.WaitFor("CommonConfirmTipForm/ConfirmButton"));
+
+            game.Click(button);
+            game.Click(button);
+            game.Wait(0.5);
+
+            Assert.Equal(opening, confirmed);
+            Assert.False(game.IsOpen<CommonConfirmTipForm>());
+        }
+    }
+
+    [Fact]
+    public void ACloseThatHasBegunCompletesWhileTheFormIsHidden()
+    {
+        using var game = GameDriver.Start();
+        Ask(null);
+        game.WaitForForm<CommonConfirmTipForm>().Close();
+
+        var hidden = GameEntry.UI.HideAll();
+        game.Wait(0.5);
+        GameEntry.UI.Show(hidden);
+
+        Assert.False(game.IsOpen<CommonConfirmTipForm>());
+        Assert.False(game.IsShown("CommonConfirmTipForm"));
+    }
+
+    [Fact]
+    public void APinnedMaskKeepsPressesFromAFormUntilItIsForcedAway()
+    {
+        using var game = GameDriver.Start();
+        Ask(null);
+        game.Wait(0.5);
+        var button = game.WaitFor("CommonConfirmTipForm/ConfirmButton");
+
+        MaskForm.Instance.ForceShow();
+        MaskForm.Instance.Hide();
+        Assert.False(game.CanReach(button));
+
+        MaskForm.Instance.ForceHide();
+        Assert.True(game.CanReach(button));
+    }
+
+    [Fact]
+    public void PendingRewardsPayOnceAndLeaveOtherLinesAlone()
+    {
+        using var game = GameDriver.Start();
+        RewardEntry[] gift = [new(ItemType.Diamond, 0, 5)];
+        var other = PendingRewards.Record(gift);
+        var paid = 0;
+        var pending = PendingRewards.Hold(gift, (reward, _) => paid += reward.Count);
+
+        Assert.Equal((true, false), (pending.Grant(), pending.Grant()));
+
+        Assert.Equal(5, paid);
+        Assert.Equal(other, GameEntry.User.unGetRewardItems);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 9, 17 }, 0)]
+    [InlineData(GuideId.Shop, new[] { 9, 17 }, 1)]
+    [InlineData(GuideId.Shop, new[] { 9 }, -1)]
+    [InlineData(GuideId.WonderProduction, new[] { 6, 17, 2 }, 1)]
+    [InlineData(GuideId.MagicHammer, new[] { 6, 2, 3, 9 }, -1)]
+    [InlineData(GuideId.Orders, new[] { 2, 17 }, -1)]
+    [InlineData(GuideId.Orders, new[] { 17, 21 }, 1)]
+    public void GuidesHoldSomePopUpsBack(int guideId, int[] queued, int expected) =>
+        Assert.Equal(expected, UIFormStateManger.NextIndex([.. queued.Select(type => new Waiting { StateType = (UIFormStateType)type })], guideId));
+
+    private static int? Ask(Action? confirmed) => GameEntry.UI.OpenUIForm(
+        UIFormId.CommonConfirmTipForm,
+        new CommonConfirmTipParams { title = TextId.ToolsTitle, content = TextId.ToolsUse, confirmCallback = confirmed });
+
+    private sealed class Waiting : UIFormState
+    {
+        public override void Enter() => Exit();
+    }
+}
