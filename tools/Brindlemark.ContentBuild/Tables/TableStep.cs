@@ -27,7 +27,7 @@ public sealed class TableStep : IContentStep
 
         foreach (var file in expected.Keys.Except(files))
         {
-            context.Warning(file, 0, "", "the game needs this table");
+            context.Error(file, "the game needs this table");
         }
     }
 

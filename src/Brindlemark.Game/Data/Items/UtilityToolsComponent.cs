@@ -1,49 +1,64 @@
+using System.Globalization;
+
 namespace Brindlemark.Game;
 
-/// <summary>The item service: reward grants, output rolls, item pictures and texts, and flights to the counters.</summary>
+/// <summary>The item service: reward grants, output rolls, item pictures and texts, flights to the counters, and the back key.</summary>
 public sealed partial class UtilityToolsComponent : Component
 {
-    public ShopRewardInfo? GetReward(string? reward, Node? origin = null, bool bIsUITrans = false, UIFormId formId = UIFormId.Undefined) => null; // PENDING
+    private const int SecondsPerMinute = 60;
+    private const int SecondsPerHour = 3600;
 
-    public ShopRewardInfo? GetReward(ItemType itemType, int itemId, int itemCount, Node? origin = null, bool bIsUITrans = false, UIFormId formId = UIFormId.Undefined) => null; // PENDING
+    /// <summary>A text in a language, by default the player's; empty for an id without a row.</summary>
+    public string ReadLanguageconfig(int id, SystemLanguage language = SystemLanguage.Unknown) =>
+        Tables.Languageconfig.Find(id)?.In(language == SystemLanguage.Unknown ? LanguageManager.Instance.CurLanguage : language) ?? "";
 
-    public bool NeedCell(ItemType itemType) => itemType is not (ItemType.Coin or ItemType.Diamond or ItemType.Life or ItemType.OrderScore); // PENDING
-
-    public OrderedDictionary<string, int> GetProduceReward(DRElementOutput output, int produceCount = 0, bool checkUnlock = false, bool checkMaxLevel = false) => []; // PENDING
-
-    public OrderedDictionary<string, int> GetUnlimitResourceProduceReward(DRElementOutput output, int produceCount = 0) => []; // PENDING
-
-    public string ReplaceRole(string level) => ""; // PENDING
-
-    public Sprite? LoadItemSprite(ItemType itemType, int itemId, string extension = "") => null; // PENDING
-
-    public Sprite? LoadItemUISprite(ItemType itemType, int itemId) => null; // PENDING
-
-    public Sprite? LoadRewardSprite(ItemType itemType, int itemId) => null; // PENDING
-
-    public int GetItemNameId(ItemType itemType, int itemId) => 0; // PENDING
-
-    public string ReadLanguageconfig(int id, SystemLanguage language = SystemLanguage.Unknown) => Tables.Languageconfig.Find(id)?.In(language) ?? ""; // PENDING
-
-    public string TimeConversion(float seconds) => ""; // PENDING
-
-    public int GetVersion(string? version) => 0; // PENDING
-
-    public void OpenTipForm(string tipContent) // PENDING
+    /// <summary>"mm:ss", or "hh:mm:ss" from one hour on. A negative time shows as zero.</summary>
+    public string TimeConversion(float seconds)
     {
+        var (hours, rest) = Math.DivRem(Math.Max(0, (int)seconds), SecondsPerHour);
+        var minutesAndSeconds = FormattableString.Invariant($"{rest / SecondsPerMinute:00}:{rest % SecondsPerMinute:00}");
+        return hours > 0 ? FormattableString.Invariant($"{hours:00}:{minutesAndSeconds}") : minutesAndSeconds;
     }
 
-    public void PlayCurrencyAnimation(int count, ItemType type, Vector3 orgPos, Vector3 targetPos, Action<int>? callback, bool playSound = true, bool showEff = true) => callback?.Invoke(count); // PENDING
+    /// <summary>The number form of a version, in which each part after the first has two digits: 1.2.3 is 10203.</summary>
+    public int GetVersion(string? version)
+    {
+        if (string.IsNullOrEmpty(version))
+        {
+            return 0;
+        }
 
-    public void PlayToolAnimation(int count, Node origin, Vector3 targetPos, Action<int>? callback, bool orgIsUITrans = false) => callback?.Invoke(count); // PENDING
+        var parts = version.Split('.');
+        var digits = parts[0];
+        foreach (var part in parts.Skip(1))
+        {
+            if (!int.TryParse(part, CultureInfo.InvariantCulture, out var number))
+            {
+                DebugUtils.ReportCustomException("版本号转换出现错误！  版本号：" + version);
+                return 0;
+            }
 
-    public void PlayToolAnimation(int count, Vector3 orgPos, Vector3 targetPos, Action<int>? callback, bool orgIsUITrans, bool needUpPos) => callback?.Invoke(count); // PENDING
+            digits += number >= 10 ? part : "0" + part;
+        }
 
-    public void PlayPowerLimitAnimation(Node eff, Vector3 targetPos, Action? callback) => callback?.Invoke(); // PENDING
+        return CellText.Int(digits);
+    }
 
-    public void PlayWonderPointAnimation(int count, Node eff, Vector3 targetPos, Action? callback) => callback?.Invoke(); // PENDING
+    public void OpenTipForm(string tipContent) => GameEntry.UI.OpenUIForm(UIFormId.TipForm, tipContent);
 
-    public Node PlayEffect(string effectName) => Template.Named(effectName).Instantiate(); // PENDING
+    /// <summary>Shows a text as a tip.</summary>
+    public void OpenTipForm(int textId) => OpenTipForm(ReadLanguageconfig(textId));
 
-    public Node PlayParticle(Node parent, string effectName, Vector3 effectPos, float scaleValue = 1) => Template.Named(effectName).Instantiate(parent); // PENDING
+    /// <summary>A new copy of an effect.</summary>
+    public Node PlayEffect(string effectName) => Template.Named(effectName).Instantiate();
+
+    /// <summary>A new copy of an effect under a parent.</summary>
+    public Node PlayParticle(Node parent, string effectName, Vector3 effectPos = default, float scaleValue = 1)
+    {
+        var effect = PlayEffect(effectName);
+        effect.SetParent(parent);
+        effect.LocalPosition = effectPos;
+        effect.Scale = scaleValue;
+        return effect;
+    }
 }

@@ -17,6 +17,10 @@ public sealed partial class MainForm : UGuiForm
 
     public Node? powerLimitEndNode { get; private set; } // PENDING
 
+    public Node? toolEffect { get; private set; } // PENDING
+
+    public Node? powerLimitEffect { get; private set; } // PENDING
+
     protected override void Build() // PENDING
     {
     }

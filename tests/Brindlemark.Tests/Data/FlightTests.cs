@@ -1,0 +1,51 @@
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+public sealed class FlightTests : IDisposable
+{
+    private static readonly Vector3 Counter = new(200, 320, 0);
+
+    private readonly GameDriver game = GameDriver.Start();
+    private readonly List<int> arrivals = [];
+
+    private static List<CurrencyBase> Icons => UIFormInstances.Instance.Node.GetAllInChildren<CurrencyBase>();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(1000, 6)]
+    public void AtMostSixIconsReachTheCounterAndTheWholeCountArrivesOnce(int count, int icons)
+    {
+        GameEntry.UtilityTools.PlayCurrencyAnimation(count, ItemType.Coin, Screen.FormToWorld(Vector2.Zero), Counter, arrivals.Add);
+        var flying = Icons;
+        Assert.Equal(icons, flying.Count);
+        Assert.Null(Input.HitTest(Screen.Size / 2)?.Get<CurrencyBase>());
+        Assert.Empty(arrivals);
+
+        game.Wait(1.6);
+        Assert.All(flying, icon => Assert.True(Vector3.Distance(icon.Node.Position, Counter) < 1 && !icon.Image.Enabled));
+
+        game.Wait(1.5);
+        Assert.Equal([count], arrivals);
+        Assert.Empty(Icons);
+    }
+
+    [Fact]
+    public void EffectFlightsCallBackOnceAndLeaveNothingBehind()
+    {
+        var sign = new Node("Sign");
+        GameEntry.UtilityTools.PlayWonderPointAnimation(50, new Node("Point", sign), Vector3.One, () => arrivals.Add(1));
+        GameEntry.UtilityTools.PlayPowerLimitAnimation(new Node("Glow", sign), Vector3.One, () => arrivals.Add(2));
+        GameEntry.UtilityTools.PlayToolAnimation(3, sign, Counter, arrivals.Add);
+        Assert.Equal(7, sign.Children.Count);
+
+        game.Wait(2.5);
+
+        Assert.Equal([1, 2, 3], arrivals.Order());
+        Assert.Empty(sign.Children);
+        Assert.DoesNotContain(UIFormInstances.Instance.Node.Children, node => node.Name.StartsWith("vfx", StringComparison.Ordinal));
+    }
+}

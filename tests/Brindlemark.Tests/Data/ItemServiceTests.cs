@@ -1,0 +1,104 @@
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+public sealed class ItemServiceTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start();
+
+    private static UtilityToolsComponent Items => GameEntry.UtilityTools;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void CurrenciesAreGrantedAtOnceAndOtherKindsNotAtAll()
+    {
+        var user = GameEntry.User;
+        var expected = (user.coin + 50, user.diamond + 2, user.energy + 3, user.orderScore + 4, user.exp, user.wonderPoint, user.tool);
+
+        string?[] rewards = ["1_0_50", "2_0_2", "3_0_3", "17_0_4", "0_0_5", "18_0_5", "16_0_5", "99_0_5", "", null];
+        Assert.All(rewards, reward => Assert.Null(Items.GetReward(reward)));
+        Assert.Throws<FormatException>(() => Items.GetReward("1_50"));
+
+        Assert.Equal(expected, (user.coin, user.diamond, user.energy, user.orderScore, user.exp, user.wonderPoint, user.tool));
+    }
+
+    [Fact]
+    public void AnElementIsAnnouncedToItsFormAndReturned()
+    {
+        List<BuyShopItemEventArgs> announced = [];
+        GameEntry.Event.Subscribe<BuyShopItemEventArgs>(announced.Add);
+        var origin = new Node("Origin") { Position = new Vector3(3, 4, 0) };
+
+        var reward = Items.GetReward("4_10101_2", origin, formId: UIFormId.ShopForm)!;
+        game.Step();
+
+        Assert.Equal((ItemType.ElementItem, 10101, 2, false), (reward.Kind, reward.RewardId, reward.RewardCount, reward.AlreadyGet()));
+        Assert.Equal([new BuyShopItemEventArgs(reward, origin.Position, UIFormId.ShopForm)], announced);
+    }
+
+    [Fact]
+    public void APlaceholderBecomesAnElementOfItsLevelOrIsSkipped()
+    {
+        var resolved = RewardEntry.Parse(Items.GetRealReward("10040_2_3")!);
+        Assert.Equal((ItemType.ElementItem, 2, 3), (resolved.Type, Tables.ElementItem[resolved.Id].Level, resolved.Count));
+
+        game.ExpectError("10040_99_1");
+        Assert.Null(Items.GetRealReward("10040_99_1"));
+    }
+
+    [Fact]
+    public void ARollLeavesOutWhatThePlayerCannotHaveYet()
+    {
+        var undiscovered = Tables.ElementItem.Rows[^1];
+        var output = RowColumns.Blank<DRElementOutput>(1) with
+        {
+            Score = "0|20",
+            OutPut = $"|{undiscovered.Id},1000,1,4;{ElementId.Tool},1000,1,5,1;{ElementId.MagicHammer},1,1,5",
+        };
+        GameEntry.User.unLockElementProp[ElementId.Tool.ToText()] = new DiscoverData();
+        GameEntry.User.unLockElementProp[ElementId.MagicHammer.ToText()] = new DiscoverData();
+        RoleManager.Instance.CurrentRole = null;
+
+        var drawn = Items.GetProduceReward(output, produceCount: 1, checkUnlock: true);
+
+        Assert.Equal([KeyValuePair.Create($"{ElementId.MagicHammer},5", 20)], drawn);
+    }
+
+    [Fact]
+    public void EveryCurrencyHasAPictureForListsAndOneForFlights()
+    {
+        ItemType[] kinds = [ItemType.Exp, ItemType.Coin, ItemType.Diamond, ItemType.Life, ItemType.Tool, ItemType.OrderScore, ItemType.WonderPoint];
+
+        Assert.All(kinds, kind => Assert.NotNull(Items.LoadRewardSprite(kind, 0)));
+        Assert.All([.. kinds, ItemType.EnergyPassScore, ItemType.MergePassScore], kind => Assert.NotNull(Items.LoadItemSprite(kind, -1, "_ui")));
+    }
+
+    [Fact]
+    public void ElementsArePicturedByTheirKindsRules()
+    {
+        const int Id = 9_000_001;
+        Tables.ElementBox.Add(RowColumns.Blank<DRElementBox>(Id) with { Show = "icon_gift|icon_sun", UiShow = "icon_book" });
+        Tables.ElementCastleItem.Add(RowColumns.Blank<DRElementCastleItem>(Id) with { Show = "icon_crown", UiShow = "icon_bell" });
+        Tables.ElementRoleItem.Add(RowColumns.Blank<DRElementRoleItem>(Id) with { Type = 77, Level = 2, UiShow = "icon_heart" });
+
+        Assert.Equal("icon_gift", Items.LoadItemSprite(ItemType.ElementBox, Id)?.Name);
+        Assert.Equal("icon_sun", Items.LoadItemSubSprite(ItemType.ElementBox, Id)?.Name);
+        Assert.Null(Items.LoadItemUISubSprite(ItemType.ElementBox, Id));
+        Assert.Null(Items.LoadItemSprite(ItemType.ElementCastle, Id));
+        Assert.Equal("icon_bell", Items.LoadItemUISprite(ItemType.ElementCastle, Id)?.Name);
+        Assert.Throws<KeyNotFoundException>(() => Items.LoadItemUISprite(ItemType.ElementItem, Id));
+
+        RoleManager.Instance.CurrentRole = null;
+        Assert.Null(Items.LoadItemUISprite(ItemType.ElementRoleItem, 2));
+        RoleManager.Instance.CurrentRole = Tables.Role.Rows[0] with { Element = 77 };
+        Assert.Equal("icon_heart", Items.LoadItemUISprite(ItemType.ElementRoleItem, 2)?.Name);
+    }
+
+    [Fact]
+    public void TimesAndVersionsConvert()
+    {
+        Assert.Equal(["00:00", "00:00", "00:59", "01:02:05", "123:00:00"], new[] { -5, 0, 59.9f, 3725, 442800 }.Select(Items.TimeConversion));
+        Assert.Equal([10203, 11003, 2, 0], new[] { "1.2.3", "1.10.3", "2", "" }.Select(Items.GetVersion));
+    }
+}

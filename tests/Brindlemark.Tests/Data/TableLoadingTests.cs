@@ -1,0 +1,69 @@
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+public sealed class TableLoadingTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void GroupsShareTheirTablesAndCompleteOnceEach()
+    {
+        List<string> done = [];
+        Serve("Languageconfig_Extra", RowColumns.Blank<DRLanguageconfig>(9_000_001) with { En = "Extra" });
+        Serve("AreaUnlock", new DRAreaUnlock(1, 2, 3));
+
+        ConfigPreload.Instance.PreloadResourcesList("Both", ["AreaUnlock", "Languageconfig_Extra"], () => done.Add("Both"), "Test");
+        ConfigPreload.Instance.PreloadResourcesList("One", ["AreaUnlock"], () => done.Add("One"), "Test");
+        Assert.Throws<ArgumentException>(() => ConfigPreload.Instance.PreloadResourcesList("One", [], null));
+        game.Wait(2);
+
+        Assert.Equal(["One", "Both"], done);
+        Assert.Equal("Extra", GameEntry.UtilityTools.ReadLanguageconfig(9_000_001));
+
+        ConfigPreload.Instance.PreloadResourcesList("One", ["AreaUnlock"], () => done.Add("Again"), "Test");
+        Assert.Equal(["One", "Both", "Again"], done);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("0101")]
+    public void AMissingOrCutOffTableIsLoggedOnceAndHoldsItsGroupBack(string? file)
+    {
+        var done = false;
+        game.ExpectError("Test/AreaUnlock.bytes");
+        Serve("AreaUnlock", file is null ? null : Convert.FromHexString(file));
+
+        ConfigPreload.Instance.PreloadResourcesList("First", ["AreaUnlock"], () => done = true, "Test");
+        game.Wait(2);
+        ConfigPreload.Instance.PreloadResourcesList("Second", ["AreaUnlock"], () => done = true, "Test");
+        game.Wait(2);
+
+        Assert.False(done);
+        Assert.Single(game.ExpectedErrors, line => line.StartsWith("Can not load data table", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APlotHasATableOfItsOwn()
+    {
+        var address = Serve("intro", RowColumns.Blank<DRPlotLanguage>(1) with { En = "Hello" });
+        Assert.False(GameEntry.DataTable.HasPlotLanguage("intro"));
+
+        GameEntry.DataTable.LoadPlotLanguage("intro", address, null);
+        game.Wait(2);
+
+        Assert.True(GameEntry.DataTable.HasPlotLanguage("intro"));
+        Assert.Equal("Hello", GameEntry.DataTable.GetDataTable<DRPlotLanguage>("intro")[1].En);
+    }
+
+    private static string Serve(string table, DataRow row) => Serve(table, TableFile.Write([row]));
+
+    private static string Serve(string table, byte[]? file)
+    {
+        var address = AssetUtility.GetDataTableAsset(table, true, "Test");
+        AssetCatalog.Current.AddSource(key => key == address ? file : null);
+        return address;
+    }
+}
