@@ -22,7 +22,7 @@ public sealed class FlightTests : IDisposable
         GameEntry.UtilityTools.PlayCurrencyAnimation(count, ItemType.Coin, Screen.FormToWorld(Vector2.Zero), Counter, arrivals.Add);
         var flying = Icons;
         Assert.Equal(icons, flying.Count);
-        Assert.Null(Input.HitTest(Screen.Size / 2)?.Get<CurrencyBase>());
+        Assert.Null(Input.HitTest(Screen.Size / 2)?.GetInParent<CurrencyBase>());
         Assert.Empty(arrivals);
 
         game.Wait(1.6);

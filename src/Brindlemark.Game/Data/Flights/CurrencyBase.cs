@@ -3,13 +3,14 @@ namespace Brindlemark.Game;
 /// <summary>One flying icon, with its trail and the sparkle of its arrival.</summary>
 public sealed class CurrencyBase : Component
 {
+    public const string Picture = "Picture";
     public const string TrailEffect = "vfx_UI_activation_gemstone_tuowei";
     public const string ArrivalEffect = "vfx_UI_activation_gemstone_fankui";
     public const int PoolCapacity = 20;
 
     private const int NoRow = -1;
 
-    public Image Image => Node.Require<Image>();
+    public Image Image => Node.Child(Picture).Require<Image>();
 
     public Node EffMove => Node.Child(TrailEffect);
 

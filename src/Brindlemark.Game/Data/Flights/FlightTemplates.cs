@@ -37,9 +37,10 @@ internal static class FlightTemplates
     [Template(Icon)]
     private static Node BuildIcon()
     {
-        var icon = Overlay(Icon).Sized(IconSize, IconSize);
-        icon.With(Particles(CurrencyBase.TrailEffect, Trail), Particles(CurrencyBase.ArrivalEffect, Sparkle));
-        icon.Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        var icon = Overlay(Icon).With(
+            Particles(CurrencyBase.TrailEffect, Trail),
+            Picture(CurrencyBase.Picture, ItemIcon.Experience, IconSize).Node,
+            Particles(CurrencyBase.ArrivalEffect, Sparkle));
         icon.Add<BezierMove>();
         icon.Add<CurrencyBase>();
         return icon;
