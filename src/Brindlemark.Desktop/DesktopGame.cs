@@ -1,4 +1,3 @@
-using Brindlemark.Game;
 using Brindlemark.Services;
 
 namespace Brindlemark.Desktop;

@@ -7,6 +7,18 @@ internal static class GameState
 {
     public static JsonObject Describe(GameDriver game) => new()
     {
+        ["player"] = Describe(GameEntry.User),
         ["forms"] = new JsonArray([.. game.OpenForms.Select(name => JsonValue.Create(name))]),
+    };
+
+    private static JsonObject Describe(BmUserData player) => new()
+    {
+        ["level"] = player.level,
+        ["exp"] = player.exp,
+        ["coins"] = player.coin,
+        ["diamonds"] = player.diamond,
+        ["energy"] = player.life,
+        ["tools"] = player.tool,
+        ["wonderPoints"] = player.wonderPoint,
     };
 }
