@@ -5,6 +5,11 @@ namespace Brindlemark.Desktop;
 
 public sealed unsafe partial class GameWindow
 {
+    /// <summary>No hand presses again this soon after letting go.</summary>
+    private const ulong EchoNanoseconds = 25_000_000;
+
+    private SDL_MouseButtonEvent lastRelease;
+    private bool isPressed;
     private SDL_Cursor* handCursor;
     private bool showsHand;
 
@@ -63,13 +68,8 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 MovePointer(happened.motion.x, happened.motion.y);
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.button == SDL_BUTTON_LEFT:
-                MovePointer(happened.button.x, happened.button.y);
-                Input.Press();
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:
-                MovePointer(happened.button.x, happened.button.y);
-                Input.Release();
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:
+                OnLeftButton(happened.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.Scroll(happened.wheel.y);
@@ -82,6 +82,25 @@ public sealed unsafe partial class GameWindow
                 break;
         }
     }
+
+    private void OnLeftButton(SDL_MouseButtonEvent button)
+    {
+        MovePointer(button.x, button.y);
+        if (button.down && !IsEcho(button))
+        {
+            isPressed = true;
+            Input.Press();
+        }
+        else if (!button.down && isPressed)
+        {
+            (isPressed, lastRelease) = (false, button);
+            Input.Release();
+        }
+    }
+
+    /// <summary>Under an X11 window manager that inspects clicks, a very short one is reported twice, and would buy twice.</summary>
+    private bool IsEcho(SDL_MouseButtonEvent press) =>
+        press.x == lastRelease.x && press.y == lastRelease.y && press.timestamp < lastRelease.timestamp + EchoNanoseconds;
 
     /// <summary>SDL counts in points, of which a dense display has fewer than pixels.</summary>
     private void MovePointer(float x, float y)

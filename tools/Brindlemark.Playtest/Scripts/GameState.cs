@@ -17,7 +17,7 @@ internal static class GameState
         ["exp"] = player.exp,
         ["coins"] = player.coin,
         ["diamonds"] = player.diamond,
-        ["energy"] = player.life,
+        ["energy"] = player.energy,
         ["tools"] = player.tool,
         ["wonderPoints"] = player.wonderPoint,
     };
