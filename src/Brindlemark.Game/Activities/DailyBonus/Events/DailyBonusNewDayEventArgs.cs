@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>A new sign-in day began while the game was running.</summary>
+public sealed record DailyBonusNewDayEventArgs : GameEventArgs;

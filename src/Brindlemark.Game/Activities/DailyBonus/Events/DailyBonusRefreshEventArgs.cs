@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>The sign-in bonus started.</summary>
+public sealed record DailyBonusRefreshEventArgs : GameEventArgs;

@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>The rate form has closed.</summary>
+public sealed record RateUIFormCloseEventArgs : GameEventArgs;

@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>The energy lottery has closed.</summary>
+public sealed record LifeLotteryFormCloseEventArgs : GameEventArgs;

@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>A pack was granted, so the diamond shop lists its goods again.</summary>
+public sealed record RefreshDiamondShopItemEventArgs : GameEventArgs;
