@@ -16,6 +16,13 @@ public sealed record GalleryEntry(string Name, Action<GameDriver> Stage, Gallery
            select new GalleryEntry(method.Name, method.CreateDelegate<Action<GameDriver>>(), settings),
     ];
 
+    /// <summary>The forms after which no entry is named.</summary>
+    public static IEnumerable<string> MissingForms =>
+        from type in typeof(UGuiForm).Assembly.GetTypes()
+        where type.IsSubclassOf(typeof(UGuiForm)) && !type.IsAbstract
+        where !All.Any(entry => entry.Name.StartsWith(type.Name, StringComparison.Ordinal))
+        select type.Name;
+
     /// <summary>Stages the entry in a game of its own, takes its picture if asked to, and answers what is wrong with it.</summary>
     public List<string> Show(DriverOptions options, string? pictureFile = null)
     {
