@@ -54,7 +54,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public SKSurface CreateTarget(SKSizeI size)
     {
         const SKColorType colors = SKColorType.Rgba8888;
-        using var backBuffer = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, colors.ToGlSizedFormat()));
+        var windowBuffer = new GRGlFramebufferInfo(fboId: 0, colors.ToGlSizedFormat());
+        using var backBuffer = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, windowBuffer);
         return SKSurface.Create(skia, backBuffer, GRSurfaceOrigin.BottomLeft, colors);
     }
 

@@ -9,7 +9,7 @@ internal static class FormsCommand
     {
         var directory = new Argument<string>("DIR");
         var only = new Option<string>("--only") { Description = "Only entries whose name holds this text." };
-        var command = new Command("forms", "Writes a picture of each form and panel; fails when a label overflows or lacks a glyph.") { directory, only };
+        var command = new Command("forms", "Writes a picture of each form and panel, and checks their labels.") { directory, only };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(directory), parsed.GetValue(only) ?? "", CommonOptions.Read(parsed)));
         return command;
     }
