@@ -1,0 +1,116 @@
+namespace Brindlemark.Game;
+
+public abstract partial class Element
+{
+    private const float UseEffectLingers = 1.5f;
+
+    private Animator? animator;
+    private Animator? transAnimator;
+    private Node? moveEffect;
+    private Node? wonderEffect;
+    private Node? useEffect;
+
+    /// <summary>The opened bonus jar that shows in place of the picture for a moment.</summary>
+    public ElementExtra? ElementExtra { get; private set; }
+
+    /// <summary>Plays a clip on the picture, from its resting pose.</summary>
+    public void PlayClip(Clip clip)
+    {
+        StopClip();
+        animator ??= SpriteNode.Add(new Animator());
+        animator.AddState(clip.Name, clip).Play(clip.Name);
+    }
+
+    /// <summary>Ends any clip and puts the picture back into its resting pose.</summary>
+    public void StopClip()
+    {
+        animator?.Stop();
+        SpriteNode.LocalPosition = Vector3.Zero;
+        SpriteNode.Scale = 1;
+        SpriteNode.Rotation = 0;
+        SpriteRenderer.Alpha = 1;
+    }
+
+    /// <summary>Plays an effect once, at the element's foot and at its size.</summary>
+    public Node PlayEffect(string name) => Effects.PlayOnce(name, Node, scale: FootprintScale);
+
+    /// <summary>Leaves a trail of sparkles until the running flight ends.</summary>
+    public void ShowTrail()
+    {
+        moveEffect ??= Effects.Attach(Effects.Trail, Node);
+        ReSetCurrentLayerEffect();
+    }
+
+    public void AppearAnimation() => PlayClip(ElementClips.Appear);
+
+    /// <summary>Keeps the picture hidden while a merge's target vanishes, then pops it in.</summary>
+    public void MergeAnimation() => PlayClip(ElementClips.MergePop);
+
+    /// <summary>Bursts out of the cell at <paramref name="center"/> with sparkles, as everything that a merge makes does.</summary>
+    public void PopOutOf(Vector2Int center)
+    {
+        Later(ElementClips.PopDelay, () => PlayEffect(Effects.Merge));
+        MergeShow(center);
+        MergeAnimation();
+    }
+
+    public void GetAutoRewardEffect() => PlayClip(ElementClips.Squash);
+
+    public void PlayRainLvUpDelelteAnim() => PlayClip(ElementClips.RainVanish);
+
+    public void PlayRainLvUpAppearAnim()
+    {
+        PlayClip(ElementClips.RainAppear);
+        PlayEffect(Effects.RainGrowth);
+    }
+
+    /// <summary>Shows or hides the drops, steam or embers that play over a wonder.</summary>
+    public void ShowIdleEffect(bool show)
+    {
+        if (show && wonderEffect is null && WonderEffects.For(SpriteName) is { } name)
+        {
+            wonderEffect = Effects.Attach(name, SpriteNode, new Vector3(0, GetSpriteRenderHeight() * 0.7f, 0), FootprintScale);
+        }
+
+        wonderEffect?.Active = show;
+    }
+
+    /// <summary>Swirls magic round the <paramref name="element"/> that this one is being used on.</summary>
+    public void ShowUseEffect(Element element)
+    {
+        element.useEffect?.Destroy();
+        element.useEffect = Effects.Attach(Effects.ToolUse, element.Node, scale: element.FootprintScale);
+    }
+
+    public void HideUseEffect(Element element) => Effects.FadeOut(element.useEffect, after: UseEffectLingers);
+
+    /// <summary>Shows an opened jar in place of the picture, or with none the picture again.</summary>
+    public void SetSpriteActive(ElementExtra? elementExtra)
+    {
+        SpriteNode.Active = elementExtra is null;
+        ElementExtra?.Node.Active = false;
+        ElementExtra = elementExtra;
+        elementExtra?.Node.SetParent(Node);
+        elementExtra?.Node.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>How much larger than on a single cell an effect has to be.</summary>
+    protected float FootprintScale => (Width + Height) / 2f;
+
+    /// <summary>Plays a clip on the whole element, alongside whatever its picture plays.</summary>
+    protected void PlayTransition(Clip clip)
+    {
+        transAnimator ??= Node.Add(new Animator());
+        transAnimator.AddState(clip.Name, clip).Play(clip.Name);
+    }
+
+    private void EndTrail()
+    {
+        if (moveEffect is not null)
+        {
+            Effects.FadeOut(moveEffect);
+            moveEffect = null;
+            PlayEffect(Effects.Landing);
+        }
+    }
+}

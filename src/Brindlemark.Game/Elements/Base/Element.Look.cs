@@ -1,0 +1,138 @@
+namespace Brindlemark.Game;
+
+public abstract partial class Element
+{
+    private const int UnderCloudOrder = 90;
+    private const int FlyingOrder = 100;
+    private const int DraggedOrder = 10;
+    private const int FrameOrder = 1;
+
+    private SortingGroup spriteGroup = null!;
+    private SpriteRenderer? frame;
+    private SpriteRenderer? ground;
+    private bool isLifted;
+
+    /// <summary>The picture. Its node is a sorting group, so what hangs beneath it moves and sorts with it.</summary>
+    public SpriteRenderer SpriteRenderer { get; private set; } = null!;
+
+    public string SpriteName => SpriteRenderer.Sprite?.Name ?? "";
+
+    /// <summary>A second picture on top of the first, such as a chest's badge; it turns grey with it.</summary>
+    protected SpriteRenderer? SpriteTypeIcon { get; set; }
+
+    protected Node SpriteNode => SpriteRenderer.Node;
+
+    /// <summary>The frame on the ground that marks the selection and the members of a merge group.</summary>
+    private SpriteRenderer Frame => frame ??= ElementTemplates.AddFrame(Node, GetSize(), FrameOrder);
+
+    public virtual void ShowAppearance() => SpriteRenderer.Sprite = Effects.Picture(Row.BoardSprite);
+
+    public virtual Sprite? GetUISprite() => Effects.Picture(Row.UiSprite);
+
+    public Sprite? GetSprite() => SpriteRenderer.Sprite;
+
+    /// <summary>How far the picture reaches above the element's position, in board units; marks and panels stand on top of that.</summary>
+    public float GetSpriteRenderHeight() => GetSpriteTextureHeight() / Sprite.PixelsPerUnit;
+
+    /// <summary>The same height in pixels.</summary>
+    public virtual float GetSpriteTextureHeight() => -SpriteRenderer.Sprite?.Bounds.Top ?? 0;
+
+    /// <summary>Draws the element among the others on the board, behind whatever stands in front of its farthest cell.</summary>
+    public virtual void ReSetCurrentLayer()
+    {
+        if (cell is null)
+        {
+            return;
+        }
+
+        var order = cell.LayerID;
+        foreach (var covered in cells)
+        {
+            order = Math.Min(order, covered.LayerID);
+        }
+
+        Sort(SortingLayer.Cloud, cell.Cloud is null ? order : UnderCloudOrder);
+        if (isLifted)
+        {
+            isLifted = false;
+            PlayClip(ElementClips.PutDown);
+        }
+    }
+
+    public virtual void OnOpenCloudComplete() => ReSetCurrentLayer();
+
+    /// <summary>Sorts the element while its cloud dissolves: behind the smoke of the neighbours that are already open.</summary>
+    public void SetLayerElement(bool playCloudAni)
+    {
+        if (cell is null)
+        {
+            return;
+        }
+
+        Cell?[] behind = playCloudAni ? [GetLeftCell(), GetUpCell()] : [];
+        Sort(SortingLayer.Cloud, behind.OfType<Cell>().Where(other => other.IsShow()).DefaultIfEmpty(cell).Min(other => other.LayerID));
+    }
+
+    /// <summary>Draws the element over everything on the board, for a flight.</summary>
+    public void SetLayerUI() => Sort(SortingLayer.UI, FlyingOrder);
+
+    /// <summary>Picks the element up for a drag; <see cref="ReSetCurrentLayer"/> puts it down again.</summary>
+    public void SetSelectLayer()
+    {
+        Sort(SortingLayer.UI, DraggedOrder);
+        isLifted = true;
+        PlayClip(ElementClips.PickUp);
+    }
+
+    public virtual void SetSpriteSorting(int sorting)
+    {
+        spriteGroup.Order = sorting;
+        ReSetCurrentLayerEffect();
+    }
+
+    /// <summary>Sorts what travels with the element outside its picture's group.</summary>
+    public virtual void ReSetCurrentLayerEffect()
+    {
+        if (moveEffect?.Get<SortingGroup>() is { } trail)
+        {
+            (trail.Layer, trail.Order) = (spriteGroup.Layer, spriteGroup.Order - 1);
+        }
+
+        ElementExtra?.Sort(spriteGroup.Layer, spriteGroup.Order);
+    }
+
+    /// <summary>Shows the white frame on the ground, or hides it.</summary>
+    protected void ShowFrame(bool show)
+    {
+        if (show)
+        {
+            TintFrame(refused: false);
+        }
+
+        frame?.Node.Active = show;
+    }
+
+    // A refusal has to be seen over clouds and fixed elements too.
+    private void TintFrame(bool refused)
+    {
+        Frame.Color = refused ? EffectColors.Refusal : Color.White;
+        Frame.Layer = refused ? SortingLayer.UI : SortingLayer.Cloud;
+    }
+
+    private void Sort(SortingLayer layer, int order)
+    {
+        spriteGroup.Layer = layer;
+        SetSpriteSorting(order);
+    }
+
+    private void ShowFilter(bool fogged)
+    {
+        SpriteRenderer.Filter = fogged ? SpriteFilter.Gray : OriMaterial;
+        SpriteTypeIcon?.Filter = SpriteRenderer.Filter;
+        if (!CanMove)
+        {
+            ground ??= ElementTemplates.AddGround(Node, GetSize());
+            ground.Filter = fogged ? SpriteFilter.Gray : SpriteFilter.None;
+        }
+    }
+}
