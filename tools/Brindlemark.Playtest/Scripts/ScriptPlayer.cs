@@ -6,7 +6,7 @@ namespace Brindlemark.Playtest;
 public sealed class ScriptPlayer(GameDriver game, TextWriter output)
 {
     public const string Usage = "wait SECONDS, tap PATH, click X Y, drag X Y X Y, scroll X Y NOTCHES, type TEXT, key escape, "
-        + "away SECONDS, tree [PATH], state, shot FILE.png";
+        + "tap-cell X Y, drag-cell X Y X Y, away SECONDS, tree [PATH], state, shot FILE.png";
 
     public void Play(string script)
     {
@@ -27,6 +27,8 @@ public sealed class ScriptPlayer(GameDriver game, TextWriter output)
 
     private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
 
+    private static Vector2Int Cell(string x, string y) => new(int.Parse(x, CultureInfo.InvariantCulture), int.Parse(y, CultureInfo.InvariantCulture));
+
     private void PlayLine(string line)
     {
         if (line.Length == 0 || line.StartsWith('#'))
@@ -46,6 +48,8 @@ public sealed class ScriptPlayer(GameDriver game, TextWriter output)
             ["tap", _, ..] => () => game.Tap(rest),
             ["click", var x, var y] => () => game.Click(Point(x, y)),
             ["drag", var x, var y, var toX, var toY] => () => game.Drag(Point(x, y), Point(toX, toY)),
+            ["tap-cell", var x, var y] => () => game.TapCell(Cell(x, y)),
+            ["drag-cell", var x, var y, var toX, var toY] => () => game.DragCell(Cell(x, y), Cell(toX, toY)),
             ["scroll", var x, var y, var notches] => () => game.Scroll(Point(x, y), Number(notches)),
             ["type", _, ..] => () => game.Type(rest),
             ["key", var name] when Enum.TryParse<Key>(name, ignoreCase: true, out var key) => () => game.PressKey(key),

@@ -75,7 +75,7 @@ public sealed partial class ElementGenerator : MonoSingleton<ElementGenerator>
     ];
 
     // One subscription serves the whole board, which saves each of its elements from taking its own.
-    protected override void Init()
+    public override void Init()
     {
         GameEntry.Event.Subscribe<OpenSoftGuiderEventArgs>(e => ForEach<Element>(element => element.OnSoftGuide(e.Type, e.Param, show: true)));
         GameEntry.Event.Subscribe<CloseSoftGuiderEventArgs>(e => ForEach<Element>(element => element.OnSoftGuide(e.Type, e.Param, show: false)));

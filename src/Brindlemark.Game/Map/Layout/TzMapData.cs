@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
-/// <summary>Holds the map layout and the addresses of the layout tool's assets.</summary>
-public static partial class TzMapData
+/// <summary>Holds the map layout, and the addresses of the layout tool's assets.</summary>
+public static class TzMapData
 {
     public const string MapAreaDataPath = "Assets/_Brindlemark/MapData/MapAreaData.asset";
     public const string MapDataPath = "Assets/_Brindlemark/MapData/MapData.asset";
@@ -11,8 +11,31 @@ public static partial class TzMapData
     /// <summary>Where the built layout lies in the content folder.</summary>
     public const string BuiltLayoutFile = "map/MapAreaData.json";
 
-    public static readonly Vector2 tileOffset2 = new(0.5f, 0.5f);
-
     /// <summary>From a cell's bottom corner to the world position of its tile.</summary>
     public static readonly Vector3 tileOffset3 = new(0, 0.5f, 0);
+
+    private static readonly EngineLocal<TileMapAreaSerialize> Layout = new(Load);
+    private static readonly EngineLocal<Dictionary<Vector2Int, Point>> Points = new(() => []);
+
+    /// <summary>The layout, read on first use. An asset registered under its address takes the place of the built file.</summary>
+    public static TileMapAreaSerialize MapAreaData => Layout.Value;
+
+    /// <summary>The points of the path search, for a tool scene to fill.</summary>
+    public static Dictionary<Vector2Int, Point> map => Points.Value;
+
+    private static TileMapAreaSerialize Load()
+    {
+        var layout = AssetCatalog.Current.Find<TileMapAreaSerialize>(MapAreaDataPath)
+            ?? TileMapAreaSerialize.FromJson(File.ReadAllBytes(Path.Combine(GameEngine.Current.Host.ContentDirectory, BuiltLayoutFile)));
+        foreach (var alike in layout.AreaDatas.SelectMany(area => area.GroundMapDatas).GroupBy(tile => tile.name))
+        {
+            var picture = new TzTile(alike.Key, SpriteLibrary.Current.Find(alike.Key));
+            foreach (var tile in alike)
+            {
+                tile.Tile = picture;
+            }
+        }
+
+        return layout;
+    }
 }

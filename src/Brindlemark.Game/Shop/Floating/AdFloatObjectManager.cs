@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sends video offers drifting across the board.</summary>
-public sealed partial class AdFloatObjectManager : Singleton<AdFloatObjectManager>
+public sealed partial class AdFloatObjectManager : Singleton<AdFloatObjectManager>, IFloatingObjects
 {
     public void Init() // PENDING
     {
@@ -10,6 +10,10 @@ public sealed partial class AdFloatObjectManager : Singleton<AdFloatObjectManage
     public bool OnFingerDown(Vector3 worldPoint) => false; // PENDING
 
     public void OnFingerUpdate(Vector3 worldPoint) // PENDING
+    {
+    }
+
+    public void LetGo() // PENDING
     {
     }
 

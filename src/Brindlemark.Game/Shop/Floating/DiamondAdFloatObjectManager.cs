@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sends diamond offers drifting across the board.</summary>
-public sealed partial class DiamondAdFloatObjectManager : Singleton<DiamondAdFloatObjectManager>
+public sealed partial class DiamondAdFloatObjectManager : Singleton<DiamondAdFloatObjectManager>, IFloatingObjects
 {
     public void Init() // PENDING
     {
@@ -10,6 +10,10 @@ public sealed partial class DiamondAdFloatObjectManager : Singleton<DiamondAdFlo
     public bool OnFingerDown(Vector3 worldPoint) => false; // PENDING
 
     public void OnFingerUpdate(Vector3 worldPoint) // PENDING
+    {
+    }
+
+    public void LetGo() // PENDING
     {
     }
 

@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sends free reward objects drifting across the board.</summary>
-public sealed partial class FloatingObjectManager : Singleton<FloatingObjectManager>
+public sealed partial class FloatingObjectManager : Singleton<FloatingObjectManager>, IFloatingObjects
 {
     public void Init() // PENDING
     {
@@ -10,6 +10,10 @@ public sealed partial class FloatingObjectManager : Singleton<FloatingObjectMana
     public bool OnFingerDown(Vector3 worldPoint) => false; // PENDING
 
     public void OnFingerUpdate(Vector3 worldPoint) // PENDING
+    {
+    }
+
+    public void LetGo() // PENDING
     {
     }
 

@@ -5,7 +5,7 @@ namespace Brindlemark.Game;
 /// <summary>Helpers for enums, lists, the camera and the way from forms to the board.</summary>
 public static class GlobalFunction
 {
-    private const string ChildCameraName = "Camera3D";
+    public const string ChildCameraName = "Camera3D";
 
     public static T ToEnum<T>(int number)
         where T : struct, Enum => (T)Enum.ToObject(typeof(T), number);

@@ -7,7 +7,8 @@ public sealed class BrindlemarkMainScene : Component
     {
         new Node(nameof(BrindlemarkMainScene)).Add<BrindlemarkMainScene>();
         new Node(nameof(DummyManager)).Add<DummyManager>();
-        new Node("Main Camera").Add<Camera>(); // PENDING
-        new Node(nameof(Map)).Add<Map>();
+        var map = new Node(nameof(Map)).Add<Map>();
+        var camera = BoardCamera.Create();
+        new Node(nameof(TouchInputManager)).Add(new TouchInputManager(map, camera.Node.Require<CameraDrag>()));
     }
 }

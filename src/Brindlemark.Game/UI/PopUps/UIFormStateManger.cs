@@ -81,7 +81,7 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
 
     protected override void Update()
     {
-        if (CurrState is not null || queue.Count == 0 || !ProcedureMain.IsInMain() || Map.FingerDown)
+        if (CurrState is not null || queue.Count == 0 || !ProcedureMain.IsInMain() || Map.Existing is { FingerDown: true })
         {
             return;
         }

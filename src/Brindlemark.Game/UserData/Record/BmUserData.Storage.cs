@@ -6,7 +6,11 @@ public sealed partial class BmUserData : AutoSaveRecord
     public const string FileName = "BmUserData";
     public const string BackupFileName = "BmUserData_bak";
 
-    public void Save() => FileUtils.WriteFile(FileName, SaveSerializer.Serialize(this));
+    public void Save()
+    {
+        Map.Existing?.StartPendingElements();
+        FileUtils.WriteFile(FileName, SaveSerializer.Serialize(this));
+    }
 
     /// <summary>Fills this record from the save file, or from the backup when that is damaged. A failure leaves the record untouched.</summary>
     public bool Recover()

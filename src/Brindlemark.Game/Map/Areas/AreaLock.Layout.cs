@@ -1,0 +1,123 @@
+namespace Brindlemark.Game;
+
+// The sign is laid out in pixels from the foot of its post.
+public sealed partial class AreaLock
+{
+    /// <summary>The template of one wonder point on its flight to the gauge.</summary>
+    private const string WonderPointEffect = "WonderPoint";
+
+    private const float WorldScale = 0.0135f;
+    private const float BoardY = 98;
+    private const float GaugeY = 208;
+    private const float CaptionPeriod = 0.25f;
+
+    private static readonly Color Highlight = Color.Hex(0xFFF394);
+
+    private static readonly Clip PadlockOpens = new Clip("unlock", PadlockSeconds)
+        .Rotation("lock/Closed", (0, 0), (0.15f, 14), (0.3f, -14), (0.45f, 12), (0.6f, -10), (0.75f, 0))
+        .Shown("lock/Closed", 0, 0.8f)
+        .Shown("lock/Open", 0.8f, PadlockSeconds + 1)
+        .Scale("lock/Open", (0.8f, 1), (0.95f, 1.45f), (1.2f, 1.15f))
+        .Alpha("lock", (0, 1), (1.55f, 1), (1.95f, 0));
+
+    private static readonly Clip Beckon = new Clip("beckon", loop: true).Y("Bob", (0, 0), (0.45f, 14), (0.9f, 0));
+
+    private Node _lock1Icon = null!;
+    private Node _lock2Icon = null!;
+    private Animator _lock2Ani = null!;
+    private Label _lv = null!;
+    private Node _finishlock = null!;
+    private Node _comingSoon = null!;
+    private Node _pointArrow = null!;
+    private Button _btnWonderPoint = null!;
+    private SignGauge _wonderGauge = null!;
+    private SignGauge _orderGauge = null!;
+    private Image _board = null!;
+    private Label _caption = null!;
+    private int _captionId;
+
+    protected override void OnCreate()
+    {
+        Node.Scale = WorldScale;
+        Node.Add(new Canvas { Space = CanvasSpace.World, Order = 1 });
+        _board = SignParts.Icon(Node, "Board", "area_sign", 0, 80, 256, 320);
+        _caption = SignParts.Text(Node, "Caption", 0, BoardY, 190, 84, 27);
+        _lock1Icon = SignParts.Icon(Node, "Lock1", "icon_tasks", -100, 150, 54).Node;
+        _lock2Icon = new Node("Lock2", Node);
+        BuildPadlock();
+        _wonderGauge = new Node("WonderPonitLock", _lock2Icon).At(0, GaugeY).Add(new SignGauge("icon_wonder"));
+        _btnWonderPoint = _wonderGauge.Node.Add(new Button(OnClickPointBtn));
+        _pointArrow = Beckoning(_wonderGauge.Node, "Guide", "ui_arrow", y: 96, 66, 78);
+        _pointArrow.Active = false;
+        _orderGauge = new Node("OrderLock", Node).At(0, GaugeY).Add(new SignGauge("icon_order_score"));
+        _finishlock = Beckoning(Node, "Finishlock", "icon_unlock", y: 186, 84, 84);
+        _comingSoon = new Node("ComingSoon", Node);
+        SignParts.Text(_comingSoon, "Text", 0, BoardY, 190, 84, 30).SetLocalizationText(TextId.AreaComingSoon);
+    }
+
+    [Template("AreaLock", Label = "AreaLock")]
+    private static Node BuildSign() => new Node("AreaLock").Add<AreaLock>().Node;
+
+    [Template(WonderPointEffect)]
+    private static Node BuildWonderPoint()
+    {
+        // It flies inside the sign's canvas, where lengths are pixels.
+        var point = new Node(WonderPointEffect);
+        SignParts.Icon(point, "Icon", "icon_wonder", 0, 0, 84);
+        return point;
+    }
+
+    private static Node Beckoning(Node parent, string name, string picture, float y, float width, float height)
+    {
+        var node = new Node(name, parent).At(0, y);
+        SignParts.Icon(node, "Bob", picture, 0, 0, width, height);
+        node.Add(Animator.Autoplay(Beckon));
+        return node;
+    }
+
+    private void BuildPadlock()
+    {
+        var root = new Node("lock2_root", _lock2Icon).At(0, BoardY);
+        var padlock = new Node("lock", root);
+        padlock.Add<GroupAlpha>();
+        SignParts.Icon(padlock, "Closed", "icon_lock", -56, 2, 78);
+        SignParts.Icon(padlock, "Open", "icon_unlock", -56, 2, 78).Node.Active = false;
+        SignParts.Text(padlock, "Level", 38, 24, 112, 36, 26).SetLocalizationText(TextId.AreaSignLevel);
+        _lv = SignParts.Text(padlock, "Text", 38, -16, 112, 56, 44);
+        _lv.Color = Highlight;
+        _lock2Ani = root.Add(new Animator(PadlockOpens) { DefaultState = PadlockOpens.Name, Enabled = false });
+    }
+
+    /// <summary>Where the padlock no longer fills the board, a line says what the area still waits for.</summary>
+    private void RefreshCaption()
+    {
+        _caption.Node.Active = !_comingSoon.Active && !_lock2Ani.Node.ActiveInHierarchy;
+        var captionId = CaptionId();
+        if (captionId != _captionId)
+        {
+            _captionId = captionId;
+            _caption.SetLocalizationText(captionId);
+            _caption.Color = captionId == TextId.AreaSignReady ? Highlight : Color.White;
+        }
+    }
+
+    private int CaptionId()
+    {
+        if (Areas.IsCurrentAreaCanLock(AreaId))
+        {
+            return TextId.AreaSignReady;
+        }
+
+        if (IsActivity)
+        {
+            return TextId.AreaSignOrders;
+        }
+
+        if (Areas.GetUserPointBuy(AreaId))
+        {
+            return TextId.AreaSignStory;
+        }
+
+        return Areas.GetUserPointFinished(AreaId) ? TextId.AreaSignSpend : TextId.AreaSignGather;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Brindlemark.Game;
+
+public sealed partial class AreaLock
+{
+    private const float WonderCountSeconds = 1;
+    private const float OrderCountSeconds = 2;
+    private const float PaymentSeconds = 0.6f;
+
+    /// <summary>The points are paid and still on their way to the gauge.</summary>
+    private bool _paying;
+
+    private int Points => _area?.Points ?? 0;
+
+    private int OrderPoints => _area?.OrderPoints ?? 0;
+
+    /// <summary>The gauge's button: spends the points, or shows the player what is missing.</summary>
+    public void OnClickPointBtn()
+    {
+        if (User.wonderPoint < Points || User.level < _area?.UserLevel)
+        {
+            var missing = User.wonderPoint < Points ? ShowMainFormTipType.WonderPoint : ShowMainFormTipType.Level;
+            GameEntry.Event.Fire(this, new ShowMainFormTipEventArgs(missing));
+            return;
+        }
+
+        if (!UserDataManager.Instance.PointBuyArea(Points, AreaId))
+        {
+            return;
+        }
+
+        _paying = true;
+        _btnWonderPoint.Enabled = false;
+        Areas.IsShowPointUnlockAniOver = false;
+        _figureUpdates?.Dispose();
+        FlyPointsToGauge(() => StartRoutine(FinishPayment()));
+    }
+
+    private void FlyPointsToGauge(Action arrived)
+    {
+        if (GameEntry.UI.GetUIForm(UIFormId.MainForm) is not MainForm { wonderPointIcon: { } icon })
+        {
+            arrived();
+            return;
+        }
+
+        var effect = Template.Named(WonderPointEffect).Instantiate(GlobalFunction.GetUIToWordPos(icon) with { Z = 0 }, Node);
+        GameEntry.UtilityTools.PlayWonderPointAnimation(Points, effect, _wonderGauge.Node.Position, arrived);
+    }
+
+    private IEnumerable<Wait> FinishPayment()
+    {
+        _wonderGauge.Dissolve();
+        yield return Wait.Seconds(PaymentSeconds);
+        _paying = false;
+        Areas.IsShowPointUnlockAniOver = true;
+        ShowUnlockAni();
+    }
+
+    private void OnRefreshUserWonderPoint()
+    {
+        _wonderGauge.Node.Active = Points > 0 && (_paying || !Areas.GetUserPointBuy(AreaId));
+        RefreshUserWonderPoint(User.wonderPoint);
+    }
+
+    private void OnProgressRefreshUserWonderPoint() =>
+        CountTo(User.wonderPoint, Points > 0 ? WonderCountSeconds : 0, RefreshUserWonderPoint, () => RefreshUserWonderPoint(User.wonderPoint));
+
+    private void RefreshUserWonderPoint(float value)
+    {
+        if (_paying || !Areas.IsCurrentLockArea(AreaId))
+        {
+            return;
+        }
+
+        _wonderGauge.Show(value, (int)value, Points);
+        if (value >= Points)
+        {
+            GlowIfAffordable();
+        }
+    }
+
+    private void GlowIfAffordable()
+    {
+        if (Areas.CheckAreaLock(AreaId, AreaUnlockSubType.None))
+        {
+            _wonderGauge.Glow();
+            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.AreaAffordable, AreaText));
+        }
+    }
+
+    private void RefreshOrderAreaLockState()
+    {
+        _orderGauge.Node.Active = true;
+        PlayOrderScoreAni(needAni: false);
+    }
+
+    private void PlayOrderScoreAni(bool needAni, Action? callback = null) =>
+        CountTo(User.orderScore, needAni && OrderPoints > 0 ? OrderCountSeconds : 0, RefreshUserOrderScore, () =>
+        {
+            RefreshUserOrderScore(User.orderScore);
+            callback?.Invoke();
+        });
+
+    /// <summary>Follows the record's own count up to the goal; reaching it is played by the area check.</summary>
+    private void OnRefreshUserOrderScore()
+    {
+        if (User.orderScore < OrderPoints)
+        {
+            RefreshUserOrderScore(User.orderScore);
+        }
+    }
+
+    private void RefreshUserOrderScore(float value)
+    {
+        _oriPoints = (int)MathF.Ceiling(value);
+        _orderGauge.Show(value, _oriPoints, OrderPoints);
+        if (_oriPoints >= OrderPoints)
+        {
+            _orderGauge.Glow();
+        }
+    }
+}

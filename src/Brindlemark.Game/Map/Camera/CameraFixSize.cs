@@ -1,0 +1,22 @@
+namespace Brindlemark.Game;
+
+/// <summary>Puts the camera back to the player's saved view as soon as it is created.</summary>
+public sealed class CameraFixSize : Component
+{
+    /// <summary>Asks the camera for the saved position and, if there is one, the saved size.</summary>
+    public static void RestoreView(BmUserData user)
+    {
+        var hasSize = user.cameraSaveSize > 0;
+        var size = hasSize ? user.cameraSaveSize : CameraMoveEventArgs.NoSize;
+        var move = new CameraMoveEventArgs(user.cameraSavePositioin, 0, CameraorthographicType.Mid, SetCamDesPos: true, hasSize, size);
+        MessageDispatcher.Instance().SendMessage(PlotEvents.CameraMove, move);
+    }
+
+    protected override void OnCreate()
+    {
+        if (GameEntry.User.cameraSaveSize != 0)
+        {
+            RestoreView(GameEntry.User);
+        }
+    }
+}

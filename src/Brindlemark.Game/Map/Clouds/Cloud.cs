@@ -1,0 +1,79 @@
+namespace Brindlemark.Game;
+
+/// <summary>The puff of cloud over one cell of a locked area. Together the puffs roll like a bank.</summary>
+public sealed class Cloud : Component
+{
+    /// <summary>How long a cloud lives on once it has begun to dissolve.</summary>
+    public const float OpeningSeconds = 2.3f;
+
+    private const float RollSpeed = 0.55f;
+
+    private static readonly string[] Pictures = ["cloud_puff", "cloud_puff_b", "cloud_puff_c"];
+    private static readonly Vector2 RollReach = new(0.11f, 0.07f);
+
+    private SpriteRenderer _sprite = null!;
+    private Node? _smoke;
+    private Vector3 _rest;
+    private float _phase;
+
+    public Cell? Cell { get; private set; }
+
+    /// <summary>Whether the cloud has begun to dissolve.</summary>
+    public bool isPlayUnlockAni() => _smoke is not null;
+
+    /// <summary>Takes its place over a cell, with a shape that depends on the position alone.</summary>
+    /// <param name="cell">The cell to hide.</param>
+    /// <param name="keepLow">Another area lies behind, which the puff must not hide once that is open.</param>
+    public void Cover(Cell cell, bool keepLow)
+    {
+        Cell = cell;
+        var (x, y) = cell.CellPos;
+        Node.Position = cell.WorldPos + Map.TilemapOffset + new Vector3(0, 0, y * 0.1f + x);
+        SetCloudLayerOrder(cell.LayerID);
+        SetCloudAlpah();
+
+        var random = TzTile.RandomAt(cell.CellPos);
+        _sprite.Sprite = BoardArt.SpriteNamed(random.Pick(Pictures));
+        _sprite.FlipX = random.Value < 0.5f;
+        _sprite.Node.Scale = keepLow ? random.Range(0.78f, 0.88f) : random.Range(0.92f, 1.2f);
+        _sprite.Node.LocalPosition = _rest = new Vector3(random.Range(-0.2f, 0.2f), keepLow ? -0.15f : random.Range(-0.15f, 0.15f), 0);
+        _phase = x * 0.7f + y * 0.45f + random.Range(0, 1.5f);
+    }
+
+    public void SetCloudLayerOrder(int order) => _sprite.Order = order;
+
+    public void SetCloudAlpah() => _sprite.Color = Color.White;
+
+    /// <summary>Swaps the puff for one of the same shape that dissolves.</summary>
+    public void PayUnlockAnim()
+    {
+        _smoke = CloudObjsComponent.Instance.CreateloudSmoke(Node);
+        _smoke.LocalPosition = _sprite.Node.LocalPosition;
+        _smoke.Scale = _sprite.Node.Scale;
+        var puff = _smoke.Child(CloudLayout.PuffName).Require<SpriteRenderer>();
+        (puff.Sprite, puff.FlipX, puff.Order) = (_sprite.Sprite, _sprite.FlipX, _sprite.Order);
+        _sprite.Node.Active = false;
+        _smoke.Require<Animator>().Play(CloudLayout.UnlockState);
+    }
+
+    public void OnCloudSmokeAniFinish()
+    {
+        if (_smoke is not null)
+        {
+            CloudObjsComponent.Instance.HideCloudSmoke(_smoke);
+        }
+    }
+
+    /// <summary>Sways the puff; neighbours are a little out of step, so a slow swell runs through the bank.</summary>
+    internal void Roll(Rect view)
+    {
+        _sprite.Enabled = view.Contains(Cell!.WorldPos.XY());
+        if (_sprite.Enabled)
+        {
+            var (sin, cos) = Math.SinCos(Time.Now * RollSpeed + _phase);
+            _sprite.Node.LocalPosition = _rest + (new Vector2((float)cos, (float)sin) * RollReach).WithZ();
+        }
+    }
+
+    protected override void OnCreate() => _sprite = Node.Child(CloudLayout.PuffName).Require<SpriteRenderer>();
+}

@@ -1,0 +1,19 @@
+namespace Brindlemark.Game;
+
+/// <summary>Lends out the effects of a cell and of an element waking from the fog.</summary>
+public sealed class UnlockCellObjsComponent : MonoSingleton<UnlockCellObjsComponent>
+{
+    /// <summary>How long either effect is kept.</summary>
+    public const float EffectSeconds = 1.3f;
+
+    private readonly EffectPool _cells = new("UnlockCellAni");
+    private readonly EffectPool _elements = new("UnlockElementAni");
+
+    public Node CreateCell(Node parent) => _cells.Take(parent);
+
+    public void HideCell(Node effect) => _cells.GiveBack(effect);
+
+    public Node CreateElement(Node parent) => _elements.Take(parent);
+
+    public void HideElement(Node effect) => _elements.GiveBack(effect);
+}

@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>Switches board input and panning on again.</summary>
+public sealed record TouchInputEnableEventArgs : GameEventArgs;

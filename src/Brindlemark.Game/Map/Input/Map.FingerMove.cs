@@ -1,0 +1,146 @@
+namespace Brindlemark.Game;
+
+public sealed partial class Map
+{
+    /// <summary>World units a second at which the view scrolls while something is held near its edge.</summary>
+    private const float EdgeScrollSpeed = 10;
+
+    /// <summary>The share of the screen, on each side, in which it does.</summary>
+    private const float EdgeScrollMargin = 0.1f;
+
+    /// <summary>How long an element that fits nowhere takes to catch up with the finger.</summary>
+    private const float TrailSeconds = 0.2f;
+
+    private bool _elementLifted;
+    private Tween? _trail;
+    private Vector3 _trailTarget;
+
+    /// <summary>Whether the finger has begun to drag, whatever it holds.</summary>
+    public bool IsDraggingElement { get; private set; }
+
+    /// <summary>The element that the finger has picked up, if it has.</summary>
+    public Element? DraggedElement => _dragElement && IsDraggingElement && SelectedElement?.CanMoveElement() == true ? SelectedElement : null;
+
+    public void HandleDrag()
+    {
+        if (!FingerDown)
+        {
+            return;
+        }
+
+        IsDraggingElement = true;
+        _selectOperation = SelectOperation.Drag;
+        if (_touchedAboveItsCell is { Cell: { } anchor } element && element.CanMoveElement())
+        {
+            TouchElement(anchor);
+        }
+    }
+
+    public void HandleFingerUpdate(Finger finger)
+    {
+        if (finger.Index != _fingerIndex)
+        {
+            return;
+        }
+
+        _fingerTime += Time.DeltaTime;
+        if (!IsDraggingElement)
+        {
+            return;
+        }
+
+        if (DraggedElement is { } element)
+        {
+            CanCompound(element, finger);
+            ScrollAtEdges(finger.ScreenPosition);
+        }
+        else if (_heldBubble is { IsAlive: true } bubble)
+        {
+            bubble.Node.Position = PointerPoint(finger);
+            ScrollAtEdges(finger.ScreenPosition);
+        }
+        else
+        {
+            _heldFloatingObjects?.OnFingerUpdate(PointerPoint(finger));
+        }
+    }
+
+    /// <summary>Previews a drop on the cell under the finger and lets the element test what stands there for a merge.</summary>
+    private void CanCompound(Element dragged, Finger finger)
+    {
+        if (!_elementLifted)
+        {
+            _elementLifted = true;
+            dragged.SetSelectLayer();
+        }
+
+        var pos = ScreenPositionToCellPosition(finger.ScreenPosition);
+        var fits = FootprintAccepts(dragged, pos);
+        dragged.DragExceedLimit(!fits);
+        Trail(dragged, fits ? null : PointerPoint(finger));
+        dragged.MoveToCellPos(fits ? GetCell(pos) : null);
+        if (GetCell(pos) is { Cloud: null, Element: { } other } && (other != dragged || dragged is ElementProps { IsMaxLevelGem: true }))
+        {
+            dragged.DragUpOtherElement(other);
+        }
+        else
+        {
+            dragged.DragLeaveOtherElement();
+        }
+    }
+
+    /// <summary>Makes the element follow a point, or stop following.</summary>
+    private void Trail(Element dragged, Vector3? point)
+    {
+        if (point == _trailTarget && _trail is not null)
+        {
+            return;
+        }
+
+        _trail?.Kill();
+        _trail = null;
+        if (point is { } target)
+        {
+            _trailTarget = target;
+            _trail = dragged.Node.MoveTo(target, TrailSeconds);
+        }
+    }
+
+    private bool FootprintAccepts(Element dragged, Vector2Int anchor)
+    {
+        for (var col = 0; col < dragged.Width; col++)
+        {
+            for (var row = 0; row < dragged.Height; row++)
+            {
+                if (GetUnlockCell(anchor + new Vector2Int(col, row)) is not { Cloud: null } cell || !MakesWay(cell.Element, dragged))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private bool MakesWay(Element? standing, Element dragged) =>
+        standing is null
+        || standing == dragged
+        || ((standing.CanMoveElement() || standing.CanUseProp(dragged)) && (!standing.IsProduce || HasEnoughNearSpace(standing.GetSize())));
+
+    private static void ScrollAtEdges(Vector2 screenPosition)
+    {
+        var direction = new Vector3(EdgeDirection(screenPosition.X / Screen.Width), EdgeDirection(screenPosition.Y / Screen.Height), 0);
+        if (direction != Vector3.Zero && !NewUserGuideManager.Instance.IsConstraintGuide)
+        {
+            BoardCamera.Main.Node.Position += direction * EdgeScrollSpeed * Time.DeltaTime;
+            GlobalFunction.SetChildCameraPosition();
+        }
+    }
+
+    private static int EdgeDirection(float share) => share switch
+    {
+        < EdgeScrollMargin => -1,
+        > 1 - EdgeScrollMargin => 1,
+        _ => 0,
+    };
+}

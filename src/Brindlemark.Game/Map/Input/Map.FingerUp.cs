@@ -1,0 +1,137 @@
+namespace Brindlemark.Game;
+
+public sealed partial class Map
+{
+    private const float LongPressSeconds = 0.5f;
+
+    public bool IsLongPress() => _fingerTime > LongPressSeconds * Time.Scale;
+
+    public void HandleFingerUp(Finger finger)
+    {
+        if (finger.Index != _fingerIndex)
+        {
+            return;
+        }
+
+        if (finger.Cancelled)
+        {
+            CancelGesture();
+            return;
+        }
+
+        try
+        {
+            Release(finger);
+        }
+        finally
+        {
+            ClearGesture();
+        }
+    }
+
+    /// <summary>Ends the gesture without a tap, a drop or a merge, for when the finger's release will never arrive.</summary>
+    public void CancelGesture()
+    {
+        if (!FingerDown)
+        {
+            return;
+        }
+
+        if (DraggedElement is { } element)
+        {
+            Trail(element, null);
+            element.DragLeaveOtherElement();
+            element.DragExceedLimit(false);
+            element.MoveToCellPos(null);
+            UnSelectElement();
+            element.ResetPosition(true);
+        }
+
+        if (_heldBubble is { IsAlive: true } bubble)
+        {
+            bubble.ResetPos();
+        }
+
+        _heldFloatingObjects?.LetGo();
+        ClearGesture();
+        EnableMapDrag();
+    }
+
+    private void Release(Finger finger)
+    {
+        // A quick flick can end between two updates; what counts is where the finger was lifted.
+        if (DraggedElement is { } dragged)
+        {
+            CanCompound(dragged, finger);
+            Trail(dragged, null);
+        }
+
+        _fingerIndex = NoFinger;
+        IsDraggingElement = false;
+        EnableMapDrag();
+        var pos = ScreenPositionToCellPosition(finger.ScreenPosition);
+        if (_heldFloatingObjects is { } floatingObjects)
+        {
+            floatingObjects.OnFingerUp();
+        }
+        else if (_dragElement && SelectedElement is { } element)
+        {
+            element.DoFingerUp(FinalOperation(element), pos);
+        }
+        else if (_heldBubble is { } bubble)
+        {
+            ReleaseBubble(bubble);
+        }
+        else if (_selectOperation == SelectOperation.Click && !_fingerOnCloud)
+        {
+            TapBesideSelection(pos);
+            _touchedInFog?.DoFingerUp(SelectOperation.Click, pos);
+        }
+    }
+
+    private SelectOperation FinalOperation(Element element) => _selectOperation switch
+    {
+        SelectOperation.Drag when !element.CanMoveElement() => SelectOperation.Press,
+        SelectOperation.Click when IsLongPress() => SelectOperation.Press,
+        _ => _selectOperation,
+    };
+
+    private void ReleaseBubble(BubbleData bubble)
+    {
+        if (!bubble.IsAlive)
+        {
+            return;
+        }
+
+        if (_selectOperation == SelectOperation.Drag)
+        {
+            bubble.ResetPos();
+        }
+        else
+        {
+            bubble.PutElements();
+        }
+    }
+
+    /// <summary>A tap away from the selected element dismisses its panel, or else sends it to the tapped cell.</summary>
+    private void TapBesideSelection(Vector2Int pos)
+    {
+        if (SelectedElement is not { } element)
+        {
+            return;
+        }
+
+        var moves = !ElementPanels.TryDismissOpenOne() && !HaveElement(pos) && _touchedInFog is null && element.CanMoveElement();
+        if (moves)
+        {
+            GameEntry.Sound.PlayUISound(UiSound.Move);
+            element.MoveTo(pos);
+        }
+
+        UnSelectElement();
+        if (moves)
+        {
+            element.SetSaleTipShow(false);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+namespace Brindlemark.Game;
+
+public sealed partial class Map
+{
+    private readonly OrderedDictionary<Vector2Int, Cell> _cells = [];
+    private readonly OrderedDictionary<Vector2Int, Cell> _emptyCells = [];
+    private readonly OrderedDictionary<Vector2Int, Cell> _unlockEmptyCells = [];
+    private readonly List<TileInfo> _lockTileInfo = [];
+    private bool _unlockEmptyCellsStale;
+
+    /// <summary>Every cell in board order: descending y, then descending x.</summary>
+    public IReadOnlyDictionary<Vector2Int, Cell> Cells => _cells;
+
+    /// <summary>The free cells of the opened areas, fogged or not.</summary>
+    public IReadOnlyDictionary<Vector2Int, Cell> EmptyCells => _emptyCells;
+
+    /// <summary>The free cells that are not fogged.</summary>
+    public IReadOnlyDictionary<Vector2Int, Cell> UnlockEmptyCells
+    {
+        get
+        {
+            if (_unlockEmptyCellsStale)
+            {
+                RebuildUnlockEmptyCells();
+            }
+
+            return _unlockEmptyCells;
+        }
+    }
+
+    /// <summary>Whether <see cref="UnlockEmptyCells"/> holds a cell, without the cost of rebuilding it.</summary>
+    public bool HasUnlockEmptyCell => _emptyCells.Values.Any(cell => !cell.IsLock);
+
+    public Cell? GetCell(Vector2Int pos) => _cells.GetValueOrDefault(pos);
+
+    public Cell? GetUnlockCell(Vector2Int pos) => GetCell(pos) is { IsLock: false } cell ? cell : null;
+
+    public bool HaveCell(Vector2Int pos, bool checkLock = false) => GetCell(pos) is { } cell && !(checkLock && cell.IsLock);
+
+    /// <summary>Whether an element stands at the position and no cloud hides it.</summary>
+    public bool HaveElement(Vector2Int pos) => GetCell(pos) is { Cloud: null, Element: not null };
+
+    public bool HaveCloud(Vector2Int pos) => GetCloud(pos) is not null;
+
+    /// <summary>Whether the position holds an element that cannot move now.</summary>
+    public bool IsLock(Vector2Int pos) => GetElement(pos) is { } element && !element.CanMoveElement();
+
+    public Element? GetElement(Vector2Int pos) => GetCell(pos)?.Element;
+
+    public Cloud? GetCloud(Vector2Int pos) => GetCell(pos)?.Cloud;
+
+    public TileInfo? GetTileInfo(Vector2Int pos) => GetCell(pos)?.TileInfo;
+
+    public bool HasEmptyCell() => _cells.Values.Any(cell => cell.Element is null);
+
+    public bool HasCanPutCell() => _cells.Values.Any(cell => cell is { Element: null, Cloud: null });
+
+    public void ResetEmptyCells(Vector2Int pos, Cell cell, bool add) =>
+        _unlockEmptyCellsStale |= add ? _emptyCells.TryAdd(pos, cell) : _emptyCells.Remove(pos);
+
+    /// <summary>Puts a ground tile on the list that the fog is drawn from, or takes it off.</summary>
+    public void ResetLockCellTileInfo(TileInfo? info, bool add)
+    {
+        if (info is null)
+        {
+            return;
+        }
+
+        if (!add)
+        {
+            _lockTileInfo.Remove(info);
+        }
+        else if (!_lockTileInfo.Contains(info))
+        {
+            _lockTileInfo.Add(info);
+        }
+    }
+
+    /// <summary>Redraws the fog; call it after lifting any.</summary>
+    public void RefreshLockMap() => MapTools.RefreshTileMap(_mapLock, _lockTileInfo);
+
+    /// <summary>Shows or hides every cloud, for looking under them.</summary>
+    public void CloudSetting(bool show)
+    {
+        foreach (var cell in _cells.Values)
+        {
+            cell.Cloud?.Node.Active = show;
+        }
+    }
+
+    internal void OnCellLockChanged(Cell cell)
+    {
+        ResetLockCellTileInfo(cell.GroundTileInfo, cell.IsLock);
+        _unlockEmptyCellsStale |= _emptyCells.ContainsKey(cell.CellPos);
+    }
+
+    private void RebuildUnlockEmptyCells()
+    {
+        _unlockEmptyCellsStale = false;
+        _unlockEmptyCells.Clear();
+        foreach (var (pos, cell) in _emptyCells)
+        {
+            if (!cell.IsLock)
+            {
+                _unlockEmptyCells.Add(pos, cell);
+            }
+        }
+    }
+}

@@ -1,0 +1,171 @@
+namespace Brindlemark.Game;
+
+public sealed partial class Map
+{
+    /// <summary>The area that is open from the first start and never fogged.</summary>
+    public const int StartArea = 1;
+
+    private const int FirstLayerId = 100;
+    private const int GroundOrder = 0;
+    private const int FogOrder = 2;
+
+    private readonly Dictionary<int, List<Cell>> _areaDataDictionary = [];
+    private Tilemap _mapLock = null!;
+
+    /// <summary>The cells of each area whose layout elements were placed in this run.</summary>
+    public IReadOnlyDictionary<int, List<Cell>> AreaDataDictionary => _areaDataDictionary;
+
+    public List<Cell>? GetAreaCellsWithArea(int area) => _areaDataDictionary.GetValueOrDefault(area);
+
+    /// <summary>Empties the cells of an area and places the elements that the layout gives it.</summary>
+    public void ShowAreaElements(int area)
+    {
+        if (TzMapData.MapAreaData.FindArea(area) is not { } data)
+        {
+            return;
+        }
+
+        var areaCells = data.AreaMapDatas.ConvertAll(tile => _cells[tile.ipos]);
+        areaCells.ForEach(cell => cell.Element = null);
+        _areaDataDictionary.TryAdd(area, areaCells);
+        data.ElementDatas.ForEach(CreateElementx);
+    }
+
+    /// <summary>Puts every element on its stand point at once.</summary>
+    public void ResetAllElements() => BoardElements.ToList().ForEach(element => element.ResetPosition(false));
+
+    /// <summary>An error here leaves <see cref="IsMapInitFinished"/> false, so a half-built board is never saved over a whole one.</summary>
+    private void Build()
+    {
+        LogManager.Instance.LogGameStep();
+        ElementGenerator.Instance.Reset();
+        MapAdapter.Instance.Reset();
+        ElementConfig.Load();
+        ElementOutputConfig.Load();
+        CastleManager.Instance.InitUnLockCastles();
+        LoadMapDatax(TzMapData.MapAreaData);
+        RoleManager.Instance.InitUnLockRoles();
+        TaskManager.Instance.RefreshRoleTask();
+        RepeatLastAreaUnlock();
+        GameEntry.Event.Fire(this, new MapInitFinishEventArgs());
+        InitFinished.Value = true;
+    }
+
+    private void LoadMapDatax(TileMapAreaSerialize layout)
+    {
+        CreateCells(layout);
+        if (!UserSaveMapData.Instance.RecoverMap())
+        {
+            FurnishNewBoard(layout);
+        }
+
+        AreaLockManager.Instance.InitAreas(_cells.Values);
+        layout.AreaDatas.SelectMany(area => area.LoackDatas).ToList().ForEach(CreateLocks);
+        AreaLockManager.Instance.InitAreaLocks();
+        foreach (var cell in _cells.Values.Where(cell => cell is { Element: null, Cloud: null }))
+        {
+            ResetEmptyCells(cell.CellPos, cell, add: true);
+        }
+
+        UserSaveMapData.Instance.InitUserSaveMapData();
+        UIFormStateManger.Instance.PushState(UIFormStateType.UpdateUIFormState);
+        ResetAllElements();
+        MapAdapter.Instance.UpdateMap();
+        RefreshLockMap();
+        WeatherManager.Instance.TriggerWeather();
+    }
+
+    private void CreateCells(TileMapAreaSerialize layout)
+    {
+        var groundTiles = layout.AreaDatas.SelectMany(area => area.GroundMapDatas).ToList();
+        MapTools.SetTileMap(MapTools.NewTilemap(Grid, "Ground", GroundOrder), groundTiles);
+        _mapLock = MapTools.NewTilemap(Grid, "GroundLock", FogOrder);
+        _mapLock.Filter = SpriteFilter.GrayLight;
+
+        var cellTiles = layout.AreaDatas.SelectMany(area => area.AreaMapDatas);
+        foreach (var tile in cellTiles.OrderByDescending(tile => tile.ipos.Y).ThenByDescending(tile => tile.ipos.X))
+        {
+            InitCellWithTileInfo(tile);
+            CreateAreaTiles(tile);
+        }
+
+        groundTiles.ForEach(tile => GetCell(tile.ipos)?.GroundTileInfo = tile);
+        Grid.Add(new CloudBank([.. _cells.Values.Select(cell => cell.Cloud).OfType<Cloud>()]));
+        SortScenery();
+    }
+
+    private void InitCellWithTileInfo(TileInfo tile)
+    {
+        if (!_cells.TryAdd(tile.ipos, new Cell(this, tile, FirstLayerId + _cells.Count)))
+        {
+            Log.Warning($"已存在：{tile.ipos} {tile.name}");
+        }
+    }
+
+    /// <summary>Gives a cell the area and the cloud of its tile. The clouds of open areas go again later in the build.</summary>
+    private void CreateAreaTiles(TileInfo tile)
+    {
+        var cell = _cells[tile.ipos];
+        if (tile.CloudArea is var area and not 0 && cell.Area == 0)
+        {
+            cell.Area = area;
+            cell.Cloud = ElementGenerator.Instance.GenerateCloud();
+            cell.Cloud.Cover(cell, keepLow: CellsBehind(cell.CellPos).Any(behind => behind.Area != area));
+            cell.InitFinished();
+        }
+    }
+
+    private IEnumerable<Cell> CellsBehind(Vector2Int pos) => new[] { GetLeftCell(pos), GetUpCell(pos), GetLeftUpCell(pos) }.Select(GetCell).OfType<Cell>();
+
+    private void SortScenery()
+    {
+        foreach (var picture in _environment.Child(IslandLayout.SceneryName).Children.Concat(Garden.Children))
+        {
+            picture.Require<SpriteRenderer>().Order = DrawingOrderAt(picture.Position);
+        }
+    }
+
+    private void CreateLocks(TileInfo tile)
+    {
+        var cell = _cells[tile.ipos];
+        var areas = AreaLockManager.Instance;
+        if (tile.name == TileInfo.SignName && !areas.IsAreaUnlockedWithAreaId(cell.Area) && !areas.IsActivityArea(cell.Area))
+        {
+            PlaceSign(cell, tile.pos + TilemapOffset);
+        }
+    }
+
+    private void FurnishNewBoard(TileMapAreaSerialize layout)
+    {
+        ShowAreaElements(StartArea);
+        foreach (var row in Tables.Area.Rows.Where(row => row.Type == (int)AreaUnlockType.OpenFromStart && row.Id != StartArea))
+        {
+            ShowAreaElements(row.Id);
+        }
+
+        User.mapData.mapVersion = layout.MapVersion;
+        User.mapData.mapId = layout.MapId;
+    }
+
+    private void CreateElementx(TileInfo tile)
+    {
+        if (ElementGenerator.Instance.GenerateElement(tile) is not { } element
+            || (element is ElementWonderItem && !MapAdapter.Instance.Admit(element)))
+        {
+            return;
+        }
+
+        // The tile names the far corner of the footprint.
+        PutElementOnCell(element, GetCell(tile.ipos - element.GetSize() + Vector2Int.One) ?? _cells[tile.ipos]);
+    }
+
+    /// <summary>An area's systems unlock when its clouds are gone; a player who quit before that gets them now.</summary>
+    private void RepeatLastAreaUnlock()
+    {
+        var lastOpened = User.unlockedArea - 1;
+        if (lastOpened > StartArea)
+        {
+            GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.AreaOpened, lastOpened));
+        }
+    }
+}

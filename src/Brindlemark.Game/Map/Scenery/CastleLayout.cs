@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Brindlemark.Game;
+
+/// <summary>The castle, one whole picture a build step, and the effects between two steps.</summary>
+internal static class CastleLayout
+{
+    private const int BuildSteps = 12;
+
+    private static readonly ParticleRecipe Dust = new("fx_puff")
+    {
+        Burst = 26,
+        Rate = 60,
+        Duration = 1.6f,
+        Area = new Vector2(7.5f, 6.5f),
+        Lifetime = (0.8f, 1.2f),
+        Speed = (0.3f, 1),
+        Size = (2.2f, 3.6f),
+        Spin = (-40, 40),
+        SizeOverLife = BoardArt.Swell,
+        Colors = [Color.White, Color.Hex(0xFFFCF0), Color.Hex(0xFDEDCB)],
+    };
+
+    private static readonly ParticleRecipe Chips = new("fx_shard")
+    {
+        Rate = 22,
+        Duration = 1.4f,
+        Area = new Vector2(6, 3),
+        Speed = (5, 9),
+        Angle = (50, 130),
+        Gravity = 16,
+        Spin = (-400, 400),
+        Colors = [Color.Hex(0xD6CDCB), Color.Hex(0xD98F45)],
+    };
+
+    private static readonly ParticleRecipe Sparkles = new("fx_spark")
+    {
+        Burst = 40,
+        Rate = 30,
+        Duration = 0.9f,
+        Area = new Vector2(8, 8),
+        Lifetime = (0.7f, 1.4f),
+        Speed = (0.2f, 1.2f),
+        Size = (0.9f, 2.2f),
+        SizeOverLife = BoardArt.Twinkle,
+        Colors = BoardArt.Sunlit,
+    };
+
+    [Template("Garden", Label = "Garden")]
+    private static Node BuildGarden()
+    {
+        var garden = new Node("Garden");
+        var foot = TzMapData.MapAreaData.CastlePosition;
+        var at = foot.WithZ(BoardGrid.DepthAt(foot.Y - BoardGrid.StandHeight)) - Map.SceneryPosition;
+        for (var step = 0; step <= BuildSteps; step++)
+        {
+            var number = step.ToString("00", CultureInfo.InvariantCulture);
+            BoardArt.Picture(garden, $"garden_build_{number}", $"castle_{number}", SortingLayer.Cloud, at: at).Node.Active = step == 0;
+        }
+
+        return garden;
+    }
+
+    [Template("vfx_castle_dust")]
+    private static Node BuildDust() => Lingering("Dust", BoardArt.Particles("Puffs", Dust, y: 2), BoardArt.Particles("Chips", Chips, y: 1));
+
+    [Template("vfx_castle_sparkle")]
+    private static Node BuildSparkle() => Lingering("Sparkle", BoardArt.Particles("Sparks", Sparkles, y: 3));
+
+    private static Node Lingering(string name, params ReadOnlySpan<Node?> emitters)
+    {
+        var effect = new Node(name).With(emitters);
+        effect.Add<ParticleEffect>();
+        return effect;
+    }
+}

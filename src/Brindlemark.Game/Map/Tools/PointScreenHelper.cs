@@ -1,0 +1,74 @@
+namespace Brindlemark.Game;
+
+/// <summary>A general touch dispatcher for tool scenes. A touch layer is the pictures beneath the scene node of that name.</summary>
+public sealed class PointScreenHelper : FingerListener
+{
+    private const float WheelDivisor = 20;
+
+    public event Action<ETouchType, Vector2>? ScreenPonitEvent;
+
+    public event Action<ETouchType, float>? ScreenScrollEvent;
+
+    /// <summary>The touch, the layer's name, the node that was hit and the world point.</summary>
+    public event Action<ETouchType, string, Node, Vector3>? PointSceneObjectEvent;
+
+    public event Action<Node>? MouseOnMapEvent;
+
+    public event Action? MouseUpMapEvent;
+
+    public List<string> TouchLayers { get; } = ["map"];
+
+    public ETouchStyle Style { get; set; }
+
+    /// <summary>Makes a held touch count as a new one in every frame.</summary>
+    public bool IsDown { get; set; }
+
+    protected override void OnFingerDown(Finger finger) => Dispatch(ETouchType.TOUCH_BEGAN, finger);
+
+    protected override void OnFingerUpdate(Finger finger)
+    {
+        if (IsDown || finger.IsDragging)
+        {
+            Dispatch(IsDown ? ETouchType.TOUCH_BEGAN : ETouchType.TOUCH_MOVED, finger);
+        }
+    }
+
+    protected override void OnFingerUp(Finger finger)
+    {
+        MouseUpMapEvent?.Invoke();
+        if (Input.HitTest(finger.ScreenPosition) is null)
+        {
+            ScreenPonitEvent?.Invoke(ETouchType.TOUCH_ENDED, finger.ScreenPosition);
+        }
+    }
+
+    protected override void OnWheel(Finger finger) => ScreenScrollEvent?.Invoke(ETouchType.TOUCH_SCROLL, finger.Scroll / WheelDivisor);
+
+    private static SpriteRenderer? HitIn(string layer, Vector3 point) =>
+        Scene.Current.Find(layer)?.GetAllInChildren<SpriteRenderer>().FindLast(picture => picture.IsActiveAndEnabled && PictureBody.Covers(picture, point));
+
+    private void Dispatch(ETouchType type, Finger finger)
+    {
+        var eachLayer = Style == ETouchStyle.TOUCH_DIVIDE;
+        foreach (var layer in TouchLayers)
+        {
+            if (HitIn(layer, finger.WorldPosition) is not { } hit)
+            {
+                continue;
+            }
+
+            MouseOnMapEvent?.Invoke(hit.Node);
+            if (eachLayer || type == ETouchType.TOUCH_BEGAN)
+            {
+                PointSceneObjectEvent?.Invoke(type, layer, hit.Node, finger.WorldPosition);
+            }
+
+            if (!eachLayer)
+            {
+                break;
+            }
+        }
+
+        ScreenPonitEvent?.Invoke(type, finger.ScreenPosition);
+    }
+}

@@ -1,0 +1,144 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class AreaTests : BoardTest
+{
+    private const int SecondArea = 2;
+    private const int FirstPaidArea = 5;
+
+    private static AreaLockManager Areas => AreaLockManager.Instance;
+
+    [Fact]
+    public void ALevelReadiesTheAreaAndATapOnItsCloudsOpensIt()
+    {
+        TapCloudOf(SecondArea);
+        Assert.False(Areas.IsAreaUnlock(SecondArea));
+
+        Game.BringIntoView(new(2, -2));
+        MeetLevelAndStory(SecondArea);
+        GameEntry.Event.Fire(this, new UnlockAreaEventArgs(AreaUnlockSubType.Level));
+        Game.Wait(4);
+        Assert.True(Game.IsShown("Finishlock"));
+        Assert.Equal(CellText.Vector(Tables.Area[SecondArea].CameraPosition, '_').XY(), BoardCamera.Main.Node.Position.XY());
+
+        TapCloudOf(SecondArea + 1);
+        TapCloudOf(SecondArea);
+        TapCloudOf(SecondArea);
+        Assert.True(Board.PlayCloudAni);
+        Game.Wait(8);
+        Assert.False(Board.PlayCloudAni);
+        Assert.Equal(SecondArea + 1, User.unlockedArea);
+        Assert.True(Board.AreaLocks[SecondArea + 1].Node.Active);
+        AssertFurnishedOnce(SecondArea);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.2, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(4.5, false)]
+    public void AQuitAtAnyMomentOfAnOpeningLeavesTheAreaWhole(double seconds, bool killed)
+    {
+        MeetLevelAndStory(SecondArea);
+        Game.Press(Game.BringIntoView(CloudOf(SecondArea)));
+        Game.Wait(seconds);
+        var fog = Board.Cells.Values.Select(cell => cell.IsLock).ToList();
+        if (!killed)
+        {
+            Game.Quit();
+        }
+
+        List<UnLockSystemEventArgs> unlocks = [];
+        Game.Launch();
+        GameEntry.Event.Subscribe<UnLockSystemEventArgs>(unlocks.Add);
+        Game.WaitUntilLoaded();
+        Game.Step(2);
+        AssertFurnishedOnce(SecondArea);
+        Assert.Equal(fog, Board.Cells.Values.Select(cell => cell.IsLock));
+        Assert.Contains(unlocks, request => request is { Type: UnlockKind.AreaOpened, Param: SecondArea });
+    }
+
+    [Fact]
+    public void WonderPointsArePaidOnceAndNotAskedForAgain()
+    {
+        var price = Tables.Area[FirstPaidArea].Points;
+        User.unlockedArea = FirstPaidArea;
+        User.wonderPoint = price - 1;
+        MeetLevelAndStory(FirstPaidArea);
+        Game.Restart();
+        Game.BringIntoView(Board.AreaLocks[FirstPaidArea].Cell!.CellPos + Vector2Int.One);
+        Game.Tap("WonderPonitLock");
+        Assert.Empty(User.pointBuyArea);
+
+        User.wonderPoint = price + 3;
+        TapCloudOf(FirstPaidArea);
+        Assert.False(Areas.IsAreaUnlock(FirstPaidArea));
+
+        Game.BringIntoView(Board.AreaLocks[FirstPaidArea].Cell!.CellPos + Vector2Int.One);
+        Game.Tap("WonderPonitLock");
+        Game.Tap("WonderPonitLock");
+        Game.Wait(4);
+        Assert.Equal(3, User.wonderPoint);
+        Assert.True(Areas.CanOpenByTap(FirstPaidArea));
+
+        User.level = 1;
+        Game.Restart();
+        Assert.False(Game.IsShown("WonderPonitLock"));
+    }
+
+    [Fact]
+    public void ActivityAreasOpenInTurnByOrderScoreAndWithoutFog()
+    {
+        var rows = Tables.Area.Rows.Where(row => row.Type == (int)AreaUnlockType.Activity).ToList();
+        User.orderScore = rows.Sum(row => row.OrderPoints) + 7;
+        Assert.False(Areas.CanOpenByTap(rows[0].Id));
+
+        Areas.UnlockOrderAreaSystem();
+        foreach (var row in rows)
+        {
+            Game.Step(2);
+            Board.UnLockAreaWithArea(row.Id);
+            Game.Wait(8);
+        }
+
+        Game.Restart();
+        Assert.Equal(7, User.orderScore);
+        Assert.Equal(rows.Count, Areas.GetUnlockAreaCount(AreaUnlockType.Activity));
+        Assert.DoesNotContain(Board.Cells.Values, cell => Areas.IsActivityArea(cell.Area) && cell.IsLock);
+        Assert.All(rows, row => AssertFurnishedOnce(row.Id));
+    }
+
+    [Fact]
+    public void TheLastAreaIsComingSoonWhateverThePlayerHas()
+    {
+        User.unlockedArea = Tables.Area.Rows.Last(row => row.Type == (int)AreaUnlockType.Normal).Id;
+        (User.level, User.wonderPoint) = (Tables.Level.Count, 99999);
+        Game.Restart();
+        Assert.True(Game.IsShown("ComingSoon"));
+        Assert.False(Areas.CanOpenByTap(User.unlockedArea));
+    }
+
+    private static void MeetLevelAndStory(int area)
+    {
+        User.level = Tables.Area[area].UserLevel;
+        if (Tables.Area[area].CastleStep is > 0 and var task)
+        {
+            TaskManager.Instance.FinishTaskIdList.Add(task);
+        }
+    }
+
+    private Vector2Int CloudOf(int area) => TzMapData.MapAreaData.FindArea(area)!.LoackDatas[0].ipos - Vector2Int.One;
+
+    private void TapCloudOf(int area) => Game.TapCell(CloudOf(area));
+
+    private void AssertFurnishedOnce(int area)
+    {
+        var tiles = TzMapData.MapAreaData.FindArea(area)!.ElementDatas;
+        tiles.ForEach(tile => tile.InitElement());
+        Assert.DoesNotContain(Board.Cells.Values, cell => cell.Area == area && cell.Cloud is not null);
+        Assert.All(tiles, tile => Assert.Equal(tile.ElementId, IdAt(tile.ipos)));
+        AssertBoardAgrees();
+    }
+}

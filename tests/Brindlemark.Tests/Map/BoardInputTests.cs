@@ -1,0 +1,124 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class BoardInputTests : BoardTest
+{
+    private static Vector3 CameraPosition => BoardCamera.Main.Node.Position;
+
+    [Fact]
+    public void DraggingMergesThreeIntoOneAndFiveIntoTwo()
+    {
+        Game.DragCell(-1, 3, 0, 3);
+        Game.Wait(2);
+        Assert.Equal((2, 5), (CountOf(Pebbles), CountOf(Cairn)));
+
+        var cairn = Board.BoardElements.Single(element => element is { ElementId: Cairn, Cell.CellPos.Y: 3 } and not ElementExtra);
+        Game.DragCell(cairn.Cell!.CellPos, new(0, 4));
+        Game.Wait(2);
+        Assert.Equal((0, 2), (CountOf(Cairn), CountOf(Cairn + 1)));
+        AssertBoardAgrees();
+    }
+
+    [Theory]
+    [InlineData(-5, 0, true)]
+    [InlineData(-8, 0, false)] // under a cloud
+    [InlineData(1, 7, false)] // in the fog
+    [InlineData(-7, 4, false)] // a tree
+    [InlineData(4, 1, false)] // the castle's forecourt
+    public void ADroppedElementStaysOnlyWhereItFits(int x, int y, bool fits)
+    {
+        var twig = Board.GetElement(LooseTwig)!;
+        Game.DragCell(LooseTwig, new(x, y));
+        Game.Wait(1);
+        Assert.Equal(fits ? new(x, y) : LooseTwig, twig.Cell!.CellPos);
+        Assert.Equal(twig.Cell.GetCellPos(), twig.Node.Position);
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void ATapSendsTheSelectionButAPanDoesNot()
+    {
+        Game.TapCell(LooseTwig);
+        ElementPanels.TryDismissOpenOne();
+        var before = CameraPosition;
+        Game.Drag(Game.BringIntoView(Clearing), Game.PointOf(Clearing) + new Vector2(90, 0));
+        Assert.NotEqual(before, CameraPosition);
+        Assert.Equal(Twig, IdAt(LooseTwig));
+
+        Game.TapCell(Clearing);
+        Assert.Equal(Twig, IdAt(Clearing));
+        Assert.Null(Board.SelectedElement);
+    }
+
+    [Fact]
+    public void TheTopOfATallElementPicksItUp()
+    {
+        var hut = Put(Logs + 2, Clearing);
+        Game.BringIntoView(Clearing);
+        Game.Drag(Game.PointOf(hut.Node.Position + Vector3.UnitY * 1.1f), Game.PointOf(new Vector2Int(-4, -1)));
+        Assert.Equal(new Vector2Int(-4, -1), hut.Cell!.CellPos);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnInterruptedDragNeitherDropsNorMerges(bool byFocusLoss)
+    {
+        var twig = Board.GetElement(LooseTwig)!;
+        var before = Picture();
+        Game.HoldOver(LooseTwig, new(-1, 1));
+        if (byFocusLoss)
+        {
+            Game.SetFocus(false);
+        }
+        else
+        {
+            GameEntry.Event.Fire(this, new TouchInputDisableEventArgs());
+        }
+
+        Game.Wait(1);
+        Assert.False(Board.FingerDown);
+        Assert.Equal(twig.Cell!.GetCellPos(), twig.Node.Position);
+        Assert.Equal(!byFocusLoss, BoardCamera.Drag.LockCamera);
+        Game.Lift();
+        Game.Wait(1);
+        Assert.Equal(before, Picture());
+    }
+
+    [Fact]
+    public void ATapOnAFoggedElementExplainsAndSelectsNothing()
+    {
+        Game.TapCell(1, 7);
+        Game.WaitUntil(() => Scene.Current.Root.GetAllInChildren<Label>().Exists(IsFogTip));
+        Assert.Null(Board.SelectedElement);
+
+        static bool IsFogTip(Label label) => label.IsActiveAndEnabled && label.Text == GameEntry.UtilityTools.ReadLanguageconfig(105003);
+    }
+
+    [Fact]
+    public void HoldingAnElementAtTheEdgeScrollsAsFarAsTheIslandGoes()
+    {
+        Game.Press(Game.BringIntoView(LooseTwig));
+        Game.Glide(new Vector2(1270, 360));
+        Game.Wait(10);
+        Assert.Equal(BoardCamera.Drag.Bounds!.Value.XMax, CameraPosition.X, tolerance: 0.01);
+    }
+
+    [Theory]
+    [InlineData(-5, 6.82f)]
+    [InlineData(-30, 6)]
+    [InlineData(30, 6)]
+    public void TheViewComesBackAfterARestart(int notches, float restoredSize)
+    {
+        BoardCamera.Main.Size = Camera3DManager.StartSize;
+        Game.Scroll(Game.BringIntoView(Clearing), notches);
+        Game.Wait(2);
+        Assert.InRange(BoardCamera.Main.Size, 3.6f, 10);
+        var position = CameraPosition;
+        Game.Restart();
+        Game.Step();
+        Assert.Equal(position, CameraPosition);
+        Assert.Equal(restoredSize, BoardCamera.Main.Size, tolerance: 0.01);
+    }
+}

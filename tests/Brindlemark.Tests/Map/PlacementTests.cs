@@ -1,0 +1,79 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class PlacementTests : BoardTest
+{
+    [Fact]
+    public void NearPositionsAreTakenInTheirOrder()
+    {
+        Vector2Int[] expected = [new(-5, 0), new(-4, 0), new(-6, 0), new(-5, 1), new(-5, -1)];
+        Assert.All(expected, cell =>
+        {
+            var twig = NewItem(Twig);
+            Assert.True(Board.PutElementOnMap(twig, Clearing, putNearPos: true));
+            Assert.Equal(cell, twig.Cell!.CellPos);
+        });
+    }
+
+    [Fact]
+    public void AnEqualNeighbourWinsOverANearerCell()
+    {
+        var pebbles = NewItem(Pebbles);
+        Board.PutElementOnMap(pebbles, Clearing, findSameCell: true);
+        Assert.Contains(Board.GetEdgeNeighbours(pebbles.Cell!.CellPos), cell => cell.Element?.ElementId == Pebbles);
+    }
+
+    [Fact]
+    public void AFarCentreFindsTheBoardAndAFullBoardRefuses()
+    {
+        var room = Board.UnlockEmptyCells.Count;
+        var twigs = Enumerable.Range(0, room + 2).Select(_ => NewItem(Twig)).ToList();
+        List<Element> refused = [];
+        Board.PutSomeElementsOnMap(twigs, new Vector2Int(60, 60), failCallback: refused.Add);
+
+        Assert.Equal([twigs[1], twigs[0]], refused);
+        Assert.False(Board.HasEnoughSpace(Vector2Int.One));
+        Assert.DoesNotContain(twigs, twig => twig.Cell is { IsLock: true } or { Cloud: not null });
+    }
+
+    [Fact]
+    public void ADirectPlacementLeavesTheOccupantAlone()
+    {
+        var occupant = Put(Logs, Clearing);
+        var newcomer = NewItem(Twig);
+        Assert.True(Board.PutElement2CellPos(newcomer, LooseTwig, Clearing));
+        Game.Step();
+        Assert.Same(occupant, Board.GetElement(Clearing));
+        Assert.False(newcomer.IsAlive);
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void StoryTasksCountALargeElementOnceAndOrdersSkipTheFog()
+    {
+        var sawmill = Put(Sawmill, Clearing);
+        sawmill.ElementState = ElementState.None;
+        Assert.Equal(1, Board.FindElementCount(Tables.ElementItem[Sawmill].Show));
+
+        var twigs = CountOf(Twig);
+        Board.GetCell(LooseTwig)!.SetLockState(isLock: true, needAni: false);
+        Assert.Equal(twigs, Board.FindElementCount(Tables.ElementItem[Twig].Show));
+        Assert.False(Board.DeleteElements(ElementType.ElementItem, Twig, twigs));
+        Assert.True(Board.DeleteElements(ElementType.ElementItem, Twig, twigs - 1));
+        Assert.Equal((1, Twig), (CountOf(Twig), IdAt(LooseTwig)));
+    }
+
+    [Fact]
+    public void FogLiftsUpToFixedElementsAndOnWhenOneIsCleared()
+    {
+        Cell bramble = Board.GetCell(new(1, 5))!, behind = Board.GetCell(new(1, 6))!;
+        Assert.Equal((false, true), (bramble.IsLock, behind.IsLock));
+        var room = Board.UnlockEmptyCells.Count;
+
+        bramble.Unlock(force: true, needAni: true);
+        Assert.False(Board.GetCell(new(4, 8))!.IsLock);
+        Assert.True(Board.UnlockEmptyCells.Count > room);
+        AssertBoardAgrees();
+    }
+}

@@ -1,0 +1,170 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class SavedBoardTests : BoardTest
+{
+    private static int Bubbles => User.shopedBubbles.Count;
+
+    [Fact]
+    public void ARestartShowsTheSameBoard()
+    {
+        Put(Sawmill, Clearing);
+        Game.DragCell(LooseTwig, new(2, 0));
+        Game.DragCell(-1, 3, 0, 3);
+        Game.Wait(2);
+        var before = Picture();
+        Game.Restart();
+        Assert.Equal(before, Picture());
+        AssertBoardAgrees();
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(40)]
+    public void AQuitDuringADragOrAMergeLosesNothing(int framesAfterTheDrop)
+    {
+        var worth = CountOf(Twig) + 3 * CountOf(Logs);
+        Game.HoldOver(LooseTwig, new(-1, 1));
+        if (framesAfterTheDrop >= 0)
+        {
+            Game.Lift();
+            Game.Step(framesAfterTheDrop);
+        }
+
+        Game.Restart();
+        Assert.Equal(worth, CountOf(Twig) + 3 * CountOf(Logs));
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void ElementsAreSavedBeforeTheyHaveStarted()
+    {
+        Board.PutElementOnCell(NewItem(Logs), Board.GetCell(Clearing));
+        var hidden = NewItem(Cairn);
+        Board.PutElementOnCell(hidden, Board.GetCell(new(-5, 1)));
+        hidden.Node.Active = false;
+        Game.Restart();
+        Assert.Equal((Logs, Cairn), (IdAt(Clearing), IdAt(new(-5, 1))));
+    }
+
+    [Fact]
+    public void ALargeElementWhosePlaceHasLeftTheLayoutIsNotPlaced()
+    {
+        var cells = Put(Sawmill, Clearing).Cells;
+
+        // Moved to the start area's edge, the footprint hangs over the castle grounds.
+        foreach (var cell in cells)
+        {
+            var moved = cell.CellPos + new Vector2Int(7, 0);
+            User.mapData.mapdatas.RemoveAll(record => record.gridPosition == moved);
+            cell.UserMapData.gridPosition = moved;
+        }
+
+        Game.Restart();
+        Assert.Equal(0, CountOf(Sawmill));
+        Assert.Equal(1, Bubbles);
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void RecordsThatCannotComeBackLeaveFreeCells()
+    {
+        Put(Logs, new(-5, 0)).CellElementData.elementId = 1;
+        Put(Logs, new(-5, 1)).CellElementData.elementType = "Dragon";
+        var coin = Tables.ElementProps.Rows.First(row => row is { Type: 1, Unlock: 1 });
+        var record = Put(Logs, new(-5, 2)).CellElementData;
+        (record.elementType, record.elementId) = (nameof(ElementType.ElementProp), coin.Id);
+        var coins = User.coin;
+
+        Game.ExpectError("Dragon");
+        Game.Restart();
+        Assert.All(Enumerable.Range(0, 3), y => Assert.Contains(new Vector2Int(-5, y), Board.UnlockEmptyCells.Keys));
+        Assert.Equal(coins + coin.Num, User.coin);
+        Assert.Equal(Twig, IdAt(LooseTwig));
+    }
+
+    [Fact]
+    public void ADamagedLayoutFileIsWrittenAnew()
+    {
+        FileUtils.WriteFile(MapAdapter.OrgMapDataFileName, [1, 2, 3]);
+        Game.Restart();
+        var stored = FileUtils.ReadSerializedFile<TileMapAreaSerializeDat>(MapAdapter.OrgMapDataFileName)!;
+        Assert.Equal(TzMapData.MapAreaData.MapVersion, stored.MapVersion);
+        Assert.All(stored.AreaDatas.SelectMany(area => area.ElementDatas), tile => Assert.NotEqual(0, tile.ElementId));
+        Assert.Equal(0, Bubbles);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RandomPlayKeepsCellsIndexFreeSetsAndSaveInAgreement(int seed)
+    {
+        const int Actions = 1000;
+        var random = new RandomSource(seed);
+        for (var area = 2; area <= 3; area++)
+        {
+            Board.UnLockAreaWithArea(area);
+            Game.Wait(8);
+        }
+
+        for (var action = 1; action <= Actions; action++)
+        {
+            PlayOneMove(random);
+            if (action % 25 == 0)
+            {
+                Game.Wait(2.5);
+                AssertBoardAgrees();
+            }
+
+            if (action % 200 == 0)
+            {
+                var before = Picture();
+                Game.Restart();
+                Assert.Equal(before, Picture());
+            }
+        }
+    }
+
+    private void PlayOneMove(RandomSource random)
+    {
+        if (GameEntry.UI.OpenForms.Any(form => form.Request.GroupName == "Dialog") && random.Value < 0.5f)
+        {
+            Game.Escape();
+        }
+
+        var from = random.Pick([.. Board.BoardElements]);
+        var alike = Board.BoardElements.Where(element => element.ElementId == from.ElementId).ToList();
+        var anywhere = random.Pick([.. Board.Cells.Values.Where(cell => cell.Cloud is null)]).CellPos + new Vector2Int(random.Range(-1, 2), 0);
+        switch (random.Range(0, 10))
+        {
+            case 0:
+                Game.TapCell(anywhere);
+                break;
+            case 1:
+                Game.TapCell(from.Cell!.CellPos);
+                break;
+            case 2 or 3:
+                if (Board.UnlockEmptyCells.Count > 10)
+                {
+                    Board.PutElementOnMap(NewItem(random.Pick([Twig, Twig, Logs, Pebbles, Cairn, Sawmill - 1])), anywhere, findSameCell: true);
+                }
+
+                break;
+            case 4 or 5:
+                Game.DragCell(random.Pick(from.Cells).CellPos, anywhere);
+                break;
+            default:
+                Game.DragCell(from.Cell!.CellPos, random.Pick(alike).Cell!.CellPos);
+                break;
+        }
+
+        Game.Step(random.Range(0, 20));
+    }
+}

@@ -1,0 +1,41 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class SceneryTests : BoardTest
+{
+    private string ShownCastle => Board.Garden.Children.Single(stage => stage.Active).Name;
+
+    [Fact]
+    public void ACastleStepShowsAfterItsEffectAndIsKeptOnceCommitted()
+    {
+        var steps = Tables.CastleBuild.Rows;
+        CastleManager.Instance.DoUnLockCastle(steps[0].Id);
+        Assert.Equal(steps[0].OriginalImage, ShownCastle);
+        Game.Wait(3);
+        Assert.Equal(steps[0].SuiteImage, ShownCastle);
+
+        CastleManager.Instance.UnLockCastle();
+        CastleManager.Instance.DoUnLockCastle(steps[1].Id);
+        Game.Wait(3);
+        Game.Restart();
+        Assert.Equal(steps[0].SuiteImage, ShownCastle);
+
+        User.UnLockCastle.AddRange(steps.Skip(1).Select(step => step.Id));
+        Game.Restart();
+        Assert.Equal(steps[^1].SuiteImage, ShownCastle);
+    }
+
+    [Fact]
+    public void AnAcceleratedCameraMoveArrivesAndThenZooms()
+    {
+        var camera = BoardCamera.Main;
+        var target = camera.Node.Position + new Vector3(10, 0, 0);
+        CameraControl.Instance.MoveTo2DPosition(target, moveTime: 2, scale: 8);
+        Game.Wait(1);
+        Assert.Equal(target.X - 5, camera.Node.Position.X, tolerance: 0.5);
+        Game.Wait(3);
+        Assert.Equal(target.X, camera.Node.Position.X, tolerance: 0.2);
+        Assert.Equal(8, camera.Size, tolerance: 0.1);
+    }
+}
