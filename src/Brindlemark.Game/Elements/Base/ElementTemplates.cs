@@ -1,0 +1,88 @@
+namespace Brindlemark.Game;
+
+/// <summary>The layout that all elements share, and the parts that an element adds to it when it first needs them.</summary>
+public static class ElementTemplates
+{
+    public const string Item = "ElementItem";
+    public const string Prop = "ElementProp";
+    public const string CastleItem = "ElementCastleItem";
+    public const string WonderItem = "ElementWonderItem";
+    public const string FunctionBuilding = "ElementFunctionBuliding";
+    public const string Resource = "ResourceElement";
+    public const string Jar = "ElementExtra";
+
+    /// <summary>Plants and crops.</summary>
+    public const string Plant = "ElementWonder";
+
+    /// <summary>Chests, fruit, role items and bought items.</summary>
+    public const string Box = "ElementBox";
+
+    /// <summary>The child that shows the picture.</summary>
+    public const string Sprite = "Sprite";
+
+    /// <summary>The top of a jar's glass, in pixels above its cell.</summary>
+    public const float JarHeight = 200;
+
+    private const int PointerOrder = 8;
+
+    private static readonly Clip Bob = new Clip("bob", loop: true).Y("Arrow", (0, 0), (0.45f, 0.3f), (0.9f, 0));
+
+    private static readonly Clip Blink = new Clip("blink", loop: true).Alpha("image", (0, 1), (0.5f, 0), (1, 1));
+
+    /// <summary>Adds a child that shows a picture. Beneath an element's own picture, the order counts against that picture's 0.</summary>
+    public static SpriteRenderer AddPicture(Node parent, string name, string? picture, int order = 0, SortingLayer layer = SortingLayer.Default) =>
+        new Node(name, parent).Add(new SpriteRenderer { Sprite = picture is null ? null : Effects.Picture(picture), Layer = layer, Order = order });
+
+    internal static SpriteRenderer AddFrame(Node element, Vector2Int size, int order)
+    {
+        var picture = $"select_{Math.Min(size.X, 2)}x{Math.Min(size.Y, 2)}";
+        return AddPicture(element, "SelectedSprite", picture, order, SortingLayer.Cloud);
+    }
+
+    /// <summary>The bare earth that tells a fixed element from one that can be moved.</summary>
+    internal static SpriteRenderer AddGround(Node element, Vector2Int size) =>
+        AddPicture(element, "Ground", size is { X: > 1, Y: > 1 } ? "floor_dirt_2x2" : "floor_dirt", 0, SortingLayer.Cloud);
+
+    internal static Node AddPadlock(Node sprite, float height)
+    {
+        var padlock = AddPicture(sprite, "LockSprite", "icon_lock", order: 2).Node;
+        padlock.LocalPosition = new Vector3(0, height * 0.35f, 0);
+        padlock.Scale = 0.7f;
+        return padlock;
+    }
+
+    internal static Node AddPointer(Node element, float height)
+    {
+        var pointer = new Node("Guide", element) { LocalPosition = new Vector3(0, height, 0) };
+        AddPicture(pointer, "Arrow", "ui_arrow", PointerOrder, SortingLayer.UI).Node.Scale = 0.85f;
+        return pointer.Add(Animator.Autoplay(Bob)).Node;
+    }
+
+    internal static Node AddSpeedUpGlow(Node element, float scale)
+    {
+        var root = new Node("CanSpeedUpRoot", element) { Scale = scale };
+        AddPicture(root, "image", "tile_glow", 2, SortingLayer.Cloud).Color = EffectColors.Water;
+        return root.Add(Animator.Autoplay(Blink)).Node;
+    }
+
+    [Template(Item, Prop, CastleItem, WonderItem, FunctionBuilding, Resource, Plant, Box)]
+    private static Node Build(string name)
+    {
+        var root = new Node(name);
+        AddPicture(root, Sprite, null).Node.Add(new SortingGroup { Layer = SortingLayer.Cloud });
+        return root;
+    }
+
+    /// <summary>A jar's own picture only names what it holds; a smaller copy shows between the two halves of the glass.</summary>
+    [Template(Jar)]
+    private static Node BuildJar()
+    {
+        var root = Build(Jar);
+        var sprite = root.Child(Sprite);
+        sprite.Require<SpriteRenderer>().Enabled = false;
+        AddPicture(sprite, "Back", "ui_jar_back", -1);
+        AddPicture(sprite, Sprite, null);
+        AddPicture(sprite, "Front", "ui_jar_front", 1);
+        return root;
+    }
+}
