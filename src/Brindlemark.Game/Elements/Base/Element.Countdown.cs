@@ -101,7 +101,7 @@ public abstract partial class Element
         ClearCountDown();
         if (cell is not null)
         {
-            Fire(new AutoFinishTastEventArgs { element = this });
+            Fire(new AutoFinishTastEventArgs(this));
         }
     }
 

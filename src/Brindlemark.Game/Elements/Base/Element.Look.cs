@@ -35,7 +35,7 @@ public abstract partial class Element
     public float GetSpriteRenderHeight() => GetSpriteTextureHeight() / Sprite.PixelsPerUnit;
 
     /// <summary>The same height in pixels.</summary>
-    public virtual float GetSpriteTextureHeight() => -SpriteRenderer.Sprite?.Bounds.Top ?? 0;
+    public virtual float GetSpriteTextureHeight() => SpriteRenderer.Sprite?.PixelBounds().YMax ?? 0;
 
     /// <summary>Draws the element among the others on the board, behind whatever stands in front of its farthest cell.</summary>
     public virtual void ReSetCurrentLayer()
@@ -79,6 +79,8 @@ public abstract partial class Element
     /// <summary>Picks the element up for a drag; <see cref="ReSetCurrentLayer"/> puts it down again.</summary>
     public void SetSelectLayer()
     {
+        // It may have been caught on its way from a merge or a drop.
+        Node.KillTweens();
         Sort(SortingLayer.UI, DraggedOrder);
         isLifted = true;
         PlayClip(ElementClips.PickUp);

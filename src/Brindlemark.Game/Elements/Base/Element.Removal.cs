@@ -28,7 +28,7 @@ public abstract partial class Element
         isLifted = false;
         animator?.Stop();
         ShowFrame(target == this);
-        var ease = DummyManager.Instance.elementMergeMoveCurve;
+        var ease = DummyManager.Instance!.elementMergeMoveCurve;
         SpriteNode.MoveLocalTo(Vector3.Zero, FlyInSeconds).SetEase(ease);
         Node.MoveTo(target.GetWorldPos(), FlyInSeconds).SetEase(ease).OnComplete(() =>
         {
@@ -121,7 +121,7 @@ public abstract partial class Element
         }
 
         OriCellPos = cell?.CellPos ?? OriCellPos;
-        var position = Map.Instance.GetCell(OriCellPos) is { } below ? below.GetCellPos() + BubbleLift + offset : Camera.Main.Node.Position;
+        var position = Map.Instance.GetCell(OriCellPos) is { } below ? below.GetCellPos() + BubbleLift + offset : BoardCamera.Main.Node.Position;
         Pause();
         BubbleManager.Instance
             .ShowBubbleOnPosition(position, (ItemType)ElementType, ElementId, 1, bubbleType, OriMaterial == SpriteFilter.Gray, CellElementData)

@@ -5,6 +5,7 @@ public abstract partial class Element
     private const float CellHopSeconds = 0.3f;
 
     private Cell? lastMoveCell;
+    private Tween? hop;
     private bool exceedLimit;
 
     /// <summary>The fixed element at which a tap on this one, fogged, has pointed.</summary>
@@ -127,13 +128,12 @@ public abstract partial class Element
     /// <summary>Lets the dragged element hop onto the cell under the finger; none while it follows the finger freely.</summary>
     public void MoveToCellPos(Cell? cell)
     {
-        if (cell is not null && cell != lastMoveCell)
+        if (cell != lastMoveCell)
         {
-            Node.KillTweens();
-            Node.MoveTo(StandPointOn(cell), CellHopSeconds).SetEase(Ease.OutQuart);
+            lastMoveCell = cell;
+            hop?.Kill();
+            hop = cell is null ? null : Node.MoveTo(StandPointOn(cell), CellHopSeconds).SetEase(Ease.OutQuart);
         }
-
-        lastMoveCell = cell;
     }
 
     /// <summary>Hides the pointer that a tap on this fogged element has put on a fixed one.</summary>

@@ -118,7 +118,7 @@ public sealed partial class ElementGenerator
             .MinBy(building => Vector2Int.Distance(building.Cell!.CellPos, from));
         if (nearest?.Cell is { } cell)
         {
-            var trigger = $"{(int)ElementType.ElementProp}_{ElementId.WonderPoint}";
+            var trigger = $"{(int)ElementType.ElementProp}_{ElementId.MagicHammer}";
             GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.ElementAppeared, trigger) { GuideElementPos = cell.WorldPos });
         }
     }

@@ -42,7 +42,7 @@ public sealed partial class ElementItem
     private void StartMergeTip()
     {
         SetMergeTipShow(ShowMergeTip && IsMaxCanMergeLevel() && IdleEquals().Count >= MergeSplit.SmallestGroup);
-        if (NewUserGuideManager.Instance.ShowSoftGuide(SoftHint.MergeItem, ElementId.ToText()))
+        if (NewUserGuideManager.Instance.ShowSoftGuide(SoftHint.MergeItem, ElementId))
         {
             ShowSoftGuide(true);
         }

@@ -54,9 +54,9 @@ public sealed partial class ElementExtra : Element
     {
         base.ShowAppearance();
         Copy.Sprite = GetSprite();
-        if (Copy.Sprite is { Bounds: var bounds })
+        if (Copy.Sprite?.PixelBounds() is { } bounds)
         {
-            Copy.Node.Scale = Math.Min(0.7f, Math.Min(Inside.X / bounds.Width, Inside.Y / -bounds.Top));
+            Copy.Node.Scale = Math.Min(0.7f, Math.Min(Inside.X / bounds.Width, Inside.Y / bounds.YMax));
         }
     }
 

@@ -32,7 +32,7 @@ public sealed partial class MergeLogic
             waiting.Node.Active = false;
         }
 
-        MaskForm.Show();
+        MaskForm.Instance.Show();
         After(ResultsAfter, () => Finish(center, split, results, kept, consumed));
         return true;
     }
@@ -134,7 +134,7 @@ public sealed partial class MergeLogic
         After(ExpAfter, () => AddExpToUser(center?.GetCellPos() ?? Vector3.Zero));
         placed.ForEach(element => Fire(new GetElementEventArgs(element)));
         Fire(new TaskProgressRefreshEventArgs());
-        Fire(new MergePassAddScoreEventArgs { Score = split.Results, Pos = center?.WorldPos ?? Vector3.Zero });
+        Fire(new MergePassAddScoreEventArgs(split.Results, center?.WorldPos ?? Vector3.Zero));
         GameEntry.Sound.PlayUISound(UiSound.Merge);
     }
 

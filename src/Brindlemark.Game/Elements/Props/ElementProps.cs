@@ -117,12 +117,12 @@ public sealed partial class ElementProps : UsableElement
         if (NewUserGuideManager.Instance.IsCurrentGuide(stepFinished))
         {
             GameEntry.UI.CloseUIForm(UIFormId.GuideForm);
-            MaskForm.Show();
+            MaskForm.Instance.Show();
         }
 
         GameEntry.User.AddTool(DrElementProps.Num, Node.Position, needUpPos: true, () =>
         {
-            MaskForm.Hide();
+            MaskForm.Instance.Hide();
             Fire(stepFinished);
         });
         FadeAway(ToolFadeSeconds);
