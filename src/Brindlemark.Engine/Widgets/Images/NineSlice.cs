@@ -18,10 +18,11 @@ internal readonly struct NineSlice
         _outer = sprite.Over(rect);
         var source = _outer.Crop(low / sprite.Size, Vector2.One - (high / sprite.Size));
         _inner = source with { Min = rect.Min + (low * borderScale), Max = rect.Max - (high * borderScale) };
-        _tileSize = (sprite.Size - borders) * scale;
+        _tileSize = (sprite.Size - borders) * borderScale;
     }
 
-    public void Stretch(List<Quad> quads, bool fillCenter) => Build(quads, fillCenter, _inner.Size);
+    /// <summary>A middle that is too long is cut short, since squeezing it would blur it.</summary>
+    public void Stretch(List<Quad> quads, bool fillCenter) => Build(quads, fillCenter, Vector2.Max(_inner.Size, _tileSize));
 
     public void Tile(List<Quad> quads, bool fillCenter, string owner)
     {
@@ -37,7 +38,7 @@ internal readonly struct NineSlice
         Build(quads, fillCenter, size);
     }
 
-    /// <summary>The ends of a three-slice bar grow with its thickness; corners that would overlap shrink, staying round.</summary>
+    /// <summary>The ends of a three-slice bar grow with its thickness; a frame smaller than its picture shrinks as a whole.</summary>
     private static Vector2 BorderScale(Vector2 borders, Vector2 size, Vector2 spriteSize, float scale)
     {
         var room = size / Vector2.Max(borders, Vector2.One);
@@ -45,7 +46,7 @@ internal readonly struct NineSlice
         {
             { Y: 0 } => new Vector2(Math.Min(scale * size.Y / spriteSize.Y, room.X)),
             { X: 0 } => new Vector2(Math.Min(scale * size.X / spriteSize.X, room.Y)),
-            _ => new Vector2(Math.Min(scale, Math.Min(room.X, room.Y))),
+            _ => new Vector2(Math.Min(scale, Math.Min(size.X / spriteSize.X, size.Y / spriteSize.Y))),
         };
     }
 

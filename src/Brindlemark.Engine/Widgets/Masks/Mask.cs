@@ -6,8 +6,9 @@ namespace Brindlemark.Engine;
 public sealed class Mask : Component
 {
     private static readonly SKColor[] FadeColors = [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent];
+    private static readonly SKPaint KeepInside = new() { BlendMode = SKBlendMode.DstIn };
 
-    private (Rect Rect, Vector2 Softness, Sprite? Shape) _stencilFor;
+    private (Rect Rect, Vector2 Softness) _stencilFor;
     private SKPaint? _stencil;
 
     /// <summary>How far the content fades in from the left and right, and from the top and bottom.</summary>
@@ -45,10 +46,22 @@ public sealed class Mask : Component
     internal void End(Painter painter)
     {
         var canvas = painter.Canvas;
-        if (NeedsLayer)
+        if (Shape is not null)
+        {
+            canvas.SaveLayer(KeepInside);
+            painter.DrawQuad(Shape.Page, Shape.CanvasOver(Node.Rect), new Ink(Color.White));
+            painter.Flush();
+            canvas.Restore();
+        }
+
+        if (Softness != Vector2.Zero)
         {
             canvas.SetMatrix(painter.Transform.ToSkia());
             canvas.DrawPaint(Stencil());
+        }
+
+        if (NeedsLayer)
+        {
             canvas.Restore();
         }
 
@@ -64,26 +77,15 @@ public sealed class Mask : Component
             new SKPoint(from.X, from.Y), new SKPoint(to.X, to.Y), FadeColors, [0, share, 1 - share, 1], SKShaderTileMode.Clamp);
     }
 
-    private static SKShader Silhouette(Sprite shape, Rect rect)
-    {
-        var quad = shape.CanvasOver(rect);
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(rect.ToSkia());
-        canvas.Scale(1, -1);
-        canvas.DrawImage(shape.Page.Image, shape.Source, new SKRect(quad.Min.X, -quad.Max.Y, quad.Max.X, -quad.Min.Y), new SKSamplingOptions(SKFilterMode.Linear));
-        using var picture = recorder.EndRecording();
-        return picture.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, SKFilterMode.Linear);
-    }
-
     private SKPaint Stencil()
     {
         var rect = Node.Rect;
-        if (_stencil is null || _stencilFor != (rect, Softness, Shape))
+        if (_stencil is null || _stencilFor != (rect, Softness))
         {
-            _stencilFor = (rect, Softness, Shape);
+            _stencilFor = (rect, Softness);
             using var across = Fade(rect.Min, new Vector2(rect.XMax, rect.Y), Softness.X);
             using var up = Fade(rect.Min, new Vector2(rect.X, rect.YMax), Softness.Y);
-            using var shader = Shape is null ? SKShader.CreateBlend(SKBlendMode.Modulate, across, up) : Silhouette(Shape, rect);
+            using var shader = SKShader.CreateBlend(SKBlendMode.Modulate, across, up);
             _stencil ??= new SKPaint { BlendMode = SKBlendMode.DstIn };
             _stencil.Shader = shader;
         }

@@ -1,0 +1,90 @@
+namespace Brindlemark.Tests;
+
+public sealed class DrawingTests : WidgetStage
+{
+    private const int Red = 0xFF0000;
+    private const int Green = 0x00FF00;
+    private const int Blue = 0x0000FF;
+
+    [Fact]
+    public void Sprites_sort_by_layer_order_and_depth_and_a_group_sorts_as_one()
+    {
+        var red = Square(Red);
+        var green = Square(Green);
+        Assert.Equal(Green, PixelAt(0, 0));
+
+        red.Node.Position = new Vector3(0, 0, -1);
+        Assert.Equal(Red, PixelAt(0, 0));
+
+        green.Order = 1;
+        Assert.Equal(Green, PixelAt(0, 0));
+
+        green.Node.Add(new SortingGroup { Order = -1 });
+        Assert.Equal(Red, PixelAt(0, 0));
+
+        Square(Blue).Layer = SortingLayer.Cloud;
+        red.Order = 9999;
+        Assert.Equal(Blue, PixelAt(0, 0));
+
+        Box(0, 0, 10, 10).Add(new Image { Color = Color.Hex(Green) });
+        Assert.Equal(Green, PixelAt(0, 0));
+    }
+
+    [Fact]
+    public void What_is_out_of_view_is_not_drawn()
+    {
+        Square(Red);
+        Square(Red).Node.Position = new Vector3(30, 0, 0);
+        Box(2000, 0, 100, 30).Add(new Label { Text = "Far" });
+
+        Renderer.Capture().Dispose();
+
+        Assert.Equal(1, Renderer.DrawCalls);
+    }
+
+    [Fact]
+    public void A_mask_clips_and_a_cut_out_opens_the_overlay_to_eye_and_pointer()
+    {
+        var window = Box(0, 0, 400, 100).Add<Mask>().Node;
+        var picture = Box(0, 0, 900, 900, window).Add(new Image { Color = Color.Hex(Red) }).Node;
+        Assert.Equal((Red, 0), (PixelAt(0, 0), PixelAt(0, 70)));
+
+        var overlay = new Node("Overlay", Root).Stretch().Add(new CutoutOverlay { Color = Color.Hex(Blue) }).Node;
+        Box(100, 0, 80, 200, overlay).Add<Cutout>();
+
+        Assert.Equal((Red, Blue), (PixelAt(100, 0), PixelAt(-100, 0)));
+        Assert.Equal([picture, overlay, null], new Vector2[] { new(100, 0), new(-100, 0), new(100, 70) }.Select(p => Input.HitTest(Screen.FormToScreen(p))));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Radial360, 0, true, 0.5f, "##..")]
+    [InlineData(FillMethod.Radial360, 2, true, 0.25f, "..#.")]
+    [InlineData(FillMethod.Radial360, 2, false, 0.75f, "##.#")]
+    [InlineData(FillMethod.Radial180, 0, true, 0.5f, "##..")]
+    [InlineData(FillMethod.Radial180, 1, true, 0.5f, ".##.")]
+    [InlineData(FillMethod.Horizontal, 1, true, 0.5f, "..##")]
+    [InlineData(FillMethod.Vertical, 0, true, 0.5f, "#..#")]
+    public void A_fill_covers_the_right_quarters(FillMethod method, int origin, bool clockwise, float amount, string clockwiseFromBottomLeft)
+    {
+        Box(0, 0, 200, 200).Add(new Image { Mode = ImageMode.Filled, FillMethod = method, FillOrigin = origin, FillClockwise = clockwise, FillAmount = amount });
+
+        int[] quarters = [PixelAt(-50, -40), PixelAt(-50, 40), PixelAt(50, 40), PixelAt(50, -40)];
+
+        Assert.Equal(clockwiseFromBottomLeft, string.Concat(quarters.Select(color => color == 0 ? '.' : '#')));
+    }
+
+    [Fact]
+    public void Every_cell_contains_its_own_centre()
+    {
+        var grid = new IsoGrid();
+        Vector2Int[] cells = [new(0, 0), new(-1, 0), new(7, -12), new(-30, -31)];
+
+        Assert.Equal(cells, cells.Select(cell => grid.WorldToCell(grid.CellCenter(cell))));
+    }
+
+    private static SpriteRenderer Square(int color)
+    {
+        var white = SpriteLibrary.Current.Find("ui_white")!;
+        return new Node("Square").Add(new SpriteRenderer { Sprite = white with { Pivot = white.Size / 2 }, Color = Color.Hex(color) });
+    }
+}
