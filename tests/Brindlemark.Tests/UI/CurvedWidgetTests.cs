@@ -1,0 +1,79 @@
+namespace Brindlemark.Tests;
+
+public sealed class CurvedWidgetTests : WidgetStage
+{
+    private static readonly CurvedUISettings Pinched = new() { Curve = new Vector3(0.5f, 0, 0) };
+
+    private static Sprite Picture => SpriteLibrary.Current.Find("ui_white")! with { Insets = default };
+
+    [Theory]
+    [InlineData(0.5f, 0, 0, 0, 50)]
+    [InlineData(0.5f, 0, 0, 250, 100)]
+    [InlineData(0, 20, 0, 125, 115)]
+    [InlineData(0, 0, 0.1f, 0, 200)]
+    public void A_point_bends_most_on_the_centre_line(float curve, float pull, float offset, float y, float bentX)
+    {
+        var settings = new CurvedUISettings { Curve = curve * Vector3.UnitX, Pull = pull * Vector3.UnitX, Offset = offset * Vector3.UnitX };
+
+        Assert.Equal(new Vector2(bentX, y), settings.Bend(new Vector2(100, y), new Vector2(1000, 500)));
+    }
+
+    [Theory]
+    [InlineData(100, 100, 1, 4, 2)]
+    [InlineData(1000, 300, 1, 66, 60)]
+    [InlineData(250, 250, 0.25f, 9, 8)]
+    [InlineData(250, 250, 0.0005f, 0, 0)]
+    public void A_curved_image_is_cut_finely(float width, float height, float fill, int vertices, int triangles)
+    {
+        var image = new CurvedImage { Sprite = Picture, Mode = ImageMode.Filled, FillMethod = FillMethod.Radial360, FillAmount = fill };
+
+        var mesh = Box(0, 0, width, height).Add(image).GetMesh();
+
+        Assert.Equal((vertices, triangles), (mesh.Vertices.Count, mesh.Indices.Count / 3));
+    }
+
+    [Fact]
+    public void A_label_bends_by_the_root_canvas_also_when_rebuilt_twice_in_a_frame_and_when_moved()
+    {
+        Root.Add(new CurvedUIController { startingCurveSettings = Pinched.Clone() });
+        var label = Box(0, 0, 400, 40, Box(0, 0, 10, 10).Add<Canvas>().Node).Add(new CurvedRichText { Text = "Hi" });
+        var flat = Box(0, 0, 400, 40).Add(new Label { Text = "A longer text" });
+        label.GetMesh();
+
+        label.Text = flat.Text;
+        Assert.Equal(0.5, RightEdge(label) / RightEdge(flat), 0.01);
+
+        label.Node.At(0, 360);
+        Stage.Frame();
+        Assert.Equal(1, RightEdge(label) / RightEdge(flat), 0.1);
+    }
+
+    [Fact]
+    public void A_transition_eases_to_its_target_without_touching_shared_settings()
+    {
+        var shared = new CurvedUISettingsObject(new CurvedUISettings());
+        var controller = Root.Add(new CurvedUIController { settingsSource = SettingsSource.FromScriptableObject, startingCurveObject = shared });
+
+        controller.SetCurveSettings(Pinched, 2);
+        Stage.Run(1);
+        Assert.Equal(0.25, controller.CurrentCurveSettings.Curve.X, 0.01);
+
+        Stage.Run(1.1f);
+        Assert.Equal((Pinched.Curve, Vector3.Zero), (controller.CurrentCurveSettings.Curve, shared.Settings.Curve));
+    }
+
+    [Fact]
+    public void Text_effects_colour_from_the_top_and_lift_the_right_end()
+    {
+        var image = Box(0, 0, 400, 40).Add(new Image { Alpha = 0.5f });
+        image.Node.Add(new TextGradientColor { firstColor = new Color(1, 0, 0), secondColor = new Color(0, 0, 1, 0.5f) });
+        image.Node.Add<FontCurve>();
+
+        var vertices = image.GetMesh().Vertices;
+
+        Assert.Equal((new Vector2(-200, 20), new Color(1, 0, 0, 0.5f)), (vertices[0].Position, vertices[0].Color));
+        Assert.Equal((new Vector2(200, -10), new Color(0, 0, 1, 0.25f)), (vertices[2].Position, vertices[2].Color));
+    }
+
+    private static float RightEdge(Label label) => label.GetMesh().Vertices.Max(vertex => vertex.Position.X);
+}
