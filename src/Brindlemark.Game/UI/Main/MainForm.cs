@@ -1,27 +1,68 @@
 namespace Brindlemark.Game;
 
-/// <summary>The main screen: the player's counters and the buttons of the features.</summary>
+/// <summary>The heads-up screen over the board: the player's counters and the buttons of the game's systems.</summary>
 public sealed partial class MainForm : UGuiForm
 {
-    public Node? iLevel { get; private set; } // PENDING
+    private static BmUserData User => GameEntry.User;
 
-    public Node? coinIcon { get; private set; } // PENDING
-
-    public Node? diamondIcon { get; private set; } // PENDING
-
-    public Node? lifeIcon { get; private set; } // PENDING
-
-    public Node? toolIcon { get; private set; } // PENDING
-
-    public Node? wonderPointIcon { get; private set; } // PENDING
-
-    public Node? powerLimitEndNode { get; private set; } // PENDING
-
-    public Node? toolEffect { get; private set; } // PENDING
-
-    public Node? powerLimitEffect { get; private set; } // PENDING
-
-    protected override void Build() // PENDING
+    protected override void OnInit(object? userData)
     {
+        base.OnInit(userData);
+        FadeTime = 0;
     }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        RefershUnLockSystem();
+        ListenToCounters();
+        ListenToButtons();
+        ListenToActivities();
+        ListenToGuides();
+
+        GameEntry.LGlobaData.DiscoverRedPointStateChange += UpdateDiscoverRedPoint;
+        ShopManager.Instance.ShopRedPointStateChange += UpdateShopRedPoint;
+        UpdateDiscoverRedPoint();
+        UpdateShopRedPoint();
+        UpdateLifeShopRedPoint();
+        UpdataPlayerIcon();
+
+        OnRefreshUserResource();
+        ShowBonusBadge(GameEntry.LGlobaData.upgradeWonderPower is { Count: > 0 });
+        User.RecoverShopBubble();
+        User.RecoverRewardItem();
+        GameEntry.Sound.PlayBGMMusic();
+
+        RefreshDailyTaskRedDot();
+        RefreshFinishDailyTaskCount();
+        SetActivityBtnActiveSelf();
+        ResumeOrderGuide();
+        ResumeProfileGuide();
+        OnOrderStateChange();
+        OnOrderTimeRefresh();
+        RefreshOrderScore();
+        OnRefreshUserDiamondCardState();
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        GameEntry.LGlobaData.DiscoverRedPointStateChange -= UpdateDiscoverRedPoint;
+        ShopManager.Existing?.ShopRedPointStateChange -= UpdateShopRedPoint;
+        orderTimer?.Kill();
+    }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        ShowEnergyCountdown();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        diamondCardIDisposable?.Dispose();
+    }
+
+    private void Fire(GameEventArgs message) => GameEntry.Event.Fire(this, message);
 }

@@ -1,15 +1,62 @@
 namespace Brindlemark.Game;
 
-/// <summary>Shows copies of the counters above all forms while a gain flies to them.</summary>
-public sealed partial class UserResourceForm : Component
+/// <summary>Shows a copy of the energy or diamond counter above all dialogs while a gain flies to it and counts up.</summary>
+public sealed class UserResourceForm : Component
 {
-    public static UserResourceForm? Instance => null; // PENDING
+    private static readonly EngineLocal<UserResourceForm?> Registered = new();
 
-    public void ShowResourceByType(ItemType itemType, Node counter) // PENDING
+    private readonly Dictionary<ItemType, (Node Copy, int Shows)> copies = [];
+
+    public static UserResourceForm? Instance => Registered.Value is { IsAlive: true } form ? form : null;
+
+    /// <summary>Makes the overlay in the dialogs' group, in front of all its forms.</summary>
+    public static void Create(Node dialogGroup)
     {
+        var node = new Node(nameof(UserResourceForm), dialogGroup);
+        node.Add(new Canvas { Order = (2 * UGuiForm.GroupDepthFactor) - 1 });
+        node.Add(new GroupAlpha { BlocksPointer = false });
+        Registered.Value = node.Add<UserResourceForm>();
     }
 
-    public void HideResourceByType(ItemType itemType) // PENDING
+    /// <summary>Overlapping flights share one copy, which stays until the last of them has ended.</summary>
+    public void ShowResourceByType(ItemType itemType, Node res)
     {
+        var (copy, shows) = copies.GetValueOrDefault(itemType);
+        copies[itemType] = (copy ?? CopyOf(res), shows + 1);
     }
+
+    public void HideResourceByType(ItemType itemType)
+    {
+        if (!copies.Remove(itemType, out var shown))
+        {
+            return;
+        }
+
+        if (shown.Shows > 1)
+        {
+            copies[itemType] = shown with { Shows = shown.Shows - 1 };
+        }
+        else
+        {
+            shown.Copy.Destroy();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        GameEntry.Event.Subscribe<UpdateUserDiamondEventArgs>(e => ShowNumber(ItemType.Diamond, "numText", e.totalDiamond), this);
+        GameEntry.Event.Subscribe<UpdateUserPowerEventArgs>(e => ShowNumber(ItemType.Life, "layout/numText", e.CurPower), this);
+    }
+
+    private Node CopyOf(Node counter)
+    {
+        var copy = counter.Clone(Node);
+        copy.Position = counter.Position;
+        copy.LocalScale = counter.Parent?.LocalScale ?? Vector3.One;
+        copy.Active = true;
+        return copy;
+    }
+
+    private void ShowNumber(ItemType itemType, string path, int number) =>
+        copies.GetValueOrDefault(itemType).Copy?.Find(path)?.Get<Label>()?.Text = number.ToText();
 }
