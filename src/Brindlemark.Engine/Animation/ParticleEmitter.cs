@@ -15,6 +15,9 @@ public sealed partial class ParticleEmitter(ParticleRecipe recipe) : Drawable
 
     public bool PlayOnEnable { get; init; } = true;
 
+    /// <summary>Seconds to wait on top of the recipe's own delay.</summary>
+    public float ExtraDelay { get; set; }
+
     public bool IsPlaying => emitting || particles.Count > 0;
 
     public int ParticleCount => particles.Count;
@@ -88,7 +91,7 @@ public sealed partial class ParticleEmitter(ParticleRecipe recipe) : Drawable
     private void Emit(float seconds)
     {
         elapsed += seconds;
-        if (elapsed < recipe.Delay)
+        if (elapsed < recipe.Delay + ExtraDelay)
         {
             return;
         }
@@ -100,7 +103,7 @@ public sealed partial class ParticleEmitter(ParticleRecipe recipe) : Drawable
             particles.Add(NewParticle());
         }
 
-        emitting = recipe.Rate > 0 && elapsed < recipe.Delay + recipe.Duration;
+        emitting = recipe.Rate > 0 && elapsed < recipe.Delay + ExtraDelay + recipe.Duration;
     }
 
     private Particle NewParticle()

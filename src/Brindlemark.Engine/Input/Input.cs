@@ -13,6 +13,9 @@ public static class Input
     /// <summary>The pointer rests on something that can be pressed.</summary>
     public static bool IsOverControl => Router.Hovered is { IsAlive: true } node && node.Get<Control>() is { Interactable: true };
 
+    /// <summary>The widget that was pressed last, which gets the keys first.</summary>
+    public static Node? Focused => Router.Focused;
+
     internal static InputRouter Router => Local.Value;
 
     /// <summary>True during the one frame after the key went down.</summary>

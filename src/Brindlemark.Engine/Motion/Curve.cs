@@ -24,6 +24,9 @@ public sealed class Curve
 
     public static Curve Constant(float value) => Linear((0, value));
 
+    /// <summary>The same curve with its last key moved to another time.</summary>
+    public Curve WithLastKeyAt(float time) => new([.. keys[..^1], (time, keys[^1].Value)], smooth);
+
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time)

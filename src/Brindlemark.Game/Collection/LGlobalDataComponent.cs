@@ -23,9 +23,17 @@ public sealed partial class LGlobalDataComponent : Component
 
     public OrderedDictionary<string, DiscoverData> UnLockBuyItem { get; } = []; // PENDING
 
-    public bool openMusic { get; set; } = true; // PENDING
+    public bool openMusic => GameEntry.User.openMusic; // PENDING
 
-    public bool openAudio { get; set; } = true; // PENDING
+    public bool openAudio => GameEntry.User.openAudio; // PENDING
+
+    public OrderedDictionary<string, bool> upgradeWonderPower { get; } = []; // PENDING
+
+    public Action? DiscoverRedPointStateChange { get; set; } // PENDING
+
+    public bool DiscoverRedPointState => false; // PENDING
+
+    public Sprite? GetMaxLevelWonderIconByType(int type) => null; // PENDING
 
     public void Init() // PENDING
     {
@@ -45,7 +53,7 @@ public sealed partial class LGlobalDataComponent : Component
     {
     }
 
-    public void ChangeMusicSetting() => openMusic = !openMusic; // PENDING
+    public void ChangeMusicSetting() => GameEntry.User.openMusic = !openMusic; // PENDING
 
-    public void ChangeAudioSetting() => openAudio = !openAudio; // PENDING
+    public void ChangeAudioSetting() => GameEntry.User.openAudio = !openAudio; // PENDING
 }

@@ -36,6 +36,7 @@ public sealed class UIFormInstances : MonoSingleton<UIFormInstances>
         FormManager.Current.Closed += form => AnnounceClosed(form.Request);
         FormManager.Current.Dropped += AnnounceClosed;
         MaskForm.Create(FormManager.Current.GetGroup(DialogGroup)!);
+        UserResourceForm.Create(root.Child($"UI Group - {DialogGroup}"));
         return root.Add<UIFormInstances>();
     }
 

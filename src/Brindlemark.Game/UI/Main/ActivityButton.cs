@@ -29,7 +29,7 @@ public class ActivityButton(ActivityType activity, Label timeText) : Component
     protected override void OnDestroy() => countdown?.Dispose();
 
     private static ActivityData? RecordOf(ActivityType activity) =>
-        GameActivityManager.Instance.SaveData?.activitySaveInfo.GetValueOrDefault(activity.ToString());
+        GameActivityManager.Instance.GetActivitySaveData().activitySaveInfo.GetValueOrDefault(activity.ToString());
 
     private void ShowTimeLeft()
     {

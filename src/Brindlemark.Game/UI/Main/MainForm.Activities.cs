@@ -34,7 +34,8 @@ public sealed partial class MainForm
         RefreshDailyBonus();
     }
 
-    private void RefreshDailyBonus() => dailyBonusBtn.Active = ActivityButton.IsRunning(ActivityType.DailyBonus);
+    private void RefreshDailyBonus() =>
+        dailyBonusBtn.Active = GameActivityManager.Instance.InitFinished && ActivityButton.IsRunning(ActivityType.DailyBonus);
 
     private void ShowFreshManSale(bool isOpen)
     {

@@ -48,7 +48,7 @@ public sealed partial class MainForm
         maxTimeLifeText.Text = "/" + maximum.ToText();
     }
 
-    private void RefreshOrderScore() => orderScoreCount.Text = User.orderScore.ToText();
+    private void RefreshOrderScore() => orderScoreCount.Text = User.ShownOrderScore.ToText();
 
     private void OnPowerScale(UpdateUserPowerScaleEventArgs pulse)
     {
@@ -66,7 +66,7 @@ public sealed partial class MainForm
 
     private void ShowEnergyCountdown()
     {
-        long? seconds = User.energy < User.maxEnergy ? Math.Max(0, User.startRecoverUserLifeTime + EnergyInterval - Utils.GetTimeNow()) : null;
+        long? seconds = User.energy < User.maxEnergy ? Math.Max(0, User.startRecoverUserLifeTime + BmUserData.EnergyIntervalSeconds - Utils.GetTimeNow()) : null;
         timeRecoverableLifeText.Node.Parent!.Active = seconds is not null;
         if (seconds is { } left && left != shownEnergySeconds)
         {

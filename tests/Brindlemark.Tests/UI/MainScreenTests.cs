@@ -1,0 +1,113 @@
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+public sealed class MainScreenTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start();
+
+    public MainScreenTests()
+    {
+        game.WaitForForm<MainForm>();
+        Unlock(Enum.GetValues<UnlockSystemType>());
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_button_shows_only_once_its_system_is_unlocked()
+    {
+        Unlock(UnlockSystemType.MainView_Currcency);
+        Assert.Equal((true, false, false), (game.IsShown("top/lifeBtn"), game.IsShown("lifeBtn/addBtn"), game.IsShown("down/marketBtn")));
+
+        Unlock(UnlockSystemType.MainView_Currcency, UnlockSystemType.PowerShop, UnlockSystemType.Shop);
+        Assert.Equal((true, true, false), (game.IsShown("lifeBtn/addBtn"), game.IsShown("down/marketBtn"), game.IsShown("headObj")));
+    }
+
+    [Fact]
+    public void Overlapping_diamond_flights_count_up_on_one_copy_above_the_dialogs()
+    {
+        var expected = (GameEntry.User.diamond + 30).ToText();
+        var source = new Node("Source");
+        GameEntry.User.AddDiamond(10, source);
+        game.Wait(0.2);
+        GameEntry.User.AddDiamond(20, source);
+        Assert.Single(UserResourceForm.Instance!.Node.Children);
+
+        game.WaitUntil(() => UserResourceForm.Instance.Node.Children.Count == 0);
+
+        Assert.Equal(expected, game.TextOf("top/diamonBtn/numText"));
+    }
+
+    [Fact]
+    public void The_energy_countdown_shows_only_below_the_maximum()
+    {
+        GameEntry.User.energy = GameEntry.User.maxEnergy;
+        game.Step();
+        Assert.False(game.IsShown("recoverTime"));
+
+        GameEntry.User.energy--;
+        GameEntry.User.startRecoverUserLifeTime = (int)Utils.GetTimeNow();
+        game.Wait(10);
+
+        Assert.Equal("02:50", game.TextOf("recoverTime"));
+    }
+
+    [Fact]
+    public void An_offer_counts_down_to_zero_and_no_further()
+    {
+        var record = new ActivityData { status = ActivityStatus.Started, finishTimeUTC = Utils.GetTimeNowDT().AddSeconds(3) };
+        var button = game.WaitForForm<MainForm>().Node.FindDeep("saleGiftBtn")!.Require<ActivityButton>();
+        GameActivityManager.Instance.GetActivitySaveData().activitySaveInfo[nameof(ActivityType.SaleGift)] = record;
+
+        button.Refresh();
+        Assert.Equal("00:00:03", game.TextOf("saleGiftBtn/Time"));
+
+        game.Wait(6);
+        Assert.Equal("00:00:00", game.TextOf("saleGiftBtn/Time"));
+    }
+
+    [Fact]
+    public void A_widget_has_one_arrow_at_most_and_a_tip_takes_its_own_away()
+    {
+        const string Shop = "MainForm(Clone)/SafeArea/down/marketBtn";
+        GameEntry.Event.Fire(this, new OpenSoftGuiderEventArgs(SoftHint.Widget, Shop));
+        GameEntry.Event.Fire(this, new OpenSoftGuiderEventArgs(SoftHint.Widget, Shop));
+        GameEntry.Event.Fire(this, new ShowMainFormTipEventArgs(ShowMainFormTipType.Level));
+        game.Step();
+        Assert.Equal((1, 1), (Arrows("marketBtn"), Arrows("levelIcon")));
+
+        game.Wait(5.1);
+        Assert.Equal((1, 0), (Arrows("marketBtn"), Arrows("levelIcon")));
+
+        GameEntry.Event.Fire(this, new CloseSoftGuiderEventArgs(SoftHint.Widget, Shop));
+        game.Step();
+        Assert.Equal(0, Arrows("marketBtn"));
+    }
+
+    [Fact]
+    public void The_switches_survive_a_restart_and_escape_closes_the_settings()
+    {
+        GameEntry.UI.OpenUIForm(UIFormId.SettingForm);
+        game.Wait(0.5);
+        game.Tap("SettingForm/MusicButton");
+        game.Tap("SettingForm/NotificationButton");
+        game.Escape();
+        game.WaitUntil(() => !game.IsOpen<SettingForm>());
+
+        game.Restart();
+
+        Assert.Equal((false, true, false), (GameEntry.LGlobaData.openMusic, GameEntry.LGlobaData.openAudio, GameEntry.User.openNotification));
+        Assert.True(GameEntry.Sound.IsMuted("Music"));
+    }
+
+    private int Arrows(string widget) => game.WaitFor(widget).Child("SoftArrowNode").Children.Count;
+
+    private void Unlock(params UnlockSystemType[] systems)
+    {
+        UnLockSystemController.Instance.UnLockSystem.Clear();
+        UnLockSystemController.Instance.UnLockSystem.AddRange(systems.Select(system => (int)system));
+        GameEntry.Event.Fire(this, new UnLockSystemArgs());
+        game.Step();
+    }
+}
