@@ -23,9 +23,9 @@ public sealed partial class LGlobalDataComponent : Component
 
     public OrderedDictionary<string, DiscoverData> UnLockBuyItem { get; } = []; // PENDING
 
-    public bool openMusic => GameEntry.User.openMusic; // PENDING
+    public bool openMusic { get; set; } = true; // PENDING
 
-    public bool openAudio => GameEntry.User.openAudio; // PENDING
+    public bool openAudio { get; set; } = true; // PENDING
 
     public OrderedDictionary<string, bool> upgradeWonderPower { get; } = []; // PENDING
 
@@ -53,7 +53,7 @@ public sealed partial class LGlobalDataComponent : Component
     {
     }
 
-    public void ChangeMusicSetting() => GameEntry.User.openMusic = !openMusic; // PENDING
+    public void ChangeMusicSetting() => GameEntry.User.openMusic = openMusic = !openMusic; // PENDING
 
-    public void ChangeAudioSetting() => GameEntry.User.openAudio = !openAudio; // PENDING
+    public void ChangeAudioSetting() => GameEntry.User.openAudio = openAudio = !openAudio; // PENDING
 }

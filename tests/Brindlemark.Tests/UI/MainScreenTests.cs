@@ -107,7 +107,7 @@ public sealed class MainScreenTests : IDisposable
     {
         UnLockSystemController.Instance.UnLockSystem.Clear();
         UnLockSystemController.Instance.UnLockSystem.AddRange(systems.Select(system => (int)system));
-        GameEntry.Event.Fire(this, new UnLockSystemArgs());
+        GameEntry.Event.Fire(this, new UnLockSystemArgs(systems[^1]));
         game.Step();
     }
 }
