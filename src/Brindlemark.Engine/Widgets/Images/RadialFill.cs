@@ -11,7 +11,7 @@ internal static class RadialFill
     public static void Build(Mesh mesh, in Quad quad, FillMethod method, int origin, bool clockwise, float amount, Color color)
     {
         var pieces = method switch { FillMethod.Radial90 => 1, FillMethod.Radial180 => 2, _ => 4 };
-        for (var piece = 0; piece < pieces; piece++)
+        for (var piece = 0; piece < pieces && amount >= Sliver; piece++)
         {
             var (part, hub, turn) = Piece(quad, method, origin, piece);
             var share = Math.Min((amount * pieces) - (clockwise ? turn : pieces - 1 - turn), 1);
