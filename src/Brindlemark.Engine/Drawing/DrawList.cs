@@ -9,31 +9,31 @@ internal sealed class DrawList(bool forPointer)
     private const int ScreenLayer = int.MaxValue;
     private const float InvisibleAlpha = 0.004f;
 
-    private readonly List<Entry> _items = [];
-    private readonly List<SortKey> _order = [];
-    private Matrix3x2 _formView;
-    private DrawState _top;
-    private int _treeIndex;
+    private readonly List<Entry> items = [];
+    private readonly List<SortKey> order = [];
+    private Matrix3x2 formView;
+    private DrawState top;
+    private int treeIndex;
 
     public List<MaskScope> Masks { get; } = [];
 
-    public int Count => _order.Count;
+    public int Count => order.Count;
 
-    public ref readonly Entry this[int position] => ref CollectionsMarshal.AsSpan(_items)[_order[position].Index];
+    public ref readonly Entry this[int position] => ref CollectionsMarshal.AsSpan(items)[order[position].Index];
 
     public void Clear()
     {
-        _items.Clear();
-        _order.Clear();
+        items.Clear();
+        order.Clear();
         Masks.Clear();
-        _treeIndex = 0;
-        _formView = Screen.FormMatrix;
-        _top = new DrawState { View = Screen.WorldMatrix, Tint = Color.White, Mask = NoMask };
+        treeIndex = 0;
+        formView = Screen.FormMatrix;
+        top = new DrawState { View = Screen.WorldMatrix, Tint = Color.White, Mask = NoMask };
     }
 
-    public void Add(Node root) => Visit(root, _top);
+    public void Add(Node root) => Visit(root, top);
 
-    public void Sort() => _order.Sort();
+    public void Sort() => order.Sort();
 
     private void Visit(Node node, in DrawState inherited)
     {
@@ -112,12 +112,12 @@ internal sealed class DrawList(bool forPointer)
         {
             state.OnScreen = true;
             state.InGroup = false;
-            state.View = _formView;
+            state.View = formView;
         }
 
         state.InCanvas = true;
         state.Mask = NoMask;
-        state.Place(state.OnScreen ? new SortKey.Rank(ScreenLayer, canvas.Order, 0, _treeIndex++) : RankOf(canvas, canvas.Node));
+        state.Place(state.OnScreen ? new SortKey.Rank(ScreenLayer, canvas.Order, 0, treeIndex++) : RankOf(canvas, canvas.Node));
     }
 
     private void AddItem(Component component, DrawState state)
@@ -127,11 +127,11 @@ internal sealed class DrawList(bool forPointer)
             state.Place(RankOf(sorted, component.Node));
         }
 
-        _order.Add(new SortKey(state.Outer, state.Inner, _items.Count));
-        _items.Add(new Entry(component, component.Node.WorldMatrix * state.View, state.Tint, state.IsGray, state.InCanvas, state.Mask));
+        order.Add(new SortKey(state.Outer, state.Inner, items.Count));
+        items.Add(new Entry(component, component.Node.WorldMatrix * state.View, state.Tint, state.IsGray, state.InCanvas, state.Mask));
     }
 
-    private SortKey.Rank RankOf(ISorted sorted, Node node) => new((int)sorted.Layer, sorted.Order, node.Position.Z, _treeIndex++);
+    private SortKey.Rank RankOf(ISorted sorted, Node node) => new((int)sorted.Layer, sorted.Order, node.Position.Z, treeIndex++);
 
     internal readonly record struct Entry(Component Component, Matrix3x2 ToScreen, Color Tint, bool IsGray, bool InCanvas, int Mask);
 

@@ -11,13 +11,13 @@ internal sealed class Painter
     private static readonly SKColorFilter?[] Filters = [null, Desaturate(0, 0.9f, 0.05f), Desaturate(0.3f, 0.72f, 0.22f)];
     private static readonly ConditionalWeakTable<SKImage, SKShader> Shaders = [];
 
-    private readonly TriangleBatch _batch = new();
-    private readonly SKPaint _batchPaint = new();
-    private readonly SKPaint _imagePaint = new();
-    private readonly SKRoundRect _roundRect = new();
-    private (SKImage? Image, SpriteFilter Filter, bool Additive) _batched;
-    private Vector2 _size;
-    private bool _onGpu;
+    private readonly TriangleBatch batch = new();
+    private readonly SKPaint batchPaint = new();
+    private readonly SKPaint imagePaint = new();
+    private readonly SKRoundRect roundRect = new();
+    private (SKImage? Image, SpriteFilter Filter, bool Additive) batched;
+    private Vector2 screenSize;
+    private bool onGpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -30,14 +30,14 @@ internal sealed class Painter
     {
         Canvas = canvas;
         DrawCalls = 0;
-        _size = size;
-        _onGpu = canvas.Context is not null;
+        screenSize = size;
+        onGpu = canvas.Context is not null;
     }
 
     public bool Sees(Vector2 min, Vector2 max)
     {
         var bounds = new Rect(min, max - min).Transform(Transform);
-        return bounds.XMax > 0 && bounds.YMax > 0 && bounds.X < _size.X && bounds.Y < _size.Y;
+        return bounds.XMax > 0 && bounds.YMax > 0 && bounds.X < screenSize.X && bounds.Y < screenSize.Y;
     }
 
     /// <summary>Nudges <see cref="Transform"/> so that a point falls on the corner of a pixel.</summary>
@@ -50,8 +50,8 @@ internal sealed class Painter
     /// <summary>A rounded rectangle that is good until the next call.</summary>
     public SKRoundRect RoundRect(Rect rect, float radius)
     {
-        _roundRect.SetRect(rect.ToSkia(), radius, radius);
-        return _roundRect;
+        roundRect.SetRect(rect.ToSkia(), radius, radius);
+        return roundRect;
     }
 
     /// <summary>Draws a piece of an atlas page, or a plain rectangle when there is no page.</summary>
@@ -63,7 +63,7 @@ internal sealed class Painter
         }
 
         // Without a GPU, triangles get no mipmaps and are several times slower than upright pictures.
-        if (!_onGpu)
+        if (!onGpu)
         {
             DrawAlone(page?.Image, quad, ink, Mipmapped);
             return;
@@ -74,12 +74,12 @@ internal sealed class Painter
         var a = Vector2.Transform(quad.Min, Transform);
         var b = Vector2.Transform(new Vector2(quad.Min.X, quad.Max.Y), Transform);
         var c = Vector2.Transform(quad.Max, Transform);
-        _batch.Add(a, quad.UvMin, color);
-        _batch.Add(b, new Vector2(quad.UvMin.X, quad.UvMax.Y), color);
-        _batch.Add(c, quad.UvMax, color);
-        _batch.Add(c, quad.UvMax, color);
-        _batch.Add(a + c - b, new Vector2(quad.UvMax.X, quad.UvMin.Y), color);
-        _batch.Add(a, quad.UvMin, color);
+        batch.Add(a, quad.UvMin, color);
+        batch.Add(b, new Vector2(quad.UvMin.X, quad.UvMax.Y), color);
+        batch.Add(c, quad.UvMax, color);
+        batch.Add(c, quad.UvMax, color);
+        batch.Add(a + c - b, new Vector2(quad.UvMax.X, quad.UvMin.Y), color);
+        batch.Add(a, quad.UvMin, color);
     }
 
     /// <summary>Draws a picture that is on no atlas page and was made for its size on the screen.</summary>
@@ -91,32 +91,32 @@ internal sealed class Painter
         foreach (var index in mesh.Indices)
         {
             var vertex = mesh.Vertices[index];
-            _batch.Add(Vector2.Transform(vertex.Position, Transform), vertex.Uv, (vertex.Color * ink.Tint).ToSkia());
+            batch.Add(Vector2.Transform(vertex.Position, Transform), vertex.Uv, (vertex.Color * ink.Tint).ToSkia());
         }
     }
 
     /// <summary>Draws what is gathered; due before anything touches <see cref="Canvas"/> directly.</summary>
     public void Flush()
     {
-        if (_batch.IsEmpty)
+        if (batch.IsEmpty)
         {
             return;
         }
 
-        _batchPaint.Color = SKColors.White;
-        _batchPaint.Shader = _batched.Image is null ? null : Shaders.GetValue(_batched.Image, MakeShader);
-        _batchPaint.ColorFilter = Filters[(int)_batched.Filter];
-        _batchPaint.BlendMode = _batched.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        _batch.Draw(Canvas, _batchPaint);
+        batchPaint.Color = SKColors.White;
+        batchPaint.Shader = batched.Image is null ? null : Shaders.GetValue(batched.Image, MakeShader);
+        batchPaint.ColorFilter = Filters[(int)batched.Filter];
+        batchPaint.BlendMode = batched.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        batch.Draw(Canvas, batchPaint);
         DrawCalls++;
     }
 
     private void Join(SKImage? image, in Ink ink)
     {
-        if (image != _batched.Image || ink.Filter != _batched.Filter || ink.Additive != _batched.Additive)
+        if (image != batched.Image || ink.Filter != batched.Filter || ink.Additive != batched.Additive)
         {
             Flush();
-            _batched = (image, ink.Filter, ink.Additive);
+            batched = (image, ink.Filter, ink.Additive);
         }
     }
 
@@ -126,18 +126,18 @@ internal sealed class Painter
         var color = ink.Tint.ToSkia();
         var opaque = color.WithAlpha(byte.MaxValue);
         using var tint = image is null || opaque == SKColors.White ? null : Tint(opaque, ink.Filter);
-        _imagePaint.Color = color;
-        _imagePaint.ColorFilter = tint ?? Filters[(int)ink.Filter];
-        _imagePaint.BlendMode = ink.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        imagePaint.Color = color;
+        imagePaint.ColorFilter = tint ?? Filters[(int)ink.Filter];
+        imagePaint.BlendMode = ink.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         var target = new SKRect(quad.Min.X, -quad.Max.Y, quad.Max.X, -quad.Min.Y);
         Canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * Transform).ToSkia());
         if (image is null)
         {
-            Canvas.DrawRect(target, _imagePaint);
+            Canvas.DrawRect(target, imagePaint);
         }
         else
         {
-            Canvas.DrawImage(image, new SKRect(quad.UvMin.X, quad.UvMax.Y, quad.UvMax.X, quad.UvMin.Y), target, sampling, _imagePaint);
+            Canvas.DrawImage(image, new SKRect(quad.UvMin.X, quad.UvMax.Y, quad.UvMax.X, quad.UvMin.Y), target, sampling, imagePaint);
         }
 
         Canvas.ResetMatrix();

@@ -3,9 +3,9 @@ namespace Brindlemark.Engine;
 /// <summary>Sprites on the cells of a grid, drawn back to front as one thing.</summary>
 public sealed class Tilemap : Drawable, ISorted
 {
-    private readonly Dictionary<Vector2Int, Sprite> _tiles = [];
-    private readonly List<(AtlasPage Page, Quad Quad)> _placed = [];
-    private bool _isStale;
+    private readonly Dictionary<Vector2Int, Sprite> tiles = [];
+    private readonly List<(AtlasPage Page, Quad Quad)> placed = [];
+    private bool isStale;
 
     /// <summary>The grid; by default the one on this node or above it.</summary>
     public IsoGrid? Grid { get; set; }
@@ -17,40 +17,40 @@ public sealed class Tilemap : Drawable, ISorted
 
     public int Order { get; set; }
 
-    public int Count => _tiles.Count;
+    public int Count => tiles.Count;
 
-    public Sprite? GetTile(Vector2Int cell) => _tiles.GetValueOrDefault(cell);
+    public Sprite? GetTile(Vector2Int cell) => tiles.GetValueOrDefault(cell);
 
     /// <summary>Puts a sprite on a cell; none empties it.</summary>
     public void SetTile(Vector2Int cell, Sprite? sprite)
     {
-        _isStale = true;
+        isStale = true;
         if (sprite is null)
         {
-            _tiles.Remove(cell);
+            tiles.Remove(cell);
         }
         else
         {
-            _tiles[cell] = sprite;
+            tiles[cell] = sprite;
         }
     }
 
     public void Clear()
     {
-        _isStale = true;
-        _tiles.Clear();
+        isStale = true;
+        tiles.Clear();
     }
 
     internal override void Draw(Painter painter, in Ink ink, bool inCanvas)
     {
-        if (_isStale)
+        if (isStale)
         {
             Place();
         }
 
         var tinted = ink.Tinted(Color);
         painter.Transform = Matrix3x2.CreateTranslation(Offset) * painter.Transform;
-        foreach (var (page, quad) in _placed)
+        foreach (var (page, quad) in placed)
         {
             painter.DrawQuad(page, quad, tinted);
         }
@@ -58,13 +58,13 @@ public sealed class Tilemap : Drawable, ISorted
 
     private void Place()
     {
-        _isStale = false;
-        _placed.Clear();
+        isStale = false;
+        placed.Clear();
         var grid = Grid ?? Node.GetInParent<IsoGrid>() ?? new IsoGrid();
-        foreach (var (cell, sprite) in _tiles.OrderByDescending(tile => tile.Key.X + tile.Key.Y).ThenBy(tile => tile.Key.X))
+        foreach (var (cell, sprite) in tiles.OrderByDescending(tile => tile.Key.X + tile.Key.Y).ThenBy(tile => tile.Key.X))
         {
             var bounds = sprite.WorldBounds();
-            _placed.Add((sprite.Page, sprite.Over(new Rect(bounds.Min + grid.CellCenter(cell).XY(), bounds.Size))));
+            placed.Add((sprite.Page, sprite.Over(new Rect(bounds.Min + grid.CellCenter(cell).XY(), bounds.Size))));
         }
     }
 }

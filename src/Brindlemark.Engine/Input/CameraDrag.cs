@@ -7,8 +7,8 @@ public sealed class CameraDrag : FingerListener
     private const float VelocitySmoothing = 0.4f;
     private const float RestingSpeed = 0.05f;
 
-    private Vector2? _lastPoint;
-    private Vector2 _velocity;
+    private Vector2? lastPoint;
+    private Vector2 velocity;
 
     /// <summary>Held by the board while the finger carries something.</summary>
     public bool LockCamera { get; set; }
@@ -24,44 +24,44 @@ public sealed class CameraDrag : FingerListener
     /// <summary>Drops the current drag and any glide.</summary>
     public void Stop()
     {
-        _lastPoint = null;
-        _velocity = Vector2.Zero;
+        lastPoint = null;
+        velocity = Vector2.Zero;
     }
 
     protected internal override void OnFingerDown(Finger finger)
     {
         Stop();
-        _lastPoint = finger.ScreenPosition;
+        lastPoint = finger.ScreenPosition;
     }
 
     protected internal override void OnFingerUpdate(Finger finger)
     {
-        if (!finger.IsDragging || _lastPoint is not { } last)
+        if (!finger.IsDragging || lastPoint is not { } last)
         {
             return;
         }
 
-        _lastPoint = finger.ScreenPosition;
+        lastPoint = finger.ScreenPosition;
         if (!IsLocked && Time.UnscaledDeltaTime > 0)
         {
             var step = Screen.ScreenToWorld(last) - finger.WorldPosition;
             Node.Position += step;
-            _velocity = Vector2.Lerp(_velocity, step.XY() / Time.UnscaledDeltaTime, VelocitySmoothing);
+            velocity = Vector2.Lerp(velocity, step.XY() / Time.UnscaledDeltaTime, VelocitySmoothing);
         }
     }
 
-    protected internal override void OnFingerUp(Finger finger) => _lastPoint = null;
+    protected internal override void OnFingerUp(Finger finger) => lastPoint = null;
 
     protected internal override void LateUpdate()
     {
-        if (IsLocked || _velocity.Length() < RestingSpeed)
+        if (IsLocked || velocity.Length() < RestingSpeed)
         {
-            _velocity = Vector2.Zero;
+            velocity = Vector2.Zero;
         }
-        else if (_lastPoint is null)
+        else if (lastPoint is null)
         {
-            Node.Position += new Vector3(_velocity * Time.UnscaledDeltaTime, 0);
-            _velocity *= MathF.Exp(-Friction * Time.UnscaledDeltaTime);
+            Node.Position += new Vector3(velocity * Time.UnscaledDeltaTime, 0);
+            velocity *= MathF.Exp(-Friction * Time.UnscaledDeltaTime);
         }
 
         var position = Node.Position;

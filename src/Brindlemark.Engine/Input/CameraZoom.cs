@@ -7,8 +7,8 @@ public sealed class CameraZoom : FingerListener
     private const float Sharpness = 14;
     private const float CloseEnough = 0.002f;
 
-    private float? _target;
-    private Vector2 _focus;
+    private float? targetSize;
+    private Vector2 focus;
 
     public bool LockCamera { get; set; }
 
@@ -24,7 +24,7 @@ public sealed class CameraZoom : FingerListener
     /// <summary>Sets the size at once and ends a zoom by the wheel.</summary>
     public void SetZoom(float size)
     {
-        _target = null;
+        targetSize = null;
         Camera.Size = size;
     }
 
@@ -32,27 +32,27 @@ public sealed class CameraZoom : FingerListener
     {
         if (!IsLocked())
         {
-            _target = Math.Clamp((_target ?? Zoom) * MathF.Pow(StepPerNotch, finger.Scroll), MinSize, MaxSize);
-            _focus = finger.ScreenPosition;
+            targetSize = Math.Clamp((targetSize ?? Zoom) * MathF.Pow(StepPerNotch, finger.Scroll), MinSize, MaxSize);
+            focus = finger.ScreenPosition;
         }
     }
 
     protected internal override void Update()
     {
-        if (_target is not { } target || IsLocked())
+        if (targetSize is not { } target || IsLocked())
         {
-            _target = null;
+            targetSize = null;
             return;
         }
 
-        var before = Camera.ScreenToWorld(_focus);
+        var before = Camera.ScreenToWorld(focus);
         Camera.Size = float.Lerp(target, Zoom, MathF.Exp(-Sharpness * Time.UnscaledDeltaTime));
         if (Math.Abs(Zoom - target) < CloseEnough)
         {
             SetZoom(target);
         }
 
-        Node.Position += before - Camera.ScreenToWorld(_focus);
+        Node.Position += before - Camera.ScreenToWorld(focus);
     }
 
     // The tutorial's cut-outs are placed for the view it chose, so its lock holds the zoom too.

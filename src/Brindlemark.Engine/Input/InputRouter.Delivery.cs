@@ -2,7 +2,7 @@ namespace Brindlemark.Engine;
 
 internal sealed partial class InputRouter
 {
-    private readonly List<FingerListener> _hearing = [];
+    private readonly List<FingerListener> hearing = [];
 
     public void PressKey(Key key)
     {
@@ -76,9 +76,9 @@ internal sealed partial class InputRouter
 
     private void Broadcast(Action<FingerListener, Finger> report)
     {
-        _hearing.Clear();
-        _hearing.AddRange(Listeners);
-        foreach (var listener in _hearing)
+        hearing.Clear();
+        hearing.AddRange(Listeners);
+        foreach (var listener in hearing)
         {
             if (listener.IsActiveAndEnabled)
             {

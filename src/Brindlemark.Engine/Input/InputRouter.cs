@@ -5,11 +5,11 @@ internal sealed partial class InputRouter
 {
     private const float DragThreshold = 8;
 
-    private readonly Queue<Action<InputRouter>> _queue = new();
-    private bool _pressIsInWorld;
-    private bool _hoverIsStale;
-    private Node? _pressed;
-    private Node? _dragged;
+    private readonly Queue<Action<InputRouter>> queue = new();
+    private bool pressIsInWorld;
+    private bool hoverIsStale;
+    private Node? pressed;
+    private Node? dragged;
 
     public InputRouter()
     {
@@ -27,23 +27,23 @@ internal sealed partial class InputRouter
 
     public Node? Focused { get; private set; }
 
-    public void Enqueue(Action<InputRouter> step) => _queue.Enqueue(step);
+    public void Enqueue(Action<InputRouter> step) => queue.Enqueue(step);
 
     public void Process()
     {
         PressedKeys.Clear();
-        while (_queue.TryDequeue(out var step))
+        while (queue.TryDequeue(out var step))
         {
             step(this);
         }
 
-        if (Finger.IsDown && _pressIsInWorld)
+        if (Finger.IsDown && pressIsInWorld)
         {
             Broadcast(static (listener, finger) => listener.OnFingerUpdate(finger));
         }
-        else if (_hoverIsStale)
+        else if (hoverIsStale)
         {
-            _hoverIsStale = false;
+            hoverIsStale = false;
             Hover(HandlerOf(HitTester.Find(Finger.ScreenPosition), Gestures.Press));
         }
     }
@@ -52,7 +52,7 @@ internal sealed partial class InputRouter
     {
         Finger.Delta = position - Finger.ScreenPosition;
         Finger.ScreenPosition = position;
-        _hoverIsStale = true;
+        hoverIsStale = true;
         if (Finger.IsDown && !Finger.IsDragging && Vector2.Distance(position, Finger.StartPosition) > DragThreshold * Screen.Scale)
         {
             BeginDrag();
@@ -60,7 +60,7 @@ internal sealed partial class InputRouter
 
         if (Finger.IsDragging)
         {
-            Send(_dragged, static (handler, finger) => handler.OnDrag(finger));
+            Send(dragged, static (handler, finger) => handler.OnDrag(finger));
         }
     }
 
@@ -71,14 +71,14 @@ internal sealed partial class InputRouter
         Finger.IsDown = true;
         Finger.Cancelled = false;
         Finger.StartPosition = Finger.ScreenPosition;
-        _pressIsInWorld = hit is null;
-        _pressed = HandlerOf(hit, Gestures.Press);
-        _dragged = HandlerOf(hit, Gestures.Drag);
-        Hover(_pressed);
-        Focus(_pressed);
-        Send(_pressed, static (handler, finger) => handler.OnPointerDown(finger));
-        Send(_dragged, static (handler, finger) => handler.OnInitializePotentialDrag(finger));
-        if (_pressIsInWorld)
+        pressIsInWorld = hit is null;
+        pressed = HandlerOf(hit, Gestures.Press);
+        dragged = HandlerOf(hit, Gestures.Drag);
+        Hover(pressed);
+        Focus(pressed);
+        Send(pressed, static (handler, finger) => handler.OnPointerDown(finger));
+        Send(dragged, static (handler, finger) => handler.OnInitializePotentialDrag(finger));
+        if (pressIsInWorld)
         {
             Broadcast(static (listener, finger) => listener.OnFingerDown(finger));
         }
@@ -93,7 +93,7 @@ internal sealed partial class InputRouter
 
         Finger.IsDown = false;
         Finger.Cancelled = cancelled;
-        if (_pressIsInWorld)
+        if (pressIsInWorld)
         {
             ReleaseInWorld();
         }
@@ -103,8 +103,8 @@ internal sealed partial class InputRouter
         }
 
         Finger.IsDragging = false;
-        _pressed = _dragged = null;
-        _hoverIsStale = true;
+        pressed = dragged = null;
+        hoverIsStale = true;
     }
 
     public void Scroll(float notches)
@@ -121,7 +121,7 @@ internal sealed partial class InputRouter
             Broadcast(static (listener, finger) => listener.OnWheel(finger));
         }
 
-        _hoverIsStale = true;
+        hoverIsStale = true;
     }
 
     private void OnFocusChanged(bool focused)
@@ -135,20 +135,20 @@ internal sealed partial class InputRouter
     private void BeginDrag()
     {
         Finger.IsDragging = true;
-        if (_pressIsInWorld)
+        if (pressIsInWorld)
         {
             Broadcast(static (listener, finger) => listener.OnFingerDragStart(finger));
             return;
         }
 
-        if (_dragged is not null && _dragged != _pressed)
+        if (dragged is not null && dragged != pressed)
         {
             // Scrolling a list by one of its buttons is not a press of that button.
-            Send(_pressed, static (handler, finger) => handler.OnPointerUp(finger));
-            _pressed = null;
+            Send(pressed, static (handler, finger) => handler.OnPointerUp(finger));
+            pressed = null;
         }
 
-        Send(_dragged, static (handler, finger) => handler.OnBeginDrag(finger));
+        Send(dragged, static (handler, finger) => handler.OnBeginDrag(finger));
     }
 
     private void ReleaseInWorld()
@@ -165,16 +165,16 @@ internal sealed partial class InputRouter
     private void ReleaseOnWidget()
     {
         var under = Finger.Cancelled ? null : HandlerOf(HitTester.Find(Finger.ScreenPosition), Gestures.Press);
-        Send(_pressed, static (handler, finger) => handler.OnPointerUp(finger));
-        if (under == _pressed)
+        Send(pressed, static (handler, finger) => handler.OnPointerUp(finger));
+        if (under == pressed)
         {
-            Send(_pressed, static (handler, finger) => handler.OnPointerClick(finger));
+            Send(pressed, static (handler, finger) => handler.OnPointerClick(finger));
         }
 
-        if (Finger.IsDragging && _dragged is not null)
+        if (Finger.IsDragging && dragged is not null)
         {
             Send(under, static (handler, finger) => handler.OnDrop(finger));
-            Send(_dragged, static (handler, finger) => handler.OnEndDrag(finger));
+            Send(dragged, static (handler, finger) => handler.OnEndDrag(finger));
         }
     }
 

@@ -6,13 +6,13 @@ namespace Brindlemark.Engine;
 /// <summary>Hands the text shaper the embedded faces; scripts they lack fall back to the system's fonts.</summary>
 internal sealed class Fonts : FontMapper
 {
-    private readonly SKTypeface _bold = Load("OpenSans-Bold.ttf");
-    private readonly SKTypeface _extraBold = Load("OpenSans-ExtraBold.ttf");
+    private readonly SKTypeface bold = Load("OpenSans-Bold.ttf");
+    private readonly SKTypeface extraBold = Load("OpenSans-ExtraBold.ttf");
 
     public static Fonts Shared { get; } = new();
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
-        style.FontWeight >= (int)FontWeight.ExtraBold ? _extraBold : _bold;
+        style.FontWeight >= (int)FontWeight.ExtraBold ? extraBold : bold;
 
     private static SKTypeface Load(string name)
     {

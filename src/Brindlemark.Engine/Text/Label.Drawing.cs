@@ -7,10 +7,10 @@ public partial class Label
     private const float SmallestScale = 0.05f;
     private const int FramesToSettle = 4;
 
-    private TextPicture? _picture;
-    private float _lastScale;
-    private int _lastFrame = int.MinValue / 2;
-    private int _scaleSinceFrame;
+    private TextPicture? painted;
+    private float lastScale;
+    private int lastFrame = int.MinValue / 2;
+    private int scaleSinceFrame;
 
     internal override void Draw(Painter painter, in Ink ink, bool inCanvas)
     {
@@ -42,13 +42,13 @@ public partial class Label
     protected internal override void OnCloned()
     {
         base.OnCloned();
-        _picture = null;
+        painted = null;
     }
 
     protected override void OnDisable()
     {
-        _picture?.Dispose();
-        _picture = null;
+        painted?.Dispose();
+        painted = null;
         SetMeshDirty();
     }
 
@@ -60,7 +60,7 @@ public partial class Label
             return;
         }
 
-        var picture = Paint(Color.White, _picture?.RequestedScale ?? 1);
+        var picture = Paint(Color.White, painted?.RequestedScale ?? 1);
         var whole = PictureQuad(picture);
         foreach (var cell in picture.GlyphCells())
         {
@@ -72,32 +72,32 @@ public partial class Label
     private float ChooseScale(float scale)
     {
         var frame = Time.FrameCount;
-        if (frame - _lastFrame > FramesToSettle)
+        if (frame - lastFrame > FramesToSettle)
         {
-            _scaleSinceFrame = frame - FramesToSettle;
+            scaleSinceFrame = frame - FramesToSettle;
         }
-        else if (scale != _lastScale)
+        else if (scale != lastScale)
         {
-            _scaleSinceFrame = frame;
+            scaleSinceFrame = frame;
         }
 
-        (_lastScale, _lastFrame) = (scale, frame);
-        var stretch = scale / (_picture?.RequestedScale ?? float.MaxValue);
-        var keep = frame - _scaleSinceFrame < FramesToSettle ? stretch is > 1 / (2 * MostBlur) and < MostBlur : Math.Abs(stretch - 1) < ScaleTolerance;
-        return keep ? _picture!.RequestedScale : scale;
+        (lastScale, lastFrame) = (scale, frame);
+        var stretch = scale / (painted?.RequestedScale ?? float.MaxValue);
+        var keep = frame - scaleSinceFrame < FramesToSettle ? stretch is > 1 / (2 * MostBlur) and < MostBlur : Math.Abs(stretch - 1) < ScaleTolerance;
+        return keep ? painted!.RequestedScale : scale;
     }
 
     private TextPicture Paint(Color fill, float scale)
     {
         var look = new TextLook(fill.ToSkia(), OutlineColor.ToSkia(), OutlineWidth, Placement().X);
-        if (_picture is null || !ReferenceEquals(_picture.Text, Shaped) || _picture.Look != look || _picture.RequestedScale != scale)
+        if (painted is null || !ReferenceEquals(painted.Text, Shaped) || painted.Look != look || painted.RequestedScale != scale)
         {
-            _picture?.Dispose();
-            _picture = new TextPicture(Shaped, look, scale);
+            painted?.Dispose();
+            painted = new TextPicture(Shaped, look, scale);
             SetMeshDirty();
         }
 
-        return _picture;
+        return painted;
     }
 
     /// <summary>The alignment as fractions; a right-to-left paragraph starts from the other side.</summary>

@@ -8,10 +8,10 @@ public partial class Label : Graphic
 {
     private const float ShrinkStep = 0.94f;
 
-    private ShapedText? _shaped;
-    private Vector2 _shapedFor;
-    private Vector2? _unwrappedSize;
-    private (float Width, float Height)? _wrappedSize;
+    private ShapedText? fitted;
+    private Vector2 shapedFor;
+    private Vector2? unwrappedSize;
+    private (float Width, float Height)? wrappedSize;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
@@ -48,12 +48,12 @@ public partial class Label : Graphic
         get
         {
             var width = Node.Size.X;
-            if (_wrappedSize?.Width != width)
+            if (wrappedSize?.Width != width)
             {
-                _wrappedSize = (width, MathF.Ceiling(Shape(Text, FontSize, width).Height));
+                wrappedSize = (width, MathF.Ceiling(Shape(Text, FontSize, width).Height));
             }
 
-            return _wrappedSize.Value.Height;
+            return wrappedSize.Value.Height;
         }
     }
 
@@ -68,19 +68,19 @@ public partial class Label : Graphic
     /// <summary>Some character is in no installed font.</summary>
     public bool HasMissingGlyphs => Shaped.HasMissingGlyphs;
 
-    private Vector2 UnwrappedSize => _unwrappedSize ??= Measure(Text);
+    private Vector2 UnwrappedSize => unwrappedSize ??= Measure(Text);
 
     private ShapedText Shaped
     {
         get
         {
-            if (_shaped is null || _shapedFor != Node.Size)
+            if (fitted is null || shapedFor != Node.Size)
             {
-                _shapedFor = Node.Size;
-                _shaped = Fit(_shapedFor);
+                shapedFor = Node.Size;
+                fitted = Fit(shapedFor);
             }
 
-            return _shaped;
+            return fitted;
         }
     }
 
@@ -98,9 +98,9 @@ public partial class Label : Graphic
     protected override void Invalidate()
     {
         base.Invalidate();
-        _shaped = null;
-        _unwrappedSize = null;
-        _wrappedSize = null;
+        fitted = null;
+        unwrappedSize = null;
+        wrappedSize = null;
     }
 
     private ShapedText Fit(Vector2 box)

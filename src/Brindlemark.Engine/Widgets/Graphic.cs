@@ -3,8 +3,8 @@ namespace Brindlemark.Engine;
 /// <summary>Something drawn in its node's rectangle, under a <see cref="Canvas"/>.</summary>
 public abstract class Graphic : Drawable
 {
-    private Mesh? _mesh;
-    private (Rect Rect, Color Color, int Modifiers)? _meshBuiltFor;
+    private Mesh? builtMesh;
+    private (Rect Rect, Color Color, int Modifiers)? meshBuiltFor;
 
     /// <summary>Whether it stops a press from reaching what lies behind.</summary>
     public bool RaycastTarget { get; set; }
@@ -12,32 +12,32 @@ public abstract class Graphic : Drawable
     /// <summary>The triangles as the node's modifiers leave them, rebuilt when something has changed.</summary>
     public Mesh GetMesh()
     {
-        _mesh ??= new Mesh();
+        builtMesh ??= new Mesh();
         var state = (Node.Rect, Color, CountModifiers());
-        if (_meshBuiltFor == state)
+        if (meshBuiltFor == state)
         {
-            return _mesh;
+            return builtMesh;
         }
 
-        _mesh.Clear();
-        BuildMesh(_mesh);
-        _meshBuiltFor = state;
+        builtMesh.Clear();
+        BuildMesh(builtMesh);
+        meshBuiltFor = state;
         foreach (var component in Node.Components)
         {
             if (component.Enabled && component is IMeshModifier modifier)
             {
-                modifier.ModifyMesh(_mesh);
+                modifier.ModifyMesh(builtMesh);
             }
         }
 
-        return _mesh;
+        return builtMesh;
     }
 
-    public void SetMeshDirty() => _meshBuiltFor = null;
+    public void SetMeshDirty() => meshBuiltFor = null;
 
     protected internal override void OnCloned()
     {
-        _mesh = null;
+        builtMesh = null;
         SetMeshDirty();
     }
 

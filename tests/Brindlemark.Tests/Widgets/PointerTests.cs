@@ -2,14 +2,14 @@ namespace Brindlemark.Tests;
 
 public sealed class PointerTests : WidgetStage
 {
-    private readonly List<string> _heard = [];
+    private readonly List<string> heard = [];
 
     public PointerTests()
     {
         var world = new Node("Board").Add<FingerListener>();
-        world.Down += _ => _heard.Add("down");
-        world.DragStarted += _ => _heard.Add("drag");
-        world.Up += finger => _heard.Add(finger.Cancelled ? "cancel" : "up");
+        world.Down += _ => heard.Add("down");
+        world.DragStarted += _ => heard.Add("drag");
+        world.Up += finger => heard.Add(finger.Cancelled ? "cancel" : "up");
     }
 
     [Theory]
@@ -18,22 +18,22 @@ public sealed class PointerTests : WidgetStage
     [InlineData(3440, 1440)]
     public void A_corner_button_takes_its_click_at_any_window_size_and_the_rest_reaches_the_world(int width, int height)
     {
-        Box(0, 0, 60, 60).At(Anchor.TopRight, -40, -40).Add(new Button(() => _heard.Add("button")));
+        Box(0, 0, 60, 60).At(Anchor.TopRight, -40, -40).Add(new Button(() => heard.Add("button")));
         Screen.Resize(width, height);
         var corner = Screen.FormSize / 2;
 
         Click(corner.X - 40, corner.Y - 40);
         Click(corner.X - 80, corner.Y - 40);
 
-        Assert.Equal(["button", "down", "up"], _heard);
+        Assert.Equal(["button", "down", "up"], heard);
     }
 
     [Fact]
     public void The_front_most_widget_wins_and_a_switched_off_group_stops_the_press()
     {
-        var front = Box(0, 0, 100, 100).Add(new Button(() => _heard.Add("front"))).Node;
+        var front = Box(0, 0, 100, 100).Add(new Button(() => heard.Add("front"))).Node;
         front.Add(new Canvas { Order = 5 });
-        Box(0, 0, 100, 100).Add(new Button(() => _heard.Add("back")));
+        Box(0, 0, 100, 100).Add(new Button(() => heard.Add("back")));
         var group = front.Add<GroupAlpha>();
 
         Click(0, 0);
@@ -42,7 +42,7 @@ public sealed class PointerTests : WidgetStage
         group.BlocksPointer = false;
         Click(0, 0);
 
-        Assert.Equal(["front", "back"], _heard);
+        Assert.Equal(["front", "back"], heard);
     }
 
     [Fact]
@@ -50,19 +50,19 @@ public sealed class PointerTests : WidgetStage
     {
         var mark = new Node("Mark") { Scale = 0.01f, Position = new Vector3(20, 5, 0) }.Sized(100, 100);
         mark.Add(new Canvas { Space = CanvasSpace.World });
-        mark.Add(new Button(() => _heard.Add("mark")));
+        mark.Add(new Button(() => heard.Add("mark")));
         Camera.Node.Position = new Vector3(18, 5, 0);
 
         Click(144, 0);
         Click(0, 0);
 
-        Assert.Equal(["mark", "down", "up"], _heard);
+        Assert.Equal(["mark", "down", "up"], heard);
     }
 
     [Fact]
     public void Leaving_a_button_or_losing_the_focus_is_no_click()
     {
-        Box(0, 0, 100, 100).Add(new Button(() => _heard.Add("button")));
+        Box(0, 0, 100, 100).Add(new Button(() => heard.Add("button")));
 
         PressAt(0, 0);
         MoveTo(200, 0);
@@ -74,7 +74,7 @@ public sealed class PointerTests : WidgetStage
         MoveTo(0, 0);
         Stage.Engine.SetFocus(false);
 
-        Assert.Equal(["down", "drag", "cancel"], _heard);
+        Assert.Equal(["down", "drag", "cancel"], heard);
     }
 
     [Fact]
@@ -109,13 +109,13 @@ public sealed class PointerTests : WidgetStage
     public void A_tab_goes_off_before_the_next_goes_on_and_cannot_be_clicked_off()
     {
         var group = Root.Add<ToggleGroup>();
-        Box(-100, 0, 80, 80).Add(new Toggle { Group = group, IsOn = true }).Changed += on => _heard.Add($"a {on}");
-        Box(100, 0, 80, 80).Add(new Toggle { Group = group }).Changed += on => _heard.Add($"b {on}");
+        Box(-100, 0, 80, 80).Add(new Toggle { Group = group, IsOn = true }).Changed += on => heard.Add($"a {on}");
+        Box(100, 0, 80, 80).Add(new Toggle { Group = group }).Changed += on => heard.Add($"b {on}");
 
         Click(100, 0);
         Click(100, 0);
 
-        Assert.Equal(["a False", "b True"], _heard);
+        Assert.Equal(["a False", "b True"], heard);
     }
 
     [Fact]

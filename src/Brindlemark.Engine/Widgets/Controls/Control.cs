@@ -11,8 +11,8 @@ public abstract class Control : PointerHandler
     // Anything wider is a backdrop or a row, which should hold still.
     private const float WidestAnimated = 480;
 
-    private float _scaleFrom = 1;
-    private double _changedAt = double.MinValue;
+    private float scaleFrom = 1;
+    private double changedAt = double.MinValue;
 
     /// <summary>The pointer has gone down on the control.</summary>
     public event Action? Pressed;
@@ -34,7 +34,7 @@ public abstract class Control : PointerHandler
         get
         {
             var target = !IsHovered ? 1 : IsPressed ? PressedScale : HoverScale;
-            return Maths.Lerp(_scaleFrom, target, (float)Math.Min((Time.UnscaledNow - _changedAt) / FeedbackSeconds, 1));
+            return Maths.Lerp(scaleFrom, target, (float)Math.Min((Time.UnscaledNow - changedAt) / FeedbackSeconds, 1));
         }
     }
 
@@ -67,12 +67,12 @@ public abstract class Control : PointerHandler
         state.Tint *= new Color(shade, shade, shade);
     }
 
-    protected override void OnDisable() => (IsHovered, IsPressed, _scaleFrom) = (false, false, 1);
+    protected override void OnDisable() => (IsHovered, IsPressed, scaleFrom) = (false, false, 1);
 
     private void SetState(bool hovered, bool pressed)
     {
-        _scaleFrom = ShownScale;
-        _changedAt = Time.UnscaledNow;
+        scaleFrom = ShownScale;
+        changedAt = Time.UnscaledNow;
         (IsHovered, IsPressed) = (hovered, pressed);
     }
 }

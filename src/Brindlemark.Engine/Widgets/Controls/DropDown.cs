@@ -7,9 +7,9 @@ public sealed class DropDown : Control
     private const int MostRows = 9;
     private const int PopupOrder = 1_000_000;
 
-    private Label _caption = null!;
-    private Node? _popup;
-    private int _value;
+    private Label caption = null!;
+    private Node? popup;
+    private int chosen;
 
     public event Action<int>? Changed;
 
@@ -19,28 +19,28 @@ public sealed class DropDown : Control
         set
         {
             field = value;
-            Select(_value);
+            Select(chosen);
         }
     } = [];
 
     /// <summary>The index of the chosen option.</summary>
     public int Value
     {
-        get => _value;
+        get => chosen;
         set
         {
-            var before = _value;
+            var before = chosen;
             Select(value);
-            if (_value != before)
+            if (chosen != before)
             {
-                Changed?.Invoke(_value);
+                Changed?.Invoke(chosen);
             }
         }
     }
 
-    public string SelectedText => _value < Options.Count ? Options[_value] : "";
+    public string SelectedText => chosen < Options.Count ? Options[chosen] : "";
 
-    public bool IsOpen => _popup is not null;
+    public bool IsOpen => popup is not null;
 
     public override void OnPointerClick(Finger finger)
     {
@@ -52,14 +52,14 @@ public sealed class DropDown : Control
 
     public void Close()
     {
-        _popup?.Destroy();
-        _popup = null;
+        popup?.Destroy();
+        popup = null;
     }
 
     protected override void OnCreate()
     {
-        _caption ??= new Node("Label", Node).Stretch(10, 2, 10, 2).Add(Label.Body());
-        Select(_value);
+        caption ??= new Node("Label", Node).Stretch(10, 2, 10, 2).Add(Label.Body());
+        Select(chosen);
     }
 
     protected override void OnDisable()
@@ -70,25 +70,25 @@ public sealed class DropDown : Control
 
     private void Select(int index)
     {
-        _value = Math.Max(0, Math.Min(index, Options.Count - 1));
-        _caption?.Text = SelectedText;
+        chosen = Math.Max(0, Math.Min(index, Options.Count - 1));
+        caption?.Text = SelectedText;
     }
 
     private void Open()
     {
         Close();
-        _popup = Canvas.CreateScreen("DropDownList", PopupOrder).Node;
-        _popup.Add(new Button(Close) { Feedback = false });
+        popup = Canvas.CreateScreen("DropDownList", PopupOrder).Node;
+        popup.Add(new Button(Close) { Feedback = false });
 
         var field = Screen.BoundsOf(Node);
         var (low, high) = (Screen.ScreenToForm(field.Min), Screen.ScreenToForm(field.Max));
         var height = Math.Min(Options.Count, MostRows) * RowHeight;
         var fitsBelow = low.Y - height > -Screen.FormSize.Y / 2;
-        var frame = new Node("List", _popup).Sized(high.X - low.X, height).At((low.X + high.X) / 2, fitsBelow ? low.Y - (height / 2) : high.Y + (height / 2));
+        var frame = new Node("List", popup).Sized(high.X - low.X, height).At((low.X + high.X) / 2, fitsBelow ? low.Y - (height / 2) : high.Y + (height / 2));
         frame.Add(new Image { Color = Color.Hex(0xFFFCF0) });
         var list = frame.Add<ListView>();
         list.Bind(Options.Count, index => ShowRow(list.Take("Option", () => BuildRow(frame.Size.X)), index));
-        list.ScrollToItem(_value);
+        list.ScrollToItem(chosen);
     }
 
     private static Node BuildRow(float width)
@@ -103,7 +103,7 @@ public sealed class DropDown : Control
     private Node ShowRow(Node row, int index)
     {
         row.GetInChildren<Label>()!.Text = Options[index];
-        row.Require<Image>().Color = index == _value ? Color.Hex(0xEBCB9B) : Color.Clear;
+        row.Require<Image>().Color = index == chosen ? Color.Hex(0xEBCB9B) : Color.Clear;
         row.Require<Button>().SetClick(() =>
         {
             Close();

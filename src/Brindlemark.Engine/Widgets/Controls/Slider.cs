@@ -3,7 +3,7 @@ namespace Brindlemark.Engine;
 /// <summary>A value between two limits, set along the width of its node. Not interactable, it is a progress bar.</summary>
 public sealed class Slider : Control
 {
-    private float _value;
+    private float current;
 
     public Slider() => Feedback = GrayWhenDisabled = false;
 
@@ -25,14 +25,14 @@ public sealed class Slider : Control
 
     public float Value
     {
-        get => _value;
+        get => current;
         set
         {
-            var before = _value;
+            var before = current;
             SetWithoutNotify(value);
-            if (_value != before)
+            if (current != before)
             {
-                Changed?.Invoke(_value);
+                Changed?.Invoke(current);
             }
         }
     }
@@ -40,13 +40,13 @@ public sealed class Slider : Control
     /// <summary>The value as a share of the range.</summary>
     public float Fraction
     {
-        get => Maths.InverseLerp(Min, Max, _value);
+        get => Maths.InverseLerp(Min, Max, current);
         set => Value = Maths.Lerp(Min, Max, value);
     }
 
     public void SetWithoutNotify(float value)
     {
-        _value = float.IsNaN(value) ? Min : Math.Max(Min, Math.Min(Max, WholeNumbers ? MathF.Round(value) : value));
+        current = float.IsNaN(value) ? Min : Math.Max(Min, Math.Min(Max, WholeNumbers ? MathF.Round(value) : value));
         Fill?.Mode = ImageMode.Filled;
         Fill?.FillAmount = Fraction;
         Handle?.At(new Vector2(Fraction, 0.5f));
@@ -62,5 +62,5 @@ public sealed class Slider : Control
         }
     }
 
-    protected override void OnStart() => SetWithoutNotify(_value);
+    protected override void OnStart() => SetWithoutNotify(current);
 }

@@ -8,11 +8,11 @@ public sealed class TextInput : Control
     private const float Margin = 12;
     private const float BlinkSeconds = 0.5f;
 
-    private Label _label = null!;
-    private Image _caret = null!;
-    private string _text = "";
-    private int _caretIndex;
-    private double _editedAt;
+    private Label label = null!;
+    private Image caretImage = null!;
+    private string content = "";
+    private int cursor;
+    private double editedAt;
 
     public TextInput() => Feedback = false;
 
@@ -23,7 +23,7 @@ public sealed class TextInput : Control
 
     public string Text
     {
-        get => _text;
+        get => content;
         set => Edit(value, value.Length);
     }
 
@@ -47,16 +47,16 @@ public sealed class TextInput : Control
     public override void OnSelect()
     {
         IsFocused = Interactable;
-        Edit(_text, _text.Length);
+        Edit(content, content.Length);
     }
 
     public override void OnDeselect() => IsFocused = false;
 
     public override void OnText(string text)
     {
-        if (IsFocused && _text.Length + text.Length <= MaxLength && !text.Any(char.IsControl))
+        if (IsFocused && content.Length + text.Length <= MaxLength && !text.Any(char.IsControl))
         {
-            Edit(_text.Insert(_caretIndex, text), _caretIndex + text.Length);
+            Edit(content.Insert(cursor, text), cursor + text.Length);
         }
     }
 
@@ -67,17 +67,17 @@ public sealed class TextInput : Control
             return false;
         }
 
-        var before = StringInfo.ParseCombiningCharacters(_text).LastOrDefault(start => start < _caretIndex);
-        var after = _caretIndex + StringInfo.GetNextTextElementLength(_text, _caretIndex);
+        var before = StringInfo.ParseCombiningCharacters(content).LastOrDefault(start => start < cursor);
+        var after = cursor + StringInfo.GetNextTextElementLength(content, cursor);
         var (text, caret) = key switch
         {
-            Key.Backspace => (_text[..before] + _text[_caretIndex..], before),
-            Key.Delete => (_text[.._caretIndex] + _text[after..], _caretIndex),
-            Key.Left => (_text, before),
-            Key.Right => (_text, after),
-            Key.Home => (_text, 0),
-            Key.End => (_text, _text.Length),
-            _ => (_text, _caretIndex),
+            Key.Backspace => (content[..before] + content[cursor..], before),
+            Key.Delete => (content[..cursor] + content[after..], cursor),
+            Key.Left => (content, before),
+            Key.Right => (content, after),
+            Key.Home => (content, 0),
+            Key.End => (content, content.Length),
+            _ => (content, cursor),
         };
         Edit(text, caret);
         if (key is Key.Enter or Key.Escape)
@@ -87,21 +87,21 @@ public sealed class TextInput : Control
 
         if (key == Key.Enter)
         {
-            Submitted?.Invoke(_text);
+            Submitted?.Invoke(content);
         }
 
         return true;
     }
 
-    protected internal override void Update() => _caret.Enabled = IsFocused && (int)((Time.UnscaledNow - _editedAt) / BlinkSeconds) % 2 == 0;
+    protected internal override void Update() => caretImage.Enabled = IsFocused && (int)((Time.UnscaledNow - editedAt) / BlinkSeconds) % 2 == 0;
 
     protected override void OnCreate()
     {
-        if (_label is null)
+        if (label is null)
         {
-            _label = new Node("Text", Node).Stretch(Margin, 0, Margin, 0).Add(Label.Body());
-            (_label.Align, _label.Wrap, _label.RichText) = (Align.Left, false, false);
-            _caret = new Node("Caret", _label.Node).Sized(2, _label.FontSize + 4).Add(new Image { Color = _label.Color, Enabled = false });
+            label = new Node("Text", Node).Stretch(Margin, 0, Margin, 0).Add(Label.Body());
+            (label.Align, label.Wrap, label.RichText) = (Align.Left, false, false);
+            caretImage = new Node("Caret", label.Node).Sized(2, label.FontSize + 4).Add(new Image { Color = label.Color, Enabled = false });
         }
 
         Show();
@@ -119,8 +119,8 @@ public sealed class TextInput : Control
 
     private void Edit(string text, int caretIndex)
     {
-        var changed = text != _text;
-        (_text, _caretIndex, _editedAt) = (text, caretIndex, Time.UnscaledNow);
+        var changed = text != content;
+        (content, cursor, editedAt) = (text, caretIndex, Time.UnscaledNow);
         Show();
         if (changed)
         {
@@ -130,18 +130,18 @@ public sealed class TextInput : Control
 
     private void Show()
     {
-        if (_label is null)
+        if (label is null)
         {
             return;
         }
 
-        _label.Text = _text.Length > 0 ? _text : Placeholder;
-        _label.Alpha = _text.Length > 0 ? 1 : 0.45f;
+        label.Text = content.Length > 0 ? content : Placeholder;
+        label.Alpha = content.Length > 0 ? 1 : 0.45f;
         if (IsFocused)
         {
             // The closing mark makes trailing blanks count.
-            var offset = _label.Measure(_text[.._caretIndex] + "|").X - _label.Measure("|").X;
-            _caret.Node.At(Anchor.Left, offset * _label.FittedFontSize / _label.FontSize);
+            var offset = label.Measure(content[..cursor] + "|").X - label.Measure("|").X;
+            caretImage.Node.At(Anchor.Left, offset * label.FittedFontSize / label.FontSize);
         }
     }
 }

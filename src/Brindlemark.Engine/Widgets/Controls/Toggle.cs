@@ -3,13 +3,13 @@ namespace Brindlemark.Engine;
 /// <summary>A switch that a click turns over.</summary>
 public sealed class Toggle : Control
 {
-    private bool _isOn;
+    private bool isOn;
 
     public event Action<bool>? Changed;
 
     public bool IsOn
     {
-        get => _isOn;
+        get => isOn;
         set => Set(value, notify: true);
     }
 
@@ -63,7 +63,7 @@ public sealed class Toggle : Control
 
     private void Set(bool on, bool notify)
     {
-        if (_isOn == on)
+        if (isOn == on)
         {
             return;
         }
@@ -73,7 +73,7 @@ public sealed class Toggle : Control
             Group?.Current?.Set(false, notify);
         }
 
-        _isOn = on;
+        isOn = on;
         ShowMarks();
         if (notify)
         {
@@ -83,7 +83,7 @@ public sealed class Toggle : Control
 
     private void ShowMarks()
     {
-        OnMark?.Active = _isOn;
-        OffMark?.Active = !_isOn;
+        OnMark?.Active = isOn;
+        OffMark?.Active = !isOn;
     }
 }

@@ -5,8 +5,8 @@ public class Image : Graphic
 {
     private const float SmallestFill = 0.001f;
 
-    private readonly List<Quad> _quads = [];
-    private Rect? _quadsBuiltFor;
+    private readonly List<Quad> quads = [];
+    private Rect? quadsBuiltFor;
 
     public Image() => RaycastTarget = true;
 
@@ -73,7 +73,7 @@ public class Image : Graphic
     protected override void Invalidate()
     {
         base.Invalidate();
-        _quadsBuiltFor = null;
+        quadsBuiltFor = null;
     }
 
     /// <summary>The whole picture, stretched over the rectangle or kept in shape.</summary>
@@ -92,17 +92,17 @@ public class Image : Graphic
     private List<Quad> GetQuads()
     {
         var rect = Node.Rect;
-        if (_quadsBuiltFor != rect)
+        if (quadsBuiltFor != rect)
         {
-            _quadsBuiltFor = rect;
-            _quads.Clear();
+            quadsBuiltFor = rect;
+            quads.Clear();
             if (rect is { Width: > 0, Height: > 0 })
             {
                 BuildQuads(rect);
             }
         }
 
-        return _quads;
+        return quads;
     }
 
     private void BuildQuads(Rect rect)
@@ -114,23 +114,23 @@ public class Image : Graphic
         else if (Sprite is null)
         {
             // An icon that has no picture yet shows nothing.
-            _quads.AddRange(Mode == ImageMode.Fit ? [] : [WholeQuad(false)]);
+            quads.AddRange(Mode == ImageMode.Fit ? [] : [WholeQuad(false)]);
         }
         else if (Mode == ImageMode.Fit)
         {
-            _quads.Add(Sprite.Over(Inscribe(Sprite.PixelBounds().Size, rect, Anchor.Center)));
+            quads.Add(Sprite.Over(Inscribe(Sprite.PixelBounds().Size, rect, Anchor.Center)));
         }
         else if (Mode == ImageMode.Tiled)
         {
-            new NineSlice(Sprite, rect, SliceScale).Tile(_quads, FillCenter, Node.Name);
+            new NineSlice(Sprite, rect, SliceScale).Tile(quads, FillCenter, Node.Name);
         }
         else if (Sprite.Insets.IsEmpty || (PreserveAspect && Mode == ImageMode.Simple))
         {
-            _quads.Add(WholeQuad(PreserveAspect && Mode == ImageMode.Simple));
+            quads.Add(WholeQuad(PreserveAspect && Mode == ImageMode.Simple));
         }
         else
         {
-            new NineSlice(Sprite, rect, SliceScale).Stretch(_quads, FillCenter);
+            new NineSlice(Sprite, rect, SliceScale).Stretch(quads, FillCenter);
         }
     }
 
@@ -146,11 +146,11 @@ public class Image : Graphic
         if (Sprite is { Insets.IsEmpty: false })
         {
             // A sliced bar keeps both of its round ends.
-            new NineSlice(Sprite, new Rect(rect.Min + (rect.Size * from), rect.Size * share), SliceScale).Stretch(_quads, FillCenter);
+            new NineSlice(Sprite, new Rect(rect.Min + (rect.Size * from), rect.Size * share), SliceScale).Stretch(quads, FillCenter);
         }
         else
         {
-            _quads.Add(WholeQuad(PreserveAspect).Crop(from, from + share));
+            quads.Add(WholeQuad(PreserveAspect).Crop(from, from + share));
         }
     }
 }

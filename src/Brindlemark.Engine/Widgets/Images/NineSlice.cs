@@ -5,9 +5,9 @@ internal readonly struct NineSlice
 {
     private const int MaxTiles = 16250;
 
-    private readonly Quad _outer;
-    private readonly Quad _inner;
-    private readonly Vector2 _tileSize;
+    private readonly Quad outer;
+    private readonly Quad inner;
+    private readonly Vector2 tileSize;
 
     public NineSlice(Sprite sprite, Rect rect, float scale)
     {
@@ -15,19 +15,19 @@ internal readonly struct NineSlice
         var high = new Vector2(sprite.Insets.Right, sprite.Insets.Top);
         var borders = low + high;
         var borderScale = BorderScale(borders, rect.Size, sprite.Size, scale);
-        _outer = sprite.Over(rect);
-        var source = _outer.Crop(low / sprite.Size, Vector2.One - (high / sprite.Size));
-        _inner = source with { Min = rect.Min + (low * borderScale), Max = rect.Max - (high * borderScale) };
-        _tileSize = (sprite.Size - borders) * borderScale;
+        outer = sprite.Over(rect);
+        var source = outer.Crop(low / sprite.Size, Vector2.One - (high / sprite.Size));
+        inner = source with { Min = rect.Min + (low * borderScale), Max = rect.Max - (high * borderScale) };
+        tileSize = (sprite.Size - borders) * borderScale;
     }
 
     /// <summary>A middle that is too long is cut short, since squeezing it would blur it.</summary>
-    public void Stretch(List<Quad> quads, bool fillCenter) => Build(quads, fillCenter, Vector2.Max(_inner.Size, _tileSize));
+    public void Stretch(List<Quad> quads, bool fillCenter) => Build(quads, fillCenter, Vector2.Max(inner.Size, tileSize));
 
     public void Tile(List<Quad> quads, bool fillCenter, string owner)
     {
-        var size = Vector2.Max(_tileSize, Vector2.One);
-        var counts = _inner.Size / size;
+        var size = Vector2.Max(tileSize, Vector2.One);
+        var counts = inner.Size / size;
         var tiles = MathF.Ceiling(counts.X) * MathF.Ceiling(counts.Y);
         if (tiles > MaxTiles)
         {
@@ -66,8 +66,8 @@ internal readonly struct NineSlice
 
     private void Build(List<Quad> quads, bool fillCenter, Vector2 middleStep)
     {
-        ReadOnlySpan<Vector2> lines = [_outer.Min, _inner.Min, _inner.Max, _outer.Max];
-        ReadOnlySpan<Vector2> uvs = [_outer.UvMin, _inner.UvMin, _inner.UvMax, _outer.UvMax];
+        ReadOnlySpan<Vector2> lines = [outer.Min, inner.Min, inner.Max, outer.Max];
+        ReadOnlySpan<Vector2> uvs = [outer.UvMin, inner.UvMin, inner.UvMax, outer.UvMax];
         for (var x = 0; x < 3; x++)
         {
             for (var y = 0; y < 3; y++)

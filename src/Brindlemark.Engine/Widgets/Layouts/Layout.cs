@@ -5,7 +5,7 @@ public abstract class Layout : Component
 {
     private static readonly EngineLocal<List<Layout>> Active = new(Watch);
 
-    private int? _arrangedFor;
+    private int? arrangedFor;
 
     /// <summary>Lays out a node and all beneath it now, for code that reads sizes straight after changing them.</summary>
     public static void Rebuild(Node node)
@@ -52,7 +52,7 @@ public abstract class Layout : Component
             changed = false;
             foreach (var layout in Active.Value)
             {
-                if (layout._arrangedFor != layout.HashInputs())
+                if (layout.arrangedFor != layout.HashInputs())
                 {
                     layout.Run();
                     changed = true;
@@ -64,6 +64,6 @@ public abstract class Layout : Component
     private void Run()
     {
         Arrange();
-        _arrangedFor = HashInputs();
+        arrangedFor = HashInputs();
     }
 }

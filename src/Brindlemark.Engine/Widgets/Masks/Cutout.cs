@@ -5,9 +5,9 @@ namespace Brindlemark.Engine;
 /// <summary>A hole in a <see cref="CutoutOverlay"/>: its node's rectangle with round corners, or a polygon. Its alpha is how open it is.</summary>
 public sealed class Cutout : Visual
 {
-    private SKPaint? _paint;
-    private SKPath? _path;
-    private float _paintSoftness;
+    private SKPaint? paint;
+    private SKPath? outline;
+    private float paintSoftness;
 
     /// <summary>Half the side, or more, makes a circle.</summary>
     public float CornerRadius { get; set; } = 20;
@@ -22,7 +22,7 @@ public sealed class Cutout : Visual
         set
         {
             field = value;
-            _path = null;
+            outline = null;
         }
     }
 
@@ -34,37 +34,37 @@ public sealed class Cutout : Visual
 
     internal void Punch(Painter painter, in Matrix3x2 view)
     {
-        _paint ??= new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstOut };
-        _paint.Color = Color.ToSkia();
-        if (_paintSoftness != Softness)
+        paint ??= new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstOut };
+        paint.Color = Color.ToSkia();
+        if (paintSoftness != Softness)
         {
-            _paintSoftness = Softness;
+            paintSoftness = Softness;
             using var blur = Softness > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Softness / 2) : null;
-            _paint.MaskFilter = blur;
+            paint.MaskFilter = blur;
         }
 
         painter.Canvas.SetMatrix((Node.WorldMatrix * view).ToSkia());
         if (Outline() is { } path)
         {
-            painter.Canvas.DrawPath(path, _paint);
+            painter.Canvas.DrawPath(path, paint);
         }
         else
         {
-            painter.Canvas.DrawRoundRect(painter.RoundRect(Node.Rect, CornerRadius), _paint);
+            painter.Canvas.DrawRoundRect(painter.RoundRect(Node.Rect, CornerRadius), paint);
         }
     }
 
-    protected internal override void OnCloned() => (_paint, _paintSoftness) = (null, 0);
+    protected internal override void OnCloned() => (paint, paintSoftness) = (null, 0);
 
     private SKPath? Outline()
     {
-        if (_path is null && Polygon is not null)
+        if (outline is null && Polygon is not null)
         {
             using var builder = new SKPathBuilder();
             builder.AddPoly(Array.ConvertAll(Polygon, corner => new SKPoint(corner.X, corner.Y)));
-            _path = builder.Detach();
+            outline = builder.Detach();
         }
 
-        return _path;
+        return outline;
     }
 }

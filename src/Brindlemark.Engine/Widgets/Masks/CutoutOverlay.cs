@@ -3,7 +3,7 @@ namespace Brindlemark.Engine;
 /// <summary>A sheet of colour with holes where the shown <see cref="Cutout"/>s are. Presses pass through the holes.</summary>
 public sealed class CutoutOverlay : Graphic, IHitFilter
 {
-    private readonly List<Cutout> _holes = [];
+    private readonly List<Cutout> holes = [];
 
     public CutoutOverlay()
     {
@@ -30,7 +30,7 @@ public sealed class CutoutOverlay : Graphic, IHitFilter
         painter.Canvas.SaveLayer();
         painter.DrawQuad(null, sheet, ink.Tinted(Color));
         painter.Flush();
-        foreach (var hole in _holes)
+        foreach (var hole in holes)
         {
             hole.Punch(painter, fromWorld * painter.Transform);
         }
@@ -40,16 +40,16 @@ public sealed class CutoutOverlay : Graphic, IHitFilter
 
     private List<Cutout> FindHoles()
     {
-        _holes.Clear();
+        holes.Clear();
         Collect(Source ?? Node);
-        return _holes;
+        return holes;
     }
 
     private void Collect(Node node)
     {
         if (node.Get<Cutout>() is { IsActiveAndEnabled: true } hole)
         {
-            _holes.Add(hole);
+            holes.Add(hole);
         }
 
         foreach (var child in node.ChildSpan)

@@ -8,8 +8,8 @@ public sealed class Mask : Component
     private static readonly SKColor[] FadeColors = [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent];
     private static readonly SKPaint KeepInside = new() { BlendMode = SKBlendMode.DstIn };
 
-    private (Rect Rect, Vector2 Softness) _stencilFor;
-    private SKPaint? _stencil;
+    private (Rect Rect, Vector2 Softness) stencilFor;
+    private SKPaint? stencil;
 
     /// <summary>How far the content fades in from the left and right, and from the top and bottom.</summary>
     public Vector2 Softness { get; set; }
@@ -68,7 +68,7 @@ public sealed class Mask : Component
         canvas.Restore();
     }
 
-    protected internal override void OnCloned() => _stencil = null;
+    protected internal override void OnCloned() => stencil = null;
 
     private static SKShader Fade(Vector2 from, Vector2 to, float softness)
     {
@@ -80,16 +80,16 @@ public sealed class Mask : Component
     private SKPaint Stencil()
     {
         var rect = Node.Rect;
-        if (_stencil is null || _stencilFor != (rect, Softness))
+        if (stencil is null || stencilFor != (rect, Softness))
         {
-            _stencilFor = (rect, Softness);
+            stencilFor = (rect, Softness);
             using var across = Fade(rect.Min, new Vector2(rect.XMax, rect.Y), Softness.X);
             using var up = Fade(rect.Min, new Vector2(rect.X, rect.YMax), Softness.Y);
             using var shader = SKShader.CreateBlend(SKBlendMode.Modulate, across, up);
-            _stencil ??= new SKPaint { BlendMode = SKBlendMode.DstIn };
-            _stencil.Shader = shader;
+            stencil ??= new SKPaint { BlendMode = SKBlendMode.DstIn };
+            stencil.Shader = shader;
         }
 
-        return _stencil;
+        return stencil;
     }
 }

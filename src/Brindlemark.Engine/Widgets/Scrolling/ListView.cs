@@ -3,37 +3,37 @@ namespace Brindlemark.Engine;
 /// <summary>A scrolling list that has nodes only for the items in sight. Each item may have its own size.</summary>
 public sealed class ListView : ScrollView
 {
-    private readonly List<float?> _sizes = [];
-    private readonly Dictionary<int, Node> _shown = [];
-    private readonly Dictionary<Node, string> _kinds = [];
-    private readonly List<Node> _idle = [];
-    private Func<int, Node>? _provide;
-    private (float Position, Vector2 View)? _arrangedFor;
+    private readonly List<float?> sizes = [];
+    private readonly Dictionary<int, Node> shown = [];
+    private readonly Dictionary<Node, string> kinds = [];
+    private readonly List<Node> idle = [];
+    private Func<int, Node>? provider;
+    private (float Position, Vector2 View)? arrangedFor;
 
     public float Spacing { get; set; }
 
     /// <summary>The room before the first item and after the last.</summary>
     public float Padding { get; set; }
 
-    public int Count => _sizes.Count;
+    public int Count => sizes.Count;
 
-    public bool IsBound => _provide is not null;
+    public bool IsBound => provider is not null;
 
     /// <summary>The items in sight by index.</summary>
-    public IReadOnlyDictionary<int, Node> ShownItems => _shown;
+    public IReadOnlyDictionary<int, Node> ShownItems => shown;
 
     /// <summary>Shows <paramref name="count"/> items; <paramref name="provide"/> gets a node with <c>Take</c>, fills it and returns it.</summary>
     public void Bind(int count, Func<int, Node> provide)
     {
-        _provide = provide;
+        provider = provide;
         SetCount(count);
     }
 
     /// <summary>Changes the number of items and fills those in sight anew.</summary>
     public void SetCount(int count, bool resetPosition = true)
     {
-        _sizes.Clear();
-        _sizes.AddRange(new float?[count]);
+        sizes.Clear();
+        sizes.AddRange(new float?[count]);
         if (resetPosition)
         {
             Position = 0;
@@ -46,7 +46,7 @@ public sealed class ListView : ScrollView
     public void Refresh()
     {
         // Backwards, so that each index gets the node it had.
-        foreach (var index in _shown.Keys.OrderDescending().ToArray())
+        foreach (var index in shown.Keys.OrderDescending().ToArray())
         {
             Recycle(index);
         }
@@ -64,15 +64,15 @@ public sealed class ListView : ScrollView
     /// <summary>An idle node of a kind, or a new one from <paramref name="build"/>.</summary>
     public Node Take(string kind, Func<Node> build)
     {
-        var item = _idle.FindLast(node => _kinds[node] == kind);
+        var item = idle.FindLast(node => kinds[node] == kind);
         if (item is null)
         {
             item = build();
             item.SetParent(Content);
-            _kinds[item] = kind;
+            kinds[item] = kind;
         }
 
-        _idle.Remove(item);
+        idle.Remove(item);
         item.Active = true;
         return item;
     }
@@ -94,7 +94,7 @@ public sealed class ListView : ScrollView
     protected internal override void LateUpdate()
     {
         base.LateUpdate();
-        if (_arrangedFor != (Position, Viewport.Size))
+        if (arrangedFor != (Position, Viewport.Size))
         {
             Arrange();
         }
@@ -104,14 +104,14 @@ public sealed class ListView : ScrollView
 
     private void Arrange(float viewStart)
     {
-        _arrangedFor = (viewStart, Viewport.Size);
+        arrangedFor = (viewStart, Viewport.Size);
         var viewEnd = viewStart + Vector2.Dot(Viewport.Size, Axis);
         var start = Padding;
         var size = 0f;
         for (var i = 0; i < Count; i++)
         {
             // Items not seen yet are taken to be as large as the one before.
-            size = start < viewEnd ? Measure(i) : _sizes[i] ?? size;
+            size = start < viewEnd ? Measure(i) : sizes[i] ?? size;
             if (start < viewEnd && start + size > viewStart)
             {
                 size = Place(Show(i), start);
@@ -130,24 +130,24 @@ public sealed class ListView : ScrollView
 
     private float Measure(int index)
     {
-        if (_sizes[index] is null)
+        if (sizes[index] is null)
         {
             Show(index);
             Recycle(index);
         }
 
-        return _sizes[index] ?? 0;
+        return sizes[index] ?? 0;
     }
 
     private Node Show(int index)
     {
-        if (!_shown.TryGetValue(index, out var item))
+        if (!shown.TryGetValue(index, out var item))
         {
-            _shown[index] = item = _provide!(index);
+            shown[index] = item = provider!(index);
             Layout.Rebuild(item);
         }
 
-        _sizes[index] = Vector2.Dot(item.Size, Axis);
+        sizes[index] = Vector2.Dot(item.Size, Axis);
         return item;
     }
 
@@ -162,10 +162,10 @@ public sealed class ListView : ScrollView
 
     private void Recycle(int index)
     {
-        if (_shown.Remove(index, out var item))
+        if (shown.Remove(index, out var item))
         {
             item.Active = false;
-            _idle.Add(item);
+            idle.Add(item);
         }
     }
 }

@@ -14,11 +14,11 @@ public class ScrollView : PointerHandler
     private const float RestingSpeed = 4;
     private const float RestingDistance = 0.2f;
 
-    private Vector2 _grabbedAt;
-    private Vector2 _grabbedOffset;
-    private Vector2 _lastOffset;
-    private Vector2 _velocity;
-    private Vector2? _destination;
+    private Vector2 grabbedAt;
+    private Vector2 grabbedOffset;
+    private Vector2 lastOffset;
+    private Vector2 velocity;
+    private Vector2? destination;
 
     /// <summary>The content has moved, by whatever cause.</summary>
     public event Action? Scrolled;
@@ -72,26 +72,26 @@ public class ScrollView : PointerHandler
     /// <summary>Glides to a position.</summary>
     public void ScrollTo(float position)
     {
-        _velocity = Vector2.Zero;
-        _destination = Clamp(Axis * position);
+        velocity = Vector2.Zero;
+        destination = Clamp(Axis * position);
     }
 
-    public void StopMovement() => (_velocity, _destination) = (Vector2.Zero, null);
+    public void StopMovement() => (velocity, destination) = (Vector2.Zero, null);
 
     public override void OnInitializePotentialDrag(Finger finger) => StopMovement();
 
     public override void OnBeginDrag(Finger finger)
     {
         IsDragging = !Locked;
-        _grabbedAt = Screen.ScreenToLocal(Viewport, finger.StartPosition);
-        _grabbedOffset = Offset;
+        grabbedAt = Screen.ScreenToLocal(Viewport, finger.StartPosition);
+        grabbedOffset = Offset;
     }
 
     public override void OnDrag(Finger finger)
     {
         if (IsDragging && !Locked)
         {
-            var wanted = _grabbedOffset + ((Screen.ScreenToLocal(Viewport, finger.ScreenPosition) - _grabbedAt) * new Vector2(-1, 1));
+            var wanted = grabbedOffset + ((Screen.ScreenToLocal(Viewport, finger.ScreenPosition) - grabbedAt) * new Vector2(-1, 1));
             Offset = Vector2.Lerp(Clamp(wanted), wanted, OverdragResistance);
         }
     }
@@ -102,7 +102,7 @@ public class ScrollView : PointerHandler
     {
         if (!Locked)
         {
-            ScrollTo(Vector2.Dot(_destination ?? Offset, Axis) - (finger.Scroll * WheelStep));
+            ScrollTo(Vector2.Dot(destination ?? Offset, Axis) - (finger.Scroll * WheelStep));
         }
     }
 
@@ -115,12 +115,12 @@ public class ScrollView : PointerHandler
         }
         else if (seconds > 0)
         {
-            _velocity = Vector2.Lerp(_velocity, (Offset - _lastOffset) / seconds, VelocitySmoothing);
+            velocity = Vector2.Lerp(velocity, (Offset - lastOffset) / seconds, VelocitySmoothing);
         }
 
-        if (Offset != _lastOffset)
+        if (Offset != lastOffset)
         {
-            _lastOffset = Offset;
+            lastOffset = Offset;
             Scrolled?.Invoke();
         }
     }
@@ -148,11 +148,11 @@ public class ScrollView : PointerHandler
 
     private void Glide(float seconds)
     {
-        var offset = Offset + (_velocity * seconds);
-        var goal = Clamp(_destination ?? offset);
+        var offset = Offset + (velocity * seconds);
+        var goal = Clamp(destination ?? offset);
         var arrived = Vector2.Distance(offset, goal) < RestingDistance;
-        _velocity = _velocity.Length() < RestingSpeed ? Vector2.Zero : _velocity * MathF.Exp(-seconds * (arrived ? Friction : 2 * Spring));
+        velocity = velocity.Length() < RestingSpeed ? Vector2.Zero : velocity * MathF.Exp(-seconds * (arrived ? Friction : 2 * Spring));
         Offset = arrived ? goal : Vector2.Lerp(goal, offset, MathF.Exp(-Spring * seconds));
-        _destination = arrived ? null : _destination;
+        destination = arrived ? null : destination;
     }
 }
