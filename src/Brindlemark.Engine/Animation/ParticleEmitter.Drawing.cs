@@ -8,7 +8,8 @@ public sealed partial class ParticleEmitter : ISorted
 
     internal override void Draw(Painter painter, in Ink ink, bool inCanvas)
     {
-        if (particles.Count == 0 || SpriteLibrary.Current.Find(recipe.Sprite) is not { } sprite || !Matrix3x2.Invert(Node.WorldMatrix, out var fromWorld))
+        if (particles.Count == 0 || SpriteLibrary.Current.Find(recipe.Sprite) is not { } sprite
+            || !Matrix3x2.Invert(Node.WorldMatrix, out var fromWorld))
         {
             return;
         }

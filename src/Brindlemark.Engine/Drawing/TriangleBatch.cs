@@ -39,7 +39,8 @@ internal sealed class TriangleBatch
     }
 
     [DllImport(Skia, EntryPoint = "sk_vertices_make_copy")]
-    private static extern nint MakeVertices(int mode, int count, in SKPoint positions, in SKPoint uvs, in SKColor colors, int indexCount, nint indices);
+    private static extern nint MakeVertices(
+        int mode, int count, in SKPoint positions, in SKPoint uvs, in SKColor colors, int indexCount, nint indices);
 
     [DllImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
     private static extern void DrawVertices(nint canvas, nint vertices, int blendMode, nint paint);

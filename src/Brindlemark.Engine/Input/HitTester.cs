@@ -48,7 +48,8 @@ internal static class HitTester
     {
         foreach (var component in node.Components)
         {
-            var refuses = component is GroupAlpha { BlocksPointer: false } || (component is IHitFilter filter && !filter.IsRaycastLocationValid(point));
+            var refuses = component is GroupAlpha { BlocksPointer: false }
+                || (component is IHitFilter filter && !filter.IsRaycastLocationValid(point));
             if (refuses && component.Enabled)
             {
                 return false;

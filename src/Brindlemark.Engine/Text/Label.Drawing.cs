@@ -83,7 +83,9 @@ public partial class Label
 
         (lastScale, lastFrame) = (scale, frame);
         var stretch = scale / (painted?.RequestedScale ?? float.MaxValue);
-        var keep = frame - scaleSinceFrame < FramesToSettle ? stretch is > 1 / (2 * MostBlur) and < MostBlur : Math.Abs(stretch - 1) < ScaleTolerance;
+        var keep = frame - scaleSinceFrame < FramesToSettle
+            ? stretch is > 1 / (2 * MostBlur) and < MostBlur
+            : Math.Abs(stretch - 1) < ScaleTolerance;
         return keep ? painted!.RequestedScale : scale;
     }
 

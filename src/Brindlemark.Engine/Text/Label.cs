@@ -114,6 +114,9 @@ public partial class Label : Graphic
         return shaped;
     }
 
-    private ShapedText Shape(string text, float size, float width) =>
-        TextShaper.Shape(RichText ? Markup.Parse(text, FontSize) : [Markup.Plain(text)], size, Weight, Wrap && width > 0 ? width : null, LineSpacing);
+    private ShapedText Shape(string text, float size, float width)
+    {
+        var spans = RichText ? Markup.Parse(text, FontSize) : [Markup.Plain(text)];
+        return TextShaper.Shape(spans, size, Weight, Wrap && width > 0 ? width : null, LineSpacing);
+    }
 }

@@ -69,7 +69,8 @@ internal static class TextShaper
     {
         var positions = Array.ConvertAll(run.GlyphPositions.ToArray(), position => position - origin);
         var left = run.XCoord - origin.X;
-        return new GlyphRun(run.Typeface, run.Style.FontSize, ((SpanStyle)run.Style).Span, run.Glyphs.ToArray(), positions, left, left + run.Width);
+        var span = ((SpanStyle)run.Style).Span;
+        return new GlyphRun(run.Typeface, run.Style.FontSize, span, run.Glyphs.ToArray(), positions, left, left + run.Width);
     }
 
     private static bool SplitsWord(List<TextSpan> spans, int index)

@@ -53,7 +53,8 @@ public sealed class DrawingTests : WidgetStage
         Box(100, 0, 80, 200, overlay).Add<Cutout>();
 
         Assert.Equal((Red, Blue), (PixelAt(100, 0), PixelAt(-100, 0)));
-        Assert.Equal([picture, overlay, null], new Vector2[] { new(100, 0), new(-100, 0), new(100, 70) }.Select(p => Input.HitTest(Screen.FormToScreen(p))));
+        Vector2[] points = [new(100, 0), new(-100, 0), new(100, 70)];
+        Assert.Equal([picture, overlay, null], points.Select(point => Input.HitTest(Screen.FormToScreen(point))));
     }
 
     [Theory]
@@ -66,7 +67,8 @@ public sealed class DrawingTests : WidgetStage
     [InlineData(FillMethod.Vertical, 0, true, 0.5f, "#..#")]
     public void A_fill_covers_the_right_quarters(FillMethod method, int origin, bool clockwise, float amount, string clockwiseFromBottomLeft)
     {
-        Box(0, 0, 200, 200).Add(new Image { Mode = ImageMode.Filled, FillMethod = method, FillOrigin = origin, FillClockwise = clockwise, FillAmount = amount });
+        var image = Box(0, 0, 200, 200).Add(new Image { Mode = ImageMode.Filled, FillAmount = amount });
+        (image.FillMethod, image.FillOrigin, image.FillClockwise) = (method, origin, clockwise);
 
         int[] quarters = [PixelAt(-50, -40), PixelAt(-50, 40), PixelAt(50, 40), PixelAt(50, -40)];
 

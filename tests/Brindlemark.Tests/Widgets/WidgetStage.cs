@@ -29,7 +29,8 @@ public abstract class WidgetStage : IDisposable
         return (int)((uint)picture.GetPixel((int)point.X, (int)(Screen.Height - point.Y)) & 0xFFFFFF);
     }
 
-    protected Node Box(float x, float y, float width, float height, Node? parent = null) => new Node("Box", parent ?? Root).Sized(width, height).At(x, y);
+    protected Node Box(float x, float y, float width, float height, Node? parent = null) =>
+        new Node("Box", parent ?? Root).Sized(width, height).At(x, y);
 
     protected void MoveTo(float x, float y)
     {

@@ -84,7 +84,8 @@ public sealed class DropDown : Control
         var (low, high) = (Screen.ScreenToForm(field.Min), Screen.ScreenToForm(field.Max));
         var height = Math.Min(Options.Count, MostRows) * RowHeight;
         var fitsBelow = low.Y - height > -Screen.FormSize.Y / 2;
-        var frame = new Node("List", popup).Sized(high.X - low.X, height).At((low.X + high.X) / 2, fitsBelow ? low.Y - (height / 2) : high.Y + (height / 2));
+        var y = fitsBelow ? low.Y - (height / 2) : high.Y + (height / 2);
+        var frame = new Node("List", popup).Sized(high.X - low.X, height).At((low.X + high.X) / 2, y);
         frame.Add(new Image { Color = Color.Hex(0xFFFCF0) });
         var list = frame.Add<ListView>();
         list.Bind(Options.Count, index => ShowRow(list.Take("Option", () => BuildRow(frame.Size.X)), index));

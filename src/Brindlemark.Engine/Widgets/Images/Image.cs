@@ -80,7 +80,8 @@ public class Image : Graphic
     protected Quad WholeQuad(bool preserveAspect)
     {
         var rect = Node.Rect;
-        return Sprite?.CanvasOver(preserveAspect ? Inscribe(Sprite.Size, rect, Node.Pivot) : rect) ?? new Quad(rect.Min, rect.Max, default, default);
+        return Sprite?.CanvasOver(preserveAspect ? Inscribe(Sprite.Size, rect, Node.Pivot) : rect)
+            ?? new Quad(rect.Min, rect.Max, default, default);
     }
 
     private static Rect Inscribe(Vector2 shape, Rect rect, Vector2 place)

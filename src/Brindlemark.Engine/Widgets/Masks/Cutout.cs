@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Brindlemark.Engine;
 
-/// <summary>A hole in a <see cref="CutoutOverlay"/>: its node's rectangle with round corners, or a polygon. Its alpha is how open it is.</summary>
+/// <summary>A hole in a <see cref="CutoutOverlay"/>: a rounded rectangle or a polygon. Its alpha is how open it is.</summary>
 public sealed class Cutout : Visual
 {
     private SKPaint? paint;

@@ -23,9 +23,10 @@ public sealed class CurveComponent : Component, IMeshModifier, ICurveable
 
         helper.PokeScreenSize();
         UpdateMatrices();
+        var settings = controller.CurrentCurveSettings;
         foreach (ref var vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
         {
-            vertex.Position = helper.GetCurvedPosition(vertex.Position, localToCanvasMatrix, canvasToLocalMatrix, controller.CurrentCurveSettings);
+            vertex.Position = helper.GetCurvedPosition(vertex.Position, localToCanvasMatrix, canvasToLocalMatrix, settings);
         }
 
         curvedInFrame = Time.FrameCount;

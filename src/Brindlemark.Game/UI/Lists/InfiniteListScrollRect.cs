@@ -96,8 +96,8 @@ public sealed class InfiniteListScrollRect : ScrollView
 
         var view = element.Node;
         var start = Interval + (index * Pitch);
-        var fromCorner = (view.Pivot - (Horizontal ? Anchor.Left : Anchor.Top)) * view.Size;
-        view.At(Horizontal ? Anchor.Left : Anchor.Top).AnchoredPosition = (Horizontal ? new Vector2(start, 0) : new Vector2(0, -start)) + fromCorner;
+        var edge = Horizontal ? Anchor.Left : Anchor.Top;
+        view.At(edge).AnchoredPosition = (Horizontal ? new Vector2(start, 0) : new Vector2(0, -start)) + ((view.Pivot - edge) * view.Size);
         view.Active = true;
         element.OnUpdateData(this, datas[index]);
     }

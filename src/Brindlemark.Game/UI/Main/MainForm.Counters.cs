@@ -54,7 +54,8 @@ public sealed partial class MainForm
     {
         ShowBonusBadge(true);
         maxTimeLifeText.KillTweens();
-        Tween.To(() => maxTimeLifeText.FontSize, size => maxTimeLifeText.FontSize = size, CounterFontSize * pulse.Scale, BonusPulseSeconds, maxTimeLifeText);
+        var size = CounterFontSize * pulse.Scale;
+        Tween.Number(maxTimeLifeText.FontSize, size, BonusPulseSeconds, value => maxTimeLifeText.FontSize = value, maxTimeLifeText);
     }
 
     private void ShowBonusBadge(bool shown)
@@ -66,9 +67,10 @@ public sealed partial class MainForm
 
     private void ShowEnergyCountdown()
     {
-        long? seconds = User.energy < User.maxEnergy ? Math.Max(0, User.startRecoverUserLifeTime + BmUserData.EnergyIntervalSeconds - Utils.GetTimeNow()) : null;
-        timeRecoverableLifeText.Node.Parent!.Active = seconds is not null;
-        if (seconds is { } left && left != shownEnergySeconds)
+        var isRecovering = User.energy < User.maxEnergy;
+        timeRecoverableLifeText.Node.Parent!.Active = isRecovering;
+        var left = Math.Max(0, User.startRecoverUserLifeTime + BmUserData.EnergyIntervalSeconds - Utils.GetTimeNow());
+        if (isRecovering && left != shownEnergySeconds)
         {
             shownEnergySeconds = left;
             timeRecoverableLifeText.Text = Utils.TimeSecondsFormatMs(left);

@@ -25,7 +25,10 @@ public sealed class PassButton(ActivityType activity, Label timeText, Node redSp
         redSpot.Active = effectTip.Active = isWaiting;
         if (isWaiting)
         {
-            pulse ??= Tween.Sequence(Node).Append(Node.ScaleTo(PulseScale, PulseSeconds)).Append(Node.ScaleTo(1, PulseSeconds)).SetLoops(Tween.Forever);
+            pulse ??= Tween.Sequence(Node)
+                .Append(Node.ScaleTo(PulseScale, PulseSeconds))
+                .Append(Node.ScaleTo(1, PulseSeconds))
+                .SetLoops(Tween.Forever);
             return;
         }
 

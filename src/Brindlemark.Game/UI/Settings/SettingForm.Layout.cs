@@ -20,9 +20,11 @@ public sealed partial class SettingForm
         BuildAccount(panel);
         musicSwitch = SettingSwitch.Create(panel, "MusicButton", TextId.SettingsMusic, OnMusicButtonClick).At(-ColumnPitch, 27);
         audioSwitch = SettingSwitch.Create(panel, "AudioButton", TextId.SettingsSound, OnAudioButtonClick).At(0, 27);
-        notificationSwitch = SettingSwitch.Create(panel, "NotificationButton", TextId.SettingsNotifications, OnNotificationButtonClick).At(ColumnPitch, 27);
+        notificationSwitch = SettingSwitch.Create(panel, "NotificationButton", TextId.SettingsNotifications, OnNotificationButtonClick)
+            .At(ColumnPitch, 27);
 
-        Link(panel, "LanguageButton", TextId.SettingsLanguage, "icon_language", () => GameEntry.UI.OpenUIForm(UIFormId.SettingLanguageForm)).At(-ColumnPitch, -88);
+        Link(panel, "LanguageButton", TextId.SettingsLanguage, "icon_language", () => GameEntry.UI.OpenUIForm(UIFormId.SettingLanguageForm))
+            .At(-ColumnPitch, -88);
         Link(panel, "SupportButton", TextId.SettingsSupport, "icon_mail", Utils.SendEMail).At(0, -88);
         Link(panel, "RateButton", TextId.SettingsRate, "icon_star", () => GameEntry.UI.OpenUIForm(UIFormId.RateForm)).At(ColumnPitch, -88);
         Link(panel, "FacebookButton", TextId.SettingsCommunity, "icon_heart", null).At(-ColumnPitch / 2, -164);

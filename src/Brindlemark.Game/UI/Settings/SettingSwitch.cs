@@ -8,7 +8,8 @@ public sealed class SettingSwitch(Image picture, Image lever) : Component
         var card = Kit.Card(parent, name, 236, 126);
         Kit.Pressable(card, clicked);
         Kit.Name(card, "Text", textId, 22).Sized(208, 32).At(0, 36);
-        return card.Add(new SettingSwitch(Kit.Icon(card, "Icon", null, 56).At(-52, -14), Kit.Picture(card, "Switch", "ui_toggle_on").At(36, -14)));
+        var picture = Kit.Icon(card, "Icon", null, 56).At(-52, -14);
+        return card.Add(new SettingSwitch(picture, Kit.Picture(card, "Switch", "ui_toggle_on").At(36, -14)));
     }
 
     public void Show(bool isOn, string sprite)

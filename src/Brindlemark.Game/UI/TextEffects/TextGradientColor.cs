@@ -55,7 +55,8 @@ public sealed class TextGradientColor : Component, IMeshModifier
     }
 
     // A quad's corners come as top left, top right, bottom right twice, bottom left, top left.
-    private float ShareInQuad(int corner) => (gradientDirection == GradientDirection.Vertical ? corner is 2 or 3 or 4 : corner is 1 or 2 or 3) ? 1 : 0;
+    private float ShareInQuad(int corner) =>
+        (gradientDirection == GradientDirection.Vertical ? corner is 2 or 3 or 4 : corner is 1 or 2 or 3) ? 1 : 0;
 
     private float ShareIn(Rect bounds, Vector2 point) => gradientDirection == GradientDirection.Vertical
         ? Maths.InverseLerp(bounds.YMax, bounds.Y, point.Y)

@@ -52,11 +52,8 @@ internal static class CounterShow
 
     public static void ReturnCounter(ItemType type)
     {
-        if (Anchor(type)?.Parent is { } counter)
-        {
-            counter.Active = true;
-            UserResourceForm.Instance?.HideResourceByType(type);
-        }
+        Anchor(type)?.Parent?.Active = true;
+        UserResourceForm.Instance?.HideResourceByType(type);
     }
 
     /// <summary>
