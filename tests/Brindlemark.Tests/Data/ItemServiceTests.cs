@@ -68,7 +68,8 @@ public sealed class ItemServiceTests : IDisposable
     [Fact]
     public void EveryCurrencyHasAPictureForListsAndOneForFlights()
     {
-        ItemType[] kinds = [ItemType.Exp, ItemType.Coin, ItemType.Diamond, ItemType.Life, ItemType.Tool, ItemType.OrderScore, ItemType.WonderPoint];
+        ItemType[] kinds =
+            [ItemType.Exp, ItemType.Coin, ItemType.Diamond, ItemType.Life, ItemType.Tool, ItemType.OrderScore, ItemType.WonderPoint];
 
         Assert.All(kinds, kind => Assert.NotNull(Items.LoadRewardSprite(kind, 0)));
         Assert.All([.. kinds, ItemType.EnergyPassScore, ItemType.MergePassScore], kind => Assert.NotNull(Items.LoadItemSprite(kind, -1, "_ui")));

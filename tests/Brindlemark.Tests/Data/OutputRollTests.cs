@@ -49,5 +49,6 @@ public sealed class OutputRollTests : IDisposable
 
     private static OutputEntry[] Parse(string entries) => (RowColumns.Blank<DRElementOutput>(1) with { OutPut = entries }).EntriesAt();
 
-    private static string Describe(OrderedDictionary<string, int> counts) => string.Join(' ', counts.Select(pair => $"{pair.Key}={pair.Value}").Order());
+    private static string Describe(OrderedDictionary<string, int> counts) =>
+        string.Join(' ', counts.Select(pair => $"{pair.Key}={pair.Value}").Order());
 }

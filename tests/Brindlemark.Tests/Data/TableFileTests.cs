@@ -22,7 +22,8 @@ public sealed class TableFileTests
     {
         foreach (var schema in TableCatalog.RowTypes.Values.Select(RowSchema.Of))
         {
-            var row = schema.Create([.. schema.Columns.Select((column, i) => column.Parse(column.Type == TypeCode.Boolean ? "true" : $"{i - 3}"))]);
+            var values = schema.Columns.Select((column, i) => column.Parse(column.Type == TypeCode.Boolean ? "true" : $"{i - 3}"));
+            var row = schema.Create([.. values]);
             var file = TableFile.Write([row]);
 
             Assert.Equal("Id", schema.Columns[0].Name);

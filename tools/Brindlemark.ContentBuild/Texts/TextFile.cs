@@ -46,7 +46,8 @@ internal sealed partial class TextFile
             }
             else if (text.Length > 0 && PlaceholdersOf(text) != PlaceholdersOf(source.Text))
             {
-                _context.Error(_file, row, TextColumn, $"has {PlaceholdersOf(text)}, but the English text has {PlaceholdersOf(source.Text)}");
+                var message = $"has {PlaceholdersOf(text)}, but the English text has {PlaceholdersOf(source.Text)}";
+                _context.Error(_file, row, TextColumn, message);
             }
         }
     }

@@ -10,8 +10,8 @@ internal static class WonderPointFlight
         var path = Arc(effect.Position.XY(), target.XY());
         var scale = effect.Scale;
         effect.Scale = 0;
-        var points = Enumerable.Range(1, Math.Clamp(count, 1, Flight.MostIcons) - 1).Select(_ => SpreadCopy(effect)).Prepend(effect).ToList();
-        points.Reverse();
+        var copies = Math.Clamp(count, 1, Flight.MostIcons) - 1;
+        List<Node> points = [.. Enumerable.Range(0, copies).Select(_ => SpreadCopy(effect)).Reverse(), effect];
         points.ForEach(point => Flight.Pop(point, scale, scale * RestScale));
         yield return Wait.Seconds(Flight.GatherSeconds);
 

@@ -23,7 +23,8 @@ public sealed partial class UtilityToolsComponent
     }
 
     /// <summary>An item's picture in forms.</summary>
-    public Sprite? LoadItemUISprite(ItemType itemType, int itemId) => Load(PicturedRow(itemType, itemId)?.UiSprite ?? CurrencyIcon(itemType));
+    public Sprite? LoadItemUISprite(ItemType itemType, int itemId) =>
+        Load(PicturedRow(itemType, itemId)?.UiSprite ?? CurrencyIcon(itemType));
 
     /// <summary>An item's picture as a reward, where energy and diamonds have richer ones.</summary>
     public Sprite? LoadRewardSprite(ItemType itemType, int itemId) => itemType switch
@@ -75,7 +76,7 @@ public sealed partial class UtilityToolsComponent
             ? Tables.Element(itemType, itemId) ?? throw new KeyNotFoundException($"{rowType.Name} has no row {itemId}.")
             : null;
 
-    /// <summary>Like <see cref="RowOf"/>, but a role-item id without a row stands for that level of the current character's chain.</summary>
+    /// <summary>Like <see cref="RowOf"/>, but an unknown role-item id stands for that level of the current character's chain.</summary>
     private static ElementRow? PicturedRow(ItemType itemType, int itemId) =>
         itemType == ItemType.ElementRoleItem && !Tables.ElementRoleItem.Has(itemId)
             ? Tables.ElementRoleItem.FirstOrDefault(row => row.Type == RoleManager.Instance.CurrentRole?.Element && row.Level == itemId)

@@ -9,10 +9,12 @@ public sealed partial class UtilityToolsComponent
     public ShopRewardInfo? GetReward(string? reward, Node? origin = null, bool bIsUITrans = false, UIFormId formId = UIFormId.Undefined) =>
         string.IsNullOrEmpty(reward) ? null : GetReward(RewardEntry.Parse(reward), origin, bIsUITrans, formId);
 
-    public ShopRewardInfo? GetReward(RewardEntry reward, Node? origin = null, bool bIsUITrans = false, UIFormId formId = UIFormId.Undefined) =>
+    public ShopRewardInfo? GetReward(
+        RewardEntry reward, Node? origin = null, bool bIsUITrans = false, UIFormId formId = UIFormId.Undefined) =>
         GetReward(reward.Type, reward.Id, reward.Count, origin, bIsUITrans, formId);
 
-    public ShopRewardInfo? GetReward(RewardData? reward, Node? origin = null, bool bIsUITrans = false, UIFormId formId = UIFormId.Undefined) =>
+    public ShopRewardInfo? GetReward(
+        RewardData? reward, Node? origin = null, bool bIsUITrans = false, UIFormId formId = UIFormId.Undefined) =>
         reward is null ? null : GetReward(reward.ItemType, reward.Id, reward.Num, origin, bIsUITrans, formId);
 
     /// <summary>
@@ -31,7 +33,7 @@ public sealed partial class UtilityToolsComponent
 
         if (itemType == ItemType.Rain)
         {
-            // PENDING WeatherManager.Instance.ForceEnterWeather(itemCount);
+            WeatherManager.Instance.ForceEnterWeather(itemCount);
         }
         else if (!NeedCell(itemType))
         {

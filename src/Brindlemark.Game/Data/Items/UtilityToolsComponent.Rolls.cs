@@ -10,7 +10,8 @@ public sealed partial class UtilityToolsComponent
     public OrderedDictionary<string, int> GetProduceReward(
         DRElementOutput output, int produceCount = 0, bool checkUnlock = false, bool checkMaxLevel = false)
     {
-        var entries = output.EntriesAt(produceCount).Where(entry => StoryAllows(entry) && CollectionAllows(entry, checkUnlock, checkMaxLevel));
+        var entries = output.EntriesAt(produceCount)
+            .Where(entry => StoryAllows(entry) && CollectionAllows(entry, checkUnlock, checkMaxLevel));
         return OutputRoll.ByWeight([.. entries], output.BudgetAt(produceCount));
     }
 
@@ -25,7 +26,17 @@ public sealed partial class UtilityToolsComponent
     /// <summary>Leaves the chest of an output row where an exhausted resource building stood, and opens the fog around it.</summary>
     public void GetRemoveReward(int id, Vector2Int cellPos)
     {
-        // PENDING: needs the board and the element factory
+        var output = Tables.ElementOutput[id];
+        var chest = ElementGenerator.Instance.GenerateElement(Tables.ElementBox[output.RemoveReward])!;
+
+        // A chest that finds no cell turns into a reward bubble by itself.
+        if (Map.Instance.PutElementOnMap(chest, cellPos))
+        {
+            chest.Cell?.Unlock(force: true, needAni: true);
+            Map.Instance.RefreshLockMap();
+        }
+
+        GameEntry.User.AddExp(output.RemovalExp, chest.Node);
     }
 
     /// <summary>What replaces a role item of a level while no story character is current: nothing, so the reward is dropped.</summary>

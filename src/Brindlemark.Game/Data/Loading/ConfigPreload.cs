@@ -53,7 +53,8 @@ public sealed class ConfigPreload
 
     private static string AssetOf(string tableName, string subFolder) => AssetUtility.GetDataTableAsset(tableName, true, subFolder);
 
-    private bool IsComplete(LoadInfo group) => group.TableNames.All(name => isAssetLoaded.GetValueOrDefault(AssetOf(name, group.SubFolder)));
+    private bool IsComplete(LoadInfo group) =>
+        group.TableNames.All(name => isAssetLoaded.GetValueOrDefault(AssetOf(name, group.SubFolder)));
 
     private void OnLoadDataTableSuccess(object? sender, LoadDataTableSuccessEventArgs e)
     {
