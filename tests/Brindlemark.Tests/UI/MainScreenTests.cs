@@ -56,8 +56,8 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void An_offer_counts_down_to_zero_and_no_further()
     {
-        var record = new ActivityData { status = ActivityStatus.Started, finishTimeUTC = Utils.GetTimeNowDT().AddSeconds(3.5) };
         var button = game.WaitForForm<MainForm>().Node.FindDeep("saleGiftBtn")!.Require<ActivityButton>();
+        var record = new ActivityData { status = ActivityStatus.Started, finishTimeUTC = Utils.GetTimeNowDT().AddSeconds(3) };
         GameActivityManager.Instance.GetActivitySaveData().activitySaveInfo[nameof(ActivityType.SaleGift)] = record;
 
         button.Refresh();
