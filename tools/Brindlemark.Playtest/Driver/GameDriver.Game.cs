@@ -20,6 +20,15 @@ public sealed partial class GameDriver
 
     private void StartGame()
     {
+        // Delayed calls only warn of what they catch, which must not let a fault slip through a test.
+        Log.Written += (level, message, error) =>
+        {
+            if (level == LogLevel.Warning && error is not null)
+            {
+                OnLog(LogLevel.Error, message);
+            }
+        };
+
         var services = LocalServices.Create(Engine.Host, language: LanguageOf(options.Language));
         GameEntry.Start(options.Services?.Invoke(services) ?? services);
     }

@@ -15,18 +15,15 @@ public sealed partial class BmUserData : AutoSaveRecord
     /// <summary>Fills this record from the save file, or from the backup when that is damaged. A failure leaves the record untouched.</summary>
     public bool Recover()
     {
-        if (!FileUtils.FileExists(FileName))
-        {
-            return false;
-        }
-
         if (TryRestore(FileName))
         {
             return true;
         }
 
-        UserDataManager.Instance.SaveWasDamaged = true;
-        return FileUtils.FileExists(BackupFileName) && TryRestore(BackupFileName);
+        // A run that set the file aside and ended before it could save has left no file either.
+        var damaged = FileUtils.FileExists(FileName) || FileUtils.WasSetAside(FileName);
+        UserDataManager.Instance.SaveWasDamaged = damaged;
+        return damaged && TryRestore(BackupFileName);
     }
 
     /// <summary>Takes over every saved value of a record that was read from a file, and repairs what the game could not run with.</summary>
@@ -52,6 +49,11 @@ public sealed partial class BmUserData : AutoSaveRecord
 
     private bool TryRestore(string fileName)
     {
+        if (!FileUtils.FileExists(fileName))
+        {
+            return false;
+        }
+
         try
         {
             Restore(SaveSerializer.Deserialize<BmUserData>(FileUtils.ReadFile(fileName)));

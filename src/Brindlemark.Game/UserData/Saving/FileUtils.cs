@@ -6,6 +6,9 @@ public static class FileUtils
     private const string TemporarySuffix = ".tmp";
     private const string DamagedSuffix = ".damaged";
 
+    /// <summary>Files that could be neither read nor moved, perhaps only because another program held them.</summary>
+    private static readonly EngineLocal<HashSet<string>> StillInTheWay = new(() => []);
+
     private static IFileStore Store => GameEntry.FileSystem;
 
     /// <summary>Whether an error says that a file cannot be reached or makes no sense, as opposed to a fault in the game.</summary>
@@ -18,6 +21,12 @@ public static class FileUtils
     /// <summary>Replaces a file so that a kill or a full disk leaves either all of the old content or all of the new.</summary>
     public static void WriteFile(string fileName, byte[] bytes)
     {
+        if (StillInTheWay.Value.Contains(fileName) && FileExists(fileName))
+        {
+            MoveAside(fileName);
+        }
+
+        StillInTheWay.Value.Remove(fileName);
         Store.Write(fileName + TemporarySuffix, bytes);
         Store.Rename(fileName + TemporarySuffix, fileName);
     }
@@ -55,8 +64,23 @@ public static class FileUtils
         return null;
     }
 
-    /// <summary>Keeps a file that cannot be read under a name that no save will ever overwrite.</summary>
+    /// <summary>Moves a file that cannot be read to a name that no save will ever overwrite.</summary>
     public static void SetAside(string fileName)
+    {
+        try
+        {
+            MoveAside(fileName);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            StillInTheWay.Value.Add(fileName);
+            Log.Error($"{fileName} cannot be set aside: {error.Message}");
+        }
+    }
+
+    public static bool WasSetAside(string fileName) => FileExists(fileName + DamagedSuffix);
+
+    private static void MoveAside(string fileName)
     {
         var keptName = fileName + DamagedSuffix;
         for (var number = 2; FileExists(keptName); number++)
@@ -64,23 +88,6 @@ public static class FileUtils
             keptName = $"{fileName}{DamagedSuffix}{number}";
         }
 
-        // A copy is better than a move: were the game killed before its next save, a missing file would start a new player.
-        if (!Try(() => CopyFile(fileName, keptName)) && !Try(() => Store.Rename(fileName, keptName)))
-        {
-            Log.Error($"{fileName} could not be set aside.");
-        }
-    }
-
-    private static bool Try(Action operation)
-    {
-        try
-        {
-            operation();
-            return true;
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            return false;
-        }
+        Store.Rename(fileName, keptName);
     }
 }

@@ -50,7 +50,9 @@ public sealed partial class UpdateForm : UGuiForm
 
     private void FlyRewards()
     {
-        foreach (var (entry, type, count) in allRewards)
+        // At the level cap experience is refused, yet could still be taken back.
+        var capped = ReleaseControlManager.Instance.IsMaxLevel();
+        foreach (var (entry, type, count) in allRewards.Where(reward => !capped || reward.Type != RewardType.EXP))
         {
             UserDataManager.Instance.AddReward(type, -count, needRefresh: false);
             UserDataManager.Instance.AddReward(type, count, entry, bIsUITrans: true);

@@ -1,0 +1,14 @@
+namespace Brindlemark.Tests;
+
+/// <summary>Collects what the running game announces.</summary>
+internal static class Heard
+{
+    /// <summary>A list that grows with every event of this type.</summary>
+    public static List<T> Events<T>()
+        where T : GameEventArgs
+    {
+        List<T> heard = [];
+        GameEntry.Event.Subscribe<T>(heard.Add);
+        return heard;
+    }
+}

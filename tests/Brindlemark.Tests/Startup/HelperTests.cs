@@ -1,0 +1,131 @@
+using Brindlemark.Services;
+
+namespace Brindlemark.Tests;
+
+public sealed class HelperTests
+{
+    [Theory]
+    [InlineData(-5, "0:00:00", "00:00", "00:00:00", "00:00:00")]
+    [InlineData(3725, "1:02:05", "02:05", "01:02:05", "01:02:05")]
+    [InlineData(86400, "0:00:00", "00:00", "24:00:00", "00:00:00")]
+    [InlineData(97205, "", "", "27:00:05", "03:00:05")]
+    public void Countdown_texts(int seconds, string hms, string ms, string unbounded, string withinDay)
+    {
+        Assert.Equal(hms, Utils.TimeSecondsFormatHms(seconds));
+        Assert.Equal(ms, Utils.TimeSecondsFormatMs(seconds));
+        Assert.Equal(unbounded, Utils.TimeSecondsFormatHmsMore(seconds));
+        Assert.Equal(withinDay, Utils.SecondConversion(seconds));
+    }
+
+    [Theory]
+    [InlineData("2026-06-02 04:59", "2026-06-01 05:00", true)]
+    [InlineData("2026-06-02 04:59", "2026-06-02 05:00", false)]
+    [InlineData("0001-01-01 00:00", "2026-06-02 05:00", false)]
+    public void Days_can_begin_at_a_later_hour(string a, string b, bool same) =>
+        Assert.Equal(same, Utils.IsSameDay(DateTime.Parse(a), DateTime.Parse(b), refreshTime: 5));
+
+    [Fact]
+    public void Texts_that_need_the_running_game()
+    {
+        using var game = GameDriver.Start();
+        game.ExpectError("1.a.2");
+
+        Assert.Equal("1d 0h", Utils.TimeSecondsFormat(86401));
+        Assert.Equal(["2d", "1d"], [Utils.TimeSecondsFormatDay(86400, floor: false), Utils.TimeSecondsFormatDay(86400, floor: true)]);
+        Assert.Equal([100, 11200, 3, 0], new[] { "1.0", "1.12.0", "3", "1.a.2" }.Select(GlobalVariables.GetVersion));
+        Assert.NotEmpty(game.ExpectedErrors);
+        Assert.StartsWith("mailto:a@b.example?subject=Brindlemark%2BFeedback&body=My%2Bsuggestion%2Bis%3A%0A", Utils.FeedbackLink("a@b.example"));
+    }
+
+    [Fact]
+    public void A_message_reaches_the_handlers_that_were_registered_when_it_was_sent()
+    {
+        var dispatcher = new MessageDispatcher();
+        var calls = 0;
+        dispatcher.RegisterMessageHandler(PlotEvents.Shrink, Leave);
+        dispatcher.RegisterMessageHandler(PlotEvents.Shrink, Count);
+        dispatcher.RegisterMessageHandler(PlotEvents.Shrink, Count);
+
+        for (var i = 0; i < 3; i++)
+        {
+            dispatcher.SendMessage(PlotEvents.Shrink);
+        }
+
+        Assert.Equal(2 + 1 + 0, calls);
+
+        void Count(PlotEvents message, object? arg) => calls++;
+
+        void Leave(PlotEvents message, object? arg) => dispatcher.UnRegisterMessageHandler(message, Count);
+    }
+
+    [Fact]
+    public void A_scene_manager_is_single_and_is_not_revived_while_its_scene_ends()
+    {
+        using var game = GameDriver.Start();
+        var first = Keeper.Instance;
+        Assert.False(new Node("Twin").Add<Keeper>().Node.IsAlive);
+        Assert.Same(first, Keeper.Instance);
+
+        SceneLoadManager.Jump2Loading();
+        game.WaitUntilLoaded();
+
+        Assert.Null(Keeper.Existing);
+        Assert.NotSame(first, Keeper.Instance);
+    }
+
+    [Fact]
+    public void The_players_switches_silence_new_sounds_and_the_music()
+    {
+        using var game = GameDriver.Start();
+        List<SoundAgent> started = [];
+        GameEntry.Sound.Started += started.Add;
+        GameEntry.LGlobaData.ChangeAudioSetting();
+        GameEntry.LGlobaData.ChangeMusicSetting();
+
+        var click = GameEntry.Sound.PlayUISound(UiSound.Click);
+        var music = GameEntry.Sound.PlayBGMMusic();
+        game.WaitUntil(() => started.Exists(sound => sound.SerialId == music));
+
+        Assert.Equal(0, started.Single(sound => sound.SerialId == click).Settings.VolumeInSoundGroup);
+        Assert.True(GameEntry.Sound.IsMuted("Music") && GameEntry.Setting.GetBool(Constant.Setting.MusicMuted));
+        Assert.Equal(0, GameEntry.Sound.PlayUISound(9999));
+    }
+
+    [Fact]
+    public void Choosing_a_language_changes_the_labels_at_once_and_is_remembered()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Language = "Fr" });
+        var label = Kit.Heading(UIFormInstances.Instance.Node, "Probe", TextId.LanguageName);
+        Assert.Equal("Français", label.Text);
+        GameEntry.UI.OpenUIForm(UIFormId.SettingLanguageForm);
+        game.WaitForForm<SettingLanguageForm>();
+
+        game.WaitFor("SettingLanguageForm/German").Require<Button>().Click();
+
+        Assert.Equal("Deutsch", label.Text);
+        Assert.True(game.IsShown("German/CheckMark"));
+        Assert.False(game.IsShown("French/CheckMark"));
+        game.Restart();
+        Assert.Equal(SystemLanguage.German, LanguageManager.Instance.CurLanguage);
+    }
+
+    [Fact]
+    public void The_analytics_log_stays_bounded()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemark-");
+        var log = new AnalyticsLog(folder.FullName, TimeProvider.System, "id");
+        for (var i = 0; i < 400; i++)
+        {
+            log.LogEvent(new string('x', 10_000));
+        }
+
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), AnalyticsLog.MaxBytes, AnalyticsLog.MaxBytes * 2.1);
+        folder.Delete(recursive: true);
+    }
+
+    private sealed class Keeper : MonoSingleton<Keeper>
+    {
+        // As the board's objects do when they are destroyed along with their manager.
+        protected override void OnDestroy() => _ = Instance;
+    }
+}

@@ -1,0 +1,129 @@
+using Brindlemark.Services;
+
+namespace Brindlemark.Tests;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void A_start_runs_the_procedures_in_order_behind_a_bar_that_fills()
+    {
+        using var game = new GameDriver().Launch();
+        List<string> procedures = [];
+        List<string> percentages = [];
+        game.WaitUntil(() =>
+        {
+            procedures.Add(GameEntry.Procedure.CurrentProcedure?.GetType().Name ?? "");
+            if (game.IsOpen<LoadingForm>())
+            {
+                percentages.Add(game.TextOf("LoadingForm/imgBG"));
+                Assert.Equal("ID:" + GlobalVariables.UID, game.TextOf("LoadingForm/txtID"));
+            }
+
+            return game.IsLoaded;
+        }, 30);
+
+        string[] order = ["Launch", "Splash", "Preload", "PreloadTable", "LoadMainSceneData", "LoadMainScene", "Main"];
+        Assert.Equal(order, procedures.Distinct().Select(name => name.Replace("Procedure", "")).Where(order.Contains));
+        Assert.Equal("0%", percentages[0]);
+        Assert.Contains("50%", percentages);
+        Assert.All(percentages, shown => Assert.InRange(int.Parse(shown.TrimEnd('%')), 0, 100));
+        Assert.False(game.IsOpen<LoadingForm>());
+        Assert.True(SceneLoadManager.IsActiveSceneMainScene());
+    }
+
+    [Theory]
+    [InlineData("Level", false)]
+    [InlineData("UIForm", true)]
+    [InlineData("Shop", false)]
+    [InlineData("ElementItem", true)]
+    public void A_missing_or_damaged_table_stops_the_start_with_its_name(string table, bool damaged)
+    {
+        using var content = new EditedTables();
+        var bytes = File.ReadAllBytes(content.FileOf(table));
+        File.Delete(content.FileOf(table));
+        if (damaged)
+        {
+            File.WriteAllBytes(content.FileOf(table), bytes[..^3]);
+        }
+
+        AssertStartFails(content, naming: table);
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_be_loaded_stops_the_start()
+    {
+        using var content = new EditedTables();
+        content.Replace("Scene", new DRScene(2, "Atlantis", 0));
+
+        AssertStartFails(content, naming: "Atlantis");
+    }
+
+    [Fact]
+    public void A_reload_closes_the_forms_and_replaces_the_scene_but_not_the_entry()
+    {
+        using var game = GameDriver.Start();
+        var (board, timer) = (Map.Instance, GameEntry.Timer);
+        GameEntry.UI.OpenUIForm(UIFormId.SettingLanguageForm);
+        game.WaitForForm<SettingLanguageForm>();
+
+        SceneLoadManager.Jump2Loading();
+        game.WaitUntil(game.IsOpen<LoadingForm>);
+        Assert.True(game.IsShown("LoadingForm/imgIconBG"));
+        Assert.Equal("0%", game.TextOf("LoadingForm/imgBG"));
+        game.WaitUntilLoaded();
+
+        Assert.False(game.IsOpen<SettingLanguageForm>() || game.IsOpen<LoadingForm>() || board.IsAlive);
+        Assert.True(game.IsOpen<MainForm>());
+        Assert.Same(timer, GameEntry.Timer);
+    }
+
+    [Fact]
+    public void Analytics_start_after_the_save_check_and_send_a_frames_properties_together()
+    {
+        using var game = GameDriver.Start();
+        game.Step(5);
+        GameEntry.User.Diamond = 77;
+        GameEntry.User.Diamond = 78;
+        UserDataManager.Instance.AddBuyEnergyCostDiamondCount(10);
+        UserDataManager.Instance.AddWatchAdTotal(5);
+        game.Step(2);
+
+        var log = File.ReadAllText(Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName));
+        Assert.DoesNotContain("gameplay_loading_start", log);
+        Assert.Contains("gameplay_loading_done", log);
+        Assert.Contains("""{"diamond":78,"buy_energy_diamond_total":10,"watch_ad":5}""", log);
+        Assert.Contains("app gp_buy_energy_diamond_total_1\n", log);
+        Assert.Contains("attribution af_watch_ad_5\n", log);
+    }
+
+    [Fact]
+    public void Asset_requests_are_served_one_a_frame_in_order()
+    {
+        using var game = GameDriver.Start();
+        game.WaitUntil(() => GameEntry.Resource.LoadWaitingAssetCount == 0);
+        game.ExpectError("Nothing.png");
+        List<string> answers = [];
+        foreach (var address in new[] { AssetUtility.GetUIAsset("Nothing"), AssetUtility.GetUIAsset("icon_coin"), "icon_coin" })
+        {
+            GameEntry.Resource.LoadAsset(address, asset => answers.Add(((Sprite)asset).Name), answers.Add);
+        }
+
+        Assert.Equal(["Asset name 'icon_coin' is invalid."], answers);
+        game.Step();
+        Assert.Equal("Can not load this asset from asset database.", answers[^1]);
+        game.Step();
+        Assert.Equal("icon_coin", answers[^1]);
+    }
+
+    private static void AssertStartFails(EditedTables content, string naming)
+    {
+        using var game = new GameDriver(content.Options).Launch();
+        game.ExpectError(naming);
+        game.Wait(10);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains($"\"{naming}\"", Assert.Single(game.MessageBoxes));
+        Assert.Contains(naming, File.ReadAllText(Path.Combine(game.DataDirectory, NativeLogx.FileName)));
+        Assert.False(File.Exists(Path.Combine(game.DataDirectory, BmUserData.FileName)));
+    }
+}

@@ -1,0 +1,140 @@
+namespace Brindlemark.Tests;
+
+public sealed class CurrencyTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start();
+
+    private static BmUserData User => GameEntry.User;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_overspend_stops_at_zero_but_is_reported_and_counted_in_full()
+    {
+        var coins = Heard.Events<UpdateUserCoinEventArgs>();
+        (User.coin, User.diamond, User.energy) = (5, 5, 5);
+
+        User.AddCoin(-10);
+        User.AddDiamond(-10);
+        User.AddPower(-10);
+        game.Step();
+
+        Assert.Equal((0, 0, 0), (User.coin, User.diamond, User.energy));
+        Assert.Equal((10, 10, 10), (User.useDiamond, User.usePower, User.usePowerByOther));
+        Assert.Equal([new(-10, 0)], coins);
+    }
+
+    [Fact]
+    public void A_gain_is_stored_at_once_and_its_counter_ends_on_the_balance_even_after_a_spend()
+    {
+        var shown = Heard.Events<UpdateUserDiamondEventArgs>();
+        User.diamond = 0;
+
+        User.AddDiamond(100);
+        Assert.Equal(100, User.diamond);
+        game.Step(3);
+        Assert.InRange(shown[^1].totalDiamond, 1, 99);
+
+        User.AddDiamond(-30);
+        game.Wait(1);
+        Assert.Equal(70, shown[^1].totalDiamond);
+    }
+
+    [Fact]
+    public void Overlapping_gains_of_order_score_lose_nothing()
+    {
+        User.AddOrderScore(50);
+        game.Step(5);
+        Assert.Equal(50, User.orderScore);
+        Assert.InRange(User.ShownOrderScore, 1, 49);
+
+        User.AddOrderScore(7);
+        game.Wait(1);
+        Assert.Equal((57, 57), (User.orderScore, User.ShownOrderScore));
+    }
+
+    [Fact]
+    public void A_check_raises_one_level_and_saves()
+    {
+        var levelUps = Heard.Events<UserLevelupEventArgs>();
+        var gain = Tables.Level[1].Exp + Tables.Level[2].Exp;
+
+        User.AddExp(gain);
+        game.Step(4);
+        Assert.Equal([new(2, Tables.Level[2].Exp, Tables.Level[2].Exp)], levelUps);
+        Assert.Equal(2, SaveSerializer.Deserialize<BmUserData>(FileUtils.ReadFile(BmUserData.FileName)).level);
+
+        User.AddExp(1);
+        Assert.Equal((3, 1), (User.level, User.exp));
+    }
+
+    [Theory]
+    [InlineData(50, 170, 50)]
+    [InlineData(50, 1000, 55)]
+    [InlineData(95, 7200, 100)]
+    [InlineData(120, 7200, 120)]
+    public void Energy_regenerates_for_the_time_away_up_to_the_cap(int energy, int secondsAway, int afterwards)
+    {
+        User.AddPower(energy - User.energy);
+
+        game.Away(TimeSpan.FromSeconds(secondsAway));
+        game.Wait(2);
+
+        Assert.Equal(afterwards, User.energy);
+        Assert.Equal(afterwards >= 100, User.startRecoverUserLifeTime == -1);
+    }
+
+    [Fact]
+    public void Raising_the_cap_starts_regeneration()
+    {
+        User.AddPowerLimit(10);
+
+        game.FastForward(TimeSpan.FromSeconds(178));
+        Assert.Equal(100, User.energy);
+        game.Wait(4);
+        Assert.Equal((101, 110), (User.energy, User.maxEnergy));
+    }
+
+    [Fact]
+    public void An_adopted_record_takes_over_the_sign_in_the_regeneration_and_the_save_file()
+    {
+        var replaced = User;
+        replaced.AddPower(-50);
+        replaced.GoogleUserID = "g";
+        var cloud = SaveSerializer.Deserialize<BmUserData>(SaveSerializer.Serialize(replaced));
+        (cloud.energy, cloud.startRecoverUserLifeTime, cloud.openMusic, cloud.googleUserID, cloud.coin) = (10, -1, false, null, 9);
+        UserDataNetwork.Instance.CloudUserData = cloud;
+
+        UserDataManager.Instance.UseClouldData();
+        Assert.Equal(9, SaveSerializer.Deserialize<BmUserData>(FileUtils.ReadFile(BmUserData.FileName)).coin);
+        game.FastForward(TimeSpan.FromSeconds(183));
+
+        Assert.Same(cloud, User);
+        Assert.Equal((11, 50, "g"), (cloud.energy, replaced.energy, cloud.googleUserID));
+        Assert.False(GameEntry.LGlobaData.openMusic);
+    }
+
+    [Fact]
+    public void Pending_rewards_are_granted_once()
+    {
+        User.unGetRewardItems.Add(new ItemInfo { type = (int)ItemType.Coin, count = 100 });
+        User.unGetRewardItems.Add(new ItemInfo { type = (int)ItemType.WonderPoint, count = 4 });
+        User.unGetRewardItems.Add(new ItemInfo { type = (int)ItemType.Tool, count = 3 });
+
+        User.RecoverRewardItem();
+        User.RecoverRewardItem();
+
+        Assert.Equal((100, 4, 0), (User.coin, User.wonderPoint, User.tool));
+    }
+
+    [Fact]
+    public void An_area_is_paid_for_once()
+    {
+        User.wonderPoint = 25;
+
+        Assert.True(UserDataManager.Instance.PointBuyArea(10, areaId: 7));
+        Assert.True(UserDataManager.Instance.PointBuyArea(10, areaId: 7));
+        Assert.False(UserDataManager.Instance.PointBuyArea(16, areaId: 8));
+        Assert.Equal(15, User.wonderPoint);
+    }
+}

@@ -1,0 +1,244 @@
+using System.Text;
+
+namespace Brindlemark.Tests;
+
+public sealed class SaveTests
+{
+    private const int BackedUpCoins = 111;
+    private const int SavedCoins = 222;
+
+    private static BmUserData User => GameEntry.User;
+
+    public static TheoryData<string> Damages => ["truncated", "no trailer", "bit flip", "empty", "text", "another record"];
+
+    [Fact]
+    public void A_new_player_gets_the_default_record()
+    {
+        using var game = new GameDriver().Launch();
+        game.WaitUntil(game.IsOpen<LoadingForm>);
+
+        Assert.Equal((1, 0, Tables.Level[1].Exp), (User.level, User.exp, User.maxExp));
+        Assert.Equal((100, 100, 0, Tables.Config[ConstValue.InitDiamond].DataInt), (User.energy, User.maxEnergy, User.coin, User.diamond));
+        Assert.Equal((2, 102, "profile_veronica"), (User.unlockedArea, User.castleStep, User.icon));
+        Assert.Equal("player:" + GameEntry.Device.Id, User.name);
+        Assert.All([User.lastVersion, User.lastUpdateVersion, User.nowVersion, User.firstDownloadVersion], v => Assert.Equal(GlobalVariables.AppVersion, v));
+        Assert.True(User.firstEnterCastle && User.isFreshManSaleNew);
+    }
+
+    [Fact]
+    public void After_a_quit_and_a_start_the_record_is_back()
+    {
+        using var game = GameDriver.Start();
+        User.AddCoin(SavedCoins);
+        User.AddTool(3);
+        User.GoogleUserID = "g-1";
+        User.receiveLifeTime = new DateTime(2026, 5, 4, 3, 2, 1);
+        User.monthDiamondTime["2"] = long.MaxValue;
+        User.monthDiamondTime["1"] = 5;
+        User.rolePos["77"] = new Vector3(1.5f, -2, 3);
+        var (id, cells) = (User.uid, SaveSerializer.Serialize(User.mapData));
+
+        game.Quit();
+        game.Launch().WaitUntil(game.IsOpen<LoadingForm>);
+
+        Assert.Equal((SavedCoins, 3, "g-1", id), (User.coin, User.tool, User.googleUserID, User.uid));
+        Assert.Equal(new DateTime(2026, 5, 4, 3, 2, 1), User.receiveLifeTime);
+        Assert.Equal([new("2", long.MaxValue), new("1", 5)], User.monthDiamondTime.ToList());
+        Assert.Equal(new Vector3(1.5f, -2, 3), User.rolePos["77"]);
+        Assert.Equal(cells, SaveSerializer.Serialize(User.mapData));
+    }
+
+    [Fact]
+    public void A_save_holds_fields_and_auto_properties_and_runs_no_other_code()
+    {
+        var saved = new Sample(7) { Numbers = { 1, 2 }, Empty = [], Cell = new Vector2Int(3, -4), Left = 9 };
+
+        var loaded = SaveSerializer.Deserialize<Sample>(SaveSerializer.Serialize(saved));
+
+        Assert.Equal((7, new Vector2Int(3, -4), 0), (loaded.Id, loaded.Cell, loaded.Left));
+        Assert.Equal([1, 2], loaded.Numbers);
+        Assert.Empty(loaded.Empty!);
+        Assert.Null(loaded.Absent);
+    }
+
+    [Fact]
+    public void Progress_is_saved_on_losing_the_focus_and_every_five_minutes()
+    {
+        using var game = GameDriver.Start();
+        User.coin = 1;
+        game.SetFocus(false);
+        Assert.Equal(1, OnDisk().coin);
+
+        User.coin = 2;
+        game.FastForward(TimeSpan.FromSeconds(302));
+        Assert.Equal(2, OnDisk().coin);
+    }
+
+    [Theory]
+    [InlineData(0, BackedUpCoins)]
+    [InlineData(1, BackedUpCoins)]
+    [InlineData(2, SavedCoins)]
+    [InlineData(3, SavedCoins)]
+    public void A_save_that_stops_at_any_file_operation_leaves_a_whole_record(int operationsDone, int coinsAfterwards)
+    {
+        var disk = new FaultyDisk();
+        using var game = GameDriver.Start(disk.Options);
+        game.ExpectError("No space left");
+        User.coin = BackedUpCoins;
+        UserAllDataManager.Instance.SaveSys();
+
+        User.coin = SavedCoins;
+        disk.ChangesLeft = operationsDone;
+        UserAllDataManager.Instance.SaveSys();
+        game.Kill();
+        disk.ChangesLeft = int.MaxValue;
+        game.Launch().WaitUntilLoaded();
+
+        Assert.Equal(coinsAfterwards, User.coin);
+    }
+
+    [Fact]
+    public void The_game_starts_and_plays_on_a_full_disk_and_saves_once_there_is_room()
+    {
+        var disk = new FaultyDisk();
+        using var game = StartWithBackup(disk.Options);
+        game.ExpectError("No space left");
+        disk.ChangesLeft = 0;
+        game.Launch().WaitUntilLoaded();
+        User.AddCoin(1);
+        game.SetFocus(false);
+        Assert.Equal(SavedCoins, OnDisk().coin);
+
+        disk.ChangesLeft = int.MaxValue;
+        game.Restart();
+        Assert.Equal(SavedCoins + 1, User.coin);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_save_is_set_aside_and_the_backup_takes_its_place(string damage)
+    {
+        using var game = StartWithBackup();
+        var file = Path.Combine(game.DataDirectory, BmUserData.FileName);
+        var damaged = Damage(File.ReadAllBytes(file), damage);
+        File.WriteAllBytes(file, damaged);
+        game.ExpectError("BmUserData cannot be restored");
+
+        // Twice, since a run that is killed before its first save must not lose the backup either.
+        game.Launch().WaitUntilLoaded();
+        Assert.Equal(BackedUpCoins, User.coin);
+        game.Launch().WaitUntilLoaded();
+        Assert.Equal(BackedUpCoins, User.coin);
+
+        game.Quit();
+        Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
+        Assert.NotEmpty(game.ExpectedErrors);
+    }
+
+    [Fact]
+    public void With_save_and_backup_both_damaged_a_new_player_starts_and_both_are_kept()
+    {
+        using var game = StartWithBackup();
+        game.ExpectError("cannot be restored");
+        string[] files = [Path.Combine(game.DataDirectory, BmUserData.FileName), Path.Combine(game.DataDirectory, BmUserData.BackupFileName)];
+        Array.ForEach(files, file => File.WriteAllText(file, "scribble"));
+
+        game.Launch().WaitUntilLoaded();
+        Assert.Equal((0, 1), (User.coin, User.level));
+
+        game.Restart();
+        Assert.All(files, file => Assert.Equal("scribble", File.ReadAllText(file + ".damaged")));
+    }
+
+    [Fact]
+    public void A_save_that_was_only_locked_is_not_overwritten()
+    {
+        var disk = new FaultyDisk();
+        using var game = StartWithBackup(disk.Options);
+        game.ExpectError("in use");
+        disk.Locked = BmUserData.FileName;
+        game.Launch().WaitUntilLoaded();
+
+        disk.Locked = null;
+        game.SetFocus(false);
+
+        Assert.Equal((BackedUpCoins, SavedCoins), (OnDisk().coin, OnDisk(BmUserData.FileName + ".damaged").coin));
+    }
+
+    [Fact]
+    public void A_restore_repairs_the_record_and_notices_a_new_version()
+    {
+        using var game = new GameDriver(new DriverOptions { Services = local => local with { AppVersion = "1.2.0" } });
+        var stored = new BmUserData { level = 9999, energy = 37, unlockedArea = 0, googleUserID = "g", facebookId = "f", email = "e" };
+        (stored.nowVersion, stored.lastVersion, stored.language) = ("1.1.5", "1.0.0", 0);
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, BmUserData.FileName), SaveSerializer.Serialize(stored));
+
+        game.Launch().WaitUntil(game.IsOpen<LoadingForm>);
+
+        Assert.Equal((Tables.Level.Count, Tables.Level.Rows[^1].Exp), (User.level, User.maxExp));
+        Assert.Equal((100, 100, 2, BmUserData.DefaultIcon), (User.energy, User.maxEnergy, User.unlockedArea, User.icon));
+        Assert.Equal(("f", null, null, true), (User.facebookId, User.googleUserID, User.email, User.isBindingAccount));
+        Assert.Equal(("1.1.5", "1.2.0", "1.0.0", true), (User.lastVersion, User.nowVersion, User.lastUpdateVersion, User.isNeedRefreshShop));
+        Assert.Equal((int)SystemLanguage.English, User.language);
+    }
+
+    [Fact]
+    public void Wiped_files_do_not_come_back_with_the_quit()
+    {
+        using var game = GameDriver.Start();
+        UserAllDataManager.Instance.SaveSys();
+
+        UserAllDataManager.Instance.WipeFiles();
+        game.Quit();
+
+        Assert.False(File.Exists(Path.Combine(game.DataDirectory, BmUserData.FileName)));
+        Assert.True(File.Exists(Path.Combine(game.DataDirectory, "device", "id")));
+    }
+
+    [Fact]
+    public void A_payload_that_inflates_without_end_is_refused() =>
+        Assert.Throws<InvalidDataException>(() => CompressTools.Decompress(CompressTools.Compress(new byte[CompressTools.MaxInflatedSize + 1])));
+
+    private static BmUserData OnDisk(string file = BmUserData.FileName) => SaveSerializer.Deserialize<BmUserData>(FileUtils.ReadFile(file));
+
+    /// <summary>A game that has been played twice and is not running: its backup is of the first run, its save of the second.</summary>
+    private static GameDriver StartWithBackup(DriverOptions? options = null)
+    {
+        var game = GameDriver.Start(options);
+        User.coin = BackedUpCoins;
+        game.Restart();
+        User.coin = SavedCoins;
+        game.Quit();
+        return game;
+    }
+
+    private static byte[] Damage(byte[] save, string damage) => damage switch
+    {
+        "truncated" => save[..(save.Length / 2)],
+        "no trailer" => save[..^8],
+        "bit flip" => [.. save.Select((value, index) => index == save.Length / 2 ? (byte)(value ^ 4) : value)],
+        "empty" => [],
+        "text" => Encoding.UTF8.GetBytes("""{"BmUserData":{"coin":5}}"""),
+        _ => SaveSerializer.Serialize(new ActivitySaveData()),
+    };
+
+    private sealed class Sample(int id)
+    {
+        public readonly List<int> Numbers = [];
+        public List<int>? Empty;
+        public List<int>? Absent = null;
+
+        [System.Text.Json.Serialization.JsonIgnore]
+        public int Left;
+
+        public int Id { get; } = id;
+
+        public Vector2Int Cell { get; init; }
+
+        public int Trap
+        {
+            get => throw new InvalidOperationException();
+            set => throw new InvalidOperationException();
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Brindlemark.Tests;
+
+public sealed class SettingsFileTests
+{
+    [Fact]
+    public void Settings_come_back_with_their_kinds_from_an_encrypted_file()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Language = "De" });
+        Assert.Equal(0.3f, GameEntry.Sound.GetVolume("Music"));
+        GameEntry.Sound.SetVolume("Music", 0.5f);
+        GameEntry.Sound.Mute("Sound", true);
+        GameEntry.Setting.SetInt("Count", -7);
+
+        game.Restart();
+
+        Assert.Equal((0.5f, true, -7), (GameEntry.Sound.GetVolume("Music"), GameEntry.Sound.IsMuted("Sound"), GameEntry.Setting.GetInt("Count")));
+        Assert.Equal("English", GameEntry.Setting.GetString(Constant.Setting.Language));
+        var file = FileUtils.ReadFile(JsonSettingHelper.SettingFileName);
+        Assert.Equal("GFS\0"u8, file.AsSpan(0, 4));
+        Assert.Equal(-1, file.AsSpan().IndexOf("Setting"u8));
+    }
+
+    [Theory]
+    [InlineData("GFS\0", true)]
+    [InlineData("GFS\0not a block", true)]
+    [InlineData("GFS\0sixteen bytes...", true)]
+    [InlineData("GFS\u0001", false)]
+    [InlineData("XYZ\0", false)]
+    [InlineData("", false)]
+    public void A_file_that_is_not_ours_gives_no_settings(string content, bool loads)
+    {
+        using var game = new GameDriver().Launch();
+        File.WriteAllText(Path.Combine(game.DataDirectory, JsonSettingHelper.SettingFileName), content);
+        var settings = new JsonSettingHelper();
+
+        Assert.Equal(loads, settings.Load());
+        Assert.Empty(settings.Values);
+    }
+
+    [Fact]
+    public void A_failed_save_says_so_and_keeps_the_old_file()
+    {
+        var disk = new FaultyDisk();
+        using var game = new GameDriver(disk.Options).Launch();
+        game.ExpectError("settings cannot be saved");
+        GameEntry.Setting.SetInt("Count", 1);
+        GameEntry.Setting.Save();
+
+        GameEntry.Setting.SetInt("Count", 2);
+        disk.ChangesLeft = 0;
+
+        Assert.False(GameEntry.Setting.Save());
+        GameEntry.Setting.Load();
+        Assert.Equal(1, GameEntry.Setting.GetInt("Count"));
+    }
+}

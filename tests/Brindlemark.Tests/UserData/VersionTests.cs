@@ -1,0 +1,85 @@
+namespace Brindlemark.Tests;
+
+public sealed class VersionTests
+{
+    [Theory]
+    [InlineData("1.2.3", "1.2.3", true)]
+    [InlineData("1.10.0", "1.9.9", true)]
+    [InlineData("1.9.9", "2.0.0", false)]
+    [InlineData("1.2", "1.2.0", false)]
+    [InlineData("1.x.0", "1.0.0", false)]
+    [InlineData(null, "1.0.0", false)]
+    public void Versions_compare_part_by_part(string? a, string b, bool atLeast) => Assert.Equal(atLeast, UserDataManager.CompareVersion(a, b));
+
+    [Theory]
+    [InlineData("2024-02-09", "2024-02-17", 8)]
+    [InlineData("2024-12-31", "2025-01-01", 1)]
+    public void Login_days_are_counted_across_the_turn_of_a_year(string first, string today, int days) =>
+        Assert.Equal(days, LoginDays.Since(LoginDays.Encode(DateTime.Parse(first)), DateTime.Parse(today)));
+
+    [Fact]
+    public void The_cap_of_the_installed_release_stops_experience()
+    {
+        using var content = new EditedTables();
+        content.Replace("ReleaseControl", new DRReleaseControl(1, "1.2.0", "maxlevel", "2"), new DRReleaseControl(2, "1.3.0", "maxlevel", "40"));
+        using var game = GameDriver.Start(content.Options with { Services = local => local with { AppVersion = "1.2.5" } });
+        var user = GameEntry.User;
+
+        user.AddExp(user.maxExp);
+        user.AddExp(1000);
+
+        Assert.Equal((2, 0), (user.level, user.exp));
+    }
+
+    [Fact]
+    public void An_update_converts_the_currencies_and_its_letter_pays_exactly_once()
+    {
+        using var content = new EditedTables();
+        content.Replace(
+            "Version008",
+            new DRVersion008(1, "2,999", TextId.Confirm, 5, 1, "1.0.0"),
+            new DRVersion008(2, "2,999", TextId.Confirm, 2, 100, "1.0.5"),
+            new DRVersion008(3, "2,50;1,1000;bad", TextId.Confirm, 1, 1000, "1.1.0"));
+        var version = "1.0.0";
+        using var game = GameDriver.Start(content.Options with { Services = local => local with { AppVersion = version } });
+        (GameEntry.User.diamond, GameEntry.User.coin) = (15, 250);
+
+        version = "1.1.0";
+        game.Restart();
+        var letter = game.WaitForForm<UpdateForm>(timeoutSeconds: 60);
+        GameEntry.Event.Fire(this, new MainFormOpenEventArgs());
+        game.Step();
+        Assert.Equal((62, 1250), Wallet());
+
+        letter.Close();
+        game.Wait(3);
+        Assert.Equal((62, 1250), Wallet());
+
+        game.Restart();
+        game.Wait(2);
+        Assert.False(game.IsOpen<UpdateForm>());
+        Assert.Equal((62, 1250), Wallet());
+
+        static (int, int) Wallet() => (GameEntry.User.diamond, GameEntry.User.coin);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_an_optional_update_can_be_put_off(bool forced)
+    {
+        using var game = GameDriver.Start();
+        GameEntry.UI.OpenUIForm(UIFormId.ForceUpdateFrom, forced);
+        game.WaitForForm<ForceUpdateFrom>();
+
+        game.Tap("ForceUpdateFrom/ConfirmButton");
+        Assert.Equal(!forced, game.IsShown("ForceUpdateFrom/CancelButton"));
+        if (!forced)
+        {
+            game.Tap("ForceUpdateFrom/CancelButton");
+        }
+
+        game.Wait(1);
+        Assert.Equal(forced, game.IsOpen<ForceUpdateFrom>());
+    }
+}
