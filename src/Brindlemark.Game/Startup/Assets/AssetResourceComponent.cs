@@ -31,6 +31,22 @@ public sealed class AssetResourceComponent : IAssetLoader
         }
     }
 
+    /// <summary>Asks for an asset that is a file's bytes, such as a table.</summary>
+    public void LoadBinary(string address, Action<byte[]> loaded, Action<string> failed) => LoadAsset(
+        address,
+        asset =>
+        {
+            if (asset is byte[] bytes)
+            {
+                loaded(bytes);
+            }
+            else
+            {
+                failed($"Binary asset '{address}' is not exist.");
+            }
+        },
+        failed);
+
     public object? GetCachedAsset(string address) => cachedAssets.GetValueOrDefault(address);
 
     public bool HasCachedAsset(string address) => cachedAssets.ContainsKey(address);

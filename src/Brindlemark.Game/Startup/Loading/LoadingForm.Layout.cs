@@ -17,13 +17,26 @@ public sealed partial class LoadingForm
         // A reload dims the picture, to tell it from a fresh start.
         imgIconBG = new Node("imgIconBG", Node).Stretch().Add(new Image { Color = Palette.Dim.WithAlpha(0.35f) }).Node;
 
-        var logo = Kit.Heading(Node, "Logo", GeneralConfig.gameName, fontSize: 92).Sized(720, 140).At(Anchor.Top, -190, -120);
-        logo.Color = Palette.Gold;
+        BuildLogo(new Node("Logo", Node) { Rotation = 3 }.At(Anchor.Top, -250, -112));
 
-        var bot = new Node("bot", Node).At(Anchor.Bottom, 0, 56);
+        var bot = new Node("bot", Node).At(Anchor.Bottom, 100, 56);
         Kit.Heading(bot, "txtTips", "Loading...").Sized(400, 40).At(0, 44);
-        bar = Kit.Bar(bot, "imgBG", width: 760, height: 36);
-        txtID = Kit.Heading(Node, "txtID", fontSize: 15).Sized(600, 24).At(Anchor.BottomLeft, 300 + Kit.ScreenMargin, 18).Aligned(Align.Left);
+        bar = Kit.Bar(bot, "imgBG", width: 720, height: 36);
+        txtID = Kit.Heading(Node, "txtID", fontSize: 15).Sized(600, 24).At(Anchor.BottomRight, -300 - Kit.ScreenMargin, 18);
+        txtID.Align = Align.Right;
+    }
+
+    private static void BuildLogo(Node logo)
+    {
+        AddLettering("Edge", Palette.RedLine, Palette.RedLine, y: -8);
+        AddLettering("Face", Palette.Gold, Palette.GoldLine, y: 0);
+        Kit.Icon(logo, "Crown", "icon_crown", 76).At(-282, 56).Node.Rotation = 16;
+
+        void AddLettering(string name, Color face, Color outline, float y)
+        {
+            var label = Kit.Heading(logo, name, GeneralConfig.gameName, fontSize: 92).Sized(720, 140).At(0, y);
+            (label.Color, label.OutlineColor) = (face, outline);
+        }
     }
 
     private void CoverScreen()
