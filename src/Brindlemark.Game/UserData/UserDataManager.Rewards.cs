@@ -63,7 +63,10 @@ public sealed partial class UserDataManager
     /// <summary>Whether the player can pay; if not, the shop opens when asked.</summary>
     public bool CheckCoin(double coin, bool open = true) => Require(coin <= GetUserData().coin, UIFormId.ShopForm, open);
 
-    /// <summary>Whether the player can spend the energy; if not, the energy guide starts the first time and the energy shop opens later.</summary>
+    /// <summary>
+    /// Whether the player can spend the energy; if not, the energy guide starts the first time and the energy shop
+    /// opens later.
+    /// </summary>
     public bool CheckPower(int power, Element? element, bool open = true)
     {
         var energy = GetUserData().energy;

@@ -25,7 +25,8 @@ public sealed class LocalDevice(string dataFolder, SystemLanguage? language = nu
 
     public SystemLanguage Language { get; } = language ?? LanguageOf(CultureInfo.CurrentUICulture.Name);
 
-    public string CountryCode { get; } = CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } region] ? region : UnknownCountry;
+    public string CountryCode { get; } =
+        CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } region] ? region : UnknownCountry;
 
     public string OperatingSystem => RuntimeInformation.OSDescription;
 

@@ -34,7 +34,9 @@ public sealed class HelperTests
         Assert.Equal(["2d", "1d"], [Utils.TimeSecondsFormatDay(86400, floor: false), Utils.TimeSecondsFormatDay(86400, floor: true)]);
         Assert.Equal([100, 11200, 3, 0], new[] { "1.0", "1.12.0", "3", "1.a.2" }.Select(GlobalVariables.GetVersion));
         Assert.NotEmpty(game.ExpectedErrors);
-        Assert.StartsWith("mailto:a@b.example?subject=Brindlemark%2BFeedback&body=My%2Bsuggestion%2Bis%3A%0A", Utils.FeedbackLink("a@b.example"));
+        Assert.StartsWith(
+            "mailto:a@b.example?subject=Brindlemark%2BFeedback&body=My%2Bsuggestion%2Bis%3A%0A",
+            Utils.FeedbackLink("a@b.example"));
     }
 
     [Fact]

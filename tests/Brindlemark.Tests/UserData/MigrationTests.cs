@@ -52,7 +52,9 @@ public sealed class MigrationTests
         game.ExpectError("cannot be migrated");
         foreach (var (name, json) in files)
         {
-            File.WriteAllBytes(Path.Combine(game.DataDirectory, name), CompressTools.Compress(Encoding.UTF8.GetBytes($"{{\"{name}\":{json}}}")));
+            File.WriteAllBytes(
+                Path.Combine(game.DataDirectory, name),
+                CompressTools.Compress(Encoding.UTF8.GetBytes($"{{\"{name}\":{json}}}")));
         }
 
         game.Launch().WaitUntil(game.IsOpen<LoadingForm>);

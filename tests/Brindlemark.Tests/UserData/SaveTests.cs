@@ -21,7 +21,9 @@ public sealed class SaveTests
         Assert.Equal((100, 100, 0, Tables.Config[ConstValue.InitDiamond].DataInt), (User.energy, User.maxEnergy, User.coin, User.diamond));
         Assert.Equal((2, 102, "profile_veronica"), (User.unlockedArea, User.castleStep, User.icon));
         Assert.Equal("player:" + GameEntry.Device.Id, User.name);
-        Assert.All([User.lastVersion, User.lastUpdateVersion, User.nowVersion, User.firstDownloadVersion], v => Assert.Equal(GlobalVariables.AppVersion, v));
+        Assert.All(
+            [User.lastVersion, User.lastUpdateVersion, User.nowVersion, User.firstDownloadVersion],
+            v => Assert.Equal(GlobalVariables.AppVersion, v));
         Assert.True(User.firstEnterCastle && User.isFreshManSaleNew);
     }
 
@@ -197,7 +199,8 @@ public sealed class SaveTests
 
     [Fact]
     public void A_payload_that_inflates_without_end_is_refused() =>
-        Assert.Throws<InvalidDataException>(() => CompressTools.Decompress(CompressTools.Compress(new byte[CompressTools.MaxInflatedSize + 1])));
+        Assert.Throws<InvalidDataException>(
+            () => CompressTools.Decompress(CompressTools.Compress(new byte[CompressTools.MaxInflatedSize + 1])));
 
     private static BmUserData OnDisk(string file = BmUserData.FileName) => SaveSerializer.Deserialize<BmUserData>(FileUtils.ReadFile(file));
 

@@ -13,7 +13,9 @@ public sealed class SettingsFileTests
 
         game.Restart();
 
-        Assert.Equal((0.5f, true, -7), (GameEntry.Sound.GetVolume("Music"), GameEntry.Sound.IsMuted("Sound"), GameEntry.Setting.GetInt("Count")));
+        Assert.Equal(
+            (0.5f, true, -7),
+            (GameEntry.Sound.GetVolume("Music"), GameEntry.Sound.IsMuted("Sound"), GameEntry.Setting.GetInt("Count")));
         Assert.Equal("English", GameEntry.Setting.GetString(Constant.Setting.Language));
         var file = FileUtils.ReadFile(JsonSettingHelper.SettingFileName);
         Assert.Equal("GFS\0"u8, file.AsSpan(0, 4));

@@ -9,7 +9,8 @@ public sealed class VersionTests
     [InlineData("1.2", "1.2.0", false)]
     [InlineData("1.x.0", "1.0.0", false)]
     [InlineData(null, "1.0.0", false)]
-    public void Versions_compare_part_by_part(string? a, string b, bool atLeast) => Assert.Equal(atLeast, UserDataManager.CompareVersion(a, b));
+    public void Versions_compare_part_by_part(string? a, string b, bool atLeast) =>
+        Assert.Equal(atLeast, UserDataManager.CompareVersion(a, b));
 
     [Theory]
     [InlineData("2024-02-09", "2024-02-17", 8)]
@@ -21,7 +22,10 @@ public sealed class VersionTests
     public void The_cap_of_the_installed_release_stops_experience()
     {
         using var content = new EditedTables();
-        content.Replace("ReleaseControl", new DRReleaseControl(1, "1.2.0", "maxlevel", "2"), new DRReleaseControl(2, "1.3.0", "maxlevel", "40"));
+        content.Replace(
+            "ReleaseControl",
+            new DRReleaseControl(1, "1.2.0", "maxlevel", "2"),
+            new DRReleaseControl(2, "1.3.0", "maxlevel", "40"));
         using var game = GameDriver.Start(content.Options with { Services = local => local with { AppVersion = "1.2.5" } });
         var user = GameEntry.User;
 

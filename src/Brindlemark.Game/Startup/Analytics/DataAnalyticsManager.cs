@@ -40,7 +40,10 @@ public static class DataAnalyticsManager
     }
 
     private static void LogTrackingEvent(TrackingLogEventArgs report) =>
-        Send(nameof(LogTrackingEvent), SdkManager.IsTrackingInitialized, () => TrackingServiceManager.Track($"{report.Name}", report.Properties));
+        Send(
+            nameof(LogTrackingEvent),
+            SdkManager.IsTrackingInitialized,
+            () => TrackingServiceManager.Track($"{report.Name}", report.Properties));
 
     private static void LogAppAnalyticsEvent(AppAnalyticsLogEventArgs report) =>
         Send(nameof(LogAppAnalyticsEvent), SdkManager.AppAnalyticsInitSuccess, () => GameEntry.Services.AppAnalytics.LogEvent(report.Name));

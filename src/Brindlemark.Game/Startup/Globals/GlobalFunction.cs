@@ -24,7 +24,10 @@ public static class GlobalFunction
 
     public static void SetObjectVisibleState(Component? component, bool visible) => SetObjectVisibleState(component?.Node, visible);
 
-    /// <summary>Gives the board's input to the player or takes it away. The zoom stays as it is while the tutorial locks the camera.</summary>
+    /// <summary>
+    /// Gives the board's input to the player or takes it away. The zoom stays as it is while the tutorial locks the
+    /// camera.
+    /// </summary>
     public static void EnableCameraControl(bool enabled)
     {
         Scene.Current.Root.GetAllInChildren<FingerListener>().ForEach(listener => listener.Enabled = enabled);
@@ -47,7 +50,10 @@ public static class GlobalFunction
 
     public static Vector3 GetChildCameraPosition() => GetChildCameraPosition(Camera.Main?.Node.Position ?? Vector3.Zero);
 
-    /// <summary>Where the child camera belongs for a place of the main one. Characters are flat, so there is no pitch to correct for.</summary>
+    /// <summary>
+    /// Where the child camera belongs for a place of the main one. Characters are flat, so there is no pitch to
+    /// correct for.
+    /// </summary>
     public static Vector3 GetChildCameraPosition(Vector3 cameraPosition) => GetChildCamera() is null ? Vector3.Zero : cameraPosition;
 
     /// <summary>The board point that lies behind a node of a form.</summary>

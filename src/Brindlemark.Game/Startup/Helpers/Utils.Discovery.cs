@@ -5,7 +5,10 @@ public static partial class Utils
 {
     private const int IdsPerChain = 100;
 
-    /// <summary>Whether an item has been discovered; with <paramref name="lowerLevel"/>, a wonder item counts once its first level is.</summary>
+    /// <summary>
+    /// Whether an item has been discovered; with <paramref name="lowerLevel"/>, a wonder item counts once its first
+    /// level is.
+    /// </summary>
     public static bool IsItemUnlocked(ItemType type, int id, bool lowerLevel = false)
     {
         if (lowerLevel && type == ItemType.ElementWonderItem)

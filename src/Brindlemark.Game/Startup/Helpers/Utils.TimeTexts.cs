@@ -37,7 +37,8 @@ public static partial class Utils
     /// <summary>"03:04:05", without the days.</summary>
     public static string SecondConversion(long seconds) => TimeSecondsFormatHmsMore(seconds % SecondsPerDay);
 
-    private static string DaysAndHours(long seconds) => LanguageManager.Text(TextId.DaysAndHours, seconds / SecondsPerDay, HourOfDay(seconds));
+    private static string DaysAndHours(long seconds) =>
+        LanguageManager.Text(TextId.DaysAndHours, seconds / SecondsPerDay, HourOfDay(seconds));
 
     private static long HourOfDay(long seconds) => Math.Max(0, seconds) % SecondsPerDay / SecondsPerHour;
 

@@ -25,7 +25,8 @@ public sealed class ProcedureLaunch : ProcedureBase
             language = GameEntry.Device.Language;
         }
 
-        if (language is not (SystemLanguage.English or SystemLanguage.Korean or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional))
+        if (language is not (SystemLanguage.English or SystemLanguage.Korean or SystemLanguage.ChineseSimplified
+            or SystemLanguage.ChineseTraditional))
         {
             language = SystemLanguage.English;
             GameEntry.Setting.SetString(Constant.Setting.Language, nameof(SystemLanguage.English));

@@ -29,7 +29,10 @@ public sealed class SceneLoadManager : Singleton<SceneLoadManager>
         Log.Info($"LoadSceneMode {sceneName} {mode} isActive {isActive}");
 
         // Queued behind the forms already asked for, so that the loading form is up before the scene reports that it is done.
-        Scheduler.After(Time.FrameSeconds, () => GameEntry.Resource.LoadAsset(AssetUtility.GetSceneAsset(sceneName), Enter, Fail), unscaled: true);
+        Scheduler.After(
+            Time.FrameSeconds,
+            () => GameEntry.Resource.LoadAsset(AssetUtility.GetSceneAsset(sceneName), Enter, Fail),
+            unscaled: true);
 
         void Enter(object asset)
         {

@@ -49,7 +49,8 @@ public static class SoundExtension
     }
 
     /// <summary>Mutes or unmutes the music to match the player's switch.</summary>
-    public static void RefreshBGMMusicMute(this SoundComponent sound) => sound.Mute(nameof(SoundGroup.Music), !GameEntry.LGlobaData.openMusic);
+    public static void RefreshBGMMusicMute(this SoundComponent sound) =>
+        sound.Mute(nameof(SoundGroup.Music), !GameEntry.LGlobaData.openMusic);
 
     /// <summary>Answers the sound's serial id, or 0 when nothing plays.</summary>
     public static int PlaySound(this SoundComponent sound, int soundId, Node? entity = null) => RowOf<DRSound>(soundId) is not { } row
@@ -63,7 +64,10 @@ public static class SoundExtension
             Entity = entity,
         });
 
-    /// <summary>Plays a <see cref="UiSound"/>, silently while the player's switch is off. Answers its serial id, or 0 when nothing plays.</summary>
+    /// <summary>
+    /// Plays a <see cref="UiSound"/>, silently while the player's switch is off. Answers its serial id, or 0 when
+    /// nothing plays.
+    /// </summary>
     public static int PlayUISound(this SoundComponent sound, int uiSoundId, bool loop = false) => RowOf<DRUISound>(uiSoundId) is not { } row
         ? 0
         : sound.PlaySound(AssetUtility.GetUISoundAsset(row.AssetName), nameof(SoundGroup.UISound), new PlaySoundParams

@@ -40,7 +40,10 @@ public sealed partial class BmUserData
         }
     }
 
-    /// <summary>Adds or spends energy. <paramref name="isTimeAdd"/> marks regeneration, <paramref name="isWonder"/> a wonder's spend.</summary>
+    /// <summary>
+    /// Adds or spends energy. <paramref name="isTimeAdd"/> marks regeneration, <paramref name="isWonder"/> a wonder's
+    /// spend.
+    /// </summary>
     public void AddPower(
         int power, bool isTimeAdd = false, Node? orgTransform = null, bool bIsUITrans = false, bool needRefresh = true, bool isWonder = false)
     {
@@ -78,7 +81,10 @@ public sealed partial class BmUserData
             return;
         }
 
-        CounterShow.CountUp(power, left => ShowEnergy(CounterShow.Round(energy, left), maxEnergy), () => CounterShow.ReturnCounter(ItemType.Life));
+        CounterShow.CountUp(
+            power,
+            left => ShowEnergy(CounterShow.Round(energy, left), maxEnergy),
+            () => CounterShow.ReturnCounter(ItemType.Life));
     }
 
     /// <summary>Raises the cap for good; with an origin, the picture named <paramref name="sprite"/> flies from it to the counter.</summary>

@@ -73,7 +73,8 @@ public sealed partial class BmUserData
     }
 
     private static bool GoesIntoBubble(ItemType type) =>
-        type is (>= ItemType.ElementItem and <= ItemType.ElementRoleItem) or ItemType.ElementCastle or ItemType.ElementCrop or ItemType.ElementBuy;
+        type is (>= ItemType.ElementItem and <= ItemType.ElementRoleItem) or ItemType.ElementCastle
+            or ItemType.ElementCrop or ItemType.ElementBuy;
 
     private static void RestoreBubble(BubbleInfo info)
     {

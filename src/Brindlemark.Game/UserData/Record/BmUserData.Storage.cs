@@ -12,7 +12,10 @@ public sealed partial class BmUserData : AutoSaveRecord
         FileUtils.WriteFile(FileName, SaveSerializer.Serialize(this));
     }
 
-    /// <summary>Fills this record from the save file, or from the backup when that is damaged. A failure leaves the record untouched.</summary>
+    /// <summary>
+    /// Fills this record from the save file, or from the backup when that is damaged. A failure leaves the record
+    /// untouched.
+    /// </summary>
     public bool Recover()
     {
         if (TryRestore(FileName))

@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Brindlemark.Game;
 
-/// <summary>The settings file's cipher: AES-256-CBC with key and IV made from one pass phrase. It deters editing; it guards no secret.</summary>
+/// <summary>
+/// The settings file's cipher: AES-256-CBC with key and IV made from one pass phrase. It deters editing; it
+/// guards no secret.
+/// </summary>
 public sealed class AesEncryption(string passPhrase)
 {
     private const int KeyLength = 32;

@@ -34,7 +34,8 @@ public sealed class ReleaseControlManager : Singleton<ReleaseControlManager>
                 return row;
             }
 
-            if (UserDataManager.CompareVersion(appVersion, row.Version) && UserDataManager.CompareVersion(row.Version, best?.Version ?? "0.0.0"))
+            if (UserDataManager.CompareVersion(appVersion, row.Version)
+                && UserDataManager.CompareVersion(row.Version, best?.Version ?? "0.0.0"))
             {
                 best = row;
             }
@@ -45,7 +46,8 @@ public sealed class ReleaseControlManager : Singleton<ReleaseControlManager>
 
     public void Init() => allConfig = Tables.ReleaseControl.Rows;
 
-    public DRReleaseControl? GetControlItem(string item) => Choose(allConfig ??= Tables.ReleaseControl.Rows, item, GlobalVariables.AppVersion);
+    public DRReleaseControl? GetControlItem(string item) =>
+        Choose(allConfig ??= Tables.ReleaseControl.Rows, item, GlobalVariables.AppVersion);
 
     public bool IsMaxLevel() => MaxLevel is > 0 and var cap && GameEntry.User.level >= cap;
 }
