@@ -59,6 +59,19 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_board_that_cannot_be_built_stops_the_start()
+    {
+        using var content = new EditedTables();
+        File.WriteAllText(Path.Combine(content.Options.ContentDirectory, "map", "MapAreaData.json"), "{");
+        using var game = new GameDriver(content.Options with { ThrowOnError = false }).Launch();
+
+        game.Wait(10);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("MapAreaData", Assert.Single(game.MessageBoxes));
+    }
+
+    [Fact]
     public void A_reload_closes_the_forms_and_replaces_the_scene_but_not_the_entry()
     {
         using var game = GameDriver.Start();

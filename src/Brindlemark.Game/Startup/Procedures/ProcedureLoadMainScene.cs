@@ -39,6 +39,16 @@ public sealed class ProcedureLoadMainScene() : WaitingProcedure(PreloadConfig.Lo
     {
         GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
         DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.loading, ("loading", "gameplay_loading_done"));
-        GameEntry.Timer.AddCountDownTimer(SettleTimer, SettleSeconds, end: () => sceneReady = true);
+        GameEntry.Timer.AddCountDownTimer(SettleTimer, SettleSeconds, end: OnSceneSettled);
+    }
+
+    private void OnSceneSettled()
+    {
+        // Without a board nothing is ever saved, so playing on would only lose the player's time.
+        sceneReady = Map.IsMapInitFinished;
+        if (!sceneReady)
+        {
+            Abort("The map \"MapAreaData\"", "The island could not be built.");
+        }
     }
 }
