@@ -62,13 +62,13 @@ public sealed class StartupTests
     public void A_board_that_cannot_be_built_stops_the_start()
     {
         using var content = new EditedTables();
-        File.WriteAllText(Path.Combine(content.Options.ContentDirectory, "map", "MapAreaData.json"), "{");
+        content.Replace("Config", new DRConfig(ConstValue.InitDiamond, "", 30));
         using var game = new GameDriver(content.Options with { ThrowOnError = false }).Launch();
 
         game.Wait(10);
 
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains("MapAreaData", Assert.Single(game.MessageBoxes));
+        Assert.Contains("could not be built", Assert.Single(game.MessageBoxes));
     }
 
     [Fact]

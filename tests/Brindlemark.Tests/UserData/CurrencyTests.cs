@@ -41,6 +41,21 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
+    public void The_diamond_counter_comes_back_after_overlapping_flights()
+    {
+        var main = game.WaitForForm<MainForm>();
+        var counter = main.diamondIcon!.Parent!;
+
+        User.AddDiamond(5, main.iLevel, bIsUITrans: true);
+        game.Wait(0.2);
+        User.AddDiamond(5, main.iLevel, bIsUITrans: true);
+        Assert.False(counter.Active);
+
+        game.Wait(5);
+        Assert.True(counter.Active);
+    }
+
+    [Fact]
     public void Overlapping_gains_of_order_score_lose_nothing()
     {
         User.AddOrderScore(50);
