@@ -62,7 +62,8 @@ public sealed class StartupTests
     public void A_board_that_cannot_be_built_stops_the_start()
     {
         using var content = new EditedTables();
-        content.Replace("Config", new DRConfig(ConstValue.InitDiamond, "", 30));
+        var layout = Path.Combine(content.Options.ContentDirectory, "map", "MapAreaData.json");
+        File.WriteAllText(layout, File.ReadAllText(layout).Replace(nameof(AreaData.AreaMapDatas), "NoCells"));
         using var game = new GameDriver(content.Options with { ThrowOnError = false }).Launch();
 
         game.Wait(10);
