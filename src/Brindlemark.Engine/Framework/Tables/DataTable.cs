@@ -32,6 +32,9 @@ public sealed class DataTable<T> : DataTableBase, IEnumerable<T>
         rows.Add((T)row);
     }
 
+    /// <summary>Puts a row in the place of the one with its id.</summary>
+    public void Replace(T row) => rows[rows.IndexOf(this[row.Id])] = byId[row.Id] = row;
+
     public List<T>.Enumerator GetEnumerator() => rows.GetEnumerator();
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();

@@ -1,0 +1,106 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class LockTests : ElementTest
+{
+    [Fact]
+    public void A_locked_result_stays_locked_over_a_restart_and_pays_its_experience_when_it_opens()
+    {
+        var exp = User.exp;
+        MergeGroup(Hut, 3);
+        Game.Restart();
+        var cottage = Only<ElementItem>();
+        Assert.Equal((ElementState.Lock, SpriteFilter.Gray, exp), (cottage.ElementState, cottage.SpriteRenderer.Filter, User.exp));
+
+        User.maxExp = int.MaxValue;
+        cottage.Activate();
+        Game.Wait(cottage.GetLockTime() - 0.5);
+        Assert.Equal(ElementState.UnLocking, cottage.ElementState);
+
+        Game.Wait(1);
+        Assert.Equal((ElementState.None, SpriteFilter.None), (cottage.ElementState, cottage.SpriteRenderer.Filter));
+        Assert.Equal(exp + cottage.DrElementItem.UserExp, User.exp);
+    }
+
+    [Fact]
+    public void An_unlock_runs_on_while_the_game_is_closed_or_asleep()
+    {
+        PutLocked(Lodge, Line(0)).Activate();
+        var full = Only<ElementItem>().GetLockTime();
+
+        Game.Away(TimeSpan.FromSeconds(20));
+        Assert.InRange(Only<ElementItem>().CountDownTime, full - 24, full - 20);
+
+        Game.Sleep(TimeSpan.FromSeconds(20));
+        Assert.InRange(Only<ElementItem>().CountDownTime, full - 45, full - 40);
+
+        Game.Away(TimeSpan.FromHours(1));
+        Game.Wait(1);
+        Assert.Equal(ElementState.None, Only<ElementItem>().ElementState);
+    }
+
+    [Fact]
+    public void The_free_finish_ends_the_countdown_once_even_when_the_item_is_dragged_as_it_opens()
+    {
+        var endings = 0;
+        GameEntry.Event.Subscribe<AutoFinishTastEventArgs>(_ => endings++);
+        var cottage = PutLocked(Cottage, Hand);
+        cottage.Activate();
+        Game.BringIntoView(Hand);
+
+        Game.Tap("TimerForm/SpeedButton");
+        DropOn(Line(0), seconds: cottage.GetLockTime());
+
+        Assert.Equal((1, ElementState.None), (endings, cottage.ElementState));
+        Assert.Empty(ElementGenerator.Instance.OnCountDownTimeElements);
+    }
+
+    [Fact]
+    public void A_cancelled_unlock_starts_over()
+    {
+        var cottage = PutLocked(Cottage, Line(0));
+        cottage.Activate();
+        Game.Wait(3);
+
+        cottage.CancelCountDown();
+        Game.Wait(cottage.GetLockTime());
+
+        Assert.Equal((ElementState.Lock, cottage.GetLockTime()), (cottage.ElementState, cottage.LockTime));
+        Assert.True(Game.IsShown("LockSprite"));
+    }
+
+    [Fact]
+    public void Three_items_that_could_make_the_building_point_themselves_out()
+    {
+        var lodges = PutLine(Lodge, 4);
+        int Hinted() => InStartArea<ElementItem>().Count(item => item.IsSoftGuideShown);
+        Assert.Equal(3, Hinted());
+
+        lodges.First(lodge => lodge.IsSoftGuideShown).Delete();
+        Game.Restart();
+        Assert.Equal(3, Hinted());
+
+        InStartArea<ElementItem>().First().Delete();
+        Assert.Equal(0, Hinted());
+    }
+
+    [Fact]
+    public void Only_one_building_is_made_and_the_items_left_over_turn_into_rewards()
+    {
+        MergeGroup(Lodge, 5);
+        Assert.Equal((1, 2), (Count(Sawmill), Count(Lodge)));
+
+        Game.Restart();
+        var lodge = InStartArea<ElementItem>().First(item => item.ElementId == Lodge);
+        Assert.Equal((ElementState.RewardNotGet, false), (lodge.ElementState, lodge.CanMerge()));
+
+        var (home, before) = (lodge.Cell!.CellPos, Board.BoardElements.Count());
+        lodge.OnClickElement();
+        Game.Wait(1);
+        Assert.Equal(1, Count(Lodge));
+        Assert.NotNull(IdAt(home));
+        Assert.True(Board.BoardElements.Count() >= before);
+        AssertBoardAgrees();
+    }
+}

@@ -1,0 +1,160 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class MergeTests : ElementTest
+{
+    private const int Wildcard = 50303;
+    private const int DiamondChip = 50201;
+    private const int Diamond = 50202;
+    private const int DiamondGoblet = 50204;
+
+    [Theory]
+    [InlineData(2, 0, 2, 0, 0)]
+    [InlineData(3, 1, 0, 1, 0)]
+    [InlineData(4, 1, 1, 1, 0)]
+    [InlineData(5, 2, 0, 0, 1)]
+    [InlineData(7, 2, 1, 2, 0)]
+    public void A_drop_merges_the_group_and_pays_its_experience(int size, int results, int left, int threes, int fives)
+    {
+        var exp = User.exp;
+
+        MergeGroup(Twig, size);
+
+        Assert.Equal((results, left), (Count(Logs), Count(Twig)));
+        Assert.Equal((threes, fives, exp + results * Tables.ElementItem[Logs].UserExp), (User.merge3to1, User.merge5to2, User.exp));
+        Assert.Equal(left > 0 ? Twig : Logs, IdAt(Line(0)));
+        AssertBoardAgrees();
+    }
+
+    [Theory]
+    [InlineData(DiamondChip)]
+    [InlineData(70101)]
+    [InlineData(110101)]
+    public void Props_castle_items_and_keepsakes_merge_too(int id)
+    {
+        MergeGroup(id, 3);
+
+        Assert.Equal((0, id + 1), (Count(id), IdAt(Line(0))));
+    }
+
+    [Fact]
+    public void The_group_leans_towards_the_hovered_member_and_stands_up_when_the_drag_leaves()
+    {
+        var line = PutLine(Twig, 3);
+        Put(Twig, Hand);
+        int[] Leaning() => [.. line.Select(member => Math.Sign(member.SpriteRenderer.Node.LocalPosition.X))];
+
+        Game.HoldOver(Hand, Line(0));
+        Game.Wait(0.4);
+        Assert.Equal([0, -1, -1], Leaning());
+
+        Game.Glide(Game.PointOf(Line(2)));
+        Game.Wait(0.4);
+        Assert.Equal([1, 1, 0], Leaning());
+
+        Game.Glide(Game.PointOf(Hand + new Vector2Int(1, 0)));
+        Game.Lift();
+        Game.Wait(1);
+        Assert.Equal([0, 0, 0], Leaning());
+        Assert.Equal(4, Count(Twig));
+    }
+
+    [Fact]
+    public void A_group_does_not_reach_past_a_locked_member_or_through_the_dragged_one()
+    {
+        Put(Cottage, Line(0));
+        Put(Cottage, Line(1));
+        Put(Cottage, Line(2));
+        PutLocked(Cottage, Line(3));
+        Put(Cottage, Line(4));
+
+        Game.DragCell(Line(1), Line(2));
+        Game.Wait(1);
+
+        Assert.Equal(5, Count(Cottage));
+    }
+
+    [Theory]
+    [InlineData(Twig, 2, Logs, 1, 0)]
+    [InlineData(Twig, 3, Logs, 1, 1)]
+    [InlineData(Twig, 4, Logs, 2, 0)]
+    [InlineData(DiamondChip, 2, Diamond, 1, 0)]
+    public void The_wildcard_counts_as_a_member_and_is_used_up(int id, int count, int next, int results, int left)
+    {
+        PutLine(id, count);
+        Put<ElementProps>(Wildcard, Hand);
+
+        DropOn(Line(0));
+
+        Assert.Equal((results, left, 0), (Count(next), Count(id), Count(Wildcard)));
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void The_wildcard_leaves_a_top_level_alone_and_props_still_merge_afterwards()
+    {
+        var goblets = PutLine(DiamondGoblet, 2);
+        var gem = Put<ElementProps>(Wildcard, Hand);
+
+        DropOn(Line(0));
+        Assert.Equal((2, 1), (Count(DiamondGoblet), Count(Wildcard)));
+
+        goblets.Append(gem).ToList().ForEach(prop => prop.Delete());
+        MergeGroup(DiamondChip, 3);
+        Assert.Equal(1, Count(Diamond));
+    }
+
+    [Fact]
+    public void A_member_that_is_deleted_under_the_hover_takes_no_part_in_the_drop()
+    {
+        var line = PutLine(Twig, 2);
+        Put(Twig, Hand);
+        Game.HoldOver(Hand, Line(0));
+
+        line[1].Delete();
+        Game.Lift();
+        Game.Wait(1);
+
+        Assert.Equal((2, 0), (Count(Twig), Count(Logs)));
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void A_quit_at_any_frame_of_a_merge_keeps_either_the_members_or_the_results()
+    {
+        var outcomes = new HashSet<(int Twigs, int Logs)>();
+        foreach (var frames in (int[])[-1, 0, 8, 13, 14, 15, 16, 17, 18, 40])
+        {
+            InStartArea<ElementItem>().ToList().ForEach(item => item.Delete());
+            PutLine(Twig, 6);
+            Put(Twig, Hand);
+            Game.HoldOver(Hand, Line(0));
+            if (frames >= 0)
+            {
+                Game.Lift();
+                Game.Step(frames);
+            }
+
+            Game.Restart();
+            outcomes.Add((Count(Twig), Count(Logs)));
+            AssertBoardAgrees();
+        }
+
+        Assert.Equal([(1, 2), (7, 0)], outcomes.Order());
+    }
+
+    [Fact]
+    public void The_rain_grows_an_item_but_not_one_that_has_gone_or_is_being_dragged()
+    {
+        var (grows, gone, held) = (Put(Hut, Line(0)), Put(Twig, Line(2)), Put(Pebbles, Hand));
+        Game.HoldOver(Hand, Line(4));
+
+        Array.ForEach([grows, gone, held], element => element.ItemBud());
+        gone.Delete();
+        Game.Wait(1);
+
+        Assert.Equal((0, 0, 1), (Count(Logs), Count(Cairn), Count(Pebbles)));
+        Assert.True(Board.GetElement(Line(0)) is { ElementId: Cottage, ElementState: ElementState.Lock, LockTime: > 0, OriMaterial: SpriteFilter.Gray });
+    }
+}

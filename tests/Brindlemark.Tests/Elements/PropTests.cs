@@ -1,0 +1,107 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class PropTests : ElementTest
+{
+    private const int Cog = 110101;
+    private const int PocketWatch = 110104;
+    private const int MagicBook = 110204;
+
+    private static readonly Vector2Int Pine = new(-6, 4);
+
+    [Theory]
+    [InlineData(50102, 20, 0, 0, 0)]
+    [InlineData(50202, 0, 4, 0, 0)]
+    [InlineData(50402, 0, 0, 4, 0)]
+    [InlineData(50502, 0, 0, 0, 4)]
+    public void A_tap_collects_a_prop_once_however_soon_the_game_is_closed(int id, int coins, int diamonds, int points, int tools)
+    {
+        static (int, int, int, int) Purse() => (User.coin, User.diamond, User.wonderPoint, User.tool);
+        var expected = (User.coin + coins, User.diamond + diamonds, User.wonderPoint + points, User.tool + tools);
+        Put<ElementProps>(id, Hand);
+
+        Game.TapCell(Hand);
+        Game.TapCell(Hand);
+        Game.Restart();
+
+        Assert.Equal((expected, 0), (Purse(), Count(id)));
+    }
+
+    [Fact]
+    public void A_hammer_keeps_its_uses_over_a_restart_and_starts_afresh_when_they_are_spent()
+    {
+        Put<ElementProps>(ElementId.MagicHammer, Hand, hammer => hammer.Restore(new CellElementData { magicHammerRemainCount = 2 }));
+        DropOn(Pine, seconds: 3.5);
+        Game.Restart();
+        var hammer = Assert.Single(ElementGenerator.Instance.QuickWorkers);
+        Assert.Equal(1, hammer.RemainWorkTime);
+
+        Game.DragCell(hammer.Cell!.CellPos, Pine + new Vector2Int(-1, 0));
+        Game.Wait(3.5);
+
+        Assert.True(hammer.IsDeleted);
+        Assert.DoesNotContain(hammer, ElementGenerator.Instance.QuickWorkers);
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void A_watch_ends_a_short_wait_and_comes_back_with_the_rest()
+    {
+        var lodge = PutLocked(Lodge, Line(0));
+        var watch = Put<ElementRoleItem>(PocketWatch, Hand);
+
+        DropOn(Line(0), seconds: 3);
+        Assert.Equal((ElementState.None, 1), (lodge.ElementState, watch.Node.Scale));
+
+        var rest = watch.DrElementRoleItem.CanWorkTime - lodge.GetLockTime();
+        Game.Restart();
+        Assert.Equal(rest, ElementGenerator.Instance.GetTimeWatch()!.RemainWorkTime);
+    }
+
+    [Fact]
+    public void A_watch_that_covers_part_of_a_lock_is_spent_once_and_the_cut_survives_a_restart()
+    {
+        var (first, second) = (PutLocked(Lodge, Line(0)), PutLocked(Lodge, Line(3)));
+        var watch = Put<ElementRoleItem>(PocketWatch, Hand, watch => watch.StoreRemainWorkTime = 40);
+
+        DropOn(Line(0), seconds: 0.2);
+        watch.UsePocketWatch(second);
+        Game.Wait(2.5);
+        Game.Restart();
+
+        var left = first.GetLockTime() - 40;
+        Assert.Equal((0, 1), (Count(PocketWatch), Count(Cog)));
+        Assert.InRange(Board.GetElement(Line(0))!.CountDownTime, left - 5, left);
+        Assert.Equal(ElementState.Lock, Board.GetElement(Line(3))!.ElementState);
+    }
+
+    [Fact]
+    public void A_watch_whose_target_has_gone_returns_as_it_was()
+    {
+        var lodge = PutLocked(Lodge, Line(0));
+        var watch = Put<ElementRoleItem>(PocketWatch, Hand);
+
+        DropOn(Line(0), seconds: 0.2);
+        lodge.Delete();
+        Game.Wait(3);
+
+        Assert.Equal((Hand, watch.DrElementRoleItem.CanWorkTime), (watch.Cell!.CellPos, watch.RemainWorkTime));
+        Assert.Equal(watch.GetWorldPos(), watch.Node.Position);
+    }
+
+    [Fact]
+    public void The_magic_book_fills_the_energy_once_it_is_confirmed()
+    {
+        User.AddPower(5 - User.energy, needRefresh: false);
+        Put<ElementRoleItem>(MagicBook, Hand);
+
+        Game.TapCell(Hand);
+        Game.WaitForForm<CommonConfirmTipForm>();
+        Assert.Equal(5, User.energy);
+
+        Game.Tap("CommonConfirmTipForm/ConfirmButton");
+        Game.Wait(1);
+        Assert.Equal((User.maxEnergy, 0), (User.energy, Count(MagicBook)));
+    }
+}
