@@ -16,6 +16,7 @@ public sealed partial class UserSaveMapData
         record.isElement = true;
         record.elementType = element.ElementType.ToString();
         record.elementId = element.ElementId;
+        record.elementState = element.ElementState;
         record.countDownTime = element.CountDownTime > 0 ? Utils.GetTimeNow() + (long)element.CountDownTime : 0;
         record.lockTime = element.GetRemainLockTime();
     }
