@@ -70,16 +70,7 @@ internal sealed class Painter
         }
 
         Join(page?.Image, ink);
-        var color = ink.Tint.ToSkia();
-        var a = Vector2.Transform(quad.Min, Transform);
-        var b = Vector2.Transform(new Vector2(quad.Min.X, quad.Max.Y), Transform);
-        var c = Vector2.Transform(quad.Max, Transform);
-        batch.Add(a, quad.UvMin, color);
-        batch.Add(b, new Vector2(quad.UvMin.X, quad.UvMax.Y), color);
-        batch.Add(c, quad.UvMax, color);
-        batch.Add(c, quad.UvMax, color);
-        batch.Add(a + c - b, new Vector2(quad.UvMax.X, quad.UvMin.Y), color);
-        batch.Add(a, quad.UvMin, color);
+        AddToBatch(CropToScreen(quad), ink.Tint.ToSkia());
     }
 
     /// <summary>Draws a picture that is on no atlas page and was made for its size on the screen.</summary>
@@ -109,6 +100,34 @@ internal sealed class Painter
         batchPaint.BlendMode = batched.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         batch.Draw(Canvas, batchPaint);
         DrawCalls++;
+    }
+
+    private void AddToBatch(in Quad quad, SKColor color)
+    {
+        var a = Vector2.Transform(quad.Min, Transform);
+        var b = Vector2.Transform(new Vector2(quad.Min.X, quad.Max.Y), Transform);
+        var c = Vector2.Transform(quad.Max, Transform);
+        var d = Vector2.Transform(new Vector2(quad.Max.X, quad.Min.Y), Transform);
+        batch.Add(a, quad.UvMin, color);
+        batch.Add(b, new Vector2(quad.UvMin.X, quad.UvMax.Y), color);
+        batch.Add(c, quad.UvMax, color);
+        batch.Add(c, quad.UvMax, color);
+        batch.Add(d, new Vector2(quad.UvMax.X, quad.UvMin.Y), color);
+        batch.Add(a, quad.UvMin, color);
+    }
+
+    /// <summary>Software OpenGL sometimes skews the picture of an upright quad that it has to clip itself.</summary>
+    private Quad CropToScreen(in Quad quad)
+    {
+        var from = Vector2.Transform(quad.Min, Transform);
+        var span = Vector2.Transform(quad.Max, Transform) - from;
+        if (Transform.M12 != 0 || Transform.M21 != 0 || span.X == 0 || span.Y == 0)
+        {
+            return quad;
+        }
+
+        var (near, far) = (-from / span, (screenSize - from) / span);
+        return quad.Crop(Vector2.Max(Vector2.Min(near, far), Vector2.Zero), Vector2.Min(Vector2.Max(near, far), Vector2.One));
     }
 
     private void Join(SKImage? image, in Ink ink)
