@@ -56,8 +56,7 @@ internal sealed class RowCheck(BuildContext context, DataRow row)
     });
 
     public void Picture(string name, [CallerArgumentExpression(nameof(name))] string column = "") =>
-        That(context.Pictures.Contains(name) || name.StartsWith("element_", StringComparison.Ordinal), // PENDING: until all are drawn
-            column, $"there is no picture named '{name}'");
+        That(context.Pictures.Contains(name), column, $"there is no picture named '{name}'");
 
     /// <summary>The text must exist, and use no more placeholders than the game fills in.</summary>
     public void Text(int id, int arguments = 0, [CallerArgumentExpression(nameof(id))] string column = "")
