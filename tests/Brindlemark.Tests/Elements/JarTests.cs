@@ -45,8 +45,11 @@ public sealed class JarTests : ElementTest
         var jar = Only<ElementExtra>();
         Board.SelectElement(jar.Cell!.CellPos);
 
-        Game.Sleep(TimeSpan.FromSeconds(jar.GetLockTime()));
+        Game.Sleep(TimeSpan.FromSeconds(jar.GetLockTime() - 5));
         Game.Wait(1.5);
+        Assert.False(Game.IsShown("TimerForm/SpeedButton"));
+
+        Game.Wait(5);
         Game.TapCell(Hand);
 
         Assert.Empty(InStartArea<ElementExtra>());

@@ -2,7 +2,7 @@ namespace Brindlemark.Game;
 
 public abstract partial class Element
 {
-    private static readonly Vector3 AdOfferPosition = new(88, 3, 0);
+    private static readonly Vector3 AdOfferPosition = new(104, 3, 0);
 
     private Node? adSpeedUpEff;
     private Node? canSpeedUpRoot;
@@ -70,12 +70,12 @@ public abstract partial class Element
         ShowAdOffer(false);
     }
 
-    /// <summary>Blinks the ground under the element while a selected pocket watch could speed it up.</summary>
+    /// <summary>Blinks an icon on the element while a selected pocket watch could speed it up.</summary>
     public virtual void SetSpeedUpEnable(bool enable)
     {
         if (enable)
         {
-            canSpeedUpRoot ??= ElementTemplates.AddSpeedUpGlow(Node, FootprintScale);
+            canSpeedUpRoot ??= ElementTemplates.AddSpeedUpIcon(Node, GetSpriteRenderHeight());
         }
 
         canSpeedUpRoot?.Active = enable;

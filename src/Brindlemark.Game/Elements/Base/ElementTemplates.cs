@@ -21,7 +21,7 @@ public static class ElementTemplates
     public const string Sprite = "Sprite";
 
     /// <summary>The top of a jar's glass, in pixels above its cell.</summary>
-    public const float JarHeight = 200;
+    public const float JarHeight = 235;
 
     private const int PointerOrder = 8;
 
@@ -58,10 +58,10 @@ public static class ElementTemplates
         return pointer.Add(Animator.Autoplay(Bob)).Node;
     }
 
-    internal static Node AddSpeedUpGlow(Node element, float scale)
+    internal static Node AddSpeedUpIcon(Node element, float height)
     {
-        var root = new Node("CanSpeedUpRoot", element) { Scale = scale };
-        AddPicture(root, "image", "tile_glow", 2, SortingLayer.Cloud).Color = EffectColors.Water;
+        var root = new Node("CanSpeedUpRoot", element) { LocalPosition = new Vector3(0, height / 2, 0) };
+        AddPicture(root, "image", "icon_fast", PointerOrder, SortingLayer.UI);
         return root.Add(Animator.Autoplay(Blink)).Node;
     }
 

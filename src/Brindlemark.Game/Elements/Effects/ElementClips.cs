@@ -12,7 +12,7 @@ public static class ElementClips
     private const string Self = "";
 
     /// <summary>A nod when the element is touched.</summary>
-    public static readonly Clip Touch = new Clip("touch").Bounce(0, 0.09f);
+    public static readonly Clip Touch = new Clip("touch").Bounce(0.09f);
 
     public static readonly Clip PickUp = new Clip("pick_up")
         .Y(Self, (0, 0), (0.1f, LiftHeight + 0.08f), (0.18f, LiftHeight))
@@ -37,7 +37,7 @@ public static class ElementClips
     /// <summary>A shiver, for a producer that gives something.</summary>
     public static readonly Clip Shake = new Clip("shake")
         .Rotation(Self, (0, 0), (0.08f, 6), (0.2f, -5), (0.32f, 3), (0.44f, -1.5f), (0.55f, 0))
-        .Bounce(0, 0.08f);
+        .Bounce(0.08f);
 
     /// <summary>A merge item sheds its lock; its colours return at 0.3 s.</summary>
     public static readonly Clip Unlock = new Clip("unlock")
@@ -83,7 +83,7 @@ public static class ElementClips
         .Y(Self, (at, 0), (at + 0.14f, 0.35f), (at + 0.28f, 0))
         .Alpha(Self, (at, 0.5f), (at + 0.12f, 1));
 
-    private static Clip Bounce(this Clip clip, float at, float depth) => clip
-        .ScaleX(Self, (at, 1), (at + 0.07f, 1 + depth), (at + 0.18f, 1 - depth / 2), (at + 0.3f, 1))
-        .ScaleY(Self, (at, 1), (at + 0.07f, 1 - depth), (at + 0.18f, 1 + depth / 2), (at + 0.3f, 1));
+    private static Clip Bounce(this Clip clip, float depth) => clip
+        .ScaleX(Self, (0, 1), (0.07f, 1 + depth), (0.18f, 1 - depth / 2), (0.3f, 1))
+        .ScaleY(Self, (0, 1), (0.07f, 1 - depth), (0.18f, 1 + depth / 2), (0.3f, 1));
 }

@@ -125,6 +125,7 @@ public static class Particles
     {
         Sprite = "fx_confetti",
         Burst = 26,
+        Size = (0.8f, 1.3f),
         Lifetime = (0.9f, 1.25f),
         Speed = (6, 12),
         Colors = EffectColors.Rainbow,

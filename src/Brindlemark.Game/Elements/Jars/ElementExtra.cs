@@ -9,7 +9,7 @@ public sealed partial class ElementExtra : Element
     private const float BrokenLingers = 4.5f;
 
     /// <summary>The room under the glass, in pixels.</summary>
-    private static readonly Vector2 Inside = new(130, 135);
+    private static readonly Vector2 Inside = new(165, 175);
 
     private float deleteTime;
 
@@ -26,6 +26,9 @@ public sealed partial class ElementExtra : Element
     protected override int? SoftHintKind => SoftHint.SaleJar;
 
     private JarContents Contents => JarContents.Of(Row);
+
+    /// <summary>The small copy of the held element under the glass.</summary>
+    private SpriteRenderer Copy => SpriteNode.Child(ElementTemplates.Sprite).Require<SpriteRenderer>();
 
     /// <summary>The ordinary price in diamonds; 0 when a video opens the jar.</summary>
     public int GetElementConfigCost() => Contents.Price;
@@ -50,13 +53,15 @@ public sealed partial class ElementExtra : Element
 
     public override bool CanShowAdSpeedUpAnim() => false;
 
+    public override void SetSpeedUpEnable(bool enable) => base.SetSpeedUpEnable(false);
+
     public override void ShowAppearance()
     {
         base.ShowAppearance();
         Copy.Sprite = GetSprite();
         if (Copy.Sprite?.PixelBounds() is { } bounds)
         {
-            Copy.Node.Scale = Math.Min(0.7f, Math.Min(Inside.X / bounds.Width, Inside.Y / bounds.YMax));
+            Copy.Node.Scale = Math.Min(0.8f, Math.Min(Inside.X / bounds.Width, Inside.Y / bounds.YMax));
         }
     }
 
@@ -98,6 +103,9 @@ public sealed partial class ElementExtra : Element
         base.StartUp();
         var isNew = StoreElementState == ElementState.UnStored;
         LockTime = isNew ? GetLockTime() : StoreCountDownTime;
+
+        // The end of a jar's time breaks it, which nobody wants to hurry.
+        TimerForm.OffersFreeFinish = false;
         StartCountDown(LockTime, showTimerForm: true);
         if (isNew)
         {
@@ -115,9 +123,6 @@ public sealed partial class ElementExtra : Element
     }
 
     protected override bool IsNamedBySoftGuide(string param) => param == GuideName && IsSale;
-
-    /// <summary>The small copy of the held element under the glass.</summary>
-    private SpriteRenderer Copy => SpriteNode.Child(ElementTemplates.Sprite).Require<SpriteRenderer>();
 
     private void Leave(float lingering)
     {

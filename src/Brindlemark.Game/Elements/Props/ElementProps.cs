@@ -24,7 +24,7 @@ public sealed partial class ElementProps : UsableElement
     /// <summary>How the tutorial names this prop.</summary>
     private string GuideName => $"{(int)ElementType}_{ElementId}";
 
-    public override bool CanShowSellBtn() => PropType == PropType.MagicHammer;
+    public override bool CanShowSellBtn() => PropType == PropType.MagicHammer && !IsInUse;
 
     public override Element GetCompoundElement() => MakeResult(((DRElementProps)NextRow).UserExp);
 

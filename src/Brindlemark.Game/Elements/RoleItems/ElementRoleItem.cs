@@ -20,7 +20,7 @@ public sealed partial class ElementRoleItem : UsableElement
 
     protected override int? SoftHintKind => SoftHint.Wonder;
 
-    public override bool CanShowSellBtn() => true;
+    public override bool CanShowSellBtn() => !IsInUse;
 
     public override Element GetCompoundElement() => MakeResult(((DRElementRoleItem)NextRow).UserExp);
 
