@@ -40,7 +40,8 @@ public sealed class ElementFactoryTests : ElementTest
         Factory.CreateToolItem(3, homeless);
         homeless.Node.Destroy();
 
-        Assert.Equal(3, InStartArea<ElementProps>().Count(tool => tool.ElementId == ElementId.Tool && Vector2Int.Distance(tool.Cell!.CellPos, Line(2)) < 2));
+        Assert.Equal(3, Count(ElementId.Tool));
+        Assert.All(InStartArea<ElementProps>(), tool => Assert.InRange(Vector2Int.Distance(tool.Cell!.CellPos, Line(2)), 0, 1.5f));
     }
 
     [Fact]

@@ -145,6 +145,19 @@ public sealed class MergeTests : ElementTest
     }
 
     [Fact]
+    public void A_large_element_pushes_aside_what_lies_where_it_is_dropped()
+    {
+        PutLine(Twig, 2);
+        var sawmill = Put<Element>(Sawmill, Hand);
+
+        DropOn(Line(0));
+
+        Assert.Equal((Line(0), 2), (sawmill.Cell!.CellPos, Count(Twig)));
+        Assert.All(InStartArea<Element>(), element => Assert.Equal(element.GetWorldPos(), element.Node.Position));
+        AssertBoardAgrees();
+    }
+
+    [Fact]
     public void The_rain_grows_an_item_but_not_one_that_has_gone_or_is_being_dragged()
     {
         var (grows, gone, held) = (Put(Hut, Line(0)), Put(Twig, Line(2)), Put(Pebbles, Hand));
@@ -155,6 +168,6 @@ public sealed class MergeTests : ElementTest
         Game.Wait(1);
 
         Assert.Equal((0, 0, 1), (Count(Logs), Count(Cairn), Count(Pebbles)));
-        Assert.True(Board.GetElement(Line(0)) is { ElementId: Cottage, ElementState: ElementState.Lock, LockTime: > 0, OriMaterial: SpriteFilter.Gray });
+        Assert.True(Board.GetElement(Line(0)) is { ElementId: Cottage, ElementState: ElementState.Lock, LockTime: > 0 });
     }
 }

@@ -5,6 +5,8 @@ public static class FogGateSearch
 {
     private const int MaxRings = 50;
 
+    private static readonly Vector2Int[] Directions = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
+
     public static Element? FindNearest(Element fogged)
     {
         var ring = fogged.Cells;
@@ -28,8 +30,7 @@ public static class FogGateSearch
 
     private static List<Cell> NextRing(IEnumerable<Cell> centers, int step) =>
     [
-        .. centers.Select(center => center.CellPos)
-            .SelectMany(pos => new[] { Map.GetLeftCell(pos, step), Map.GetUpCell(pos, step), Map.GetRightCell(pos, step), Map.GetDownCell(pos, step) })
+        .. centers.SelectMany(center => Directions.Select(direction => center.CellPos + direction * step))
             .Distinct()
             .Select(Map.Instance.GetCell)
             .OfType<Cell>(),

@@ -27,11 +27,15 @@ public static partial class Effects
     private static Node BuildLanding() => new Node(Landing).With(EmitOnGround(Puffs), Emit(Sparks with { Burst = 5, Speed = (2, 4) }, 0.4f));
 
     [Template(Unlocked)]
-    private static Node BuildUnlocked() =>
-        new Node(Unlocked).With(Emit(Beam), EmitOnGround(Ring with { Delay = 0.3f }), Emit(Sparks with { Delay = 0.3f }, 0.8f), Emit(Stars with { Delay = 0.3f }, 0.8f));
+    private static Node BuildUnlocked() => new Node(Unlocked).With(
+        Emit(Beam),
+        EmitOnGround(Ring with { Delay = 0.3f }),
+        Emit(Sparks with { Delay = 0.3f }, 0.8f),
+        Emit(Stars with { Delay = 0.3f }, 0.8f));
 
     [Template(Collect)]
-    private static Node BuildCollect() => new Node(Collect).With(Emit(Flash with { Size = (2.2f, 2.2f) }, 0.4f), Emit(Sparks with { Burst = 9 }, 0.5f));
+    private static Node BuildCollect() =>
+        new Node(Collect).With(Emit(Flash with { Size = (2.2f, 2.2f) }, 0.4f), Emit(Sparks with { Burst = 9 }, 0.5f));
 
     [Template(Dissolve)]
     private static Node BuildDissolve() =>

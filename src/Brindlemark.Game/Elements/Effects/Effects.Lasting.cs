@@ -22,7 +22,8 @@ public static partial class Effects
 
     private static readonly Clip Swing = new Clip("swing", loop: true).Rotation("Tool", (0, -15), (0.4f, -30), (0.52f, 35), (0.8f, -15));
 
-    private static readonly Clip Wiggle = new Clip("wiggle", length: 1.8f, loop: true).Rotation("Icon", (0, 0), (0.1f, 12), (0.3f, -12), (0.5f, 8), (0.6f, 0));
+    private static readonly Clip Wiggle = new Clip("wiggle", length: 1.8f, loop: true)
+        .Rotation("Icon", (0, 0), (0.1f, 12), (0.3f, -12), (0.5f, 8), (0.6f, 0));
 
     [Template(Trail)]
     private static Node BuildTrail() => new Node(Trail).Add<SortingGroup>().Node

@@ -9,7 +9,7 @@ public static partial class Effects
     /// <summary>Over the board and its clouds, under marks and whatever is dragged.</summary>
     private const int Order = -1;
 
-    public static Sprite? Picture(string name) => SpriteLibrary.Current.Find(name) ?? Kit.Sprite("icon_question"); // PENDING: no fallback once all elements are drawn
+    public static Sprite? Picture(string name) => AssetLoadManager.LoadSys<Sprite>(name);
 
     /// <summary>Hangs an effect under a node, to stay until it is hidden or destroyed.</summary>
     public static Node Attach(string name, Node? parent, Vector3 localPosition = default, float scale = 1)

@@ -28,7 +28,7 @@ public sealed partial class ElementGenerator
 
             tool.Node.Destroy();
             var below = e.Cell is null ? BoardGrid.GroundCenter(from) : e.GetWorldPos();
-            BubbleManager.Instance.ShowBubbleOnPosition(below + Element.BubbleLift, row.Kind, row.Id, num - i, BubbleInfo.Large, false, null)?.PlayAni();
+            BubbleManager.Instance.ShowBubbleOnPosition(below + Element.BubbleLift, row.Kind, row.Id, num - i)?.PlayAni();
             return;
         }
     }
