@@ -8,7 +8,8 @@ internal sealed class Painter
 {
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKColorFilter?[] Filters = [null, Desaturate(0, 0.9f, 0.05f), Desaturate(0.3f, 0.72f, 0.22f)];
+    private static readonly SKColorFilter?[] Filters =
+        [null, Desaturate(0, 0.9f, new(0.05f, 0.04f, 0.09f)), Desaturate(0.16f, 0.95f, new(-0.1f, -0.01f, 0.1f))];
     private static readonly ConditionalWeakTable<SKImage, SKShader> Shaders = [];
 
     private readonly TriangleBatch batch = new();
@@ -179,15 +180,15 @@ internal sealed class Painter
 
     private static SKShader MakeShader(SKImage image) => image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Mipmapped);
 
-    private static SKColorFilter Desaturate(float saturation, float contrast, float lift)
+    private static SKColorFilter Desaturate(float saturation, float contrast, Vector3 lift)
     {
         var kept = saturation * contrast;
         var grey = new Vector3(0.3f, 0.59f, 0.11f) * (contrast - kept);
         return SKColorFilter.CreateColorMatrix(
         [
-            grey.X + kept, grey.Y, grey.Z, 0, lift,
-            grey.X, grey.Y + kept, grey.Z, 0, lift - 0.01f,
-            grey.X, grey.Y, grey.Z + kept, 0, lift + 0.04f,
+            grey.X + kept, grey.Y, grey.Z, 0, lift.X,
+            grey.X, grey.Y + kept, grey.Z, 0, lift.Y,
+            grey.X, grey.Y, grey.Z + kept, 0, lift.Z,
             0, 0, 0, 1, 0,
         ]);
     }

@@ -86,11 +86,10 @@ public sealed partial class Map
         foreach (var tile in cellTiles.OrderByDescending(tile => tile.ipos.Y).ThenByDescending(tile => tile.ipos.X))
         {
             InitCellWithTileInfo(tile);
-            CreateAreaTiles(tile);
         }
 
         groundTiles.ForEach(tile => GetCell(tile.ipos)?.GroundTileInfo = tile);
-        Grid.Add(new CloudBank([.. _cells.Values.Select(cell => cell.Cloud).OfType<Cloud>()]));
+        CreateClouds();
         SortScenery();
     }
 
@@ -100,22 +99,26 @@ public sealed partial class Map
         {
             Log.Warning($"已存在：{tile.ipos} {tile.name}");
         }
-    }
 
-    /// <summary>Gives a cell the area and the cloud of its tile. The clouds of open areas go again later in the build.</summary>
-    private void CreateAreaTiles(TileInfo tile)
-    {
-        var cell = _cells[tile.ipos];
-        if (tile.CloudArea is var area and not 0 && cell.Area == 0)
+        if (_cells[tile.ipos] is { Area: 0 } cell)
         {
-            cell.Area = area;
-            cell.Cloud = ElementGenerator.Instance.GenerateCloud();
-            cell.Cloud.Cover(cell, keepLow: CellsBehind(cell.CellPos).Any(behind => behind.Area != area));
-            cell.InitFinished();
+            cell.Area = tile.CloudArea;
         }
     }
 
-    private IEnumerable<Cell> CellsBehind(Vector2Int pos) => new[] { GetLeftCell(pos), GetUpCell(pos), GetLeftUpCell(pos) }.Select(GetCell).OfType<Cell>();
+    /// <summary>Covers the cells of every area; the clouds of the open ones go again later in the build.</summary>
+    private void CreateClouds()
+    {
+        List<Cloud> clouds = [];
+        foreach (var cell in _cells.Values.Where(cell => cell.Area != 0))
+        {
+            clouds.Add(cell.Cloud = ElementGenerator.Instance.GenerateCloud());
+            cell.Cloud.Cover(cell);
+            cell.InitFinished();
+        }
+
+        Grid.Add(new CloudBank(clouds));
+    }
 
     private void SortScenery()
     {

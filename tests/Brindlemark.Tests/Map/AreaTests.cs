@@ -26,8 +26,7 @@ public sealed class AreaTests : BoardTest
         TapCloudOf(SecondArea);
         TapCloudOf(SecondArea);
         Assert.True(Board.PlayCloudAni);
-        Game.Wait(8);
-        Assert.False(Board.PlayCloudAni);
+        WaitForClearSky();
         Assert.Equal(SecondArea + 1, User.unlockedArea);
         Assert.True(Board.AreaLocks[SecondArea + 1].Node.Active);
         AssertFurnishedOnce(SecondArea);
@@ -38,7 +37,7 @@ public sealed class AreaTests : BoardTest
     [InlineData(0.2, true)]
     [InlineData(1, false)]
     [InlineData(3, false)]
-    [InlineData(4.5, false)]
+    [InlineData(9, false)]
     public void AQuitAtAnyMomentOfAnOpeningLeavesTheAreaWhole(double seconds, bool killed)
     {
         MeetLevelAndStory(SecondArea);
@@ -66,8 +65,8 @@ public sealed class AreaTests : BoardTest
         var price = Tables.Area[FirstPaidArea].Points;
         User.unlockedArea = FirstPaidArea;
         User.wonderPoint = price - 1;
-        MeetLevelAndStory(FirstPaidArea);
         Game.Restart();
+        MeetLevelAndStory(FirstPaidArea);
         Game.BringIntoView(Board.AreaLocks[FirstPaidArea].Cell!.CellPos + Vector2Int.One);
         Game.Tap("WonderPonitLock");
         Assert.Empty(User.pointBuyArea);
@@ -100,7 +99,7 @@ public sealed class AreaTests : BoardTest
         {
             Game.Step(2);
             Board.UnLockAreaWithArea(row.Id);
-            Game.Wait(8);
+            WaitForClearSky();
         }
 
         Game.Restart();

@@ -56,5 +56,11 @@ public abstract class BoardTest : IDisposable
             + (cell.Element is { } element and not ElementExtra ? $"{element.ElementId} from {element.Cell!.CellPos}" : "")),
     ];
 
+    protected void WaitForClearSky()
+    {
+        Game.WaitUntil(() => !Board.PlayCloudAni, timeoutSeconds: 30);
+        Game.Wait(Cloud.OpeningSeconds);
+    }
+
     protected void AssertBoardAgrees() => Assert.Empty(BoardAudit.Problems(Board));
 }

@@ -111,7 +111,7 @@ public sealed class SavedBoardTests : BoardTest
         for (var area = 2; area <= 3; area++)
         {
             Board.UnLockAreaWithArea(area);
-            Game.Wait(8);
+            WaitForClearSky();
         }
 
         for (var action = 1; action <= Actions; action++)

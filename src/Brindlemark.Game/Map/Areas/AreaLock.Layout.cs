@@ -8,7 +8,7 @@ public sealed partial class AreaLock
 
     private const float WorldScale = 0.0135f;
     private const float BoardY = 98;
-    private const float GaugeY = 208;
+    private const float GaugeY = 220;
     private const float CaptionPeriod = 0.25f;
 
     private static readonly Color Highlight = Color.Hex(0xFFF394);
@@ -47,6 +47,9 @@ public sealed partial class AreaLock
         BuildPadlock();
         _wonderGauge = new Node("WonderPonitLock", _lock2Icon).At(0, GaugeY).Add(new SignGauge("icon_wonder"));
         _btnWonderPoint = _wonderGauge.Node.Add(new Button(OnClickPointBtn));
+
+        // While points are asked, the board says "tap" and so belongs to the button.
+        new Node("Reach", _wonderGauge.Node).At(0, BoardY - GaugeY).Sized(224, 108).Add(new Image { Color = Color.Clear });
         _pointArrow = Beckoning(_wonderGauge.Node, "Guide", "ui_arrow", y: 96, 66, 78);
         _pointArrow.Active = false;
         _orderGauge = new Node("OrderLock", Node).At(0, GaugeY).Add(new SignGauge("icon_order_score"));

@@ -90,6 +90,7 @@ public sealed partial class AreaLock
 
     private void RefreshOrderAreaLockState()
     {
+        _board.Sprite = BoardArt.SpriteNamed("activity_sign");
         _orderGauge.Node.Active = true;
         PlayOrderScoreAni(needAni: false);
     }

@@ -11,6 +11,7 @@ internal sealed class SignGauge(string icon) : Component
 
     private static readonly Color Short = Color.Hex(0xFF5555);
     private static readonly Color Enough = Color.Hex(0x6FDB58);
+    private static readonly Color PlateShade = Color.Hex(0x9A8C8C);
 
     private static readonly Clip[] Clips =
     [
@@ -77,7 +78,7 @@ internal sealed class SignGauge(string icon) : Component
         _spark = new Node("EffectNode", bg);
         SignParts.Icon(_spark, "Spark", "fx_spark", 0, 47, 34);
         SignParts.Icon(bg, "Icon", icon, 0, 2, 68);
-        SignParts.Icon(bg, "Plate", "ui_counter", 0, -56, 136, 38);
+        SignParts.Icon(bg, "Plate", "ui_counter", 0, -56, 136, 38).Color = PlateShade;
         _figures = SignParts.Text(bg, "Text", 0, -56, 116, 34, 23);
         _full = BoardArt.Particles("vfx_element_activating_icon_xing", Glints);
         _full.SetParent(bg);

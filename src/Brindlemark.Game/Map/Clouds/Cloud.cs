@@ -22,9 +22,7 @@ public sealed class Cloud : Component
     public bool isPlayUnlockAni() => _smoke is not null;
 
     /// <summary>Takes its place over a cell, with a shape that depends on the position alone.</summary>
-    /// <param name="cell">The cell to hide.</param>
-    /// <param name="keepLow">Another area lies behind, which the puff must not hide once that is open.</param>
-    public void Cover(Cell cell, bool keepLow)
+    public void Cover(Cell cell)
     {
         Cell = cell;
         var (x, y) = cell.CellPos;
@@ -35,8 +33,8 @@ public sealed class Cloud : Component
         var random = TzTile.RandomAt(cell.CellPos);
         _sprite.Sprite = BoardArt.SpriteNamed(random.Pick(Pictures));
         _sprite.FlipX = random.Value < 0.5f;
-        _sprite.Node.Scale = keepLow ? random.Range(0.78f, 0.88f) : random.Range(0.92f, 1.2f);
-        _sprite.Node.LocalPosition = _rest = new Vector3(random.Range(-0.2f, 0.2f), keepLow ? -0.15f : random.Range(-0.15f, 0.15f), 0);
+        (_sprite.Node.Scale, _rest) = CloudShape.Choose(cell, random);
+        _sprite.Node.LocalPosition = _rest;
         _phase = x * 0.7f + y * 0.45f + random.Range(0, 1.5f);
     }
 

@@ -4,7 +4,7 @@ namespace Brindlemark.Game;
 internal sealed class CloudBank(List<Cloud> clouds) : Component
 {
     /// <summary>Wider than any puff, so that none pops in at the edge of the screen.</summary>
-    private const float Margin = 4;
+    private const float Margin = 4.5f;
 
     protected override void LateUpdate()
     {

@@ -62,15 +62,8 @@ internal static class CastleLayout
     }
 
     [Template("vfx_castle_dust")]
-    private static Node BuildDust() => Lingering("Dust", BoardArt.Particles("Puffs", Dust, y: 2), BoardArt.Particles("Chips", Chips, y: 1));
+    private static Node BuildDust() => new Node("Dust").With(BoardArt.Particles("Puffs", Dust, y: 2), BoardArt.Particles("Chips", Chips, y: 1));
 
     [Template("vfx_castle_sparkle")]
-    private static Node BuildSparkle() => Lingering("Sparkle", BoardArt.Particles("Sparks", Sparkles, y: 3));
-
-    private static Node Lingering(string name, params ReadOnlySpan<Node?> emitters)
-    {
-        var effect = new Node(name).With(emitters);
-        effect.Add<ParticleEffect>();
-        return effect;
-    }
+    private static Node BuildSparkle() => new Node("Sparkle").With(BoardArt.Particles("Sparks", Sparkles, y: 3));
 }

@@ -4,6 +4,7 @@ namespace Brindlemark.Game;
 public sealed class CastleManager : MonoSingleton<CastleManager>
 {
     private const int HideBeforeFirstEffect = 1;
+    private const float LingerSeconds = 2;
 
     private readonly List<int> _currentCastleBuildIds = [];
 
@@ -66,14 +67,14 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
         if (StartEffect(step, step.SuiteEffectName) is { } first)
         {
             yield return Wait.Seconds(step.OriginalEffectTime / 1000f);
-            ParticleEffect.End(first);
+            EndEffect(first);
         }
 
         HideOldCastle(step);
         if (StartEffect(step, step.OriginalEffectName) is { } second)
         {
             yield return Wait.Seconds(step.SuiteEffectTime / 1000f);
-            ParticleEffect.End(second);
+            EndEffect(second);
         }
 
         GameEntry.Sound.PlayUISound(UiSound.BuildDone);
@@ -92,6 +93,13 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
         effect.LocalScale = GetEffectV3(step.Scale);
         GameEntry.Sound.PlayUISound(UiSound.BuildEffect);
         return effect;
+    }
+
+    /// <summary>The effect stops on time, but what it has thrown up may finish its flight over the new look.</summary>
+    private static void EndEffect(Node effect)
+    {
+        effect.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Stop());
+        effect.Destroy(LingerSeconds);
     }
 
     private static void HideOldCastle(DRCastleBuild step) => ShowGardenParts(step.OriginalImage, show: false);

@@ -7,7 +7,7 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
     private const int NoSound = -1;
 
     private DRWeather? _currentWeather;
-    private Node? _currentEffect;
+    private RainEffect? _currentEffect;
     private bool _startCountdown;
     private int _currentSoundId = NoSound;
 
@@ -127,7 +127,7 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
 
     private void StartRain(DRWeather weather, int duration)
     {
-        _currentEffect ??= Template.Named("Rain").Instantiate(Map.Instance.Grid);
+        _currentEffect ??= Template.Named("Rain").Instantiate(Map.Instance.Grid).Require<RainEffect>();
         StopSound();
         _currentSoundId = GameEntry.Sound.PlayUISound(UiSound.Rain, loop: true);
         if (User.weatherCountdownTime <= 0)
@@ -153,7 +153,7 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
             return;
         }
 
-        ParticleEffect.End(_currentEffect);
+        _currentEffect?.ClearUp();
         _currentEffect = null;
     }
 
