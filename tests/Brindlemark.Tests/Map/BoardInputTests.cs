@@ -100,9 +100,10 @@ public sealed class BoardInputTests : BoardTest
     public void HoldingAnElementAtTheEdgeScrollsAsFarAsTheIslandGoes()
     {
         Game.Press(Game.BringIntoView(LooseTwig));
-        Game.Glide(new Vector2(1270, 360));
+        Game.Glide(new Vector2(10, 10));
         Game.Wait(10);
-        Assert.Equal(BoardCamera.Drag.Bounds!.Value.XMax, CameraPosition.X, tolerance: 0.01);
+        var toLand = Board.Cells.Keys.Min(cell => Vector2.Distance(BoardGrid.GroundCenter(cell).XY(), CameraPosition.XY()));
+        Assert.Equal(IslandLeash.Length, toLand, tolerance: 0.01);
     }
 
     [Theory]

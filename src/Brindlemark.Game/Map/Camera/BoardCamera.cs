@@ -17,15 +17,13 @@ public static class BoardCamera
     {
         var node = new Node("Main Camera") { Position = FirstView }.With(new Node(GlobalFunction.ChildCameraName));
         var camera = node.Add(new Camera { Background = Sea.Deep });
-        node.Add(new CameraDrag { Bounds = IslandBounds() });
+        node.Add<CameraDrag>();
         node.Add(new CameraZoom { MinSize = Camera3DManager.StartSize, MaxSize = FarthestZoom });
+        node.Add(new IslandLeash(Land()));
         node.Add<Camera3DManager>();
         return camera;
     }
 
-    private static Rect IslandBounds() =>
-        TzMapData.MapAreaData.AreaDatas
-            .SelectMany(area => area.GroundMapDatas)
-            .Select(tile => new Rect(tile.pos.XY(), Vector2.Zero))
-            .Aggregate((bounds, tile) => bounds.Union(tile));
+    private static Vector2[] Land() =>
+        [.. TzMapData.MapAreaData.AreaDatas.SelectMany(area => area.GroundMapDatas).Select(tile => BoardGrid.GroundCenter(tile.ipos).XY())];
 }
