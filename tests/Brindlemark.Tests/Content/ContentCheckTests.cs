@@ -44,7 +44,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("3,1", "3|3", "cannot start before this area is open")]
     public void ATaskThatGatesAnAreaMustBePossibleBeforeIt(string parts, string lockCondition, string? message)
     {
-        _content.Append("tables/Task.tsv", $"{TaskId}\ticon_tool\t640001\t640001\t{parts}\t{lockCondition}\t-1\t-1\t-1\t0_1\t-1\tprofile_john\t-1\t0");
+        var task = $"{TaskId} icon_tool 640001 640001 {parts} {lockCondition} -1 -1 -1 0_1 -1 profile_john -1 0";
+        _content.Append("tables/Task.tsv", task.Replace(' ', '\t'));
         _content.Set("Area", 3, "CastleStep", $"{TaskId}");
 
         var errors = _content.Errors().Where(error => Path.GetFileName(error.File) is "Task.tsv" or "Area.tsv");
@@ -62,9 +63,10 @@ public sealed class ContentCheckTests : IDisposable
     [Fact]
     public void AnElementThatNothingGivesCannotBeInTheBook()
     {
-        _content.Set("ElementOutput", 40101, "OutPut", "50501,1,1,5");
-        _content.Set("ElementOutput", 40501, "OutPut", "50501,1,1,5");
+        _content.Set("ElementWonderItem", 81003, "Upgradetarget", "80905");
 
-        Assert.Contains(_content.Errors(), error => error.File.EndsWith("ElementCastleItem.tsv") && error.Column == "DiscoverIf");
+        var error = Assert.Single(_content.Errors());
+
+        Assert.Equal(("ElementWonderItem.tsv", "DiscoverIf"), (Path.GetFileName(error.File), error.Column));
     }
 }

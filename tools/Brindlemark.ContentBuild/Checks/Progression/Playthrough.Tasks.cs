@@ -20,7 +20,7 @@ internal sealed partial class Playthrough
         Discovery,
         Never,
         Level,
-        RoleToo,
+        RoleById,
     }
 
     private IEnumerable<DRTask> Unfinished => Tables.GetDataTable<DRTask>().Where(task => !_finished.Contains(task.Id));
@@ -28,6 +28,8 @@ internal sealed partial class Playthrough
     private static int[][] Parts(DRTask task) => [.. task.FinishCondition.Split('|').Select(part => CellText.Ints(part, ','))];
 
     private static int ToolPrice(DRTask task) => Parts(task).Where(part => part[0] == ToolPart).Sum(part => part[1]);
+
+    private static bool IsMeantToStart(DRTask task) => (TaskLock)CellText.IntAt(task.LockCondition, '|', 0) != TaskLock.Never;
 
     private static int ToolsAtDiscovery(ElementRow row) => row switch
     {
@@ -75,7 +77,7 @@ internal sealed partial class Playthrough
         {
             TaskLock.None => true,
             TaskLock.CastleStep => _castleStep >= Parameter(1),
-            TaskLock.Role or TaskLock.RoleToo => _roles.Contains(Parameter(1)),
+            TaskLock.Role or TaskLock.RoleById => _roles.Contains(Parameter(1)),
             TaskLock.AreaCount => _nextArea > Parameter(1),
             TaskLock.Task => IsFinished(Parameter(1)),
             TaskLock.Discovery => Obtainable(Parameter(2), Parameter(1)) >= 1,
@@ -101,7 +103,7 @@ internal sealed partial class Playthrough
         return ToolPrice(task) > ToolsLeft() ? $"{ToolPrice(task)} tools" : null;
     }
 
-    /// <summary>Reports the cause only: behind one stuck task or area, all later ones are stuck too.</summary>
+    /// <summary>Reports where the walk stopped, and not the later tasks and areas that wait behind that place.</summary>
     private void ReportStuckStory()
     {
         var area = Tables.GetDataTable<DRArea>()[_nextArea];
@@ -111,19 +113,11 @@ internal sealed partial class Playthrough
         {
             context.Error(area, nameof(area.Points), "no earlier area holds a lasting source of wonder points");
         }
-        else if (stuck.Count == 0)
-        {
-            ReportInactiveTask(area);
-        }
-    }
-
-    private void ReportInactiveTask(DRArea area)
-    {
-        if (!AreaChecks.IsComingSoon(area))
+        else if (!IsFinished(area.CastleStep) && !stuck.Exists(task => task.Id == area.CastleStep))
         {
             context.Error(area, nameof(area.CastleStep), $"task {area.CastleStep} cannot start before this area is open");
         }
-        else if (Unfinished.FirstOrDefault(task => (TaskLock)CellText.IntAt(task.LockCondition, '|', 0) != TaskLock.Never) is { } task)
+        else if (stuck.Count == 0 && Unfinished.FirstOrDefault(IsMeantToStart) is { } task)
         {
             context.Error(task, nameof(task.LockCondition), "this never comes true");
         }
