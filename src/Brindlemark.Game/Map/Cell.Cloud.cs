@@ -36,7 +36,7 @@ public sealed partial class Cell
 
         cloud.PayUnlockAnim();
         Element?.SetLayerElement(playCloudAni: true);
-        _map.Delay(Cloud.OpeningSeconds, () =>
+        map.Delay(Cloud.OpeningSeconds, () =>
         {
             cloud.OnCloudSmokeAniFinish();
             RemoveCloud(cloud, tellElement: true);

@@ -14,7 +14,7 @@ public sealed partial class Cell
             }
 
             UserMapData.isLock = value;
-            _map.OnCellLockChanged(this);
+            map.OnCellLockChanged(this);
         }
     }
 
@@ -41,7 +41,7 @@ public sealed partial class Cell
     /// <summary>Lifts the fog here, and on from here, if a neighbouring cell can take an element.</summary>
     public void InitLockState(bool force, bool needAni)
     {
-        if ((IsLock || force) && _map.GetEdgeNeighbours(CellPos).Any(neighbour => neighbour.CanPutElement()))
+        if ((IsLock || force) && map.GetEdgeNeighbours(CellPos).Any(neighbour => neighbour.CanPutElement()))
         {
             OpenAndSpread(pastFixedElement: false, needAni);
         }
@@ -59,10 +59,10 @@ public sealed partial class Cell
     public void PlayUnlockEffect()
     {
         var pool = UnlockCellObjsComponent.Instance;
-        var effect = pool.CreateCell(_map.Node);
+        var effect = pool.CreateCell(map.Node);
         effect.Position = BoardGrid.GroundCenter(CellPos);
         effect.Child("Ground").Require<SpriteRenderer>().Sprite = GroundTileInfo?.Tile?.GetSprite(CellPos);
-        _map.Delay(UnlockCellObjsComponent.EffectSeconds, () => pool.HideCell(effect));
+        map.Delay(UnlockCellObjsComponent.EffectSeconds, () => pool.HideCell(effect));
     }
 
     private void OpenAndSpread(bool pastFixedElement, bool needAni)
@@ -73,7 +73,7 @@ public sealed partial class Cell
             return;
         }
 
-        foreach (var neighbour in _map.GetEdgeNeighbours(CellPos))
+        foreach (var neighbour in map.GetEdgeNeighbours(CellPos))
         {
             neighbour.Unlock(force: false, needAni);
         }

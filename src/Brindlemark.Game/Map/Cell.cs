@@ -3,11 +3,11 @@ namespace Brindlemark.Game;
 /// <summary>One position of the board. Every setter mirrors into the cell's save record, so the saved board is always current.</summary>
 public sealed partial class Cell
 {
-    private readonly Map _map;
+    private readonly Map map;
 
     public Cell(Map map, TileInfo tileInfo, int layerId)
     {
-        _map = map;
+        this.map = map;
         TileInfo = tileInfo;
         LayerID = layerId;
         UserMapData.gridPosition = tileInfo.ipos;
@@ -71,8 +71,8 @@ public sealed partial class Cell
 
             field = value;
             UserMapData.CellElementData = value?.CellElementData;
-            _map.ResetEmptyCells(CellPos, this, add: value is null);
-            GameEntry.Event.Fire(null, new MapCellUpdateEventArgs(_map.HasUnlockEmptyCell));
+            map.ResetEmptyCells(CellPos, this, add: value is null);
+            GameEntry.Event.Fire(null, new MapCellUpdateEventArgs(map.HasUnlockEmptyCell));
             RefreshLockState(needAni: true);
         }
     }

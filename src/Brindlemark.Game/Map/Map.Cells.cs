@@ -2,36 +2,36 @@ namespace Brindlemark.Game;
 
 public sealed partial class Map
 {
-    private readonly OrderedDictionary<Vector2Int, Cell> _cells = [];
-    private readonly OrderedDictionary<Vector2Int, Cell> _emptyCells = [];
-    private readonly OrderedDictionary<Vector2Int, Cell> _unlockEmptyCells = [];
-    private readonly List<TileInfo> _lockTileInfo = [];
-    private bool _unlockEmptyCellsStale;
+    private readonly OrderedDictionary<Vector2Int, Cell> cells = [];
+    private readonly OrderedDictionary<Vector2Int, Cell> emptyCells = [];
+    private readonly OrderedDictionary<Vector2Int, Cell> unlockEmptyCells = [];
+    private readonly List<TileInfo> lockTileInfo = [];
+    private bool unlockEmptyCellsStale;
 
     /// <summary>Every cell in board order: descending y, then descending x.</summary>
-    public IReadOnlyDictionary<Vector2Int, Cell> Cells => _cells;
+    public IReadOnlyDictionary<Vector2Int, Cell> Cells => cells;
 
     /// <summary>The free cells of the opened areas, fogged or not.</summary>
-    public IReadOnlyDictionary<Vector2Int, Cell> EmptyCells => _emptyCells;
+    public IReadOnlyDictionary<Vector2Int, Cell> EmptyCells => emptyCells;
 
     /// <summary>The free cells that are not fogged.</summary>
     public IReadOnlyDictionary<Vector2Int, Cell> UnlockEmptyCells
     {
         get
         {
-            if (_unlockEmptyCellsStale)
+            if (unlockEmptyCellsStale)
             {
                 RebuildUnlockEmptyCells();
             }
 
-            return _unlockEmptyCells;
+            return unlockEmptyCells;
         }
     }
 
     /// <summary>Whether <see cref="UnlockEmptyCells"/> holds a cell, without the cost of rebuilding it.</summary>
-    public bool HasUnlockEmptyCell => _emptyCells.Values.Any(cell => !cell.IsLock);
+    public bool HasUnlockEmptyCell => emptyCells.Values.Any(cell => !cell.IsLock);
 
-    public Cell? GetCell(Vector2Int pos) => _cells.GetValueOrDefault(pos);
+    public Cell? GetCell(Vector2Int pos) => cells.GetValueOrDefault(pos);
 
     public Cell? GetUnlockCell(Vector2Int pos) => GetCell(pos) is { IsLock: false } cell ? cell : null;
 
@@ -51,12 +51,12 @@ public sealed partial class Map
 
     public TileInfo? GetTileInfo(Vector2Int pos) => GetCell(pos)?.TileInfo;
 
-    public bool HasEmptyCell() => _cells.Values.Any(cell => cell.Element is null);
+    public bool HasEmptyCell() => cells.Values.Any(cell => cell.Element is null);
 
-    public bool HasCanPutCell() => _cells.Values.Any(cell => cell is { Element: null, Cloud: null });
+    public bool HasCanPutCell() => cells.Values.Any(cell => cell is { Element: null, Cloud: null });
 
     public void ResetEmptyCells(Vector2Int pos, Cell cell, bool add) =>
-        _unlockEmptyCellsStale |= add ? _emptyCells.TryAdd(pos, cell) : _emptyCells.Remove(pos);
+        unlockEmptyCellsStale |= add ? emptyCells.TryAdd(pos, cell) : emptyCells.Remove(pos);
 
     /// <summary>Puts a ground tile on the list that the fog is drawn from, or takes it off.</summary>
     public void ResetLockCellTileInfo(TileInfo? info, bool add)
@@ -68,21 +68,21 @@ public sealed partial class Map
 
         if (!add)
         {
-            _lockTileInfo.Remove(info);
+            lockTileInfo.Remove(info);
         }
-        else if (!_lockTileInfo.Contains(info))
+        else if (!lockTileInfo.Contains(info))
         {
-            _lockTileInfo.Add(info);
+            lockTileInfo.Add(info);
         }
     }
 
     /// <summary>Redraws the fog; call it after lifting any.</summary>
-    public void RefreshLockMap() => MapTools.RefreshTileMap(_mapLock, _lockTileInfo);
+    public void RefreshLockMap() => MapTools.RefreshTileMap(mapLock, lockTileInfo);
 
     /// <summary>Shows or hides every cloud, for looking under them.</summary>
     public void CloudSetting(bool show)
     {
-        foreach (var cell in _cells.Values)
+        foreach (var cell in cells.Values)
         {
             cell.Cloud?.Node.Active = show;
         }
@@ -91,18 +91,18 @@ public sealed partial class Map
     internal void OnCellLockChanged(Cell cell)
     {
         ResetLockCellTileInfo(cell.GroundTileInfo, cell.IsLock);
-        _unlockEmptyCellsStale |= _emptyCells.ContainsKey(cell.CellPos);
+        unlockEmptyCellsStale |= emptyCells.ContainsKey(cell.CellPos);
     }
 
     private void RebuildUnlockEmptyCells()
     {
-        _unlockEmptyCellsStale = false;
-        _unlockEmptyCells.Clear();
-        foreach (var (pos, cell) in _emptyCells)
+        unlockEmptyCellsStale = false;
+        unlockEmptyCells.Clear();
+        foreach (var (pos, cell) in emptyCells)
         {
             if (!cell.IsLock)
             {
-                _unlockEmptyCells.Add(pos, cell);
+                unlockEmptyCells.Add(pos, cell);
             }
         }
     }

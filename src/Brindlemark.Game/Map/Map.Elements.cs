@@ -2,19 +2,19 @@ namespace Brindlemark.Game;
 
 public sealed partial class Map
 {
-    private readonly Dictionary<ElementType, OrderedDictionary<int, List<Element>>> _elementsDic = [];
+    private readonly Dictionary<ElementType, OrderedDictionary<int, List<Element>>> elementsDic = [];
 
     /// <summary>The started elements by kind and id, each list in starting order.</summary>
-    public IReadOnlyDictionary<ElementType, OrderedDictionary<int, List<Element>>> ElementsDic => _elementsDic;
+    public IReadOnlyDictionary<ElementType, OrderedDictionary<int, List<Element>>> ElementsDic => elementsDic;
 
     /// <summary>Every element that stands on the board, once, in board order.</summary>
-    public IEnumerable<Element> BoardElements => _cells.Values.Select(cell => cell.Element).OfType<Element>().Distinct();
+    public IEnumerable<Element> BoardElements => cells.Values.Select(cell => cell.Element).OfType<Element>().Distinct();
 
     public void AddElementDic(Element element)
     {
-        if (!_elementsDic.TryGetValue(element.ElementType, out var byId))
+        if (!elementsDic.TryGetValue(element.ElementType, out var byId))
         {
-            _elementsDic[element.ElementType] = byId = [];
+            elementsDic[element.ElementType] = byId = [];
         }
 
         byId.TryAdd(element.ElementId, []);
@@ -73,7 +73,7 @@ public sealed partial class Map
 
     // Callers that start from an item kind ask for castle items under the castle's number.
     private OrderedDictionary<int, List<Element>>? ElementsOfKind(ElementType type) =>
-        _elementsDic.GetValueOrDefault(type == ElementType.ElementCastle ? ElementType.ElementCastleItem : type);
+        elementsDic.GetValueOrDefault(type == ElementType.ElementCastle ? ElementType.ElementCastleItem : type);
 
     private IEnumerable<Element> UsableElements(ElementType type, int id) =>
         (GetElements(type, id) ?? []).Where(element =>

@@ -9,13 +9,13 @@ public sealed partial class Map
     private const int GroundOrder = 0;
     private const int FogOrder = 2;
 
-    private readonly Dictionary<int, List<Cell>> _areaDataDictionary = [];
-    private Tilemap _mapLock = null!;
+    private readonly Dictionary<int, List<Cell>> areaDataDictionary = [];
+    private Tilemap mapLock = null!;
 
     /// <summary>The cells of each area whose layout elements were placed in this run.</summary>
-    public IReadOnlyDictionary<int, List<Cell>> AreaDataDictionary => _areaDataDictionary;
+    public IReadOnlyDictionary<int, List<Cell>> AreaDataDictionary => areaDataDictionary;
 
-    public List<Cell>? GetAreaCellsWithArea(int area) => _areaDataDictionary.GetValueOrDefault(area);
+    public List<Cell>? GetAreaCellsWithArea(int area) => areaDataDictionary.GetValueOrDefault(area);
 
     /// <summary>Empties the cells of an area and places the elements that the layout gives it.</summary>
     public void ShowAreaElements(int area)
@@ -25,9 +25,9 @@ public sealed partial class Map
             return;
         }
 
-        var areaCells = data.AreaMapDatas.ConvertAll(tile => _cells[tile.ipos]);
+        var areaCells = data.AreaMapDatas.ConvertAll(tile => cells[tile.ipos]);
         areaCells.ForEach(cell => cell.Element = null);
-        _areaDataDictionary.TryAdd(area, areaCells);
+        areaDataDictionary.TryAdd(area, areaCells);
         data.ElementDatas.ForEach(CreateElementx);
     }
 
@@ -59,10 +59,10 @@ public sealed partial class Map
             FurnishNewBoard(layout);
         }
 
-        AreaLockManager.Instance.InitAreas(_cells.Values);
+        AreaLockManager.Instance.InitAreas(cells.Values);
         layout.AreaDatas.SelectMany(area => area.LoackDatas).ToList().ForEach(CreateLocks);
         AreaLockManager.Instance.InitAreaLocks();
-        foreach (var cell in _cells.Values.Where(cell => cell is { Element: null, Cloud: null }))
+        foreach (var cell in cells.Values.Where(cell => cell is { Element: null, Cloud: null }))
         {
             ResetEmptyCells(cell.CellPos, cell, add: true);
         }
@@ -79,8 +79,8 @@ public sealed partial class Map
     {
         var groundTiles = layout.AreaDatas.SelectMany(area => area.GroundMapDatas).ToList();
         MapTools.SetTileMap(MapTools.NewTilemap(Grid, "Ground", GroundOrder), groundTiles);
-        _mapLock = MapTools.NewTilemap(Grid, "GroundLock", FogOrder);
-        _mapLock.Filter = SpriteFilter.GrayLight;
+        mapLock = MapTools.NewTilemap(Grid, "GroundLock", FogOrder);
+        mapLock.Filter = SpriteFilter.GrayLight;
 
         var cellTiles = layout.AreaDatas.SelectMany(area => area.AreaMapDatas);
         foreach (var tile in cellTiles.OrderByDescending(tile => tile.ipos.Y).ThenByDescending(tile => tile.ipos.X))
@@ -95,12 +95,12 @@ public sealed partial class Map
 
     private void InitCellWithTileInfo(TileInfo tile)
     {
-        if (!_cells.TryAdd(tile.ipos, new Cell(this, tile, FirstLayerId + _cells.Count)))
+        if (!cells.TryAdd(tile.ipos, new Cell(this, tile, FirstLayerId + cells.Count)))
         {
             Log.Warning($"已存在：{tile.ipos} {tile.name}");
         }
 
-        if (_cells[tile.ipos] is { Area: 0 } cell)
+        if (cells[tile.ipos] is { Area: 0 } cell)
         {
             cell.Area = tile.CloudArea;
         }
@@ -110,7 +110,7 @@ public sealed partial class Map
     private void CreateClouds()
     {
         List<Cloud> clouds = [];
-        foreach (var cell in _cells.Values.Where(cell => cell.Area != 0))
+        foreach (var cell in cells.Values.Where(cell => cell.Area != 0))
         {
             clouds.Add(cell.Cloud = ElementGenerator.Instance.GenerateCloud());
             cell.Cloud.Cover(cell);
@@ -122,7 +122,7 @@ public sealed partial class Map
 
     private void SortScenery()
     {
-        foreach (var picture in _environment.Child(IslandLayout.SceneryName).Children.Concat(Garden.Children))
+        foreach (var picture in environment.Child(IslandLayout.SceneryName).Children.Concat(Garden.Children))
         {
             picture.Require<SpriteRenderer>().Order = DrawingOrderAt(picture.Position);
         }
@@ -130,7 +130,7 @@ public sealed partial class Map
 
     private void CreateLocks(TileInfo tile)
     {
-        var cell = _cells[tile.ipos];
+        var cell = cells[tile.ipos];
         var areas = AreaLockManager.Instance;
         if (tile.name == TileInfo.SignName && !areas.IsAreaUnlockedWithAreaId(cell.Area) && !areas.IsActivityArea(cell.Area))
         {
@@ -159,7 +159,7 @@ public sealed partial class Map
         }
 
         // The tile names the far corner of the footprint.
-        PutElementOnCell(element, GetCell(tile.ipos - element.GetSize() + Vector2Int.One) ?? _cells[tile.ipos]);
+        PutElementOnCell(element, GetCell(tile.ipos - element.GetSize() + Vector2Int.One) ?? cells[tile.ipos]);
     }
 
     /// <summary>An area's systems unlock when its clouds are gone; a player who quit before that gets them now.</summary>

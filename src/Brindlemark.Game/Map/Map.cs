@@ -11,7 +11,7 @@ public sealed partial class Map : MonoSingleton<Map>
 
     private static readonly EngineLocal<bool> InitFinished = new();
 
-    private Node _environment = null!;
+    private Node environment = null!;
 
     /// <summary>Whether the board is built. Until then nothing may save it.</summary>
     public static bool IsMapInitFinished => InitFinished.Value;
@@ -53,13 +53,15 @@ public sealed partial class Map : MonoSingleton<Map>
         }
     }
 
-    /// <summary>The drawing order for something that stands at a world point, on a cell or not: over all behind it, under all before it.</summary>
+    /// <summary>
+    /// The drawing order for something that stands at a world point, on a cell or not: over all behind it, under all before it.
+    /// </summary>
     public int DrawingOrderAt(Vector3 point)
     {
         var (x, y) = WorldPosToCellPos(point);
-        for (var i = _cells.Count - 1; i >= 0; i--)
+        for (var i = cells.Count - 1; i >= 0; i--)
         {
-            if (_cells.GetAt(i) is var (pos, cell) && pos.X >= x && pos.Y >= y)
+            if (cells.GetAt(i) is var (pos, cell) && pos.X >= x && pos.Y >= y)
             {
                 return cell.LayerID;
             }
@@ -69,13 +71,14 @@ public sealed partial class Map : MonoSingleton<Map>
     }
 
     /// <summary>A delayed step of the board, which masks input during a tutorial and lapses with the board.</summary>
-    internal void Delay(float seconds, Action action) => ReactiveUtils.Delay(seconds, () => (IsAlive ? action : null)?.Invoke(), showMask: true);
+    internal void Delay(float seconds, Action action) =>
+        ReactiveUtils.Delay(seconds, () => (IsAlive ? action : null)?.Invoke(), showMask: true);
 
     public override void Init()
     {
         Reset();
         CreateMapGrid();
-        _environment = AddScenery("Environment");
+        environment = AddScenery("Environment");
         Garden = AddScenery("Garden");
     }
 

@@ -93,7 +93,8 @@ public sealed class BoardInputTests : BoardTest
         Game.WaitUntil(() => Scene.Current.Root.GetAllInChildren<Label>().Exists(IsFogTip));
         Assert.Null(Board.SelectedElement);
 
-        static bool IsFogTip(Label label) => label.IsActiveAndEnabled && label.Text == GameEntry.UtilityTools.ReadLanguageconfig(TextId.ElementFogged);
+        static bool IsFogTip(Label label) =>
+            label.IsActiveAndEnabled && label.Text == GameEntry.UtilityTools.ReadLanguageconfig(TextId.ElementFogged);
     }
 
     [Fact]

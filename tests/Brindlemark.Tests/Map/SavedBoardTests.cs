@@ -164,7 +164,8 @@ public sealed class SavedBoardTests : BoardTest
 
         var from = random.Pick([.. Board.BoardElements]);
         var alike = Board.BoardElements.Where(element => element.ElementId == from.ElementId).ToList();
-        var anywhere = random.Pick([.. Board.Cells.Values.Where(cell => cell.Cloud is null)]).CellPos + new Vector2Int(random.Range(-1, 2), 0);
+        var anywhere = random.Pick(
+            [.. Board.Cells.Values.Where(cell => cell.Cloud is null)]).CellPos + new Vector2Int(random.Range(-1, 2), 0);
         switch (random.Range(0, 10))
         {
             case 0:
@@ -176,7 +177,8 @@ public sealed class SavedBoardTests : BoardTest
             case 2 or 3:
                 if (Board.UnlockEmptyCells.Count > 10)
                 {
-                    Board.PutElementOnMap(NewItem(random.Pick([Twig, Twig, Logs, Pebbles, Cairn, Sawmill - 1])), anywhere, findSameCell: true);
+                    Board.PutElementOnMap(
+                        NewItem(random.Pick([Twig, Twig, Logs, Pebbles, Cairn, Sawmill - 1])), anywhere, findSameCell: true);
                 }
 
                 break;

@@ -9,7 +9,8 @@ public static class BoardAudit
     public static List<string> Problems(Map map) =>
     [
         .. map.Cells.Values.SelectMany(cell => Failed($"Cell {cell.CellPos}", CellRules(map, cell))),
-        .. map.BoardElements.SelectMany(element => Failed($"Element {element.ElementId} at {element.Cell?.CellPos}", ElementRules(map, element))),
+        .. map.BoardElements.SelectMany(
+            element => Failed($"Element {element.ElementId} at {element.Cell?.CellPos}", ElementRules(map, element))),
         .. Failed("The board", BoardRules(map)),
     ];
 

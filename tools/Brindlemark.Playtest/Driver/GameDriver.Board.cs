@@ -47,12 +47,15 @@ public sealed partial class GameDriver
         Glide(target);
     }
 
-    /// <summary>Centres the view on a cell that is out of reach, unless the tutorial holds the view; answers the cell's window pixel.</summary>
+    /// <summary>
+    /// Centres the view on a cell that is out of reach, unless the tutorial holds the view; answers the cell's window pixel.
+    /// </summary>
     public Vector2 BringIntoView(Vector2Int cell)
     {
         var world = BoardGrid.GroundCenter(cell);
         var point = Screen.WorldToScreen(world);
-        var isInReach = Rect.FromCorners(Screen.Size * BoardMargin, Screen.Size * (1 - BoardMargin)).Contains(point) && Input.HitTest(point) is null;
+        var isInReach = Rect.FromCorners(Screen.Size * BoardMargin, Screen.Size * (1 - BoardMargin)).Contains(point)
+            && Input.HitTest(point) is null;
         if (!isInReach && !BoardCamera.Drag.GuideLockCamera && !NewUserGuideManager.Instance.IsConstraintGuide)
         {
             BoardCamera.Drag.Stop();

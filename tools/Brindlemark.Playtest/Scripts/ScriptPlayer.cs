@@ -27,7 +27,8 @@ public sealed class ScriptPlayer(GameDriver game, TextWriter output)
 
     private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
 
-    private static Vector2Int Cell(string x, string y) => new(int.Parse(x, CultureInfo.InvariantCulture), int.Parse(y, CultureInfo.InvariantCulture));
+    private static Vector2Int Cell(string x, string y) =>
+        new(int.Parse(x, CultureInfo.InvariantCulture), int.Parse(y, CultureInfo.InvariantCulture));
 
     private void PlayLine(string line)
     {

@@ -22,40 +22,40 @@ public sealed partial class AreaLock
 
     private static readonly Clip Beckon = new Clip("beckon", loop: true).Y("Bob", (0, 0), (0.45f, 14), (0.9f, 0));
 
-    private Node _lock1Icon = null!;
-    private Node _lock2Icon = null!;
-    private Animator _lock2Ani = null!;
-    private Label _lv = null!;
-    private Node _finishlock = null!;
-    private Node _comingSoon = null!;
-    private Node _pointArrow = null!;
-    private Button _btnWonderPoint = null!;
-    private SignGauge _wonderGauge = null!;
-    private SignGauge _orderGauge = null!;
-    private Image _board = null!;
-    private Label _caption = null!;
-    private int _captionId;
+    private Node lock1Icon = null!;
+    private Node lock2Icon = null!;
+    private Animator lock2Ani = null!;
+    private Label lv = null!;
+    private Node finishlock = null!;
+    private Node comingSoon = null!;
+    private Node pointArrow = null!;
+    private Button btnWonderPoint = null!;
+    private SignGauge wonderGauge = null!;
+    private SignGauge orderGauge = null!;
+    private Image board = null!;
+    private Label caption = null!;
+    private int shownCaptionId;
 
     protected override void OnCreate()
     {
         Node.Scale = WorldScale;
         Node.Add(new Canvas { Space = CanvasSpace.World, Order = 1 });
-        _board = SignParts.Icon(Node, "Board", "area_sign", 0, 80, 256, 320);
-        _caption = SignParts.Text(Node, "Caption", 0, BoardY, 190, 84, 27);
-        _lock1Icon = SignParts.Icon(Node, "Lock1", "icon_tasks", -100, 150, 54).Node;
-        _lock2Icon = new Node("Lock2", Node);
+        board = SignParts.Icon(Node, "Board", "area_sign", 0, 80, 256, 320);
+        caption = SignParts.Text(Node, "Caption", 0, BoardY, 190, 84, 27);
+        lock1Icon = SignParts.Icon(Node, "Lock1", "icon_tasks", -100, 150, 54).Node;
+        lock2Icon = new Node("Lock2", Node);
         BuildPadlock();
-        _wonderGauge = new Node("WonderPonitLock", _lock2Icon).At(0, GaugeY).Add(new SignGauge("icon_wonder"));
-        _btnWonderPoint = _wonderGauge.Node.Add(new Button(OnClickPointBtn));
+        wonderGauge = new Node("WonderPonitLock", lock2Icon).At(0, GaugeY).Add(new SignGauge("icon_wonder"));
+        btnWonderPoint = wonderGauge.Node.Add(new Button(OnClickPointBtn));
 
         // While points are asked, the board says "tap" and so belongs to the button.
-        new Node("Reach", _wonderGauge.Node).At(0, BoardY - GaugeY).Sized(224, 108).Add(new Image { Color = Color.Clear });
-        _pointArrow = Beckoning(_wonderGauge.Node, "Guide", "ui_arrow", y: 96, 66, 78);
-        _pointArrow.Active = false;
-        _orderGauge = new Node("OrderLock", Node).At(0, GaugeY).Add(new SignGauge("icon_order_score"));
-        _finishlock = Beckoning(Node, "Finishlock", "icon_unlock", y: 186, 84, 84);
-        _comingSoon = new Node("ComingSoon", Node);
-        SignParts.Text(_comingSoon, "Text", 0, BoardY, 190, 84, 30).SetLocalizationText(TextId.AreaComingSoon);
+        new Node("Reach", wonderGauge.Node).At(0, BoardY - GaugeY).Sized(224, 108).Add(new Image { Color = Color.Clear });
+        pointArrow = Beckoning(wonderGauge.Node, "Guide", "ui_arrow", y: 96, 66, 78);
+        pointArrow.Active = false;
+        orderGauge = new Node("OrderLock", Node).At(0, GaugeY).Add(new SignGauge("icon_order_score"));
+        finishlock = Beckoning(Node, "Finishlock", "icon_unlock", y: 186, 84, 84);
+        comingSoon = new Node("ComingSoon", Node);
+        SignParts.Text(comingSoon, "Text", 0, BoardY, 190, 84, 30).SetLocalizationText(TextId.AreaComingSoon);
     }
 
     [Template("AreaLock", Label = "AreaLock")]
@@ -80,27 +80,27 @@ public sealed partial class AreaLock
 
     private void BuildPadlock()
     {
-        var root = new Node("lock2_root", _lock2Icon).At(0, BoardY);
+        var root = new Node("lock2_root", lock2Icon).At(0, BoardY);
         var padlock = new Node("lock", root);
         padlock.Add<GroupAlpha>();
         SignParts.Icon(padlock, "Closed", "icon_lock", -56, 2, 78);
         SignParts.Icon(padlock, "Open", "icon_unlock", -56, 2, 78).Node.Active = false;
         SignParts.Text(padlock, "Level", 38, 24, 112, 36, 26).SetLocalizationText(TextId.AreaSignLevel);
-        _lv = SignParts.Text(padlock, "Text", 38, -16, 112, 56, 44);
-        _lv.Color = Highlight;
-        _lock2Ani = root.Add(new Animator(PadlockOpens) { DefaultState = PadlockOpens.Name, Enabled = false });
+        lv = SignParts.Text(padlock, "Text", 38, -16, 112, 56, 44);
+        lv.Color = Highlight;
+        lock2Ani = root.Add(new Animator(PadlockOpens) { DefaultState = PadlockOpens.Name, Enabled = false });
     }
 
     /// <summary>Where the padlock no longer fills the board, a line says what the area still waits for.</summary>
     private void RefreshCaption()
     {
-        _caption.Node.Active = !_comingSoon.Active && !_lock2Ani.Node.ActiveInHierarchy;
+        caption.Node.Active = !comingSoon.Active && !lock2Ani.Node.ActiveInHierarchy;
         var captionId = CaptionId();
-        if (captionId != _captionId)
+        if (captionId != shownCaptionId && !paying)
         {
-            _captionId = captionId;
-            _caption.SetLocalizationText(captionId);
-            _caption.Color = captionId == TextId.AreaSignReady ? Highlight : Color.White;
+            shownCaptionId = captionId;
+            caption.SetLocalizationText(captionId);
+            caption.Color = captionId == TextId.AreaSignReady ? Highlight : Color.White;
         }
     }
 

@@ -7,16 +7,16 @@ public sealed partial class AreaLock
     private const float PaymentSeconds = 0.6f;
 
     /// <summary>The points are paid and still on their way to the gauge.</summary>
-    private bool _paying;
+    private bool paying;
 
-    private int Points => _area?.Points ?? 0;
+    private int Points => area?.Points ?? 0;
 
-    private int OrderPoints => _area?.OrderPoints ?? 0;
+    private int OrderPoints => area?.OrderPoints ?? 0;
 
     /// <summary>The gauge's button: spends the points, or shows the player what is missing.</summary>
     public void OnClickPointBtn()
     {
-        if (User.wonderPoint < Points || User.level < _area?.UserLevel)
+        if (User.wonderPoint < Points || User.level < area?.UserLevel)
         {
             var missing = User.wonderPoint < Points ? ShowMainFormTipType.WonderPoint : ShowMainFormTipType.Level;
             GameEntry.Event.Fire(this, new ShowMainFormTipEventArgs(missing));
@@ -28,10 +28,10 @@ public sealed partial class AreaLock
             return;
         }
 
-        _paying = true;
-        _btnWonderPoint.Enabled = false;
+        paying = true;
+        btnWonderPoint.Enabled = false;
         Areas.IsShowPointUnlockAniOver = false;
-        _figureUpdates?.Dispose();
+        figureUpdates?.Dispose();
         FlyPointsToGauge(() => StartRoutine(FinishPayment()));
     }
 
@@ -44,35 +44,36 @@ public sealed partial class AreaLock
         }
 
         var effect = Template.Named(WonderPointEffect).Instantiate(GlobalFunction.GetUIToWordPos(icon) with { Z = 0 }, Node);
-        GameEntry.UtilityTools.PlayWonderPointAnimation(Points, effect, _wonderGauge.Node.Position, arrived);
+        GameEntry.UtilityTools.PlayWonderPointAnimation(Points, effect, wonderGauge.Node.Position, arrived);
     }
 
     private IEnumerable<Wait> FinishPayment()
     {
-        _wonderGauge.Dissolve();
+        wonderGauge.Dissolve();
         yield return Wait.Seconds(PaymentSeconds);
-        _paying = false;
+        paying = false;
         Areas.IsShowPointUnlockAniOver = true;
         ShowUnlockAni();
     }
 
     private void OnRefreshUserWonderPoint()
     {
-        _wonderGauge.Node.Active = Points > 0 && (_paying || !Areas.GetUserPointBuy(AreaId));
+        wonderGauge.Node.Active = Points > 0 && (paying || !Areas.GetUserPointBuy(AreaId));
         RefreshUserWonderPoint(User.wonderPoint);
     }
 
     private void OnProgressRefreshUserWonderPoint() =>
-        CountTo(User.wonderPoint, Points > 0 ? WonderCountSeconds : 0, RefreshUserWonderPoint, () => RefreshUserWonderPoint(User.wonderPoint));
+        CountTo(
+            User.wonderPoint, Points > 0 ? WonderCountSeconds : 0, RefreshUserWonderPoint, () => RefreshUserWonderPoint(User.wonderPoint));
 
     private void RefreshUserWonderPoint(float value)
     {
-        if (_paying || !Areas.IsCurrentLockArea(AreaId))
+        if (paying || !Areas.IsCurrentLockArea(AreaId))
         {
             return;
         }
 
-        _wonderGauge.Show(value, (int)value, Points);
+        wonderGauge.Show(value, (int)value, Points);
         if (value >= Points)
         {
             GlowIfAffordable();
@@ -83,15 +84,15 @@ public sealed partial class AreaLock
     {
         if (Areas.CheckAreaLock(AreaId, AreaUnlockSubType.None))
         {
-            _wonderGauge.Glow();
+            wonderGauge.Glow();
             GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.AreaAffordable, AreaText));
         }
     }
 
     private void RefreshOrderAreaLockState()
     {
-        _board.Sprite = BoardArt.SpriteNamed("activity_sign");
-        _orderGauge.Node.Active = true;
+        board.Sprite = BoardArt.SpriteNamed("activity_sign");
+        orderGauge.Node.Active = true;
         PlayOrderScoreAni(needAni: false);
     }
 
@@ -113,11 +114,11 @@ public sealed partial class AreaLock
 
     private void RefreshUserOrderScore(float value)
     {
-        _oriPoints = (int)MathF.Ceiling(value);
-        _orderGauge.Show(value, _oriPoints, OrderPoints);
-        if (_oriPoints >= OrderPoints)
+        oriPoints = (int)MathF.Ceiling(value);
+        orderGauge.Show(value, oriPoints, OrderPoints);
+        if (oriPoints >= OrderPoints)
         {
-            _orderGauge.Glow();
+            orderGauge.Glow();
         }
     }
 }

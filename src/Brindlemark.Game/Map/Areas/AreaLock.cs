@@ -6,17 +6,17 @@ public sealed partial class AreaLock : Component
     private const float PadlockSeconds = 2;
     private const float ActivityFadeSeconds = 0.3f;
 
-    private DRArea? _area;
+    private DRArea? area;
 
     /// <summary>The figure that the gauge shows at rest, from which the next count starts.</summary>
-    private int _oriPoints;
+    private int oriPoints;
 
-    private Tween? _count;
+    private Tween? count;
 
     /// <summary>That the wonder points suffice has been announced.</summary>
-    private bool _isLocked;
+    private bool isLocked;
 
-    private IDisposable? _figureUpdates;
+    private IDisposable? figureUpdates;
 
     /// <summary>The cell that the sign stands on; its area is the one the sign speaks for.</summary>
     public Cell? Cell
@@ -43,13 +43,13 @@ public sealed partial class AreaLock : Component
     public static float GetProgress(float current, float total) => total <= 0 ? 1 : Math.Min(current / total, 1);
 
     /// <summary>Whether a gauge is counting.</summary>
-    public bool IsPlayAni() => _count is { IsActive: true };
+    public bool IsPlayAni() => count is { IsActive: true };
 
     public void Refresh()
     {
-        _lock1Icon.Active = _lock2Icon.Active = _finishlock.Active = _orderGauge.Node.Active = _comingSoon.Active = false;
-        _area = Tables.Area.Find(AreaId);
-        if (_area is null)
+        lock1Icon.Active = lock2Icon.Active = finishlock.Active = orderGauge.Node.Active = comingSoon.Active = false;
+        area = Tables.Area.Find(AreaId);
+        if (area is null)
         {
             Log.Warning($"cell.Area = null, cell.Area is {AreaId}");
             return;
@@ -61,7 +61,7 @@ public sealed partial class AreaLock : Component
         }
         else
         {
-            UpdateUnLockText(_area);
+            UpdateUnLockText(area);
         }
 
         RefreshCaption();
@@ -74,7 +74,7 @@ public sealed partial class AreaLock : Component
         {
             RefreshOrderAreaLockState();
         }
-        else if (_area is not null)
+        else if (area is not null)
         {
             RefreshNormalLockState(doAni);
         }
@@ -86,7 +86,7 @@ public sealed partial class AreaLock : Component
     public bool CheckFinishLock(AreaUnlockSubType subType)
     {
         var isAboutPoints = subType == AreaUnlockSubType.WonderPont;
-        if (_area is null || (isAboutPoints && _isLocked))
+        if (area is null || (isAboutPoints && isLocked))
         {
             OnRefreshUserWonderPoint();
             return false;
@@ -94,8 +94,8 @@ public sealed partial class AreaLock : Component
 
         if (Areas.CheckAreaLock(AreaId, subType))
         {
-            _isLocked |= isAboutPoints;
-            _lock1Icon.Active = false;
+            isLocked |= isAboutPoints;
+            lock1Icon.Active = false;
             UIFormStateManger.Instance.PushState(UIFormStateType.UnlockAreaState, this);
         }
 
@@ -106,9 +106,10 @@ public sealed partial class AreaLock : Component
     {
         if (IsActivity)
         {
-            PlayOrderScoreAni(needAni: true, () => GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(StepFinish.AreaNoticeEnded, AreaText)));
+            PlayOrderScoreAni(
+                needAni: true, () => GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(StepFinish.AreaNoticeEnded, AreaText)));
         }
-        else if (!_lock2Ani.Enabled && Areas.CheckAreaLock(AreaId, AreaUnlockSubType.Level))
+        else if (!lock2Ani.Enabled && Areas.CheckAreaLock(AreaId, AreaUnlockSubType.Level))
         {
             StartRoutine(OpenPadlock());
         }
@@ -127,9 +128,9 @@ public sealed partial class AreaLock : Component
             return;
         }
 
-        _figureUpdates?.Dispose();
-        User.AddOrderScore(-Math.Max(_area!.OrderPoints, 0));
-        _orderGauge.Dissolve();
+        figureUpdates?.Dispose();
+        User.AddOrderScore(-Math.Max(area!.OrderPoints, 0));
+        orderGauge.Dissolve();
         Node.Destroy(ActivityFadeSeconds);
     }
 
@@ -138,28 +139,28 @@ public sealed partial class AreaLock : Component
         var events = GameEntry.Event;
         if (IsActivity)
         {
-            _figureUpdates = events.Subscribe<UpdateUserOrderScoreFinalEventArgs>(_ => OnRefreshUserOrderScore(), this);
-            _oriPoints = User.orderScore;
-            _orderGauge.Appear();
+            figureUpdates = events.Subscribe<UpdateUserOrderScoreFinalEventArgs>(_ => OnRefreshUserOrderScore(), this);
+            oriPoints = User.orderScore;
+            orderGauge.Appear();
         }
         else
         {
-            _figureUpdates = events.Subscribe<UpdateUserWonderPointFinalEventArgs>(_ => OnProgressRefreshUserWonderPoint(), this);
-            _oriPoints = User.wonderPoint;
+            figureUpdates = events.Subscribe<UpdateUserWonderPointFinalEventArgs>(_ => OnProgressRefreshUserWonderPoint(), this);
+            oriPoints = User.wonderPoint;
         }
 
-        events.Subscribe<OpenSoftGuiderEventArgs>(e => _pointArrow.Active |= e.Type == SoftHint.AreaSign && e.Param == AreaText, this);
+        events.Subscribe<OpenSoftGuiderEventArgs>(e => pointArrow.Active |= e.Type == SoftHint.AreaSign && e.Param == AreaText, this);
         Scheduler.Every(CaptionPeriod, RefreshCaption, Node, firstAfter: 0);
     }
 
     private void UpdateUnLockText(DRArea row)
     {
-        _lock1Icon.Active = row.CastleStep > 0;
-        _lock2Icon.Active = row.UserLevel > 0;
-        _comingSoon.Active = AreaLockManager.IsComingSoon(row);
-        _lv.Text = row.UserLevel.ToText();
+        lock1Icon.Active = row.CastleStep > 0;
+        lock2Icon.Active = row.UserLevel > 0;
+        comingSoon.Active = AreaLockManager.IsComingSoon(row);
+        lv.Text = row.UserLevel.ToText();
         OnRefreshUserWonderPoint();
-        _oriPoints = User.wonderPoint;
+        oriPoints = User.wonderPoint;
     }
 
     private void RefreshNormalLockState(bool doAni)
@@ -174,8 +175,8 @@ public sealed partial class AreaLock : Component
 
         if (Areas.IsCurrentAreaCanLock(AreaId))
         {
-            _lock2Icon.Active = false;
-            _finishlock.Active = true;
+            lock2Icon.Active = false;
+            finishlock.Active = true;
         }
 
         ShowPadlock(closed: !Areas.CheckAreaLock(AreaId, AreaUnlockSubType.Level));
@@ -184,18 +185,18 @@ public sealed partial class AreaLock : Component
     /// <summary>A closed padlock stands still; its animator being on is what says that it has been opened.</summary>
     private void ShowPadlock(bool closed)
     {
-        _lock2Ani.Node.Active = closed;
-        _lock2Ani.Enabled = !closed;
+        lock2Ani.Node.Active = closed;
+        lock2Ani.Enabled = !closed;
         RefreshCaption();
     }
 
     private IEnumerable<Wait> OpenPadlock()
     {
-        _lock2Ani.Node.Active = _lock2Ani.Enabled = true;
+        lock2Ani.Node.Active = lock2Ani.Enabled = true;
         yield return Wait.Seconds(PadlockSeconds);
         ShowPadlock(closed: false);
         GlowIfAffordable();
-        if (_wonderGauge.Node.Active)
+        if (wonderGauge.Node.Active)
         {
             OnNotifyAreaUnLock();
         }
@@ -208,8 +209,8 @@ public sealed partial class AreaLock : Component
     /// <summary>Runs a gauge from its resting figure to a new one.</summary>
     private void CountTo(int figure, float seconds, Action<float> show, Action done)
     {
-        _count?.Kill();
-        _count = Tween.Number(_oriPoints, figure, seconds, show, this).OnComplete(done);
-        _oriPoints = figure;
+        count?.Kill();
+        count = Tween.Number(oriPoints, figure, seconds, show, this).OnComplete(done);
+        oriPoints = figure;
     }
 }

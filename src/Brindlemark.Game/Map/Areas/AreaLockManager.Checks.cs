@@ -32,7 +32,8 @@ public sealed partial class AreaLockManager
 
     public bool GetUserOrderScoreFinished(int areaId) => IsActivityArea(areaId) && User.orderScore >= Tables.Area[areaId].OrderPoints;
 
-    public bool GetCastleStepFinished(int areaId) => Tables.Area.Find(areaId) is { } row && TaskManager.Instance.IsFinishedTask(row.CastleStep);
+    public bool GetCastleStepFinished(int areaId) =>
+        Tables.Area.Find(areaId) is { } row && TaskManager.Instance.IsFinishedTask(row.CastleStep);
 
     public bool IsCurrentLockArea(int areaId) => areaId == GetCurUnLockedOrder(GetAreaType(areaId));
 
@@ -67,7 +68,7 @@ public sealed partial class AreaLockManager
             return;
         }
 
-        if (!_cells.ContainsKey(areaId) || GetAreaLockById(areaId)?.CheckFinishLock(e.Type) == false)
+        if (!lockedCells.ContainsKey(areaId) || GetAreaLockById(areaId)?.CheckFinishLock(e.Type) == false)
         {
             return;
         }

@@ -12,7 +12,8 @@ public sealed partial class AreaLockManager
         set => User.activityArea[ActivityKey] = value;
     }
 
-    private static IEnumerable<int> ActivityAreas => Tables.Area.Rows.Where(row => row.Type == (int)AreaUnlockType.Activity).Select(row => row.Id);
+    private static IEnumerable<int> ActivityAreas =>
+        Tables.Area.Rows.Where(row => row.Type == (int)AreaUnlockType.Activity).Select(row => row.Id);
 
     public bool IsActivityArea(int areaId) => Tables.Area.Find(areaId)?.Type == (int)AreaUnlockType.Activity;
 
@@ -88,7 +89,7 @@ public sealed partial class AreaLockManager
     /// <summary>Puts up the sign of a locked activity area, by default the current one.</summary>
     public void CreateActivityLocks(int areaId = 0)
     {
-        if (_cells.GetValueOrDefault(areaId > 0 ? areaId : NextActivityArea) is [var cell, ..])
+        if (lockedCells.GetValueOrDefault(areaId > 0 ? areaId : NextActivityArea) is [var cell, ..])
         {
             Map.Instance.PlaceSign(cell, cell.WorldPos + new Vector3(0, ActivitySignHeight, 0));
         }

@@ -6,12 +6,12 @@ namespace Brindlemark.Game;
 public sealed partial class AreaLockManager : MonoSingleton<AreaLockManager>
 {
     /// <summary>The cells of the areas that are still locked.</summary>
-    private readonly OrderedDictionary<int, List<Cell>> _cells = [];
+    private readonly OrderedDictionary<int, List<Cell>> lockedCells = [];
 
-    private readonly Dictionary<AreaUnlockType, List<int>> _unlockArea = [];
+    private readonly Dictionary<AreaUnlockType, List<int>> unlockArea = [];
 
     /// <summary>The opened areas; activity areas are filed under their own type, all others under none.</summary>
-    public IReadOnlyDictionary<AreaUnlockType, List<int>> UnlockArea => _unlockArea;
+    public IReadOnlyDictionary<AreaUnlockType, List<int>> UnlockArea => unlockArea;
 
     /// <summary>False while a sign plays the payment of its wonder points; clouds take no tap meanwhile.</summary>
     public bool IsShowPointUnlockAniOver { get; set; } = true;
@@ -24,13 +24,13 @@ public sealed partial class AreaLockManager : MonoSingleton<AreaLockManager>
     /// <summary>Takes the cells of a newly built board and files the areas that the player has opened.</summary>
     public void InitAreas(IEnumerable<Cell> boardCells)
     {
-        _cells.Clear();
-        _unlockArea.Clear();
+        lockedCells.Clear();
+        unlockArea.Clear();
         IsShowPointUnlockAniOver = true;
         foreach (var group in boardCells.GroupBy(cell => cell.Area))
         {
-            _cells[group.Key] = [.. group];
-            AreaManager.Instance.AddArea(new Area(group.Key, Tables.Area.Find(group.Key), _cells[group.Key]));
+            lockedCells[group.Key] = [.. group];
+            AreaManager.Instance.AddArea(new Area(group.Key, Tables.Area.Find(group.Key), lockedCells[group.Key]));
         }
 
         for (var id = 1; id < User.unlockedArea; id++)
@@ -45,7 +45,7 @@ public sealed partial class AreaLockManager : MonoSingleton<AreaLockManager>
     public void InitAreaLocks()
     {
         CreateActivityLocks();
-        foreach (var row in _cells.Keys.Select(Tables.Area.Find).OfType<DRArea>())
+        foreach (var row in lockedCells.Keys.Select(Tables.Area.Find).OfType<DRArea>())
         {
             var current = GetCurUnLockedOrder(GetAreaType(row.Id));
             if (row.Type == (int)AreaUnlockType.OpenFromStart || row.UnlockOrder < current || row.UnlockOrder == 1)
@@ -58,7 +58,7 @@ public sealed partial class AreaLockManager : MonoSingleton<AreaLockManager>
             }
         }
 
-        foreach (var area in _unlockArea.Values.SelectMany(ids => ids).ToList())
+        foreach (var area in unlockArea.Values.SelectMany(ids => ids).ToList())
         {
             UpdateUnlockArea(area, needAni: false, init: true);
         }
@@ -67,21 +67,21 @@ public sealed partial class AreaLockManager : MonoSingleton<AreaLockManager>
     public void AddUnlockArea(int area)
     {
         var type = GetAreaType(area);
-        _unlockArea.TryAdd(type, []);
-        if (!_unlockArea[type].Contains(area))
+        unlockArea.TryAdd(type, []);
+        if (!unlockArea[type].Contains(area))
         {
-            _unlockArea[type].Add(area);
+            unlockArea[type].Add(area);
         }
     }
 
-    public bool IsAreaUnlock(int areaId) => _unlockArea.TryGetValue(GetAreaType(areaId), out var ids) && ids.Contains(areaId);
+    public bool IsAreaUnlock(int areaId) => unlockArea.TryGetValue(GetAreaType(areaId), out var ids) && ids.Contains(areaId);
 
     public bool IsAreaUnlockedWithAreaId(int areaId) => IsAreaUnlock(areaId);
 
-    public int GetUnlockAreaCount(AreaUnlockType type) => _unlockArea.GetValueOrDefault(type)?.Count ?? 0;
+    public int GetUnlockAreaCount(AreaUnlockType type) => unlockArea.GetValueOrDefault(type)?.Count ?? 0;
 
     /// <summary>The sign of a locked area.</summary>
-    public AreaLock? GetAreaLockById(int areaId) => _cells.GetValueOrDefault(areaId)?.Find(cell => cell.AreaLock is not null)?.AreaLock;
+    public AreaLock? GetAreaLockById(int areaId) => lockedCells.GetValueOrDefault(areaId)?.Find(cell => cell.AreaLock is not null)?.AreaLock;
 
     /// <summary>
     /// The bookkeeping of opening an area. With <paramref name="needAni"/> the clouds stay, and their cells come back by row (y), each
@@ -89,7 +89,7 @@ public sealed partial class AreaLockManager : MonoSingleton<AreaLockManager>
     /// </summary>
     public Dictionary<int, List<Cell>>? UpdateUnlockArea(int area, bool needAni, bool init)
     {
-        if (!_cells.Remove(area, out var cells))
+        if (!lockedCells.Remove(area, out var cells))
         {
             return null;
         }
@@ -110,7 +110,10 @@ public sealed partial class AreaLockManager : MonoSingleton<AreaLockManager>
             }
         }
 
-        return cells.Where(cell => cell.Cloud is not null).Reverse().GroupBy(cell => cell.CellPos.Y).ToDictionary(row => row.Key, row => row.ToList());
+        return cells.Where(cell => cell.Cloud is not null)
+            .Reverse()
+            .GroupBy(cell => cell.CellPos.Y)
+            .ToDictionary(row => row.Key, row => row.ToList());
     }
 
     public override void Init() => OnInit();

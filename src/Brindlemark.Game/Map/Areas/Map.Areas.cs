@@ -8,10 +8,10 @@ public sealed partial class Map
     /// <summary>How long after it starts to dissolve a cloud counts as through.</summary>
     private const float CloudThroughSeconds = 1.1f;
 
-    private readonly Dictionary<int, AreaLock> _areaLocks = [];
+    private readonly Dictionary<int, AreaLock> areaLocks = [];
 
     /// <summary>The sign of each area that has one.</summary>
-    public IReadOnlyDictionary<int, AreaLock> AreaLocks => _areaLocks;
+    public IReadOnlyDictionary<int, AreaLock> AreaLocks => areaLocks;
 
     /// <summary>Whether the clouds of an area are dissolving.</summary>
     public bool PlayCloudAni { get; private set; }
@@ -72,7 +72,7 @@ public sealed partial class Map
     /// <summary>Brings up the sign of the area that has just become the current one.</summary>
     public void UpdateNextlockedArea(int nextLockedArea)
     {
-        if (_areaLocks.TryGetValue(nextLockedArea, out var sign))
+        if (areaLocks.TryGetValue(nextLockedArea, out var sign))
         {
             sign.Node.Active = true;
             sign.RefreshLockState(doAni: true);
@@ -83,7 +83,7 @@ public sealed partial class Map
     internal void PlaceSign(Cell cell, Vector3 position)
     {
         var sign = ElementGenerator.Instance.GenerateAreaLock();
-        _areaLocks.TryAdd(cell.Area, sign);
+        areaLocks.TryAdd(cell.Area, sign);
         cell.AreaLock = sign;
         sign.Cell = cell;
         sign.Node.Position = position;

@@ -31,38 +31,38 @@ internal sealed class SignGauge(string icon) : Component
         Colors = BoardArt.Sunlit,
     };
 
-    private Animator _animator = null!;
-    private Image _progress = null!;
-    private Label _figures = null!;
-    private Node _spark = null!;
-    private Node _full = null!;
-    private Node _glow = null!;
+    private Animator animator = null!;
+    private Image progress = null!;
+    private Label figures = null!;
+    private Node spark = null!;
+    private Node full = null!;
+    private Node glow = null!;
 
     /// <param name="value">Fills the ring.</param>
     /// <param name="figure">The value as it is written out.</param>
     /// <param name="goal">What is needed; 0 reads as free.</param>
     public void Show(float value, int figure, int goal)
     {
-        _progress.FillAmount = AreaLock.GetProgress(value, goal);
-        _spark.Rotation = -360 * _progress.FillAmount;
-        _figures.Text = goal == 0 ? GameEntry.UtilityTools.ReadLanguageconfig(TextId.Free) : $"{figure}/{goal}";
-        _figures.Color = figure < goal ? Short : Enough;
-        _full.Active = figure >= goal;
+        progress.FillAmount = AreaLock.GetProgress(value, goal);
+        spark.Rotation = -360 * progress.FillAmount;
+        figures.Text = goal == 0 ? GameEntry.UtilityTools.ReadLanguageconfig(TextId.Free) : $"{figure}/{goal}";
+        figures.Color = figure < goal ? Short : Enough;
+        full.Active = figure >= goal;
     }
 
     /// <summary>Shows that the area can be had.</summary>
     public void Glow()
     {
-        _glow.Active = true;
-        if (_animator.CurrentState != DissolveState && (_animator.CurrentState != IdleState || !_animator.IsPlaying))
+        glow.Active = true;
+        if (animator.CurrentState != DissolveState && (animator.CurrentState != IdleState || !animator.IsPlaying))
         {
-            _animator.Play(IdleState);
+            animator.Play(IdleState);
         }
     }
 
-    public void Appear() => _animator.Play(AppearState);
+    public void Appear() => animator.Play(AppearState);
 
-    public void Dissolve() => _animator.Play(DissolveState);
+    public void Dissolve() => animator.Play(DissolveState);
 
     protected override void OnCreate()
     {
@@ -70,19 +70,19 @@ internal sealed class SignGauge(string icon) : Component
         var bg = new Node("bg", aniNode);
         var rays = SignParts.Icon(bg, "vfx_element_idle_icon_glow", "ui_rays", 0, 0, 250);
         rays.Color = Color.Hex(0xFFD84A);
-        _glow = rays.Node;
-        _glow.Add(Animator.Autoplay(Turn));
+        glow = rays.Node;
+        glow.Add(Animator.Autoplay(Turn));
         SignParts.Icon(bg, "Seat", "sign_gauge", 0, 0, Diameter);
-        _progress = SignParts.Icon(bg, "Progress", "sign_gauge_fill", 0, 0, Diameter);
-        (_progress.Mode, _progress.FillMethod, _progress.FillOrigin) = (ImageMode.Filled, FillMethod.Radial360, FillFromTop);
-        _spark = new Node("EffectNode", bg);
-        SignParts.Icon(_spark, "Spark", "fx_spark", 0, 47, 34);
+        progress = SignParts.Icon(bg, "Progress", "sign_gauge_fill", 0, 0, Diameter);
+        (progress.Mode, progress.FillMethod, progress.FillOrigin) = (ImageMode.Filled, FillMethod.Radial360, FillFromTop);
+        spark = new Node("EffectNode", bg);
+        SignParts.Icon(spark, "Spark", "fx_spark", 0, 47, 34);
         SignParts.Icon(bg, "Icon", icon, 0, 2, 68);
         SignParts.Icon(bg, "Plate", "ui_counter", 0, -56, 136, 38).Color = PlateShade;
-        _figures = SignParts.Text(bg, "Text", 0, -56, 116, 34, 23);
-        _full = BoardArt.Particles("vfx_element_activating_icon_xing", Glints);
-        _full.SetParent(bg);
-        _full.Active = _glow.Active = false;
-        _animator = aniNode.Add(new Animator(Clips));
+        figures = SignParts.Text(bg, "Text", 0, -56, 116, 34, 23);
+        full = BoardArt.Particles("vfx_element_activating_icon_xing", Glints);
+        full.SetParent(bg);
+        full.Active = glow.Active = false;
+        animator = aniNode.Add(new Animator(Clips));
     }
 }

@@ -7,60 +7,60 @@ public sealed partial class Camera3DManager
     private const float Negligible = 0.01f;
     private const int Axes = 3;
 
-    private readonly bool[] _axisMoving = new bool[Axes];
-    private Vector3 _moveTarget;
-    private Vector3 _speed;
-    private Vector3 _acceleration;
-    private Vector3 _topSpeed;
-    private bool _decelerating;
-    private float _controlScaleIndex;
-    private float _zoomSpeed;
-    private bool _zooming;
+    private readonly bool[] axisMoving = new bool[Axes];
+    private Vector3 moveTarget;
+    private Vector3 speed;
+    private Vector3 acceleration;
+    private Vector3 topSpeed;
+    private bool decelerating;
+    private float controlScaleIndex;
+    private float zoomSpeed;
+    private bool zooming;
 
-    private bool IsMoving => _axisMoving.AsSpan().Contains(true);
+    private bool IsMoving => axisMoving.AsSpan().Contains(true);
 
     /// <summary>Moves to a position in <paramref name="moveTime"/> seconds and then zooms to the size <paramref name="scale"/>.</summary>
     public void MoveTo(Vector3 targetPosition, float moveTime, float scale)
     {
-        _moveTarget = targetPosition;
-        _decelerating = false;
-        Array.Fill(_axisMoving, true);
+        moveTarget = targetPosition;
+        decelerating = false;
+        Array.Fill(axisMoving, true);
         ScaleTo(scale, moveTime);
-        _zooming = false;
+        zooming = false;
         if (moveTime == 0)
         {
             Node.Position = targetPosition;
             GlobalFunction.SetChildCameraPosition();
-            _speed = Vector3.Zero;
+            speed = Vector3.Zero;
             return;
         }
 
         var distance = targetPosition - Node.Position;
-        _acceleration = 4 * distance / (moveTime * moveTime);
-        _topSpeed = 2 * distance / moveTime;
-        _speed = _acceleration * Time.DeltaTime;
+        acceleration = 4 * distance / (moveTime * moveTime);
+        topSpeed = 2 * distance / moveTime;
+        speed = acceleration * Time.DeltaTime;
     }
 
     public void ScaleTo(float scaleIndex, float scaleTime)
     {
-        _controlScaleIndex = scaleIndex;
-        _zooming = true;
+        controlScaleIndex = scaleIndex;
+        zooming = true;
         if (scaleTime == 0)
         {
             Cam.Size = scaleIndex;
         }
         else
         {
-            _zoomSpeed = 2 * (scaleIndex - Cam.Size) / scaleTime;
+            zoomSpeed = 2 * (scaleIndex - Cam.Size) / scaleTime;
         }
     }
 
     public void StopMove()
     {
-        _speed = Vector3.Zero;
-        _zoomSpeed = 0;
-        _zooming = false;
-        Array.Fill(_axisMoving, false);
+        speed = Vector3.Zero;
+        zoomSpeed = 0;
+        zooming = false;
+        Array.Fill(axisMoving, false);
     }
 
     /// <summary>Puts the camera at a position; a size of 0 leaves the zoom alone.</summary>
@@ -78,13 +78,13 @@ public sealed partial class Camera3DManager
         {
             for (var axis = 0; axis < Axes; axis++)
             {
-                _axisMoving[axis] = _axisMoving[axis] && StepAxis(axis);
+                axisMoving[axis] = axisMoving[axis] && StepAxis(axis);
             }
 
-            _zooming = !IsMoving;
+            zooming = !IsMoving;
         }
 
-        if (_zooming)
+        if (zooming)
         {
             StepZoom();
         }
@@ -94,20 +94,20 @@ public sealed partial class Camera3DManager
     private bool StepAxis(int axis)
     {
         var position = Node.Position;
-        var left = _moveTarget[axis] - position[axis];
-        if (Math.Abs(_speed[axis]) <= SlowestSpeed || Math.Abs(_acceleration[axis]) < Negligible || left * _speed[axis] <= 0)
+        var left = moveTarget[axis] - position[axis];
+        if (Math.Abs(speed[axis]) <= SlowestSpeed || Math.Abs(acceleration[axis]) < Negligible || left * speed[axis] <= 0)
         {
             return false;
         }
 
-        _speed[axis] += (_decelerating ? -1 : 1) * _acceleration[axis] * Time.DeltaTime;
-        if (!_decelerating && Math.Abs(_speed[axis]) > Math.Abs(_topSpeed[axis]))
+        speed[axis] += (decelerating ? -1 : 1) * acceleration[axis] * Time.DeltaTime;
+        if (!decelerating && Math.Abs(speed[axis]) > Math.Abs(topSpeed[axis]))
         {
-            _speed[axis] = _topSpeed[axis];
-            _decelerating = true;
+            speed[axis] = topSpeed[axis];
+            decelerating = true;
         }
 
-        var step = _speed[axis] * Time.DeltaTime;
+        var step = speed[axis] * Time.DeltaTime;
         position[axis] += Math.Abs(step) < Math.Abs(left) ? step : left;
         Node.Position = position;
         return true;
@@ -115,11 +115,11 @@ public sealed partial class Camera3DManager
 
     private void StepZoom()
     {
-        var left = _controlScaleIndex - Cam.Size;
-        _zooming = Math.Abs(left) > Negligible && Math.Abs(_zoomSpeed) > Negligible && left * _zoomSpeed > 0;
-        if (_zooming)
+        var left = controlScaleIndex - Cam.Size;
+        zooming = Math.Abs(left) > Negligible && Math.Abs(zoomSpeed) > Negligible && left * zoomSpeed > 0;
+        if (zooming)
         {
-            Cam.Size += _zoomSpeed * Time.DeltaTime;
+            Cam.Size += zoomSpeed * Time.DeltaTime;
         }
     }
 }

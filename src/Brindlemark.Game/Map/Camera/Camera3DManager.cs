@@ -14,8 +14,8 @@ public sealed partial class Camera3DManager : Component
     private static readonly PlotEvents[] Messages =
         [PlotEvents.CameraStart, PlotEvents.CameraMove, PlotEvents.CameraFollowCharacter, PlotEvents.CameraDealFinished];
 
-    private List<CameraZoom> _allCameraPinch = [];
-    private Vector3 _roleStartPos;
+    private List<CameraZoom> allCameraPinch = [];
+    private Vector3 roleStartPos;
 
     public Camera Cam => Node.Require<Camera>();
 
@@ -35,15 +35,15 @@ public sealed partial class Camera3DManager : Component
     /// <summary>Moves the camera as far as the character has walked since the last step.</summary>
     public void CameraFollow(Node role)
     {
-        var step = role.Position - _roleStartPos;
+        var step = role.Position - roleStartPos;
         Node.Position += new Vector3(step.X, step.Z, 0);
         GlobalFunction.SetChildCameraPosition();
-        _roleStartPos = role.Position;
+        roleStartPos = role.Position;
     }
 
     protected override void OnCreate()
     {
-        _allCameraPinch = Node.GetAllInChildren<CameraZoom>();
+        allCameraPinch = Node.GetAllInChildren<CameraZoom>();
         Cam.Size = StartSize;
         Array.ForEach(Messages, message => MessageDispatcher.Instance().RegisterMessageHandler(message, OnMessage));
     }
@@ -68,7 +68,7 @@ public sealed partial class Camera3DManager : Component
                 break;
             case (PlotEvents.CameraFollowCharacter, CameraFollowCharacterEventArgs request):
                 FollowRole = request.FollowObj;
-                _roleStartPos = FollowRole?.Position ?? _roleStartPos;
+                roleStartPos = FollowRole?.Position ?? roleStartPos;
                 break;
             case (PlotEvents.CameraDealFinished, _):
                 FollowRole = null;
@@ -83,7 +83,7 @@ public sealed partial class Camera3DManager : Component
             TravelTo(request.TargetPos, request.CameraMoveTime);
         }
 
-        if (request.SetCamSize && _allCameraPinch is [var first, ..])
+        if (request.SetCamSize && allCameraPinch is [var first, ..])
         {
             Tween.To(() => first.Zoom, SetZoom, TargetSize(request), request.CameraMoveTime, this);
         }
@@ -107,7 +107,7 @@ public sealed partial class Camera3DManager : Component
 
     private void SetZoom(float size)
     {
-        foreach (var pinch in _allCameraPinch)
+        foreach (var pinch in allCameraPinch)
         {
             pinch.SetZoom(size);
         }

@@ -7,8 +7,8 @@ public sealed class CameraControl : MonoSingleton<CameraControl>
     private const float Sin30 = 0.49999997f;
     private const float Cos30 = 0.86602545f;
 
-    private Node? _targetRole;
-    private Vector3 _roleStartPos;
+    private Node? targetRole;
+    private Vector3 roleStartPos;
 
     public Camera3DManager? Camera3D { get; private set; }
 
@@ -31,26 +31,26 @@ public sealed class CameraControl : MonoSingleton<CameraControl>
 
     public void LockToRole(Node followRole)
     {
-        _targetRole = followRole;
-        _roleStartPos = followRole.Position;
+        targetRole = followRole;
+        roleStartPos = followRole.Position;
     }
 
-    public void UnlockToRole() => _targetRole = null;
+    public void UnlockToRole() => targetRole = null;
 
     public override void Init() => Camera3D = Scene.Current.FindComponent<Camera3DManager>();
 
     protected override void Update()
     {
-        if (_targetRole is not { IsAlive: true } role || Camera3D is null)
+        if (targetRole is not { IsAlive: true } role || Camera3D is null)
         {
-            _targetRole = null;
+            targetRole = null;
             return;
         }
 
-        var step = role.Position - _roleStartPos;
+        var step = role.Position - roleStartPos;
         var across = (step.X + step.Z) * Cos45;
         var along = (step.Z - step.X) * Cos45 * Sin30;
         Camera3D.Node.Position += new Vector3(across * Cos45, along / Cos30, across * Cos45);
-        _roleStartPos = role.Position;
+        roleStartPos = role.Position;
     }
 }

@@ -10,8 +10,8 @@ public sealed class CameraMoveState : UIFormState
     private const float CameraMoveTime = 1;
     private const int SizeEntry = 3;
 
-    private IDisposable? _arrival;
-    private IDisposable? _timeLimit;
+    private IDisposable? arrival;
+    private IDisposable? timeLimit;
 
     public override void Enter()
     {
@@ -20,8 +20,8 @@ public sealed class CameraMoveState : UIFormState
         var hasSize = entries.Count > SizeEntry;
         var size = hasSize ? CellText.Float(entries[SizeEntry]) : CameraMoveEventArgs.NoSize;
 
-        _arrival = GameEntry.Event.Subscribe<CameraMoveFinishEventArgs>(_ => Exit());
-        _timeLimit = Scheduler.After(CameraMoveTime, Exit);
+        arrival = GameEntry.Event.Subscribe<CameraMoveFinishEventArgs>(_ => Exit());
+        timeLimit = Scheduler.After(CameraMoveTime, Exit);
         MaskForm.Instance.Show();
         var move = new CameraMoveEventArgs(target, CameraMoveTime, CameraorthographicType.Mid, SetCamDesPos: true, hasSize, size);
         MessageDispatcher.Instance().SendMessage(PlotEvents.CameraMove, move);
@@ -30,8 +30,8 @@ public sealed class CameraMoveState : UIFormState
 
     protected override void OnExit()
     {
-        _arrival?.Dispose();
-        _timeLimit?.Dispose();
+        arrival?.Dispose();
+        timeLimit?.Dispose();
         GameEntry.Event.Fire(this, new TouchInputEnableEventArgs());
         MaskForm.Instance.Hide();
     }

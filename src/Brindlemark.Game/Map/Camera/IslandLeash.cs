@@ -6,14 +6,14 @@ public sealed class IslandLeash(Vector2[] land) : Component
     /// <summary>How far from the nearest tile the view may go; enough to cross to the outlying island.</summary>
     public const float Length = 4.5f;
 
-    private Vector3 _lastPosition;
+    private Vector3 lastPosition;
 
     protected override void LateUpdate()
     {
         var position = Node.Position;
-        if (position != _lastPosition && !Tween.IsTweening(Node))
+        if (position != lastPosition && !Tween.IsTweening(Node))
         {
-            Node.Position = _lastPosition = Maths.MoveTowards(NearestLand(position.XY()).WithZ(position.Z), position, Length);
+            Node.Position = lastPosition = Maths.MoveTowards(NearestLand(position.XY()).WithZ(position.Z), position, Length);
         }
     }
 

@@ -11,15 +11,15 @@ public sealed class Cloud : Component
     private static readonly string[] Pictures = ["cloud_puff", "cloud_puff_b", "cloud_puff_c"];
     private static readonly Vector2 RollReach = new(0.11f, 0.07f);
 
-    private SpriteRenderer _sprite = null!;
-    private Node? _smoke;
-    private Vector3 _rest;
-    private float _phase;
+    private SpriteRenderer sprite = null!;
+    private Node? smoke;
+    private Vector3 rest;
+    private float phase;
 
     public Cell? Cell { get; private set; }
 
     /// <summary>Whether the cloud has begun to dissolve.</summary>
-    public bool isPlayUnlockAni() => _smoke is not null;
+    public bool isPlayUnlockAni() => smoke is not null;
 
     /// <summary>Takes its place over a cell, with a shape that depends on the position alone.</summary>
     public void Cover(Cell cell)
@@ -31,47 +31,47 @@ public sealed class Cloud : Component
         SetCloudAlpah();
 
         var random = TzTile.RandomAt(cell.CellPos);
-        _sprite.Sprite = BoardArt.SpriteNamed(random.Pick(Pictures));
-        _sprite.FlipX = random.Value < 0.5f;
-        (_sprite.Node.Scale, _rest) = CloudShape.Choose(cell, random);
-        _sprite.Node.LocalPosition = _rest;
-        _phase = x * 0.7f + y * 0.45f + random.Range(0, 1.5f);
+        sprite.Sprite = BoardArt.SpriteNamed(random.Pick(Pictures));
+        sprite.FlipX = random.Value < 0.5f;
+        (sprite.Node.Scale, rest) = CloudShape.Choose(cell, random);
+        sprite.Node.LocalPosition = rest;
+        phase = x * 0.7f + y * 0.45f + random.Range(0, 1.5f);
     }
 
-    public void SetCloudLayerOrder(int order) => _sprite.Order = order;
+    public void SetCloudLayerOrder(int order) => sprite.Order = order;
 
-    public void SetCloudAlpah() => _sprite.Color = Color.White;
+    public void SetCloudAlpah() => sprite.Color = Color.White;
 
     /// <summary>Swaps the puff for one of the same shape that dissolves.</summary>
     public void PayUnlockAnim()
     {
-        _smoke = CloudObjsComponent.Instance.CreateloudSmoke(Node);
-        _smoke.LocalPosition = _sprite.Node.LocalPosition;
-        _smoke.Scale = _sprite.Node.Scale;
-        var puff = _smoke.Child(CloudLayout.PuffName).Require<SpriteRenderer>();
-        (puff.Sprite, puff.FlipX, puff.Order) = (_sprite.Sprite, _sprite.FlipX, _sprite.Order);
-        _sprite.Node.Active = false;
-        _smoke.Require<Animator>().Play(CloudLayout.UnlockState);
+        smoke = CloudObjsComponent.Instance.CreateloudSmoke(Node);
+        smoke.LocalPosition = sprite.Node.LocalPosition;
+        smoke.Scale = sprite.Node.Scale;
+        var puff = smoke.Child(CloudLayout.PuffName).Require<SpriteRenderer>();
+        (puff.Sprite, puff.FlipX, puff.Order) = (sprite.Sprite, sprite.FlipX, sprite.Order);
+        sprite.Node.Active = false;
+        smoke.Require<Animator>().Play(CloudLayout.UnlockState);
     }
 
     public void OnCloudSmokeAniFinish()
     {
-        if (_smoke is not null)
+        if (smoke is not null)
         {
-            CloudObjsComponent.Instance.HideCloudSmoke(_smoke);
+            CloudObjsComponent.Instance.HideCloudSmoke(smoke);
         }
     }
 
     /// <summary>Sways the puff; neighbours are a little out of step, so a slow swell runs through the bank.</summary>
     internal void Roll(Rect view)
     {
-        _sprite.Enabled = view.Contains(Cell!.WorldPos.XY());
-        if (_sprite.Enabled)
+        sprite.Enabled = view.Contains(Cell!.WorldPos.XY());
+        if (sprite.Enabled)
         {
-            var (sin, cos) = Math.SinCos(Time.Now * RollSpeed + _phase);
-            _sprite.Node.LocalPosition = _rest + (new Vector2((float)cos, (float)sin) * RollReach).WithZ();
+            var (sin, cos) = Math.SinCos(Time.Now * RollSpeed + phase);
+            sprite.Node.LocalPosition = rest + (new Vector2((float)cos, (float)sin) * RollReach).WithZ();
         }
     }
 
-    protected override void OnCreate() => _sprite = Node.Child(CloudLayout.PuffName).Require<SpriteRenderer>();
+    protected override void OnCreate() => sprite = Node.Child(CloudLayout.PuffName).Require<SpriteRenderer>();
 }

@@ -3,14 +3,14 @@ namespace Brindlemark.Game;
 /// <summary>Lends out the short-lived effects of dissolving clouds.</summary>
 public sealed class CloudObjsComponent : MonoSingleton<CloudObjsComponent>
 {
-    private readonly EffectPool _smoke = new("CloudAni");
-    private readonly EffectPool _light = new("CloudLight");
+    private readonly EffectPool smokePool = new("CloudAni");
+    private readonly EffectPool lightPool = new("CloudLight");
 
-    public Node CreateloudSmoke(Node parent) => _smoke.Take(parent);
+    public Node CreateloudSmoke(Node parent) => smokePool.Take(parent);
 
-    public void HideCloudSmoke(Node smoke) => _smoke.GiveBack(smoke);
+    public void HideCloudSmoke(Node smoke) => smokePool.GiveBack(smoke);
 
-    public Node CreateCloudLight(Node parent) => _light.Take(parent);
+    public Node CreateCloudLight(Node parent) => lightPool.Take(parent);
 
-    public void HideCloudLight(Node light) => _light.GiveBack(light);
+    public void HideCloudLight(Node light) => lightPool.GiveBack(light);
 }

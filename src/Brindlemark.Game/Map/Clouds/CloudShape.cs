@@ -1,9 +1,12 @@
 namespace Brindlemark.Game;
 
-/// <summary>Sizes the puffs of a cloud bank: small and drawn back beside ground that opens sooner, now and then towering far from it.</summary>
+/// <summary>
+/// Sizes the puffs of a cloud bank: small and drawn back beside ground that opens sooner, now and then towering far from
+/// it.
+/// </summary>
 internal static class CloudShape
 {
-    private const float DrawnBack = 0.38f;
+    private const float DrawnBack = 0.3f;
     private const float Jitter = 0.18f;
     private const float TowerChance = 0.14f;
 
@@ -38,5 +41,6 @@ internal static class CloudShape
         }
     }
 
-    private static int Turn(Cell cell) => Tables.Area.Find(cell.Area) is { Type: not (int)AreaUnlockType.OpenFromStart } row ? row.UnlockOrder : 0;
+    private static int Turn(Cell cell) =>
+        Tables.Area.Find(cell.Area) is { Type: not (int)AreaUnlockType.OpenFromStart } row ? row.UnlockOrder : 0;
 }

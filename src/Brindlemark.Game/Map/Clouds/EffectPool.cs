@@ -3,12 +3,12 @@ namespace Brindlemark.Game;
 /// <summary>A pool of copies of one effect template.</summary>
 internal sealed class EffectPool(string templateName)
 {
-    private readonly NodePool _pool = new(() => Template.Named(templateName).Instantiate());
+    private readonly NodePool pool = new(() => Template.Named(templateName).Instantiate());
 
     /// <summary>A shown copy at the origin of <paramref name="parent"/>.</summary>
     public Node Take(Node parent)
     {
-        var effect = _pool.Spawn(parent);
+        var effect = pool.Spawn(parent);
         effect.LocalPosition = Vector3.Zero;
         return effect;
     }
@@ -18,7 +18,7 @@ internal sealed class EffectPool(string templateName)
     {
         if (effect.IsAlive)
         {
-            _pool.Unspawn(effect);
+            pool.Unspawn(effect);
         }
     }
 }

@@ -6,14 +6,14 @@ public sealed class UnlockCellObjsComponent : MonoSingleton<UnlockCellObjsCompon
     /// <summary>How long either effect is kept.</summary>
     public const float EffectSeconds = 1.3f;
 
-    private readonly EffectPool _cells = new("UnlockCellAni");
-    private readonly EffectPool _elements = new("UnlockElementAni");
+    private readonly EffectPool cells = new("UnlockCellAni");
+    private readonly EffectPool elements = new("UnlockElementAni");
 
-    public Node CreateCell(Node parent) => _cells.Take(parent);
+    public Node CreateCell(Node parent) => cells.Take(parent);
 
-    public void HideCell(Node effect) => _cells.GiveBack(effect);
+    public void HideCell(Node effect) => cells.GiveBack(effect);
 
-    public Node CreateElement(Node parent) => _elements.Take(parent);
+    public Node CreateElement(Node parent) => elements.Take(parent);
 
-    public void HideElement(Node effect) => _elements.GiveBack(effect);
+    public void HideElement(Node effect) => elements.GiveBack(effect);
 }

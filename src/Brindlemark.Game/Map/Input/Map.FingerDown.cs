@@ -4,25 +4,25 @@ public sealed partial class Map
 {
     private const int NoFinger = -1;
 
-    private int _fingerIndex = NoFinger;
-    private float _fingerTime;
-    private bool _fingerOnCloud;
-    private SelectOperation _selectOperation;
+    private int fingerIndex = NoFinger;
+    private float fingerTime;
+    private bool fingerOnCloud;
+    private SelectOperation selectOperation;
 
     /// <summary>The touch began on an element out of the fog, which is now the selected one.</summary>
-    private bool _dragElement;
+    private bool dragElement;
 
-    private BubbleData? _heldBubble;
-    private IFloatingObjects? _heldFloatingObjects;
+    private BubbleData? heldBubble;
+    private IFloatingObjects? heldFloatingObjects;
 
     /// <summary>The fogged element on which the last touch began.</summary>
-    private Element? _touchedInFog;
+    private Element? touchedInFog;
 
     /// <summary>The element whose picture was touched above a free cell while another was selected; a drag picks it up.</summary>
-    private Element? _touchedAboveItsCell;
+    private Element? touchedAboveItsCell;
 
     /// <summary>Whether a finger is on the board; pop-ups wait meanwhile.</summary>
-    public bool FingerDown => _fingerIndex != NoFinger;
+    public bool FingerDown => fingerIndex != NoFinger;
 
     public int TapCount { get; private set; }
 
@@ -32,15 +32,15 @@ public sealed partial class Map
 
     public void HandleFingerDown(Finger finger)
     {
-        if (_dragElement || _heldBubble is not null)
+        if (dragElement || heldBubble is not null)
         {
             return;
         }
 
         ClearGesture();
-        _touchedInFog?.HideFogPointer();
-        _touchedInFog = null;
-        _fingerIndex = finger.Index;
+        touchedInFog?.HideFogPointer();
+        touchedInFog = null;
+        fingerIndex = finger.Index;
         ElementPanels.CloseAll();
         if (!TryHoldLooseObject(PointerPoint(finger)))
         {
@@ -57,14 +57,14 @@ public sealed partial class Map
         }
 
         IFloatingObjects[] managers = [FloatingObjectManager.Instance, DiamondAdFloatObjectManager.Instance, AdFloatObjectManager.Instance];
-        _heldFloatingObjects = Array.Find(managers, manager => manager.OnFingerDown(point));
-        _heldBubble = _heldFloatingObjects is null ? BubbleData.GetBubbleData(point) : null;
-        if (_heldFloatingObjects is null && _heldBubble is null)
+        heldFloatingObjects = Array.Find(managers, manager => manager.OnFingerDown(point));
+        heldBubble = heldFloatingObjects is null ? BubbleData.GetBubbleData(point) : null;
+        if (heldFloatingObjects is null && heldBubble is null)
         {
             return false;
         }
 
-        _heldBubble?.OnFingerDown();
+        heldBubble?.OnFingerDown();
         DisableMapDrag();
         return true;
     }
@@ -85,7 +85,7 @@ public sealed partial class Map
             // With a movable selection a click here still means "move there", so only a drag may take the element.
             if (SelectedElement?.CanMoveElement() == true && SelectedElement != element)
             {
-                _touchedAboveItsCell = element;
+                touchedAboveItsCell = element;
             }
             else
             {
@@ -96,7 +96,7 @@ public sealed partial class Map
 
     private void TouchCloud(int area)
     {
-        _fingerOnCloud = true;
+        fingerOnCloud = true;
         if (AreaLockManager.Instance.CanOpenByTap(area))
         {
             UnLockAreaWithArea(area);
@@ -108,11 +108,11 @@ public sealed partial class Map
     {
         if (cell.IsLock)
         {
-            _touchedInFog = cell.Element;
+            touchedInFog = cell.Element;
             return;
         }
 
-        _dragElement = true;
+        dragElement = true;
         UnSelectElement();
         if (cell.Element?.CanMoveElement() == true)
         {
@@ -122,19 +122,22 @@ public sealed partial class Map
         SelectElement(cell.CellPos);
     }
 
-    /// <summary>The front-most element whose picture reaches up over a point. People point at what they see, not at the ground under it.</summary>
+    /// <summary>
+    /// The front-most element whose picture reaches up over a point. People point at what they see, not at the ground under it.
+    /// </summary>
     private Element? ElementDrawnAt(Vector3 point) =>
-        BoardElements.LastOrDefault(element => element is { Cell.Cloud: null, Node.Active: true } && PictureBody.Covers(element.SpriteRenderer, point));
+        BoardElements.LastOrDefault(
+            element => element is { Cell.Cloud: null, Node.Active: true } && PictureBody.Covers(element.SpriteRenderer, point));
 
     private void ClearGesture()
     {
-        _fingerIndex = NoFinger;
-        _fingerTime = 0;
-        _selectOperation = SelectOperation.Click;
-        _fingerOnCloud = _dragElement = _elementLifted = IsDraggingElement = false;
-        _heldBubble = null;
-        _heldFloatingObjects = null;
-        _touchedAboveItsCell = null;
+        fingerIndex = NoFinger;
+        fingerTime = 0;
+        selectOperation = SelectOperation.Click;
+        fingerOnCloud = dragElement = elementLifted = IsDraggingElement = false;
+        heldBubble = null;
+        heldFloatingObjects = null;
+        touchedAboveItsCell = null;
     }
 
     private static Vector3 PointerPoint(Finger finger) => finger.WorldPosition with { Z = 0 };

@@ -11,15 +11,15 @@ public sealed partial class Map
     /// <summary>How long an element that fits nowhere takes to catch up with the finger.</summary>
     private const float TrailSeconds = 0.2f;
 
-    private bool _elementLifted;
-    private Tween? _trail;
-    private Vector3 _trailTarget;
+    private bool elementLifted;
+    private Tween? trail;
+    private Vector3 trailTarget;
 
     /// <summary>Whether the finger has begun to drag, whatever it holds.</summary>
     public bool IsDraggingElement { get; private set; }
 
     /// <summary>The element that the finger has picked up, if it has.</summary>
-    public Element? DraggedElement => _dragElement && IsDraggingElement && SelectedElement?.CanMoveElement() == true ? SelectedElement : null;
+    public Element? DraggedElement => dragElement && IsDraggingElement && SelectedElement?.CanMoveElement() == true ? SelectedElement : null;
 
     public void HandleDrag()
     {
@@ -29,8 +29,8 @@ public sealed partial class Map
         }
 
         IsDraggingElement = true;
-        _selectOperation = SelectOperation.Drag;
-        if (_touchedAboveItsCell is { Cell: { } anchor } element && element.CanMoveElement())
+        selectOperation = SelectOperation.Drag;
+        if (touchedAboveItsCell is { Cell: { } anchor } element && element.CanMoveElement())
         {
             TouchElement(anchor);
         }
@@ -38,12 +38,12 @@ public sealed partial class Map
 
     public void HandleFingerUpdate(Finger finger)
     {
-        if (finger.Index != _fingerIndex)
+        if (finger.Index != fingerIndex)
         {
             return;
         }
 
-        _fingerTime += Time.DeltaTime;
+        fingerTime += Time.DeltaTime;
         if (!IsDraggingElement)
         {
             return;
@@ -54,23 +54,23 @@ public sealed partial class Map
             CanCompound(element, finger);
             ScrollAtEdges(finger.ScreenPosition);
         }
-        else if (_heldBubble is { IsAlive: true } bubble)
+        else if (heldBubble is { IsAlive: true } bubble)
         {
             bubble.Node.Position = PointerPoint(finger);
             ScrollAtEdges(finger.ScreenPosition);
         }
         else
         {
-            _heldFloatingObjects?.OnFingerUpdate(PointerPoint(finger));
+            heldFloatingObjects?.OnFingerUpdate(PointerPoint(finger));
         }
     }
 
     /// <summary>Previews a drop on the cell under the finger and lets the element test what stands there for a merge.</summary>
     private void CanCompound(Element dragged, Finger finger)
     {
-        if (!_elementLifted)
+        if (!elementLifted)
         {
-            _elementLifted = true;
+            elementLifted = true;
             dragged.SetSelectLayer();
         }
 
@@ -92,17 +92,17 @@ public sealed partial class Map
     /// <summary>Makes the element follow a point, or stop following.</summary>
     private void Trail(Element dragged, Vector3? point)
     {
-        if (point == _trailTarget && _trail is not null)
+        if (point == trailTarget && trail is not null)
         {
             return;
         }
 
-        _trail?.Kill();
-        _trail = null;
+        trail?.Kill();
+        trail = null;
         if (point is { } target)
         {
-            _trailTarget = target;
-            _trail = dragged.Node.MoveTo(target, TrailSeconds);
+            trailTarget = target;
+            trail = dragged.Node.MoveTo(target, TrailSeconds);
         }
     }
 

@@ -4,11 +4,11 @@ public sealed partial class Map
 {
     private const float LongPressSeconds = 0.5f;
 
-    public bool IsLongPress() => _fingerTime > LongPressSeconds * Time.Scale;
+    public bool IsLongPress() => fingerTime > LongPressSeconds * Time.Scale;
 
     public void HandleFingerUp(Finger finger)
     {
-        if (finger.Index != _fingerIndex)
+        if (finger.Index != fingerIndex)
         {
             return;
         }
@@ -47,12 +47,12 @@ public sealed partial class Map
             element.ResetPosition(true);
         }
 
-        if (_heldBubble is { IsAlive: true } bubble)
+        if (heldBubble is { IsAlive: true } bubble)
         {
             bubble.ResetPos();
         }
 
-        _heldFloatingObjects?.LetGo();
+        heldFloatingObjects?.LetGo();
         ClearGesture();
         EnableMapDrag();
     }
@@ -66,34 +66,34 @@ public sealed partial class Map
             Trail(dragged, null);
         }
 
-        _fingerIndex = NoFinger;
+        fingerIndex = NoFinger;
         IsDraggingElement = false;
         EnableMapDrag();
         var pos = ScreenPositionToCellPosition(finger.ScreenPosition);
-        if (_heldFloatingObjects is { } floatingObjects)
+        if (heldFloatingObjects is { } floatingObjects)
         {
             floatingObjects.OnFingerUp();
         }
-        else if (_dragElement && SelectedElement is { } element)
+        else if (dragElement && SelectedElement is { } element)
         {
             element.DoFingerUp(FinalOperation(element), pos);
         }
-        else if (_heldBubble is { } bubble)
+        else if (heldBubble is { } bubble)
         {
             ReleaseBubble(bubble);
         }
-        else if (_selectOperation == SelectOperation.Click && !_fingerOnCloud)
+        else if (selectOperation == SelectOperation.Click && !fingerOnCloud)
         {
             TapBesideSelection(pos);
-            _touchedInFog?.DoFingerUp(SelectOperation.Click, pos);
+            touchedInFog?.DoFingerUp(SelectOperation.Click, pos);
         }
     }
 
-    private SelectOperation FinalOperation(Element element) => _selectOperation switch
+    private SelectOperation FinalOperation(Element element) => selectOperation switch
     {
         SelectOperation.Drag when !element.CanMoveElement() => SelectOperation.Press,
         SelectOperation.Click when IsLongPress() => SelectOperation.Press,
-        _ => _selectOperation,
+        _ => selectOperation,
     };
 
     private void ReleaseBubble(BubbleData bubble)
@@ -103,7 +103,7 @@ public sealed partial class Map
             return;
         }
 
-        if (_selectOperation == SelectOperation.Drag)
+        if (selectOperation == SelectOperation.Drag)
         {
             bubble.ResetPos();
         }
@@ -121,7 +121,7 @@ public sealed partial class Map
             return;
         }
 
-        var moves = !ElementPanels.TryDismissOpenOne() && !HaveElement(pos) && _touchedInFog is null && element.CanMoveElement();
+        var moves = !ElementPanels.TryDismissOpenOne() && !HaveElement(pos) && touchedInFog is null && element.CanMoveElement();
         if (moves)
         {
             GameEntry.Sound.PlayUISound(UiSound.Move);

@@ -6,7 +6,7 @@ public sealed class TouchInputManager(Map map, CameraDrag cameraDrag) : FingerLi
     /// <summary>How long a glide or a zoom takes to come to rest.</summary>
     private const float SettleSeconds = 1;
 
-    private ScheduledCall? _storeView;
+    private ScheduledCall? storeView;
 
     public void DisableTouchInput(object? sender, TouchInputDisableEventArgs e)
     {
@@ -44,7 +44,7 @@ public sealed class TouchInputManager(Map map, CameraDrag cameraDrag) : FingerLi
 
     private void StoreViewOnceSettled(Finger finger)
     {
-        _storeView?.Dispose();
-        _storeView = Scheduler.After(SettleSeconds, Map.StoreView, Node);
+        storeView?.Dispose();
+        storeView = Scheduler.After(SettleSeconds, Map.StoreView, Node);
     }
 }

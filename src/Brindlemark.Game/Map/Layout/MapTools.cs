@@ -6,7 +6,8 @@ public static class MapTools
     public const string GridName = "MapGrid";
 
     public static Tilemap NewTilemap(Node parent, string tilemapName, int orderInLayer, SortingLayer layer = SortingLayer.Default) =>
-        new Node(tilemapName, parent).Add(new Tilemap { Grid = BoardGrid.NewGrid(), Offset = BoardGrid.TileOffset, Layer = layer, Order = orderInLayer });
+        new Node(tilemapName, parent)
+            .Add(new Tilemap { Grid = BoardGrid.NewGrid(), Offset = BoardGrid.TileOffset, Layer = layer, Order = orderInLayer });
 
     /// <summary>Draws the tiles that have a picture.</summary>
     public static void SetTileMap(Tilemap map, IEnumerable<TileInfo>? tileInfoList)

@@ -15,7 +15,8 @@ public static class CellShapes
     /// <summary>The outline of the square that reaches <paramref name="r"/> out, from the middles of its sides to its corners.</summary>
     public static IEnumerable<Vector2Int> Ring(Vector2Int center, int r) =>
         Enumerable.Range(0, r + 1)
-            .SelectMany(i => new Vector2Int[] { new(r, i), new(r, -i), new(-r, i), new(-r, -i), new(i, r), new(-i, r), new(i, -r), new(-i, -r) })
+            .SelectMany(
+                i => new Vector2Int[] { new(r, i), new(r, -i), new(-r, i), new(-r, -i), new(i, r), new(-i, r), new(i, -r), new(-i, -r) })
             .Distinct()
             .Select(offset => center + offset);
 

@@ -5,7 +5,9 @@ public sealed partial class Map
     /// <summary>While set, the new-task pop-up waits for an element that is on its way to the board.</summary>
     public bool PlayElementAni { get; set; }
 
-    /// <summary>Puts an element on the nearest free cell around a centre. Without room it tells the player and leaves the element alone.</summary>
+    /// <summary>
+    /// Puts an element on the nearest free cell around a centre. Without room it tells the player and leaves the element alone.
+    /// </summary>
     public bool PutElementOnMap(Element elem, Vector2Int cellPos, bool findSameCell = false, bool needAni = true, bool putNearPos = false)
     {
         if (FindPlace(elem, cellPos, findSameCell, putNearPos) is not { } cell)
@@ -26,9 +28,16 @@ public sealed partial class Map
     public bool PutElementsOnMap(IReadOnlyList<Element> elemList, Vector2Int cellPos, bool findSameCell = false, bool needAni = true) =>
         elemList.All(elem => PutElementOnMap(elem, cellPos, findSameCell, needAni));
 
-    /// <summary>Places a list from last to first; <paramref name="failCallback"/> gets each element without a cell and may remove it.</summary>
+    /// <summary>
+    /// Places a list from last to first; <paramref name="failCallback"/> gets each element without a cell and may remove it.
+    /// </summary>
     public void PutSomeElementsOnMap<T>(
-        IReadOnlyList<T> elemList, Vector2Int cellPos, bool findSameCell = false, bool needAni = true, Action<T>? failCallback = null, bool putNearPos = false)
+        IReadOnlyList<T> elemList,
+        Vector2Int cellPos,
+        bool findSameCell = false,
+        bool needAni = true,
+        Action<T>? failCallback = null,
+        bool putNearPos = false)
         where T : Element
     {
         for (var i = elemList.Count - 1; i >= 0; i--)
@@ -80,9 +89,12 @@ public sealed partial class Map
     public bool PutElementOnCell(Element elem, Cell? cell) => cell is not null && Settle(elem, cell, () => elem.ResetPosition(false));
 
     private Cell? FindPlace(Element elem, Vector2Int center, bool findSameCell, bool putNearPos) =>
-        TellIfNoRoom(FindNearestEmptyCell(center, 1, elem, findSameCell, putNearPos) ?? FindNearestDistanceEmptyCell(WorldPosOf(center), elem));
+        TellIfNoRoom(
+            FindNearestEmptyCell(center, 1, elem, findSameCell, putNearPos) ?? FindNearestDistanceEmptyCell(WorldPosOf(center), elem));
 
-    /// <summary>Binds cell and element and starts the arrival. An element that the cell refuses is a bubble now, which is delivery too.</summary>
+    /// <summary>
+    /// Binds cell and element and starts the arrival. An element that the cell refuses is a bubble now, which is delivery too.
+    /// </summary>
     private static bool Settle(Element elem, Cell cell, Action arrive)
     {
         cell.Element = elem;

@@ -51,7 +51,7 @@ public sealed partial class Map
         FirstFreeCell(element.Cells.SelectMany(cell => CellShapes.Quadrants(cell.CellPos, round)));
 
     /// <summary>The position of any free cell; the board must have one.</summary>
-    public Vector2Int GetRandomEmptyCell() => _emptyCells.GetAt(Rng.Range(0, _emptyCells.Count)).Key;
+    public Vector2Int GetRandomEmptyCell() => emptyCells.GetAt(Rng.Range(0, emptyCells.Count)).Key;
 
     private Cell? SearchRings(Vector2Int center, int firstRing, Element element, bool findSameCell)
     {

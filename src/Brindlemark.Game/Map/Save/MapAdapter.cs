@@ -16,8 +16,8 @@ public sealed class MapAdapter : Singleton<MapAdapter>
     private static readonly int[] OnlyOneWonderItemTypes = [];
     private static readonly int[] OnlyOneDrElementsId = [10307, 10308, 10309, 10407, 10607];
 
-    private readonly HashSet<int> _metWonderItemTypes = [];
-    private readonly HashSet<int> _metDrElementIds = [];
+    private readonly HashSet<int> metWonderItemTypes = [];
+    private readonly HashSet<int> metDrElementIds = [];
 
     /// <summary>Compares the shipped layout with the stored one. Whatever goes wrong here, the board is still built.</summary>
     public void UpdateMap() => Log.Guard(() =>
@@ -67,7 +67,9 @@ public sealed class MapAdapter : Singleton<MapAdapter>
         element?.Node.Destroy();
     }
 
-    /// <summary>Notes an element that comes onto a loading board. A second one of an only-one kind is reported, destroyed and refused.</summary>
+    /// <summary>
+    /// Notes an element that comes onto a loading board. A second one of an only-one kind is reported, destroyed and refused.
+    /// </summary>
     public bool Admit(Element element)
     {
         if (IsDuplicate(element))
@@ -91,21 +93,21 @@ public sealed class MapAdapter : Singleton<MapAdapter>
         return true;
     }
 
-    public void AddOneDrElement(CollectElement building) => _metDrElementIds.Add(building.ElementId);
+    public void AddOneDrElement(CollectElement building) => metDrElementIds.Add(building.ElementId);
 
     public bool IsOnlyOneDrElement(CollectElement building) =>
-        OnlyOneDrElementsId.Contains(building.ElementId) && _metDrElementIds.Contains(building.ElementId);
+        OnlyOneDrElementsId.Contains(building.ElementId) && metDrElementIds.Contains(building.ElementId);
 
-    public void AddOneElementWonderItem(ElementWonderItem wonderItem) => _metWonderItemTypes.Add(TypeOf(wonderItem));
+    public void AddOneElementWonderItem(ElementWonderItem wonderItem) => metWonderItemTypes.Add(TypeOf(wonderItem));
 
     public bool IsOnlyOneElementWonderItemType(ElementWonderItem wonderItem) =>
-        OnlyOneWonderItemTypes.Contains(TypeOf(wonderItem)) && _metWonderItemTypes.Contains(TypeOf(wonderItem));
+        OnlyOneWonderItemTypes.Contains(TypeOf(wonderItem)) && metWonderItemTypes.Contains(TypeOf(wonderItem));
 
     /// <summary>Forgets the only-one elements met, before another board is built.</summary>
     public void Reset()
     {
-        _metWonderItemTypes.Clear();
-        _metDrElementIds.Clear();
+        metWonderItemTypes.Clear();
+        metDrElementIds.Clear();
     }
 
     public static bool IsTableContainElement(Element element) => ElementKinds.FindRow(element.ElementType, element.ElementId) is not null;
@@ -116,7 +118,8 @@ public sealed class MapAdapter : Singleton<MapAdapter>
     {
         try
         {
-            var stored = FileUtils.ReadSerializedFile<TileMapAreaSerializeDat>(OrgMapDataFileName) ?? throw new InvalidDataException("It is empty.");
+            var stored = FileUtils.ReadSerializedFile<TileMapAreaSerializeDat>(OrgMapDataFileName)
+                ?? throw new InvalidDataException("It is empty.");
             return (stored, CellText.Int(stored.MapVersion));
         }
         catch (Exception error) when (FileUtils.IsFileError(error) || error is FormatException or OverflowException)

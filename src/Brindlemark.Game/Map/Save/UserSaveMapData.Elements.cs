@@ -53,7 +53,7 @@ public sealed partial class UserSaveMapData
     {
         if (isUnderCloud || coin.Unlock == 0)
         {
-            _owesCoinCompensation = true;
+            owesCoinCompensation = true;
         }
         else
         {

@@ -5,7 +5,7 @@ public sealed partial class UserSaveMapData : Singleton<UserSaveMapData>
 {
     private const int CoinCompensationRow = 1;
 
-    private bool _owesCoinCompensation;
+    private bool owesCoinCompensation;
 
     public MapSaveData MapSaveData => GameEntry.User.mapData;
 
@@ -17,13 +17,13 @@ public sealed partial class UserSaveMapData : Singleton<UserSaveMapData>
     /// <summary>Restores every saved record onto the board's cells; false for a new player, who has none.</summary>
     public bool RecoverMap()
     {
-        _owesCoinCompensation = false;
+        owesCoinCompensation = false;
         foreach (var record in MapSaveData.mapdatas)
         {
             Log.Guard(record, CreateElement);
         }
 
-        if (_owesCoinCompensation)
+        if (owesCoinCompensation)
         {
             PayCoins(Tables.Version008[CoinCompensationRow].CoinRatio);
         }

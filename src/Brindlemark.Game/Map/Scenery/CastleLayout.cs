@@ -62,7 +62,8 @@ internal static class CastleLayout
     }
 
     [Template("vfx_castle_dust")]
-    private static Node BuildDust() => new Node("Dust").With(BoardArt.Particles("Puffs", Dust, y: 2), BoardArt.Particles("Chips", Chips, y: 1));
+    private static Node BuildDust() =>
+        new Node("Dust").With(BoardArt.Particles("Puffs", Dust, y: 2), BoardArt.Particles("Chips", Chips, y: 1));
 
     [Template("vfx_castle_sparkle")]
     private static Node BuildSparkle() => new Node("Sparkle").With(BoardArt.Particles("Sparks", Sparkles, y: 3));

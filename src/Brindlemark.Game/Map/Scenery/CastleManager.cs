@@ -6,31 +6,32 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
     private const int HideBeforeFirstEffect = 1;
     private const float LingerSeconds = 2;
 
-    private readonly List<int> _currentCastleBuildIds = [];
+    private readonly List<int> currentCastleBuildIds = [];
 
     /// <summary>The committed steps, which are the player record's own list.</summary>
     public List<int> UnLockCastleList => GameEntry.User.UnLockCastle;
 
     /// <summary>The steps unlocked by the running cut-scene and not committed yet.</summary>
-    public IReadOnlyList<int> CurrentCastleBuildIds => _currentCastleBuildIds;
+    public IReadOnlyList<int> CurrentCastleBuildIds => currentCastleBuildIds;
 
     /// <summary>Restores the castle at board load, with any step whose task was finished but that was never committed.</summary>
     public void InitUnLockCastles()
     {
         var tasks = TaskManager.Instance;
-        Commit(tasks.FinishTaskIdList.Where(id => id != tasks.OnFinishTaskId).Select(id => Tables.Task.Find(id)?.BuildingId ?? 0).Where(id => id > 0));
+        Commit(
+            tasks.FinishTaskIdList.Where(id => id != tasks.OnFinishTaskId).Select(id => Tables.Task.Find(id)?.BuildingId ?? 0).Where(id => id > 0));
         RecoverCastleBuild();
     }
 
     /// <summary>Builds a step before the player's eyes; a cut-scene's build marker calls it.</summary>
     public void DoUnLockCastle(int id)
     {
-        if (UnLockCastleList.Contains(id) || _currentCastleBuildIds.Contains(id))
+        if (UnLockCastleList.Contains(id) || currentCastleBuildIds.Contains(id))
         {
             return;
         }
 
-        _currentCastleBuildIds.Add(id);
+        currentCastleBuildIds.Add(id);
         GameEntry.User.CastleStep = id;
         if (Tables.CastleBuild.Find(id) is { } step)
         {
@@ -41,8 +42,8 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
     /// <summary>Commits the pending steps, once their task's finish is over.</summary>
     public void UnLockCastle()
     {
-        Commit(_currentCastleBuildIds);
-        _currentCastleBuildIds.Clear();
+        Commit(currentCastleBuildIds);
+        currentCastleBuildIds.Clear();
     }
 
     public void RecoverCastleBuild()

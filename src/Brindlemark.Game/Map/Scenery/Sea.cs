@@ -22,7 +22,7 @@ internal sealed class Sea(HashSet<Vector2Int> land) : Component
     /// <summary>The water lies at the foot of the cliffs.</summary>
     private static readonly Vector3 WaterLine = new(0, -0.8f, 0);
 
-    private readonly List<(SpriteRenderer Picture, Vector3 Home, float Phase)> _waves = [];
+    private readonly List<(SpriteRenderer Picture, Vector3 Home, float Phase)> waves = [];
 
     protected override void OnCreate()
     {
@@ -35,7 +35,7 @@ internal sealed class Sea(HashSet<Vector2Int> land) : Component
             {
                 var picture = BoardArt.Picture(Node, "Wave", random.Pick(WavePictures), SortingLayer.Background, order: 1);
                 picture.Node.Scale = random.Range(0.8f, 1.3f);
-                _waves.Add((picture, BoardGrid.GroundCenter(cell) + WaterLine, random.Value));
+                waves.Add((picture, BoardGrid.GroundCenter(cell) + WaterLine, random.Value));
             }
         }
     }
@@ -43,7 +43,7 @@ internal sealed class Sea(HashSet<Vector2Int> land) : Component
     protected override void Update()
     {
         var view = Camera.Main?.View.Inflate(BoardGrid.CellWidth) ?? default;
-        foreach (var (picture, home, phase) in _waves)
+        foreach (var (picture, home, phase) in waves)
         {
             picture.Enabled = view.Contains(home.XY());
             if (picture.Enabled)
@@ -68,7 +68,8 @@ internal sealed class Sea(HashSet<Vector2Int> land) : Component
         Vertex WaterAt(Vector2Int cell)
         {
             var depth = Maths.Clamp01(distances.GetValueOrDefault(cell, WaveReach) / ShallowsWidth);
-            return new Vertex((BoardGrid.GroundCenter(cell) + WaterLine).XY(), Vector2.Zero, Color.Lerp(Deep, Shallow, MathF.Pow(1 - depth, 1.4f)));
+            return new Vertex(
+                (BoardGrid.GroundCenter(cell) + WaterLine).XY(), Vector2.Zero, Color.Lerp(Deep, Shallow, MathF.Pow(1 - depth, 1.4f)));
         }
     }
 

@@ -9,19 +9,19 @@ public sealed class MapMove : FingerListener
     private const float NearestSize = 1;
     private const float FarthestSize = 20;
 
-    private Vector3 _positionAtPress;
+    private Vector3 positionAtPress;
 
     /// <summary>False once the press has moved, so that its release is not taken for a tap.</summary>
     public bool CanChange { get; private set; } = true;
 
     private Camera Camera => Node.Require<Camera>();
 
-    protected override void OnFingerDown(Finger finger) => _positionAtPress = Node.Position;
+    protected override void OnFingerDown(Finger finger) => positionAtPress = Node.Position;
 
     protected override void OnFingerUpdate(Finger finger)
     {
         var pull = finger.StartPosition - finger.ScreenPosition;
-        var target = _positionAtPress.XY() + pull / ReferenceHeight * Camera.Size;
+        var target = positionAtPress.XY() + pull / ReferenceHeight * Camera.Size;
         var now = Node.Position;
         Node.Position = new Vector3(StepWithinEdges(now.X, target.X), StepWithinEdges(now.Y, target.Y), now.Z);
         CanChange &= pull.Length() <= 1;

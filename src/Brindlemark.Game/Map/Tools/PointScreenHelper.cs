@@ -45,7 +45,8 @@ public sealed class PointScreenHelper : FingerListener
     protected override void OnWheel(Finger finger) => ScreenScrollEvent?.Invoke(ETouchType.TOUCH_SCROLL, finger.Scroll / WheelDivisor);
 
     private static SpriteRenderer? HitIn(string layer, Vector3 point) =>
-        Scene.Current.Find(layer)?.GetAllInChildren<SpriteRenderer>().FindLast(picture => picture.IsActiveAndEnabled && PictureBody.Covers(picture, point));
+        Scene.Current.Find(layer)?.GetAllInChildren<SpriteRenderer>()
+            .FindLast(picture => picture.IsActiveAndEnabled && PictureBody.Covers(picture, point));
 
     private void Dispatch(ETouchType type, Finger finger)
     {

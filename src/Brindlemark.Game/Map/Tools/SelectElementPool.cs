@@ -5,12 +5,12 @@ public sealed class SelectElementPool : MonoSingleton<SelectElementPool>
 {
     private const int Spares = 10;
 
-    private readonly Queue<Node> _pool = [];
+    private readonly Queue<Node> pool = [];
 
     /// <summary>A shown copy of the panel, whatever the type asked.</summary>
     public Node GetForm(FormType formType)
     {
-        var form = _pool.TryDequeue(out var spare) ? spare : CreateForm();
+        var form = pool.TryDequeue(out var spare) ? spare : CreateForm();
         form.Active = true;
         return form;
     }
@@ -21,7 +21,7 @@ public sealed class SelectElementPool : MonoSingleton<SelectElementPool>
         {
             go.Active = false;
             go.SetParent(Node);
-            _pool.Enqueue(go);
+            pool.Enqueue(go);
         }
     }
 

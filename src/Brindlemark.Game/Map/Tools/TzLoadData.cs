@@ -29,7 +29,8 @@ public sealed class TzLoadData(IReadOnlyList<DRbuildingItem> items, IReadOnlyLis
 
     public Node Place(DRbuilding row) => Place(new BuildingData(row.Id, row.BuildingType, Vector3.UnitX, BuildingKind), row.BuildingPic);
 
-    public Node Place(DRbuildingResource row) => Place(new BuildingData(row.Id, row.ResourceType, Vector3.UnitX, ResourceKind), row.ResourcePic);
+    public Node Place(DRbuildingResource row) =>
+        Place(new BuildingData(row.Id, row.ResourceType, Vector3.UnitX, ResourceKind), row.ResourcePic);
 
     /// <summary>Scatters copies of every item below its top level over the free positions.</summary>
     public void RandomGeneratedItemOnMap()
@@ -70,7 +71,8 @@ public sealed class TzLoadData(IReadOnlyList<DRbuildingItem> items, IReadOnlyLis
     /// <summary>The first neighbour without an item, or the origin when there is none.</summary>
     public Vector2Int FindBlackPos(Vector2Int position) => Neighbours(position).FirstOrDefault(pos => !MoveItemInfo.ContainsKey(pos));
 
-    public DRbuildingItem? GetBuildingItemByLvAndType(int type, int level) => items.FirstOrDefault(row => row.Type == type && row.Level == level);
+    public DRbuildingItem? GetBuildingItemByLvAndType(int type, int level) =>
+        items.FirstOrDefault(row => row.Type == type && row.Level == level);
 
     public int GetBuildingItemLockState(int id) => items.FirstOrDefault(row => row.Id == id)?.Unlock ?? 0;
 
@@ -85,7 +87,8 @@ public sealed class TzLoadData(IReadOnlyList<DRbuildingItem> items, IReadOnlyLis
         }
     }
 
-    private static Vector2Int[] Neighbours(Vector2Int pos) => [Map.GetDownCell(pos), Map.GetUpCell(pos), Map.GetLeftCell(pos), Map.GetRightCell(pos)];
+    private static Vector2Int[] Neighbours(Vector2Int pos) =>
+        [Map.GetDownCell(pos), Map.GetUpCell(pos), Map.GetLeftCell(pos), Map.GetRightCell(pos)];
 
     private void FindConnectPos(Vector2Int position, DRbuildingItem row)
     {
@@ -97,7 +100,8 @@ public sealed class TzLoadData(IReadOnlyList<DRbuildingItem> items, IReadOnlyLis
     }
 
     private bool Joins(Vector2Int position, DRbuildingItem row) =>
-        MoveItemInfo.GetValueOrDefault(position) is { UnLock: not Locked, buildingItem: var other } && (other.Type, other.Level) == (row.Type, row.Level);
+        MoveItemInfo.GetValueOrDefault(position) is { UnLock: not Locked, buildingItem: var other }
+        && (other.Type, other.Level) == (row.Type, row.Level);
 
     private Node Place(BuildingData data, string picture)
     {

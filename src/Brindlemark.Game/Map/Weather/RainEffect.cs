@@ -35,13 +35,13 @@ internal sealed class RainEffect : Component
         WorldSpace = true,
     };
 
-    private MeshRenderer _overcast = null!;
+    private MeshRenderer overcast = null!;
 
     /// <summary>Lets the last drops land and the light come back, and then goes.</summary>
     public void ClearUp()
     {
         Node.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Stop());
-        _overcast.FadeTo(0, FadeSeconds);
+        overcast.FadeTo(0, FadeSeconds);
         Node.Destroy(FadeSeconds);
     }
 
@@ -49,8 +49,8 @@ internal sealed class RainEffect : Component
     {
         var shade = new Mesh();
         shade.AddQuad(new Quad(-Sky * 2, Sky * 2, Vector2.Zero, Vector2.Zero), Color.Hex(0x2B3A80));
-        _overcast = Node.Add(new MeshRenderer(shade) { Layer = SortingLayer.UI, Order = -1, Alpha = 0 });
-        _overcast.FadeTo(OvercastAlpha, FadeSeconds);
+        overcast = Node.Add(new MeshRenderer(shade) { Layer = SortingLayer.UI, Order = -1, Alpha = 0 });
+        overcast.FadeTo(OvercastAlpha, FadeSeconds);
         Node.With(BoardArt.Particles("Streaks", Streaks), BoardArt.Particles("Splashes", Splashes, layer: SortingLayer.Cloud));
     }
 

@@ -5,13 +5,13 @@ public sealed partial class WeatherManager
     private const float BudDelay = 2;
 
     /// <summary>Drops left in the current batch.</summary>
-    private int _outputNum;
+    private int outputNum;
 
     /// <summary>Batches started in the current rain.</summary>
-    private int _outputCount;
+    private int outputCount;
 
     /// <summary>This rain has had its one chance of the extra element.</summary>
-    private bool _extra;
+    private bool extra;
 
     /// <summary>The unfogged cell nearest to the middle of the screen.</summary>
     public static Cell? GetNearCell()
@@ -27,47 +27,49 @@ public sealed partial class WeatherManager
 
     /// <summary>Reads a list of "id,type" joined by ';'.</summary>
     public static IEnumerable<(int Id, ElementType Type)> GetRainUpgradeItems(string text) =>
-        CellText.IsNone(text) ? [] : text.Split(';').Select(entry => (CellText.IntAt(entry, ',', 0), (ElementType)CellText.IntAt(entry, ',', 1)));
+        CellText.IsNone(text)
+            ? []
+            : text.Split(';').Select(entry => (CellText.IntAt(entry, ',', 0), (ElementType)CellText.IntAt(entry, ',', 1)));
 
     private void ResetDrops()
     {
-        _outputNum = 0;
-        _outputCount = 0;
-        _extra = false;
+        outputNum = 0;
+        outputCount = 0;
+        extra = false;
     }
 
     private void StartOutput(DRWeather weather, float delay)
     {
-        if (_outputCount < weather.OutputTimes)
+        if (outputCount < weather.OutputTimes)
         {
-            _outputCount++;
-            _outputNum = GetRandomNum(weather.OutputNumber);
+            outputCount++;
+            outputNum = GetRandomNum(weather.OutputNumber);
             Output(weather, delay);
         }
     }
 
     private void Output(DRWeather weather, float delay)
     {
-        if (_outputNum <= 0)
+        if (outputNum <= 0)
         {
             StartOutput(weather, weather.TimeInterval);
             return;
         }
 
-        var forceExtraRoll = _outputNum < 2;
+        var forceExtraRoll = outputNum < 2;
         Delay(delay, () => Drop(weather, forceExtraRoll));
     }
 
     private void Drop(DRWeather weather, bool forceExtraRoll)
     {
-        if (_outputNum <= 0)
+        if (outputNum <= 0)
         {
             return;
         }
 
         if (TryShowSoftGuideWeatherElement(weather))
         {
-            _outputNum--;
+            outputNum--;
         }
         else
         {
@@ -75,11 +77,11 @@ public sealed partial class WeatherManager
             var bonusKey = RollExtra(weather, forceExtraRoll);
             if (!TryLand(bonusKey ?? weather.OutputItem))
             {
-                _outputNum = 0;
+                outputNum = 0;
                 return;
             }
 
-            _outputNum -= bonusKey is null ? 1 : 0;
+            outputNum -= bonusKey is null ? 1 : 0;
         }
 
         Output(weather, GetRandomNum(weather.OutputInterval));
@@ -88,12 +90,12 @@ public sealed partial class WeatherManager
     /// <summary>The key of the extra element when this drop takes the rain's one roll and wins it.</summary>
     private string? RollExtra(DRWeather weather, bool forced)
     {
-        if (_extra || !(Rng.Range(0, 2) == 1 || forced))
+        if (extra || !(Rng.Range(0, 2) == 1 || forced))
         {
             return null;
         }
 
-        _extra = true;
+        extra = true;
         return weather.ExtraOutputItem.Split('_') is [var key, var percent] && Rng.Range(0, 100) < CellText.Int(percent) ? key : null;
     }
 
@@ -160,7 +162,8 @@ public sealed partial class WeatherManager
         {
             element.Node.Active = true;
             element.MergeAnimation();
-            GameEntry.Event.Fire(element, new TriggerGuiderEventArgs(GuideTrigger.RainDropPlaced, $"{(int)element.ElementType}_{element.ElementId}"));
+            GameEntry.Event.Fire(
+                element, new TriggerGuiderEventArgs(GuideTrigger.RainDropPlaced, $"{(int)element.ElementType}_{element.ElementId}"));
         }
     }
 }

@@ -6,25 +6,25 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
     private const int SecondsPerDay = 86400;
     private const int NoSound = -1;
 
-    private DRWeather? _currentWeather;
-    private RainEffect? _currentEffect;
-    private bool _startCountdown;
-    private int _currentSoundId = NoSound;
+    private DRWeather? currentWeather;
+    private RainEffect? currentEffect;
+    private bool startCountdown;
+    private int currentSoundId = NoSound;
 
     /// <summary>Units of rain that rewards have queued behind the current rain.</summary>
-    private int _buyRainTime;
+    private int buyRainTime;
 
     /// <summary>Whether the player had yet to see the guided drop when the game started.</summary>
     public bool InGuide { get; private set; }
 
-    public bool IsRaining => _currentEffect is not null;
+    public bool IsRaining => currentEffect is not null;
 
     private static BmUserData User => GameEntry.User;
 
     /// <summary>Chooses the weather for this run, once enough areas are open for one.</summary>
     public void TriggerWeather()
     {
-        if (_currentWeather is not null)
+        if (currentWeather is not null)
         {
             return;
         }
@@ -35,20 +35,20 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
             return;
         }
 
-        _currentWeather = Rng.Pick(candidates);
-        _startCountdown = User.weatherCountdownTime > 0;
-        if (!_startCountdown)
+        currentWeather = Rng.Pick(candidates);
+        startCountdown = User.weatherCountdownTime > 0;
+        if (!startCountdown)
         {
-            EnterWeather(_currentWeather.LoginDelay);
+            EnterWeather(currentWeather.LoginDelay);
         }
     }
 
     /// <summary>A rain reward: it starts at once and outside the daily cap, or queues behind the rain that is on.</summary>
     public void ForceEnterWeather(int count)
     {
-        if (!_startCountdown)
+        if (!startCountdown)
         {
-            _buyRainTime += count;
+            buyRainTime += count;
             GameEntry.UtilityTools.OpenTipForm(TextId.RainQueued);
             return;
         }
@@ -60,7 +60,7 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
     /// <summary>Starts a rain after a delay. Without a duration it is one of the day's own rains and is counted.</summary>
     public void EnterWeather(float delay, int duration = 0)
     {
-        if (_currentWeather is not { } weather)
+        if (currentWeather is not { } weather)
         {
             return;
         }
@@ -76,7 +76,7 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
             duration = weather.Duration;
         }
 
-        _startCountdown = false;
+        startCountdown = false;
         ResetDrops();
         Delay(delay, () => StartRain(weather, duration));
     }
@@ -84,7 +84,7 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
     /// <summary>Whether today's rains are not used up; past local midnight it starts the new day first.</summary>
     public bool CheckRefreshCanEnterWeather()
     {
-        if (_currentWeather is not { } weather)
+        if (currentWeather is not { } weather)
         {
             return false;
         }
@@ -111,7 +111,7 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
 
     protected override void Update()
     {
-        if (!_startCountdown || !CheckRefreshCanEnterWeather())
+        if (!startCountdown || !CheckRefreshCanEnterWeather())
         {
             return;
         }
@@ -127,9 +127,9 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
 
     private void StartRain(DRWeather weather, int duration)
     {
-        _currentEffect ??= Template.Named("Rain").Instantiate(Map.Instance.Grid).Require<RainEffect>();
+        currentEffect ??= Template.Named("Rain").Instantiate(Map.Instance.Grid).Require<RainEffect>();
         StopSound();
-        _currentSoundId = GameEntry.Sound.PlayUISound(UiSound.Rain, loop: true);
+        currentSoundId = GameEntry.Sound.PlayUISound(UiSound.Rain, loop: true);
         if (User.weatherCountdownTime <= 0)
         {
             var previous = User.preWeatherCountdownTime;
@@ -144,25 +144,25 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
     private void ExitWeather()
     {
         ResetDrops();
-        _startCountdown = true;
+        startCountdown = true;
         StopSound();
-        if (_buyRainTime > 0)
+        if (buyRainTime > 0)
         {
-            ForceEnterWeather(_buyRainTime);
-            _buyRainTime = 0;
+            ForceEnterWeather(buyRainTime);
+            buyRainTime = 0;
             return;
         }
 
-        _currentEffect?.ClearUp();
-        _currentEffect = null;
+        currentEffect?.ClearUp();
+        currentEffect = null;
     }
 
     private void StopSound()
     {
-        if (_currentSoundId > 0)
+        if (currentSoundId > 0)
         {
-            GameEntry.Sound.StopSound(_currentSoundId);
-            _currentSoundId = NoSound;
+            GameEntry.Sound.StopSound(currentSoundId);
+            currentSoundId = NoSound;
         }
     }
 

@@ -12,7 +12,8 @@ internal static class BoardGallery
     private static void AreaSignLocked(GameDriver game) => ShowSign(game, PaidArea, level: 1, wonderPoints: 4);
 
     [GalleryEntry]
-    private static void AreaSignAffordable(GameDriver game) => ShowSign(game, PaidArea, Tables.Area[PaidArea].UserLevel, Tables.Area[PaidArea].Points);
+    private static void AreaSignAffordable(GameDriver game) =>
+        ShowSign(game, PaidArea, Tables.Area[PaidArea].UserLevel, Tables.Area[PaidArea].Points);
 
     [GalleryEntry]
     private static void AreaSignReady(GameDriver game) => ShowSign(game, area: 3, Tables.Area[3].UserLevel);

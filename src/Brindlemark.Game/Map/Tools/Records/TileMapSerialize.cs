@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>The layout tool's maps.</summary>
+public sealed record TileMapSerialize(List<TileMapDataList> Data);
