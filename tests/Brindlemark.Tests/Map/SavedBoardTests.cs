@@ -147,6 +147,8 @@ public sealed class SavedBoardTests : BoardTest
                 Assert.Equal(before, Picture());
             }
         }
+
+        Assert.True(User.merge3to1 + User.merge5to2 > 10, "The play never reached the board.");
     }
 
     private static void AssertBubbles(int count)
@@ -164,8 +166,8 @@ public sealed class SavedBoardTests : BoardTest
 
         var from = random.Pick([.. Board.BoardElements]);
         var alike = Board.BoardElements.Where(element => element.ElementId == from.ElementId).ToList();
-        var anywhere = random.Pick(
-            [.. Board.Cells.Values.Where(cell => cell.Cloud is null)]).CellPos + new Vector2Int(random.Range(-1, 2), 0);
+        var openCell = random.Pick([.. Board.Cells.Values.Where(cell => cell.Cloud is null)]);
+        var anywhere = openCell.CellPos + new Vector2Int(random.Range(-1, 2), 0);
         switch (random.Range(0, 10))
         {
             case 0:

@@ -18,8 +18,8 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
     public void InitUnLockCastles()
     {
         var tasks = TaskManager.Instance;
-        Commit(
-            tasks.FinishTaskIdList.Where(id => id != tasks.OnFinishTaskId).Select(id => Tables.Task.Find(id)?.BuildingId ?? 0).Where(id => id > 0));
+        var finished = tasks.FinishTaskIdList.Where(id => id != tasks.OnFinishTaskId);
+        Commit(finished.Select(id => Tables.Task.Find(id)?.BuildingId ?? 0).Where(id => id > 0));
         RecoverCastleBuild();
     }
 
