@@ -21,6 +21,10 @@ public sealed partial class ShopManager : MonoSingleton<ShopManager>
     {
     }
 
+    public void ReadShopData() // PENDING
+    {
+    }
+
     public void RefreshShopItem() // PENDING
     {
     }

@@ -10,8 +10,8 @@ public sealed partial class BmUserData
 
     private const float CapCountUpDelay = 0.2f;
     private const float CapCountUpScale = 1.5f;
-    private const string CapEffect = "vfx_ui_activation_energyupgrade_glow";
-    private const string CapEffectPicture = "element_wonder_wood_10";
+    internal const string CapEffect = "vfx_ui_activation_energyupgrade_glow";
+    internal const string CapEffectPicture = "element_wonder_wood_10";
 
     /// <summary>Rewards may lift it above <see cref="maxEnergy"/>; regeneration never does.</summary>
     public int energy;
