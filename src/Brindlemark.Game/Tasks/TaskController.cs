@@ -1,9 +1,9 @@
 namespace Brindlemark.Game;
 
 /// <summary>Runs the scan for story tasks that have become active.</summary>
-public sealed partial class TaskController : MonoSingleton<TaskController>
+public sealed class TaskController : MonoSingleton<TaskController>
 {
-    public void RefreshTaskList(bool openNewTaskForm) // PENDING
-    {
-    }
+    public override void Init() => Node.Persistent = true;
+
+    public void RefreshTaskList(bool openNewTaskForm) => StartRoutine(TaskManager.Instance.RefreshTaskListx(openNewTaskForm));
 }

@@ -16,4 +16,7 @@ public sealed class TaskData
     public int onFinishTaskStep = -1;
 
     public bool taskIsAutoFinish;
+
+    /// <summary>Finished tasks whose reward has not reached the list of pending rewards yet.</summary>
+    public List<int> unpaidTaskIds = [];
 }

@@ -1,0 +1,137 @@
+namespace Brindlemark.Game;
+
+/// <summary>The story tasks at the side of the main screen: a castle task stays on top, the others scroll under it.</summary>
+public sealed class TaskForm : UGuiForm
+{
+    /// <summary>From the middle of one card to the next.</summary>
+    public const float Pitch = 110;
+
+    private const float ColumnWidth = 128;
+    private const float MarginAbove = 128;
+    private const float MarginBelow = 120;
+    private const float FadeBackSeconds = 0.4f;
+
+    private readonly List<TaskInfo> taskList = [];
+    private Node background = null!;
+    private ListView loopListView = null!;
+    private Node mask = null!;
+    private IDisposable? whileResumed;
+    private float listedForHeight;
+    private bool isStale;
+
+    public TaskItem CastleTaskItem { get; private set; } = null!;
+
+    public Vector3 GetUIAdaptScale() => background.LocalScale;
+
+    public void Reset() => CastleTaskItem.Shown(false);
+
+    public void SetCanClick(bool canClick) => mask.Active = !canClick;
+
+    protected override void Build()
+    {
+        PlayShowAudio = false;
+        var safeArea = new Node("SafeArea", Node).Add<SafeAreaRect>().Node;
+        background = Column(safeArea, "BG");
+        loopListView = new Node("ScrollParent", background).Add(new ListView { Spacing = Pitch - TaskItem.CardSize, Padding = 4 });
+        loopListView.Node.Pivot = Anchor.Top;
+        loopListView.Bind(0, OnUpdateTaskForm);
+        CastleTaskItem = TaskItem.Create(background).At(Anchor.Top, 0, -4 - TaskItem.CardSize / 2).Shown(false);
+        CastleTaskItem.Node.Name = nameof(CastleTaskItem);
+        mask = Column(Node, "Image").Add(new Image { Color = Color.White.WithAlpha(0) }).Node;
+
+        GameEntry.Event.Subscribe<UnLockSystemArgs>(_ => RefreshFormActive(), this);
+        GameEntry.Event.Subscribe<UnLockTaskArgs>(_ => RefreshFormActive(), this);
+        GameEntry.Event.Subscribe<ShieldTaskEventArgs>(e => SetCanClick(e.canClick), this);
+        GameEntry.Event.Subscribe<TaskAniFinishEventArgs>(TaskAniFinish, this);
+
+        // Every task reports after every change on the board, so the list is redrawn once for all of a frame's reports.
+        GameEntry.Event.Subscribe<RefreshTaskEventArgs>(_ => isStale = true, this);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        RefreshFormActive();
+        SetCanClick(true);
+        RefreshTaskList();
+        GameEntry.Event.Fire(this, new MainFormOpenEventArgs());
+    }
+
+    protected override void OnPause()
+    {
+        whileResumed?.Dispose();
+        base.OnPause();
+    }
+
+    protected override void OnResume()
+    {
+        whileResumed?.Dispose();
+        whileResumed = GameEntry.Event.Subscribe<TaskFormArgs>(FormActive, this);
+        base.OnResume();
+    }
+
+    protected override void Update()
+    {
+        if (IsOpen && (isStale || listedForHeight != background.Size.Y))
+        {
+            RefreshTaskList();
+        }
+    }
+
+    private static Node Column(Node parent, string name) => new(name, parent)
+    {
+        AnchorMin = Anchor.BottomLeft,
+        AnchorMax = Anchor.TopLeft,
+        SizeDelta = new Vector2(ColumnWidth, -MarginAbove - MarginBelow),
+        AnchoredPosition = new Vector2(ColumnWidth / 2, (MarginBelow - MarginAbove) / 2),
+    };
+
+    private void RefreshFormActive() => background.Active = UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.Task);
+
+    private void FormActive(TaskFormArgs e)
+    {
+        CanvasGroup.Alpha = 0;
+        background.Active = e.Active && UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.Task);
+        FadeToAlpha1(FadeBackSeconds);
+    }
+
+    private void RefreshTaskList()
+    {
+        (isStale, listedForHeight) = (false, background.Size.Y);
+        var tasks = TaskManager.Instance;
+        var castleSlots = tasks.IsFirstTaskACoastleTask() ? 1 : 0;
+        CastleTaskItem.Shown(castleSlots > 0);
+        if (castleSlots > 0)
+        {
+            CastleTaskItem.SetDisp(tasks.TaskList[0]);
+        }
+
+        taskList.Clear();
+        taskList.AddRange(tasks.TaskList.Skip(castleSlots));
+
+        // No taller than its cards, so that the board can be reached under them.
+        var height = Math.Min(taskList.Count * Pitch + loopListView.Padding, background.Size.Y - castleSlots * Pitch);
+        loopListView.Sized(ColumnWidth, height).At(Anchor.Top, 0, -castleSlots * Pitch);
+        loopListView.SetCount(taskList.Count, resetPosition: false);
+    }
+
+    private Node OnUpdateTaskForm(int index)
+    {
+        var row = loopListView.Take(TaskItem.TemplateName, () => TaskItem.Create().Node);
+        row.Require<TaskItem>().SetDisp(taskList[index]);
+        return row;
+    }
+
+    private void TaskAniFinish(TaskAniFinishEventArgs e)
+    {
+        e.callback?.Invoke();
+        if (e.TaskInfo.IsBuildCastleTask())
+        {
+            CastleTaskItem.Shown(true).SetDisp(e.TaskInfo);
+        }
+        else
+        {
+            loopListView.Position = 0;
+        }
+    }
+}
