@@ -34,6 +34,7 @@ public sealed class TaskForm : UGuiForm
         background = Column(safeArea, "BG");
         loopListView = new Node("ScrollParent", background).Add(new ListView { Spacing = Pitch - TaskItem.CardSize, Padding = 4 });
         loopListView.Node.Pivot = Anchor.Top;
+        loopListView.Viewport.Name = "ViewPoint";
         loopListView.Bind(0, OnUpdateTaskForm);
         CastleTaskItem = TaskItem.Create(background).At(Anchor.Top, 0, -4 - TaskItem.CardSize / 2).Shown(false);
         CastleTaskItem.Node.Name = nameof(CastleTaskItem);
