@@ -14,4 +14,7 @@ public static partial class ElementId
 
     /// <summary>The magic hammer that its guide names.</summary>
     public const int MagicHammer = 50601;
+
+    /// <summary>The wonder item on which the pocket watch is first tried.</summary>
+    public const int WarmSpring = 81001;
 }

@@ -25,8 +25,12 @@ public static partial class GuideStepId
     public const int TapWonder = 148;
     public const int StartWonder = 149;
     public const int WonderStarted = 150;
+    public const int SecondShopList = 161;
+    public const int SecondShopBuy = 162;
+    public const int SecondShopClose = 163;
     public const int WonderProducing = 164;
     public const int FreeSpeedUp = 165;
+    public const int OpenSecondShop = 166;
     public const int OpenOrders = 169;
     public const int FirstOrder = 170;
     public const int UsePocketWatch = 174;

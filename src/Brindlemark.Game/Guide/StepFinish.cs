@@ -58,4 +58,7 @@ public static class StepFinish
 
     /// <summary>"kind_id" of the role item or wonder item.</summary>
     public const int ElementSelected = 20;
+
+    /// <summary>Whether a hard guide's step ends on every event of this kind.</summary>
+    public static bool TakesAnyParameter(int kind) => kind is ResourceCleared or ShopListRefreshed or BubbleTapped or AtOnce;
 }

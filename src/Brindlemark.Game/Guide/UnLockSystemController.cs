@@ -1,13 +1,77 @@
 namespace Brindlemark.Game;
 
-/// <summary>Unlocks the game systems one by one.</summary>
-public sealed partial class UnLockSystemController : MonoSingleton<UnLockSystemController>
+/// <summary>Keeps the list of unlocked game systems and unlocks more of them, one a frame.</summary>
+public sealed class UnLockSystemController : MonoSingleton<UnLockSystemController>
 {
-    public List<int> UnLockSystem { get; } = [.. Enum.GetValues<UnlockSystemType>().Select(system => (int)system)]; // PENDING
+    private readonly Queue<(DRSystemUnlock Row, UnLockSystemEventArgs Request)> queue = new();
 
-    public bool IsUnlocked(UnlockSystemType system) => UnLockSystem.Contains((int)system); // PENDING
+    /// <summary>The ids of the unlocked systems in the order of their unlocking; the list is the record's own.</summary>
+    public List<int> UnLockSystem => GameEntry.User.unLockSystem ??= [];
 
-    public void InitUnLockSystem() // PENDING
+    /// <summary>The ids of the systems that are still locked, in table order.</summary>
+    public List<int> LockSystem { get; } = [];
+
+    public bool IsUnlocked(UnlockSystemType system) => UnLockSystem.Contains((int)system);
+
+    /// <summary>Silently unlocks what the player's level and finished tasks have already earned.</summary>
+    public void InitUnLockSystem()
     {
+        queue.Clear();
+        LockSystem.Clear();
+        foreach (var row in Tables.SystemUnlock.Rows.Where(row => !UnLockSystem.Contains(row.Id)))
+        {
+            (IsEarned(row) ? UnLockSystem : LockSystem).Add(row.Id);
+        }
+    }
+
+    public override void Init()
+    {
+        Node.Persistent = true;
+        GameEntry.Event.Subscribe<UnLockSystemEventArgs>(request => StartRoutine(Answer(request)), this);
+    }
+
+    private static bool IsEarned(DRSystemUnlock row) => row.UnlockType switch
+    {
+        UnlockKind.LevelReached => GameEntry.User.level >= row.UnlockParameter,
+        UnlockKind.TaskFinished => TaskManager.Instance.FinishTaskIdList.Contains(row.UnlockParameter),
+        _ => false,
+    };
+
+    private static bool Opens(UnLockSystemEventArgs request, DRSystemUnlock row) =>
+        request.Type is UnlockKind.EnergyShort or UnlockKind.FirstWonderPoints or UnlockKind.EnoughGuides
+        || request.Param == row.UnlockParameter;
+
+    private IEnumerable<Wait> Answer(UnLockSystemEventArgs request)
+    {
+        foreach (var row in LockSystem.Select(id => Tables.SystemUnlock[id]))
+        {
+            if (row.UnlockType == request.Type && !queue.Contains((row, request)))
+            {
+                queue.Enqueue((row, request));
+            }
+        }
+
+        while (queue.TryDequeue(out var next))
+        {
+            if (Opens(next.Request, next.Row) && !UnLockSystem.Contains(next.Row.Id))
+            {
+                Unlock(next.Row.Id);
+            }
+
+            if (request.Type == UnlockKind.GuideEnded)
+            {
+                GameEntry.Event.Fire(this, new UnLockTaskArgs());
+            }
+
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void Unlock(int system)
+    {
+        LockSystem.Remove(system);
+        UnLockSystem.Add(system);
+        GameEntry.Event.Fire(this, new UnLockSystemArgs((UnlockSystemType)system));
+        GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.SystemUnlocked, system.ToText()));
     }
 }

@@ -20,8 +20,6 @@ public abstract class BoardTest : IDisposable
     /// <summary>A free cell of the start area with free cells all around it.</summary>
     protected static readonly Vector2Int Clearing = new(-5, 0);
 
-    protected BoardTest() => Game.SkipTutorial();
-
     protected GameDriver Game { get; } = GameDriver.Start();
 
     protected Map Board => Game.Board;

@@ -5,6 +5,9 @@ public sealed record DriverOptions
 {
     public int Seed { get; init; } = 1;
 
+    /// <summary>Whether a new player meets the tutorial. Otherwise the game starts with it done and every system unlocked.</summary>
+    public bool Tutorial { get; init; }
+
     /// <summary>None gives a temporary folder that goes with the driver.</summary>
     public string? DataDirectory { get; init; }
 

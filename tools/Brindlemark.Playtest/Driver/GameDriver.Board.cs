@@ -9,15 +9,6 @@ public sealed partial class GameDriver
 
     public Map Board => Map.Instance;
 
-    /// <summary>Marks every guide as finished and starts again, for playing freely on a new player's board.</summary>
-    public void SkipTutorial()
-    {
-        var user = GameEntry.User;
-        user.finishGuider = [.. Tables.Guide.Rows.Select(guide => guide.Id)];
-        (user.firstEnterCastle, user.currentGuideId, user.currentStep) = (false, 0, 0);
-        Restart();
-    }
-
     /// <summary>The window pixel at the middle of a cell.</summary>
     public Vector2 PointOf(Vector2Int cell) => PointOf(BoardGrid.GroundCenter(cell));
 

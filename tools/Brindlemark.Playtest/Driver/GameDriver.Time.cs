@@ -70,6 +70,7 @@ public sealed partial class GameDriver
             Quit();
         }
 
+        PassTutorialIfDue();
         ThrowOnNewErrors();
     }
 }

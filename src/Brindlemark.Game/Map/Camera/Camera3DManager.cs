@@ -113,7 +113,8 @@ public sealed partial class Camera3DManager : Component
         }
     }
 
-    private float TargetSize(CameraMoveEventArgs request) =>
+    /// <summary>The size at which a move that zooms will end.</summary>
+    public float TargetSize(CameraMoveEventArgs request) =>
         request.CameraSize > OrthographicNear && request.CameraSize < OrthographicFar
             ? request.CameraSize
             : request.OrthographicType switch

@@ -86,7 +86,7 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
             return;
         }
 
-        var index = NextIndex(queue, NewUserGuideManager.Instance.CurrentGuideId);
+        var index = NextIndex(queue, NewUserGuideManager.Instance.CurrentGuide?.Id ?? 0);
         if (index >= 0)
         {
             var state = queue[index];

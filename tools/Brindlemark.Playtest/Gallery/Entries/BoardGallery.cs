@@ -25,7 +25,6 @@ internal static class BoardGallery
     [GalleryEntry]
     private static void AreaSignActivity(GameDriver game)
     {
-        game.SkipTutorial();
         GameEntry.User.orderScore = 60;
         AreaLockManager.Instance.UnlockOrderAreaSystem();
         LookAt(game.Board.AreaLocks.Values.Last().Node.Position);
@@ -38,7 +37,6 @@ internal static class BoardGallery
         user.unLockCastle = [.. Tables.CastleBuild.Rows.Select(step => step.Id)];
         user.unlockedArea = Tables.Weather.Rows[0].UnlockArea + 1;
         user.weatherCountdownTime = 1;
-        game.SkipTutorial();
         WeatherManager.Instance.ForceEnterWeather(1);
         LookAt(TzMapData.MapAreaData.CastlePosition.WithZ(), size: 7);
     }
@@ -47,7 +45,6 @@ internal static class BoardGallery
     {
         var user = GameEntry.User;
         (user.unlockedArea, user.level, user.wonderPoint) = (area, level, wonderPoints);
-        game.SkipTutorial();
         LookAt(game.Board.AreaLocks[area].Node.Position);
     }
 

@@ -4,8 +4,8 @@ namespace Brindlemark.Game;
 public sealed record DRGuideStep(
     int Id,
     string CameraMove, // "0": to where the guide was triggered; otherwise a move's parts joined by '|'
-    int MaskLayer, // -1: no guide form
-    string Mask, // holes joined by '|': "kind,shape,scale,x_y_z"
+    int MaskLayer, // -1: input is not confined to the holes
+    string Mask, // holes joined by '|', see MaskEntry
     int MaskSwitch, // 1: the darkening fades in after the delay
     int FinishType,
     string FinishParameter,
@@ -14,10 +14,21 @@ public sealed record DRGuideStep(
     string StartEventParameter,
     int EndEventType,
     string EndEventParameter,
-    string HandShow, // "start|end"
+    string HandShow, // "x_y|rx_ry_rz"
     int Delay, // milliseconds
     string MaskFollowPath,
-    string EffectShow, // the hand's sprite; empty: the default
+    string EffectShow, // the sprite of the hand that shows a drag; empty: none
     string OutputElementPos, // "x_y": the cell that takes the merge result
     int TipKey) // text id; negative: none
-    : DataRow(Id);
+    : DataRow(Id)
+{
+    public bool ConfinesInput => MaskLayer != -1;
+
+    public bool HasMask => !CellText.IsNone(Mask);
+
+    public bool HasPlot => !CellText.IsNone(GuidePlot);
+
+    public bool FadesIn => MaskSwitch == 1;
+
+    public bool LooksAtTrigger => CameraMove == "0";
+}

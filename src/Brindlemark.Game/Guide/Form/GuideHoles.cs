@@ -1,0 +1,117 @@
+namespace Brindlemark.Game;
+
+/// <summary>The holes in the tutorial's mask. They stay on their widget or their cells, whatever the window and the camera do.</summary>
+public sealed class GuideHoles(Node board) : Component
+{
+    private const float OpenSeconds = 0.35f;
+
+    /// <summary>A cell's hole sits a little high, around what stands on the cell.</summary>
+    private const float SpotLift = 22;
+
+    private static readonly Vector2 SpotSize = new(172, 160);
+
+    private readonly List<Node> spots = [];
+    private readonly List<Node> rectangles = [];
+    private string? followPath;
+    private Node? followed;
+
+    /// <summary>The shape that is drawn, if one is.</summary>
+    public MaskShape? Shape { get; private set; }
+
+    /// <summary>Where a shape's drag begins; none when it asks for a tap.</summary>
+    public Node? DragStart { get; private set; }
+
+    /// <summary>The middle of the shape's target cell.</summary>
+    public Node? Target { get; private set; }
+
+    /// <summary>The middle of each of the shape's cells.</summary>
+    public IReadOnlyList<Node> Spots => spots;
+
+    /// <summary>The widget to follow is not on the screen.</summary>
+    public bool IsWidgetMissing => followPath is not null && followed is null;
+
+    /// <summary>The hole that the step is about.</summary>
+    public Node? Focus => Target ?? (rectangles is [{ Active: true } first, ..] ? first : null);
+
+    public void Clear()
+    {
+        Node.DestroyChildren();
+        board.DestroyChildren();
+        spots.Clear();
+        rectangles.Clear();
+        (followPath, followed, Shape, DragStart, Target) = (null, null, null, null, null);
+    }
+
+    public void Draw(DRGuideStep step)
+    {
+        Clear();
+        followPath = CellText.IsNone(step.MaskFollowPath) ? null : step.MaskFollowPath;
+        foreach (var entry in MaskEntry.ParseAll(step.Mask))
+        {
+            if (entry.Shape is null)
+            {
+                var parent = followPath is null ? board : Node;
+                rectangles.Add(Punch(parent, entry.Size, cornerRadius: 28).At(entry.Position.X, entry.Position.Y));
+            }
+            else if (MaskShape.Find(entry.Shape) is { } shape)
+            {
+                DrawShape(shape, entry);
+            }
+        }
+
+        Follow();
+    }
+
+    /// <summary>Keeps the holes on what they show.</summary>
+    public void Follow()
+    {
+        if (followPath is null)
+        {
+            return;
+        }
+
+        followed = followed is { ActiveInHierarchy: true } ? followed : ShownPath.Find(followPath);
+        foreach (var rectangle in rectangles)
+        {
+            rectangle.Active = followed is not null;
+            rectangle.Position = followed is null ? default : Screen.ScreenToForm(Screen.BoundsOf(followed).Center).WithZ();
+        }
+    }
+
+    private static Node Punch(Node parent, Vector2 size, float cornerRadius)
+    {
+        var hole = new Node("Hole", parent).Sized(size.X, size.Y).Add(new Cutout { CornerRadius = cornerRadius, Softness = 12 });
+        hole.Alpha = 0;
+        hole.FadeTo(1, OpenSeconds);
+        return hole.Node;
+    }
+
+    private void DrawShape(MaskShape shape, MaskEntry entry)
+    {
+        Shape = shape;
+        var root = new Node("Shape", board) { LocalScale = entry.Size.WithZ(1) }.At(entry.Position.X, entry.Position.Y);
+        Target = AddSpot(root, "Node2", Vector2.Zero, shape.TargetScale);
+        foreach (var cell in shape.Others)
+        {
+            AddSpot(root, "Cell", MaskShape.OffsetOf(cell));
+        }
+
+        if (shape.From is { } from)
+        {
+            DragStart = AddSpot(root, "Node1", MaskShape.OffsetOf(from));
+        }
+        else if (shape.Tool?.Invoke() is { Cell: { } home })
+        {
+            var formPoint = Screen.WorldToForm(BoardGrid.GroundCenter(home.CellPos));
+            DragStart = AddSpot(root, "Node1", root.InverseTransformPoint(formPoint.WithZ()).XY());
+        }
+    }
+
+    private Node AddSpot(Node root, string name, Vector2 at, float scale = 1)
+    {
+        var spot = new Node(name, root).At(at.X, at.Y);
+        Punch(spot, SpotSize * scale, SpotSize.Y * scale / 2).At(0, SpotLift * scale * scale);
+        spots.Add(spot);
+        return spot;
+    }
+}

@@ -1,0 +1,185 @@
+using static Brindlemark.Game.UIFormId;
+
+namespace Brindlemark.Game;
+
+/// <summary>Draws a hard guide's step: the dark mask with its holes, the hand, and the speech box.</summary>
+public sealed partial class GuiderForm : UGuiForm
+{
+    private const float MaskFadeSeconds = 0.5f;
+    private const float Darkness = 0.58f;
+
+    private static readonly UIFormId[] KeptOpen =
+        [UIFormId.MainForm, GuideForm, UIFormId.TaskForm, UIFormId.UpgradeFinishForm, UIFormId.EnergyPassForm, UIFormId.BubbleForm, UIFormId.MergePassForm];
+
+    private DRGuideStep step = null!;
+    private Node board = null!;
+    private CutoutOverlay mask = null!;
+    private GuideHoles holes = null!;
+    private GuideHand hand = null!;
+    private DragHand dragHand = null!;
+    private GuideSpeech speech = null!;
+    private Tween? maskFade;
+    private bool isDrawn;
+    private bool hasSpoken;
+    private bool holdsCamera;
+
+    private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
+
+    /// <summary>Puts a step on the screen; false when the guide has moved on while the step waited for its turn.</summary>
+    internal static bool Show(GuiderStepEventArgs request, bool keepProfile)
+    {
+        if (request.GuideStep != Guides.CurrentGuideStep)
+        {
+            return false;
+        }
+
+        if (GameEntry.UI.HasUIForm(GuideForm))
+        {
+            GameEntry.Event.Fire(null, request);
+        }
+        else
+        {
+            Open(request.GuideStep, keepProfile);
+        }
+
+        return true;
+    }
+
+    /// <summary>Opens the form over the main screen, closing the forms that a guide never points into.</summary>
+    internal static void Open(DRGuideStep step, bool keepProfile)
+    {
+        GameEntry.UI.CloseAllUIFormWithOutParams(keepProfile ? [.. KeptOpen, UIFormId.PlayerInfoForm] : KeptOpen);
+        GameEntry.UI.OpenUIForm(GuideForm, step);
+    }
+
+    protected override void Build()
+    {
+        (PlayShowAudio, FadeTime) = (false, 0);
+        mask = new Node("Mask", Node).Stretch().Add(new CutoutOverlay { Color = Palette.Dim });
+        board = new Node("Board", mask.Node);
+        holes = new Node("Widgets", mask.Node).Add(new GuideHoles(board));
+        hand = new Node("Hand", Node).Add<GuideHand>();
+        dragHand = new Node("DragHand", Node).Add<DragHand>();
+        speech = new Node("Dialog", Node).Stretch().Add(new GuideSpeech(OnClickDialogBtn));
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        Listen<GuiderStepEventArgs>(next => NextGuider(next.GuideStep));
+        Listen<RefreshSafeAreaEventArgs>(_ => RefershMask());
+        Fire(new SetActiveFloatingObjectEventArgs(false));
+        mask.Alpha = 0;
+
+        // The guide may have moved on, or ended, while the form was loading.
+        NextGuider(Guides.CurrentGuideStep ?? (DRGuideStep)userData! with { Mask = "-1" });
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        Wipe();
+        if (holdsCamera && !isShutdown)
+        {
+            Map.Existing?.GuideEnableMapDrag();
+        }
+
+        holdsCamera = false;
+        Fire(new GuiderUIFormCloseEventArgs().SetTag(GuiderUIFormCloseEventArgs.Closed));
+        Fire(new SetActiveFloatingObjectEventArgs(true));
+    }
+
+    private void NextGuider(DRGuideStep next)
+    {
+        (step, hasSpoken) = (next, false);
+        if (!step.HasMask)
+        {
+            Fire(new GuiderUIFormCloseEventArgs().SetTag(GuiderUIFormCloseEventArgs.StepWithoutMask));
+            Close(ignoreFade: true);
+            return;
+        }
+
+        holdsCamera = true;
+        Map.Instance.GuideDisableMapDrag();
+        RefershMask();
+    }
+
+    /// <summary>Takes down what the step shows; the next frame in which the step has the screen draws it afresh.</summary>
+    private void RefershMask()
+    {
+        Wipe();
+        mask.Node.Active = true;
+    }
+
+    private void Wipe()
+    {
+        maskFade?.Kill();
+        holes.Clear();
+        hand.Hide();
+        dragHand.Stop();
+        speech.Hide();
+        (isDrawn, hopelessFor) = (false, 0);
+    }
+
+    private void Draw()
+    {
+        isDrawn = true;
+        mask.RaycastTarget = step.ConfinesInput;
+        if (!step.ConfinesInput)
+        {
+            maskFade = mask.FadeTo(0, MaskFadeSeconds);
+            SetHand();
+        }
+        else if (step.FadesIn)
+        {
+            mask.Alpha = 0;
+            maskFade = mask.FadeTo(Darkness, MaskFadeSeconds).SetDelay(step.Delay / 1000f).OnComplete(CreateMask);
+        }
+        else
+        {
+            mask.Alpha = Darkness;
+            CreateMask();
+        }
+    }
+
+    private void CreateMask()
+    {
+        holes.Draw(step);
+        if (step.TipKey >= 0 && !hasSpoken)
+        {
+            speech.Show(step.TipKey, holes.Focus?.Position.Y ?? 0);
+        }
+
+        SetHand();
+    }
+
+    /// <summary>The hand waits while there are words to answer, since no click gets past them.</summary>
+    private void SetHand()
+    {
+        if (speech.IsShown || holes.IsWidgetMissing)
+        {
+            hand.Hide();
+            return;
+        }
+
+        if (!CellText.IsNone(step.HandShow) && !hand.Node.Active)
+        {
+            hand.Show(step.HandShow, CellText.IsNone(step.MaskFollowPath) ? board : holes.Focus ?? Node);
+        }
+
+        if (step.EffectShow.Length > 0 && holes is { DragStart: { } from, Target: { } to } && !dragHand.Node.Active)
+        {
+            dragHand.Play(from, to, step.EffectShow);
+        }
+    }
+
+    private void OnClickDialogBtn()
+    {
+        // On a step that waits for something else the words have to make way, or nothing could ever be done.
+        hasSpoken = true;
+        speech.Hide();
+        Fire(new FinishGuiderStepEventArgs(StepFinish.Action));
+    }
+
+    private void Fire(GameEventArgs message) => GameEntry.Event.Fire(this, message);
+}

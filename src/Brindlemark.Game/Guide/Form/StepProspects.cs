@@ -1,0 +1,45 @@
+namespace Brindlemark.Game;
+
+/// <summary>Tells when what a step points at is gone, as after a quit between a deed and the step's end.</summary>
+internal static class StepProspects
+{
+    public static bool IsHopeless(DRGuideStep step, GuideHoles holes)
+    {
+        if (holes.IsWidgetMissing)
+        {
+            return true;
+        }
+
+        if (step.FinishType == StepFinish.AreaOpened)
+        {
+            return AreaLockManager.Instance.IsAreaUnlock(CellText.Int(step.FinishParameter));
+        }
+
+        if (holes is not { Shape: { } shape, Target: { } target })
+        {
+            return false;
+        }
+
+        return ElementUnder(target) is not { } element
+            || (shape.Tool is not null && !IsInView(holes.DragStart))
+            || (step.FinishType == StepFinish.Merged && !AllHold(holes.Spots, element.ElementId));
+    }
+
+    private static bool IsInView(Node? spot) => spot is not null && Rect.Around(Vector2.Zero, Screen.FormSize).Contains(spot.Position.XY());
+
+    private static bool AllHold(IReadOnlyList<Node> spots, int elementId)
+    {
+        for (var i = 0; i < spots.Count; i++)
+        {
+            if (ElementUnder(spots[i])?.ElementId != elementId)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static Element? ElementUnder(Node spot) =>
+        Map.Instance.GetUnlockCell(Map.WorldPosToCellPos(Screen.FormToWorld(spot.Position.XY())))?.Element;
+}

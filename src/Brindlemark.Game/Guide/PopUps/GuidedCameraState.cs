@@ -1,0 +1,27 @@
+namespace Brindlemark.Game;
+
+/// <summary>A camera move of the tutorial: input is masked, and the state ends on arrival or when the move's time is up.</summary>
+public abstract class GuidedCameraState : UIFormState
+{
+    protected const float MoveSeconds = 1;
+
+    private IDisposable? arrival;
+
+    protected void Move(Vector2 target, CameraorthographicType preset, bool setSize, float size, Action timeUp)
+    {
+        var move = new CameraMoveEventArgs(target.WithZ(Camera3DManager.Depth), MoveSeconds, preset, SetCamDesPos: true, setSize, size);
+        var camera = BoardCamera.Main;
+        NewUserGuideManager.Instance.View =
+            new GuideView(move.TargetPos, setSize ? camera.Node.Require<Camera3DManager>().TargetSize(move) : camera.Size);
+        arrival = GameEntry.Event.Subscribe<CameraMoveFinishEventArgs>(_ => Exit());
+        MaskForm.Instance.Show();
+        MessageDispatcher.Instance().SendMessage(PlotEvents.CameraMove, move);
+        ReactiveUtils.Delay(MoveSeconds, Exit + timeUp, showMask: true);
+    }
+
+    protected override void OnExit()
+    {
+        arrival?.Dispose();
+        MaskForm.Instance.Hide();
+    }
+}

@@ -1,0 +1,21 @@
+namespace Brindlemark.Game;
+
+/// <summary>Takes the camera to what a hint is about, and then calls back.</summary>
+[PopUp(UIFormStateType.SoftGuideCamaraMoveState)]
+public sealed class SoftGuideCamaraMoveState : GuidedCameraState
+{
+    private SoftGuideCamaraMoveParams Request => (SoftGuideCamaraMoveParams)UserData!;
+
+    public override void Enter()
+    {
+        var mask = MaskForm.Instance;
+        Move(Request.camPos.XY(), Request.cameraorthographicType, Request.SetCamaraSize, CameraMoveEventArgs.NoSize, mask.ForceHide);
+        mask.ForceShow();
+    }
+
+    protected override void OnExit()
+    {
+        base.OnExit();
+        Request.callBack?.Invoke();
+    }
+}
