@@ -10,7 +10,6 @@ internal static class TaskGallery
     [GalleryEntry]
     private static void TaskForm(GameDriver game)
     {
-        game.SkipTutorial();
         GameEntry.User.AddTool(4);
         foreach (var id in Errands.Prepend(ThreePartTask))
         {
@@ -28,14 +27,12 @@ internal static class TaskGallery
     [GalleryEntry]
     private static void NewTaskForm(GameDriver game)
     {
-        game.SkipTutorial();
         TaskManager.Instance.AddTask(Tables.Task[ThreePartTask], openNewTaskForm: true);
     }
 
     [GalleryEntry(SettleSeconds = 0.6)]
     private static void TaskFinishForm(GameDriver game)
     {
-        game.SkipTutorial();
         GameEntry.UI.OpenUIForm(UIFormId.TaskFinishForm, Tables.Task[ThreePartTask]);
     }
 }
