@@ -1,21 +1,124 @@
 namespace Brindlemark.Game;
 
-/// <summary>The mark over an element whose reward waits.</summary>
-public sealed partial class RewardForm : Component
+/// <summary>The bobbing mark that shows a waiting reward and collects it when tapped. Its origin is its tip.</summary>
+public sealed class RewardForm : Component
 {
-    public void OpenForm(Element element) // PENDING
+    private const string NormalBg = "ui_mark";
+    private const string FullBg = "ui_mark_full";
+    private const float Clearance = 0.05f;
+
+    private static readonly Clip Bob = new Clip("bob", loop: true).Y("Bg", (0, 0), (1, 16), (2, 0));
+
+    private Element? element;
+
+    /// <summary>An element that is held back, hidden, until the tap: a character's chest.</summary>
+    private Element? rewardElement;
+
+    private Node fullBadge = null!;
+
+    public Image Bg { get; private set; } = null!;
+
+    public Image RewardIcon { get; private set; } = null!;
+
+    private ElementKey? Reward => rewardElement is null ? RewardIcons.KeyOf(element?.GetFirstReward()) : rewardElement.Row.Key;
+
+    /// <summary>Binds the mark to its producer, which shows and hides it.</summary>
+    public void OpenForm(Element producer)
     {
+        element = producer;
+        ResetPosition();
     }
 
-    public void RefreshRewardIcon() // PENDING
+    /// <summary>Binds the mark to a new element, which stays hidden until the tap puts it on the board.</summary>
+    public void OpenFormWithRewardElement(Element reward)
     {
+        (element, rewardElement) = (null, reward);
+        reward.Node.Active = false;
+        RefreshRewardIcon();
     }
 
-    public void ResetPosition() // PENDING
+    public void RefreshRewardIcon()
     {
+        RewardIcon.Sprite = RewardIcons.FindOrChest(Reward);
+        ChangeBgSprite(Map.Instance.HasUnlockEmptyCell);
+        ResetPosition();
     }
 
-    public void CloseForm() // PENDING
+    /// <summary>Turns the mark red while its reward needs a cell and the board has none.</summary>
+    public void ChangeBgSprite(bool hasEmptyCell)
     {
+        var isStuck = !hasEmptyCell && (Reward is not { } key || GameEntry.UtilityTools.NeedCell(key.Kind));
+        Bg.Sprite = Kit.Sprite(isStuck ? FullBg : NormalBg);
+        fullBadge.Active = isStuck;
+    }
+
+    public void ResetPosition()
+    {
+        if (element is not null)
+        {
+            Node.LocalPosition = Node.LocalPosition with { Y = element.GetSpriteRenderHeight() + Clearance };
+        }
+    }
+
+    public void CloseForm()
+    {
+        Node.Active = false;
+        element?.ElementState = ElementState.None;
+        element?.OnRewardFormClose();
+    }
+
+    public void OnGetRewardButtonClick()
+    {
+        if (rewardElement is not null)
+        {
+            HandOut(rewardElement);
+        }
+        else if (element is not null)
+        {
+            element.GetReward();
+        }
+        else
+        {
+            Log.Error("rewardElement: element :");
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Node.Scale = 0.01f;
+        Node.Add(new Canvas { Space = CanvasSpace.World, Order = 2 });
+        Bg = Kit.Picture(Node, "Bg", NormalBg);
+        Bg.Node.Pivot = Anchor.Bottom;
+        Bg.At(0, 0);
+        RewardIcon = Kit.Icon(Bg.Node, "RewardIcon", null, 70).At(0, 8);
+        fullBadge = Kit.Icon(Bg.Node, "Full", "icon_warning", 48).At(42, 44).Node;
+        Bg.RaycastTarget = true;
+        Kit.Pressable(Bg.Node, OnGetRewardButtonClick);
+        Node.Add(Animator.Autoplay(Bob));
+    }
+
+    protected override void OnEnable()
+    {
+        GameEntry.Event.Subscribe<MapCellUpdateEventArgs>(MapCellUpdate);
+        RefreshRewardIcon();
+    }
+
+    protected override void OnDisable() => GameEntry.Event.Unsubscribe<MapCellUpdateEventArgs>(MapCellUpdate);
+
+    private void MapCellUpdate(object? sender, MapCellUpdateEventArgs e) => ChangeBgSprite(e.HasEmptyCell);
+
+    private void HandOut(Element reward)
+    {
+        if (Map.Instance.UnlockEmptyCells.Values.FirstOrDefault() is not { } cell)
+        {
+            GameEntry.UtilityTools.OpenTipForm(TextId.BoardFull);
+            return;
+        }
+
+        rewardElement = null;
+        reward.Node.Active = true;
+        Map.Instance.PutElementOnMap(reward, cell.CellPos);
+        CloseForm();
+        GameEntry.Event.Fire(this, new RewardFormEventArgs());
     }
 }

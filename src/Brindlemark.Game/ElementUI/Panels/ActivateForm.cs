@@ -1,19 +1,37 @@
 namespace Brindlemark.Game;
 
-/// <summary>The panel over a locked element.</summary>
-public sealed partial class ActivateForm : Component
+/// <summary>The panel over a locked element: it starts the unlocking, or puts the pocket watch to it.</summary>
+public sealed class ActivateForm : ElementPanel<ActivateForm>
 {
-    private static readonly EngineLocal<ActivateForm> Local = new(() => new ActivateForm()); // PENDING
+    private Label timeText = null!;
+    private TextButton workerButton = null!;
 
-    public static ActivateForm Instance => Local.Value; // PENDING
-
-    public bool IsOpen { get; set; } // PENDING
-
-    public void OpenForm(Element element) // PENDING
+    public void OpenForm(Element element)
     {
+        Open(element);
+        timeText.Text = GameEntry.UtilityTools.TimeConversion(element.GetRemainLockTime());
+        workerButton.OfferWatch();
     }
 
-    public void CloseForm() // PENDING
+    protected override void Build(Node column)
     {
+        PanelKit.Title(column, TextId.ActivateTitle);
+        timeText = PanelKit.Time(column);
+        Kit.Button(column, "Button", "", ButtonStyle.Confirm, OnActivateButtonClick, PanelKit.Width).Show(TextId.Activate, "icon_unlock");
+        workerButton = PanelKit.WatchButton(column, OnWorkerButtonClick);
+    }
+
+    private void OnActivateButtonClick()
+    {
+        Element.Activate();
+        QuestMessages.Send(QuestMessages.UseWorker);
+        Element.UnSelect();
+        CloseForm();
+    }
+
+    private void OnWorkerButtonClick()
+    {
+        ElementGenerator.Instance.GetTimeWatch()?.UsePocketWatch(Element);
+        CloseForm();
     }
 }

@@ -1,17 +1,22 @@
 namespace Brindlemark.Game;
 
-/// <summary>The bar with a magic hammer's remaining uses.</summary>
-public sealed partial class MagicHammerSliderForm : Component
+/// <summary>The panel with a magic hammer's remaining uses.</summary>
+public sealed class MagicHammerSliderForm : ElementPanel<MagicHammerSliderForm>
 {
-    private static readonly EngineLocal<MagicHammerSliderForm> Local = new(() => new MagicHammerSliderForm()); // PENDING
+    private SegmentBar uses = null!;
 
-    public static MagicHammerSliderForm Instance => Local.Value; // PENDING
-
-    public void OpenForm(Element hammer) // PENDING
+    public void OpenForm(ElementProps hammer)
     {
+        if (hammer is { ElementState: ElementState.None, Cell.IsLock: false })
+        {
+            Open(hammer);
+            uses.Show(hammer.DrElementProps.Num, hammer.RemainWorkTime);
+        }
     }
 
-    public void CloseForm() // PENDING
+    protected override void Build(Node column)
     {
+        PanelKit.Title(column, TextId.UsesLeft);
+        uses = SegmentBar.Create(column, "Slider", PanelKit.Width);
     }
 }

@@ -1,19 +1,22 @@
 namespace Brindlemark.Game;
 
-/// <summary>The merge button over a prop.</summary>
-public sealed partial class MergeItemLevelUpForm : Component
+/// <summary>The level-up button over a prop that is pressed for long.</summary>
+public sealed class MergeItemLevelUpForm : ElementPanel<MergeItemLevelUpForm>
 {
-    private static readonly EngineLocal<MergeItemLevelUpForm> Local = new(() => new MergeItemLevelUpForm()); // PENDING
+    public void OpenForm(Element element) => Open(element);
 
-    public static MergeItemLevelUpForm Instance => Local.Value; // PENDING
-
-    public bool IsOpen { get; set; } // PENDING
-
-    public void OpenForm(Element element) // PENDING
+    public override void CloseForm()
     {
+        IsOpen = false;
+        base.CloseForm();
     }
 
-    public void CloseForm() // PENDING
+    protected override void Build(Node column) => Kit.RoundButton(column, "Button", "icon_up", 72, OnLevelUpButtonClick);
+
+    private void OnLevelUpButtonClick()
     {
+        Element.UnSelect();
+        Element.LevelUp();
+        CloseForm();
     }
 }

@@ -1,17 +1,20 @@
 namespace Brindlemark.Game;
 
-/// <summary>The bar with a pocket watch's remaining time.</summary>
-public sealed partial class WorkerLessForm : Component
+/// <summary>The panel with the time that a pocket watch has left to give.</summary>
+public sealed class WorkerLessForm : ElementPanel<WorkerLessForm>
 {
-    private static readonly EngineLocal<WorkerLessForm> Local = new(() => new WorkerLessForm()); // PENDING
+    private FillBar slider = null!;
 
-    public static WorkerLessForm Instance => Local.Value; // PENDING
-
-    public void OpenForm(Element watch) // PENDING
+    public void OpenForm(ElementRoleItem watch)
     {
+        Open(watch);
+        slider.Value = watch.RemainWorkTime / watch.DrElementRoleItem.CanWorkTime;
+        slider.Label.Text = GameEntry.UtilityTools.TimeConversion(watch.RemainWorkTime);
     }
 
-    public void CloseForm() // PENDING
+    protected override void Build(Node column)
     {
+        PanelKit.Title(column, TextId.WatchTimeLeft);
+        slider = Kit.Bar(column, "Slider", PanelKit.Width, "ui_bar_blue", 32);
     }
 }

@@ -1,17 +1,79 @@
 namespace Brindlemark.Game;
 
-/// <summary>The hint that an element may be sold.</summary>
-public sealed partial class SaleTipForm : Component
+/// <summary>The small button over an element that the player no longer needs. A tap removes the element without asking.</summary>
+public sealed class SaleTipForm : Component
 {
-    public void Init(Element element) // PENDING
+    /// <summary>With more than this many of a chain's highest mergeable level, its lower levels are spare.</summary>
+    private const int EnoughOfLast = 2;
+
+    private static readonly Clip Bob = new Clip("bob", loop: true).Y("SaleButton", (0, 0), (2, 16), (4, 0));
+
+    private Element? element;
+    private Node? content;
+
+    /// <summary>The highest level of the element's chain that can still merge, or -1.</summary>
+    private int lastId = -1;
+
+    public void Init(Element owner)
     {
+        element = owner;
+        lastId = owner is ElementItem { Row: DRElementItem item }
+            ? Tables.ElementItem.Rows.LastOrDefault(row => row.Type == item.Type && !row.IsLastLevel)?.Id ?? -1
+            : -1;
+        CheckShow();
     }
 
-    public void CheckShow() // PENDING
+    public void CheckShow()
     {
+        if (element is not null && IsAtRest(element) && (IsReplacedByBuilding(element) || IsSpare(element)))
+        {
+            Show(element);
+        }
+        else
+        {
+            Hide();
+        }
     }
 
-    public void Hide() // PENDING
+    public void Hide() => Node.Active = false;
+
+    private static bool IsAtRest(Element element) =>
+        element is { IsAlive: true, IsMergeShow: false, Selected: false, Cell: { IsLock: false } cell }
+            and not ElementItem { ElementState: ElementState.RewardNotGet }
+        && cell.IsShow() && !Map.Instance.PlayCloudAni;
+
+    private static bool IsReplacedByBuilding(Element element) => ElementFunctionBuliding.HasElementFunctionBuilding.Any(building =>
+        element.Row switch
+        {
+            DRElementItem item => building.Type == item.Type,
+            DRElements resource => building.Id == resource.UnlockSell,
+            DRElementCrop crop => building.Id == crop.UnlockSell,
+            _ => false,
+        });
+
+    private bool IsSpare(Element item) =>
+        item.ElementId != lastId
+        && Map.Instance.GetElements(ElementType.ElementItem, lastId)?
+            .Count(last => last is { IsOnBoard: true, IsLock: false, ElementState: ElementState.None }) > EnoughOfLast;
+
+    private void Show(Element owner)
     {
+        content ??= BuildContent();
+        Node.Position = owner.GetWorldPos() + new Vector3(0, owner.GetSpriteRenderHeight(), 0);
+        Node.Active = true;
     }
+
+    // Most tips never show, so their look is made only when one does.
+    private Node BuildContent()
+    {
+        var canvas = Kit.WorldCanvas("Content", Node, order: 1);
+        var button = Kit.Picture(canvas, "SaleButton", "ui_mark_sale").Sized(88, 88);
+        button.Node.Pivot = Anchor.Bottom;
+        button.At(0, 0).RaycastTarget = true;
+        Kit.Icon(button.Node, "Icon", "icon_trash", 46).At(0, 5);
+        Kit.Pressable(button.Node, OnClickSale);
+        return canvas.Add(Animator.Autoplay(Bob)).Node;
+    }
+
+    private void OnClickSale() => ElementRemoval.Remove(element!);
 }

@@ -12,6 +12,9 @@ public sealed partial class BmUserData
     /// <summary>Experience that the next level takes.</summary>
     public int maxExp;
 
+    /// <summary>Not saved: after a quit the pending lines alone pay what is owed.</summary>
+    internal LevelRewards LevelRewards { get; } = new();
+
     public int Level
     {
         get => level;
@@ -74,7 +77,7 @@ public sealed partial class BmUserData
                 DataAnalyticsManager.ReportMilestone("reach_level", level);
             }
 
-            AnnounceLevel();
+            AnnounceLevel(hasRisen: true);
         }
 
         Fire(new UpdateUserExpEventArgs(exp, maxExp));
@@ -83,10 +86,11 @@ public sealed partial class BmUserData
     /// <summary>Moves the level directly, for the developer panel.</summary>
     public void AddLevel(int value)
     {
+        var before = level;
         Level += value;
         exp = 0;
         Level = ClampLevel(level);
-        AnnounceLevel();
+        AnnounceLevel(hasRisen: level > before);
     }
 
     private static int ClampLevel(int level) => Math.Clamp(level, 1, Tables.Level.Count);
@@ -102,8 +106,9 @@ public sealed partial class BmUserData
         return true;
     }
 
-    private void AnnounceLevel()
+    private void AnnounceLevel(bool hasRisen)
     {
+        LevelRewards.Add(hasRisen ? Tables.Level[level - 1] : null);
         Log.Info($"level:{level}");
         UIFormStateManger.Instance.PushState(UIFormStateType.UpgradeFinishFormState);
         maxExp = Tables.Level[level].Exp;

@@ -25,9 +25,11 @@ public sealed partial class BmUserData
     public void RecoverRewardItem()
     {
         List<ShopRewardInfo> elements = [];
-        for (var i = unGetRewardItems.Count - 1; i >= 0; i--)
+
+        // The lines of this run's level rises, even of one that these grants cause, are the level-up form's to pay.
+        foreach (var item in unGetRewardItems.Where(line => !LevelRewards.Contains(line)).Reverse().ToList())
         {
-            var item = unGetRewardItems[i];
+            unGetRewardItems.Remove(item);
             if (GoesIntoBubble((ItemType)item.type))
             {
                 elements.Add(new ShopRewardInfo(item.type, item.id, item.count));
@@ -42,8 +44,6 @@ public sealed partial class BmUserData
         {
             BubbleManager.Instance.ShowBubbles(Vector3.Zero, elements)?.MoveToScreenCenter();
         }
-
-        unGetRewardItems.Clear();
     }
 
     /// <summary>Adds one currency by its type; any other number does nothing.</summary>
@@ -78,22 +78,12 @@ public sealed partial class BmUserData
 
     private static void RestoreBubble(BubbleInfo info)
     {
-        var asset = info.bubbleType == BubbleInfo.Small ? "BubbleSmall" : "Bubble";
-        if (XAssetLoadHelper.LoadRoleModel(asset)?.Instantiate().Get<BubbleData>() is not { } bubble)
+        var isPlaced = info.pos != Vector3.Zero;
+        var bubble = BubbleData.Create(info, isPlaced ? info.pos : Screen.ScreenToWorld(Vector2.Zero));
+        bubble.SetBubbleInfo(info);
+        if (!isPlaced)
         {
-            return;
-        }
-
-        if (info.pos == Vector3.Zero)
-        {
-            bubble.Node.Position = Screen.ScreenToWorld(Vector2.Zero);
             bubble.MoveToScreenCenter();
         }
-        else
-        {
-            bubble.Node.Position = info.pos;
-        }
-
-        bubble.SetBubbleInfo(info);
     }
 }
