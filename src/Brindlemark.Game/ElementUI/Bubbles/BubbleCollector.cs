@@ -56,7 +56,7 @@ public sealed class BubbleCollector : Component
     }
 
     /// <summary>Records a reward and flies it in from a point of form space.</summary>
-    internal void Take(ShopRewardInfo reward, Vector3 from)
+    internal void Take(ShopRewardInfo reward, Vector3 origin)
     {
         var entries = record!.RewardInfos;
         entries.Add(reward);
@@ -69,7 +69,7 @@ public sealed class BubbleCollector : Component
         }
 
         var icon = BubbleView.AddIcon(Node, reward, Diameter * 0.55f).Node;
-        var (start, end) = (from with { Z = 0 }, Node.Position);
+        var (start, end) = (origin with { Z = 0 }, Node.Position);
         var count = entries.Count;
         icon.Position = start;
         icon.MoveAlong(Bezier.Sample(start, ((start + end) / 2) + FlightBend, end), FlightSeconds).OnComplete(() =>

@@ -1,13 +1,87 @@
 namespace Brindlemark.Game;
 
-/// <summary>The bar that describes the selected element.</summary>
+/// <summary>The bar at the foot of the screen that describes the selected element and offers what can be done with it.</summary>
 public sealed partial class ElementInfoForm : UGuiForm
 {
-    public void RefreshUI(Element? element) // PENDING
+    private Element? element;
+
+    /// <summary>Fills the bar; with no element it says how to fill it.</summary>
+    public void RefreshUI(Element? shown)
     {
+        element = shown;
+        nullContentText.Shown(shown is null);
+        details.Active = shown is not null;
+        picture.Sprite = shown?.GetUISprite() ?? Kit.Sprite("icon_book");
+        if (shown is null)
+        {
+            return;
+        }
+
+        titleText.Text = ElementInfo.Title(shown);
+        contentText.Text = ElementInfo.Description(shown);
+        questBtn.Active = ElementInfo.IsInBook(shown);
+        sellBtn.Active = ElementInfo.CanRemove(shown);
+        rewardBtn.Active = ElementInfo.HasWaitingReward(shown);
+        if (rewardBtn.Active)
+        {
+            rewardIcon.Sprite = RewardIcons.FindOrChest(RewardIcons.KeyOf(shown.GetFirstReward()));
+        }
     }
 
-    protected override void Build() // PENDING
+    protected override void OnOpen(object? userData)
     {
+        base.OnOpen(userData);
+        Listen<ChangLanguageEventArgs>(_ => RefreshUI(element));
+
+        // The selection may have moved on while the form was loading.
+        RefreshUI(userData is Element { Selected: true } selected ? selected : Map.Instance.SelectedElement);
+    }
+
+    private void OnClickQuestBtn()
+    {
+        PlayCommonButtonSound();
+        GameEntry.UI.OpenUIForm(UIFormId.DiscoverForm, element);
+    }
+
+    private void OnClickRewardBtn()
+    {
+        if (element is not null && ElementInfo.HasWaitingReward(element))
+        {
+            element.GetReward();
+        }
+
+        RefreshUI(element is { IsOnBoard: true } ? element : null);
+    }
+
+    private void OnClickSellBtn()
+    {
+        PlayCommonButtonSound();
+
+        // The element may have changed since the button was shown.
+        if (element is not { } doomed || !ElementInfo.CanRemove(doomed))
+        {
+            RefreshUI(element);
+        }
+        else if (ElementInfo.AsksBeforeRemoval(doomed))
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.DeleteWonderTipForm, new DeleteWonderParams(doomed, () => DeleteElement(doomed)));
+        }
+        else
+        {
+            DeleteElement(doomed);
+        }
+    }
+
+    private void OnClickCloseBtn()
+    {
+        PlayCommonButtonSound();
+        Close(ignoreFade: true);
+    }
+
+    private void DeleteElement(Element doomed)
+    {
+        ElementRemoval.Remove(doomed);
+        RefreshUI(null);
+        ElementPanels.CloseAll();
     }
 }

@@ -1,13 +1,54 @@
 namespace Brindlemark.Game;
 
-/// <summary>The panel over an element that produces for energy.</summary>
-public sealed partial class EnergyOutPutForm : Component
+/// <summary>The panel that starts a plant's or a wonder's production for energy.</summary>
+public sealed class EnergyOutPutForm : ElementPanel<EnergyOutPutForm>
 {
-    private static readonly EngineLocal<EnergyOutPutForm> Local = new(() => new EnergyOutPutForm()); // PENDING
+    private const int TutorialSeconds = 30;
+    private const int RowsOwnTime = -1;
 
-    public static EnergyOutPutForm Instance => Local.Value; // PENDING
+    private ElementHealthOutputComponent output = null!;
+    private TextButton outPutButton = null!;
+    private TextButton watchCollectButton = null!;
 
-    public void CloseForm() // PENDING
+    public void OpenForm(ElementHealthOutputComponent component)
     {
+        CloseForm();
+        output = component;
+        Open(component.Node.Require<Element>());
+        outPutButton.Label.Text = component.PowerCost.ToText();
+        ResetLayout();
+        ElementGenerator.Instance.WatchCountChange += ResetLayout;
+    }
+
+    public override void CloseForm()
+    {
+        ElementGenerator.Existing?.WatchCountChange -= ResetLayout;
+        base.CloseForm();
+    }
+
+    protected override void Build(Node column)
+    {
+        PanelKit.Title(column, TextId.ProduceTitle);
+        outPutButton = PanelKit.EnergyButton(column, "OutPutBtn", OnOutPutButtonClick);
+        watchCollectButton = PanelKit.WatchButton(column, OnWatchCollectButtonClick);
+    }
+
+    private void ResetLayout() => watchCollectButton.OfferWatch();
+
+    private void OnOutPutButtonClick()
+    {
+        GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(StepFinish.Action, "EnergyOutPutForm|OutPutBtn"));
+        Element.UnSelect();
+        output.StartProduct(NewUserGuideManager.Instance.IsGuideStep(GuideStepId.StartWonder) ? TutorialSeconds : RowsOwnTime);
+        CloseForm();
+    }
+
+    private void OnWatchCollectButtonClick()
+    {
+        if (output.CouldProduct() && ElementGenerator.Instance.GetTimeWatch() is { } watch)
+        {
+            OnOutPutButtonClick();
+            watch.UsePocketWatch(Element);
+        }
     }
 }

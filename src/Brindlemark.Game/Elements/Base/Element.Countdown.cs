@@ -24,6 +24,9 @@ public abstract partial class Element
 
     public bool IsCountingDown { get; private set; }
 
+    /// <summary>How many countdowns have ended or been cancelled, which tells one countdown from the next.</summary>
+    public int CountDownsEnded { get; private set; }
+
     /// <summary>The state to return to when the countdown is cancelled.</summary>
     public ElementState OriElementState { get; set; }
 
@@ -176,6 +179,7 @@ public abstract partial class Element
     {
         CountDownTime = 0;
         IsCountingDown = false;
+        CountDownsEnded++;
         StopTimers();
         timerForm?.Node.Active = false;
         SetSpeedUpEnable(false);

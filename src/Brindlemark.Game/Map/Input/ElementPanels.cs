@@ -8,9 +8,7 @@ internal static class ElementPanels
         EnergyOutPutForm.Instance.CloseForm();
         CollectForm.Instance.CloseForm();
         ElementUpgradeDetailForm.Instance.CloseForm();
-        CoolingForm.Instance.CloseForm();
         ActivateForm.Instance.CloseForm();
-        SaleForm.Instance.CloseForm();
         MergeItemLevelUpForm.Instance.CloseForm();
         ExploreForm.Instance.CloseForm();
         WorkerLessForm.Instance.CloseForm();
@@ -19,17 +17,14 @@ internal static class ElementPanels
 
     /// <summary>Marks every panel as closed, so that the next tap on a free cell moves the selected element.</summary>
     public static void MarkAllClosed() =>
-        CollectForm.Instance.IsOpen = ActivateForm.Instance.IsOpen = CoolingForm.Instance.IsOpen = ExploreForm.Instance.IsOpen =
-            MergeItemLevelUpForm.Instance.IsOpen = SaleForm.Instance.IsOpen = false;
+        CollectForm.Instance.IsOpen = ActivateForm.Instance.IsOpen = ExploreForm.Instance.IsOpen = MergeItemLevelUpForm.Instance.IsOpen = false;
 
     /// <summary>Marks as closed the first panel that was open when the touch began; false when none was.</summary>
     public static bool TryDismissOpenOne() =>
         Dismiss(CollectForm.Instance.IsOpen, () => CollectForm.Instance.IsOpen = false)
         || Dismiss(ActivateForm.Instance.IsOpen, () => ActivateForm.Instance.IsOpen = false)
-        || Dismiss(CoolingForm.Instance.IsOpen, () => CoolingForm.Instance.IsOpen = false)
         || Dismiss(ExploreForm.Instance.IsOpen, () => ExploreForm.Instance.IsOpen = false)
-        || Dismiss(MergeItemLevelUpForm.Instance.IsOpen, () => MergeItemLevelUpForm.Instance.IsOpen = false)
-        || Dismiss(SaleForm.Instance.IsOpen, () => SaleForm.Instance.IsOpen = false);
+        || Dismiss(MergeItemLevelUpForm.Instance.IsOpen, () => MergeItemLevelUpForm.Instance.IsOpen = false);
 
     private static bool Dismiss(bool isOpen, Action markClosed)
     {

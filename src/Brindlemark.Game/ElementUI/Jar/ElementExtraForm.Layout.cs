@@ -1,0 +1,45 @@
+namespace Brindlemark.Game;
+
+public sealed partial class ElementExtraForm
+{
+    private Image icon = null!;
+    private Label descText = null!;
+    private FillBar timeBar = null!;
+    private TextButton confirmButton = null!;
+    private TextButton adButton = null!;
+    private Node sale = null!;
+    private Label oriCostText = null!;
+
+    protected override void Build()
+    {
+        const float ColumnX = 136;
+        var bg = Kit.Dialog(Node, 720, 470, TextId.JarTitle, Close).Node;
+        var slot = Kit.Slot(bg, "IconBG", 250, 340, golden: true).At(-190, -14);
+        Kit.Rays(slot, 250).Color = Color.White;
+        var jar = new Node("Jar", slot) { Scale = 1.1f }.At(0, 28);
+        Kit.Picture(jar, "Back", "ui_jar_back");
+        icon = Kit.Icon(jar, "Icon", null, 116).At(0, -22);
+        Kit.Picture(jar, "Front", "ui_jar_front");
+
+        descText = Kit.Body(bg, "Des", fontSize: 22).Sized(350, 100).At(ColumnX, 106);
+        var well = Kit.Well(bg, "TimeBg", 350, 96).At(ColumnX, 2);
+        Kit.Name(well, "Countdown", TextId.JarCountdown, 18).Sized(320, 28).At(0, 24);
+        timeBar = Kit.Bar(well, "Slider", 270, "ui_bar_blue", 32).At(12, -16);
+        Kit.Icon(timeBar.Node, "Clock", "icon_clock", 50).At(Anchor.Left, -6, 2);
+
+        confirmButton = Kit.Button(bg, "ConfirmButton", "", ButtonStyle.Pay, OnConfirmButtonClick, 270).At(ColumnX, -152);
+        adButton = VideoOffer.Button(bg, "AdBtn", OnAdButtonClick, 270).At(ColumnX, -152);
+        BuildSale(new Node("Sale", bg).At(ColumnX, -82));
+    }
+
+    private void BuildSale(Node row)
+    {
+        sale = row;
+        oriCostText = Kit.Pill(row, "OriCostText", 96, "icon_diamond");
+        var pill = oriCostText.Node.Parent!.At(-106, 0);
+        var stroke = new Node("Stroke", pill) { Rotation = 14 }.Sized(52, 4).At(15, 0);
+        stroke.Add(new Image { Color = Palette.Lacking, RaycastTarget = false });
+        Kit.Name(row, "TipText1", TextId.JarSaleFirst, 19).Sized(216, 26).At(64, 12).Color = Palette.Lacking;
+        Kit.Body(row, "TipText2", TextId.JarSaleOnce, 16).Sized(216, 22).At(64, -12);
+    }
+}
