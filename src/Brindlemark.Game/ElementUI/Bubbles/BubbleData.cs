@@ -97,12 +97,10 @@ public sealed partial class BubbleData : Component
     /// <summary>A workshop that has stood on the board still counts as owned while it waits in a bubble.</summary>
     private void CountBuildingAsOwned(ShopRewardInfo entry)
     {
-        var owned = ElementFunctionBuliding.HasElementFunctionBuilding;
         if (entry.Kind == ItemType.ElementItem && entry.AlreadyGet()
-            && Tables.ElementItem.Find(entry.RewardId) is { IsLastLevel: true } item
-            && Tables.ElementFunctionBuliding.Find(item.Wonder) is { } building && !owned.Contains(building))
+            && Tables.ElementItem.Find(entry.RewardId) is { IsLastLevel: true, Wonder: > 0 } workshop)
         {
-            owned.Add(building);
+            ElementFunctionBuliding.AddOwned(workshop);
             GameEntry.Event.Fire(this, new GetFunctionElementEventArgs());
         }
     }

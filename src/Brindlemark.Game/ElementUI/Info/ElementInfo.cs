@@ -64,9 +64,9 @@ public static class ElementInfo
 
     private static int LevelOf(ElementRow row) => row is DRElements resource ? resource.MaxLevel : (row as ChainRow)?.Level ?? 0;
 
-    private static bool IsWithered(Element element) => element is ElementPlant { IsOverLimit: true };
+    private static bool IsWithered(Element element) => element is ElementPlant plant && plant.IsOverLimit();
 
-    private static bool OwnsWorkshop(int id) => ElementFunctionBuliding.HasElementFunctionBuilding.Any(building => building.Id == id);
+    private static bool OwnsWorkshop(int id) => ElementFunctionBuliding.HasElementFunctionBuildingSameByElement(id);
 
     /// <summary>A crop's text id: the second of the cell while it grows back, if there is a second.</summary>
     private static int ForState(string textIds, Element crop) =>

@@ -3,9 +3,6 @@ namespace Brindlemark.Game;
 /// <summary>The panel that starts a plant's or a wonder's production for energy.</summary>
 public sealed class EnergyOutPutForm : ElementPanel<EnergyOutPutForm>
 {
-    private const int TutorialSeconds = 30;
-    private const int RowsOwnTime = -1;
-
     private ElementHealthOutputComponent output = null!;
     private TextButton outPutButton = null!;
     private TextButton watchCollectButton = null!;
@@ -39,7 +36,7 @@ public sealed class EnergyOutPutForm : ElementPanel<EnergyOutPutForm>
     {
         GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(StepFinish.Action, "EnergyOutPutForm|OutPutBtn"));
         Element.UnSelect();
-        output.StartProduct(NewUserGuideManager.Instance.IsGuideStep(GuideStepId.StartWonder) ? TutorialSeconds : RowsOwnTime);
+        output.StartProduct(ElementHealthOutputComponent.RequestedTime);
         CloseForm();
     }
 
