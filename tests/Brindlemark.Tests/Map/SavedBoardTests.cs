@@ -69,7 +69,7 @@ public sealed class SavedBoardTests : BoardTest
         Game.Restart();
         Assert.Equal(0, CountOf(Sawmill));
         AssertBoardAgrees();
-        AssertBubbles(1);
+        Assert.Equal(1, Bubbles);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class SavedBoardTests : BoardTest
         MapAdapter.Instance.UpdateMap();
         MapAdapter.Instance.UpdateMap();
         Game.Step();
-        AssertBubbles(1);
+        Assert.Equal(1, Bubbles);
     }
 
     [Fact]
@@ -124,7 +124,6 @@ public sealed class SavedBoardTests : BoardTest
     {
         const int Actions = 1000;
         var random = new RandomSource(seed);
-        Game.ExpectError("ElementExtraForm"); // PENDING: until the jar has its form
         for (var area = 2; area <= 3; area++)
         {
             Board.UnLockAreaWithArea(area);
@@ -149,12 +148,6 @@ public sealed class SavedBoardTests : BoardTest
         }
 
         Assert.True(User.merge3to1 + User.merge5to2 > 10, "The play never reached the board.");
-    }
-
-    private static void AssertBubbles(int count)
-    {
-        Assert.SkipWhen(AssetCatalog.Current.Find<Template>("Bubble") is null, "There are no bubbles yet."); // PENDING
-        Assert.Equal(count, Bubbles);
     }
 
     private void PlayOneMove(RandomSource random)
