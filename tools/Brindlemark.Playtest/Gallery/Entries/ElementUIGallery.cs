@@ -103,8 +103,12 @@ internal static class ElementUIGallery
         GameEntry.UI.OpenUIForm(UIFormId.ElementBoxRewardForm, Put(game, Tables.ElementBox[TimberChest], Clearing));
 
     [GalleryEntry]
-    private static void ElementBoxDescForm(GameDriver game) => GameEntry.UI.OpenUIForm(
-        UIFormId.ElementBoxDescForm, Tables.Shop.Rows.Last(row => RewardEntry.ParseList(row.Reward) is [{ Type: ItemType.ElementBox }, ..]));
+    private static void ElementBoxDescForm(GameDriver game)
+    {
+        var chest = Tables.ElementBox.Rows.MaxBy(row => row.OutputIds.Length)!;
+        var good = RowColumns.Blank<DRShop>(1) with { GoodsName = chest.Name, Reward = new RewardEntry(chest.Kind, chest.Id, 1).ToString() };
+        GameEntry.UI.OpenUIForm(UIFormId.ElementBoxDescForm, good);
+    }
 
     [GalleryEntry]
     private static void ElementInfoForm(GameDriver game) => Tap(game, Put(game, Tables.ElementItem[Hut], Clearing));
