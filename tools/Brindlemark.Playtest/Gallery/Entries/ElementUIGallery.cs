@@ -13,7 +13,7 @@ internal static class ElementUIGallery
     private const int TimberChest = 60103;
     private const int Fountain = 80902;
 
-    private static readonly Vector2Int Clearing = new(-5, 0);
+    private static readonly Vector2Int Clearing = new(-4, 0);
 
     private static DRElementRoleItem WatchRow => Tables.ElementRoleItem.Rows.First(row => row.CanWorkTime > 0);
 
@@ -106,7 +106,8 @@ internal static class ElementUIGallery
     private static void ElementBoxDescForm(GameDriver game)
     {
         var chest = Tables.ElementBox.Rows.MaxBy(row => row.OutputIds.Length)!;
-        var good = RowColumns.Blank<DRShop>(1) with { GoodsName = chest.Name, Reward = new RewardEntry(chest.Kind, chest.Id, 1).ToString() };
+        var reward = new RewardEntry(chest.Kind, chest.Id, 1).ToString();
+        var good = new DRShop(0, 0, "", "", chest.Name, -1, "", 0, 0, -1, 0, "", "", 0, "", reward, "", 0, 0, "", 0, 0, 0);
         GameEntry.UI.OpenUIForm(UIFormId.ElementBoxDescForm, good);
     }
 
