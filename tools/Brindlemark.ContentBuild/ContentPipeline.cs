@@ -11,6 +11,7 @@ public static class ContentPipeline
         new TableStep(),
         new MapStep(),
         new CheckStep(),
+        new StoryStep(),
         new AudioStep(),
     ];
 

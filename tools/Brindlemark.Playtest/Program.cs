@@ -1,7 +1,10 @@
 using System.CommandLine;
 using Brindlemark.Playtest;
 
-var root = new RootCommand("Plays Brindlemark without a window.") { ScriptCommand.Create(), ArtCommand.Create(), FormsCommand.Create() };
+var root = new RootCommand("Plays Brindlemark without a window.")
+{
+    ScriptCommand.Create(), ArtCommand.Create(), FormsCommand.Create(), ScenesCommand.Create(),
+};
 CommonOptions.AddTo(root);
 try
 {

@@ -90,6 +90,7 @@ public sealed class GameEntry : Component
         AssetCatalog.Current.RegisterTemplates(typeof(GameEntry).Assembly);
         AssetCatalog.Current.Register(SceneLoadManager.MainSceneName, () => new SceneAsset(BrindlemarkMainScene.Build));
         TableAssets.Register();
+        StoryAssets.Register();
         setting.Load();
         Sound.AddGameGroups();
         UIFormInstances.Create(Node);

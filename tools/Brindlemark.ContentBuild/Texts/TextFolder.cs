@@ -7,11 +7,20 @@ internal sealed class TextFolder(BuildContext context, string folder, DataTableB
 
     private readonly string[] _languages = [.. table.Schema.Columns.Skip(1).Select(column => column.Name)];
 
-    public void Read()
+    /// <summary>The lines of the cut-scenes have their English in the scripts, and their translations among the other texts.</summary>
+    public void Read(IEnumerable<(string File, int Row, SpokenLine Line)> spokenLines)
     {
         CheckFileNames();
         var files = _languages.ToDictionary(language => language, language => new TextFile(context, FileOf(language)));
         var english = files[English];
+        foreach (var (file, row, line) in spokenLines)
+        {
+            if (!english.Texts.TryAdd(line.TextId, new SourceLine(row, line.Text)))
+            {
+                context.Error(file, row, "Id", $"another text already has the id {line.TextId}");
+            }
+        }
+
         foreach (var translation in files.Values.Where(file => file != english))
         {
             translation.CheckAgainst(english);

@@ -25,7 +25,7 @@ public sealed class TextStep : IContentStep
     public void Run(BuildContext context)
     {
         var texts = context.Tables.CreateDataTable(typeof(DRLanguageconfig));
-        new TextFolder(context, Folder, texts).Read();
+        new TextFolder(context, Folder, texts).Read(SpokenLine.All(context));
         var rowsByTable = texts.Rows.ToLookup(row => TableOf(row.Id));
         foreach (var name in SubTables.Keys.Prepend(MainTable))
         {
@@ -56,7 +56,7 @@ public sealed class TextStep : IContentStep
         foreach (var plot in plots.Distinct())
         {
             var captions = context.Tables.CreateDataTable(typeof(DRPlotLanguage), plot);
-            new TextFolder(context, $"{PlotsFolder}/{plot}", captions).Read();
+            new TextFolder(context, $"{PlotsFolder}/{plot}", captions).Read([]);
             context.WriteTable(TableCatalog.PlotFolder, plot, captions.Rows);
         }
     }

@@ -134,6 +134,15 @@ public sealed class FormManager
         }
     }
 
+    /// <summary>Cancels the requests that are loading, except those whose asset name holds a text.</summary>
+    public void CancelLoading(string except)
+    {
+        foreach (var (serialId, _) in loading.Where(each => !each.Value.AssetName.Contains(except, StringComparison.Ordinal)).ToArray())
+        {
+            Close(serialId);
+        }
+    }
+
     /// <summary>Cancels every request that is loading or waiting.</summary>
     public void CloseAllLoading()
     {

@@ -46,6 +46,9 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
         currentCastleBuildIds.Clear();
     }
 
+    /// <summary>Forgets the pending steps, as a new cut-scene begins.</summary>
+    public void ClearCurrentBuilds() => currentCastleBuildIds.Clear();
+
     public void RecoverCastleBuild()
     {
         foreach (var step in UnLockCastleList.Select(Tables.CastleBuild.Find).OfType<DRCastleBuild>())

@@ -8,6 +8,7 @@ public sealed class BrindlemarkMainScene : Component
         new Node(nameof(BrindlemarkMainScene)).Add<BrindlemarkMainScene>();
         new Node(nameof(DummyManager)).Add<DummyManager>();
         new Node(nameof(BubbleManager)).Add<BubbleManager>();
+        PlotScene.Build();
         var map = new Node(nameof(Map)).Add<Map>();
         var camera = BoardCamera.Create();
         new Node(nameof(TouchInputManager)).Add(new TouchInputManager(map, camera.Node.Require<CameraDrag>()));

@@ -1,0 +1,4 @@
+namespace Brindlemark.Game;
+
+/// <summary>Holds <see cref="DialogueNotification"/> markers.</summary>
+public sealed record DialogueTrack : TrackAsset;
