@@ -40,6 +40,7 @@ public sealed partial class Map
         LogManager.Instance.LogGameStep();
         ElementGenerator.Instance.Reset();
         MapAdapter.Instance.Reset();
+        ElementFunctionBuliding.ForgetOwned();
         ElementConfig.Load();
         ElementOutputConfig.Load();
         CastleManager.Instance.InitUnLockCastles();

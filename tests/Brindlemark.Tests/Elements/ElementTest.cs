@@ -19,7 +19,7 @@ public abstract class ElementTest : BoardTest
 
     protected ElementTest()
     {
-        Board.BoardElements.Where(element => element.Cell!.Area == Map.StartArea && element.CanMove).ToList().ForEach(element => element.Delete());
+        Game.ClearStartArea(keepFixed: true);
 
         // No level-up may get in the way of the next gesture.
         User.maxExp = int.MaxValue;
@@ -33,15 +33,7 @@ public abstract class ElementTest : BoardTest
 
     /// <summary>Puts an element of any kind on a cell.</summary>
     protected T Put<T>(int id, Vector2Int cell, Action<T>? prepare = null)
-        where T : Element
-    {
-        var row = ElementTables.Kinds.Select(kind => Tables.Element(kind, id)).First(row => row is not null);
-        var element = (T)ElementGenerator.Instance.GenerateElement(row, isInit: true)!;
-        prepare?.Invoke(element);
-        Board.PutElementOnCell(element, Board.GetCell(cell));
-        Game.Step();
-        return element;
-    }
+        where T : Element => Game.Place(id, cell, prepare);
 
     protected List<MergeElement> PutLine(int id, int count) => [.. Enumerable.Range(0, count).Select(i => Put<MergeElement>(id, Line(i)))];
 

@@ -34,6 +34,21 @@ public abstract partial class Element
     /// <summary>Plays an effect once, at the element's foot and at its size.</summary>
     public Node PlayEffect(string name) => Effects.PlayOnce(name, Node, scale: FootprintScale);
 
+    /// <summary>Plays an effect once where the element stands, to outlast it.</summary>
+    public void PlayEffectOnSpot(string name, float seconds = Effects.BurstSeconds) =>
+        Effects.PlayOnce(name, Node.Parent, scale: FootprintScale, seconds: seconds).Position = GetWorldPos();
+
+    /// <summary>Holds a new element back on its cells while the one that it replaces is still to be seen.</summary>
+    public void ShowAfter(float seconds, Action appear)
+    {
+        Node.Active = false;
+        Later(seconds, () =>
+        {
+            Node.Active = true;
+            appear();
+        });
+    }
+
     /// <summary>Leaves a trail of sparkles until the running flight ends.</summary>
     public void ShowTrail()
     {

@@ -102,6 +102,7 @@ public abstract partial class Element
         StopTimers();
         CountDownOver();
         ClearCountDown();
+        AfterCountDown();
         if (cell is not null)
         {
             Fire(new AutoFinishTastEventArgs(this));
@@ -132,6 +133,11 @@ public abstract partial class Element
     {
     }
 
+    /// <summary>The kind's chance to start another countdown, once the last one has been cleared.</summary>
+    protected virtual void AfterCountDown()
+    {
+    }
+
     /// <summary>Opens the speed-up form when the countdown is too long to finish for free.</summary>
     protected bool OfferSpeedUp()
     {
@@ -151,6 +157,15 @@ public abstract partial class Element
         {
             Fire(new FinishGuiderStepEventArgs(StepFinish.Action, "PocketWatchSpeed"));
         }
+    }
+
+    protected void ClearCountDown()
+    {
+        CountDownTime = 0;
+        IsCountingDown = false;
+        StopTimers();
+        timerForm?.Node.Active = false;
+        SetSpeedUpEnable(false);
     }
 
     private void Tick()
@@ -173,16 +188,6 @@ public abstract partial class Element
         {
             CountDownTime = Math.Max(CellElementData.countDownTime - Utils.GetTimeNow(), 0);
         }
-    }
-
-    private void ClearCountDown()
-    {
-        CountDownTime = 0;
-        IsCountingDown = false;
-        CountDownsEnded++;
-        StopTimers();
-        timerForm?.Node.Active = false;
-        SetSpeedUpEnable(false);
     }
 
     private void StopTimers()

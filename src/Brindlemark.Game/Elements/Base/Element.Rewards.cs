@@ -41,39 +41,9 @@ public abstract partial class Element
 
     public virtual void OnRewardFormClose() => UnSelect();
 
-    /// <summary>Puts the waiting rewards round the element, until one finds no cell. What cannot be made now keeps waiting.</summary>
-    /// <param name="last">The last element that was placed.</param>
-    /// <returns>False when the board ran out of room.</returns>
-    protected bool PlaceWaitingRewards(out Element? last)
-    {
-        last = null;
-        if (CollectReward is not { } waiting || cell is null)
-        {
-            return true;
-        }
-
-        foreach (var key in waiting.Keys.ToList())
-        {
-            for (; waiting[key] > 0 && ElementGenerator.Instance.GenerateElement(key) is { } reward; waiting[key]--)
-            {
-                if (!Map.Instance.PutElementOnMap(reward, cell.CellPos, findSameCell: true))
-                {
-                    reward.Node.Destroy();
-                    return false;
-                }
-
-                reward.ShowTrail();
-                last = reward;
-            }
-
-            if (waiting[key] <= 0)
-            {
-                waiting.Remove(key);
-            }
-        }
-
-        return true;
-    }
+    /// <summary>Puts the waiting rewards round the element, until one finds no cell.</summary>
+    protected HandOutResult PlaceWaitingRewards(int limit = int.MaxValue) =>
+        CollectReward.HandOut(reward => cell is not null && Delivery.Fly(reward, cell.CellPos), limit);
 
     private RewardForm AddRewardForm()
     {

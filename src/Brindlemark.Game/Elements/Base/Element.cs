@@ -55,6 +55,9 @@ public abstract partial class Element : Component
     /// <summary>Whether the element still stands on the board; delayed steps ask this before they act on it.</summary>
     public bool IsOnBoard => IsAlive && Cell is not null;
 
+    /// <summary>Whether the element stands where the player can see and reach it.</summary>
+    public bool IsInTheOpen => Cell is { IsLock: false } anchor && anchor.IsShow();
+
     /// <summary>Takes over a saved record, from the saved board or out of a bubble, for the start-up to resume.</summary>
     public virtual void Restore(CellElementData record)
     {
@@ -69,7 +72,6 @@ public abstract partial class Element : Component
         IsInit = record.isInit;
         IsCompouse = record.isCompouse;
         CollectReward = record.collectReward;
-        PauseTime = record.pauseTime;
         WatchAdSpeedUpId = record.watchAdSpeedUpId;
     }
 

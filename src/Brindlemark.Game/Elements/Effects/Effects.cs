@@ -4,7 +4,7 @@ namespace Brindlemark.Game;
 public static partial class Effects
 {
     /// <summary>Long enough for any burst to play out.</summary>
-    private const float BurstSeconds = 2;
+    public const float BurstSeconds = 2;
 
     /// <summary>Over the board and its clouds, under marks and whatever is dragged.</summary>
     private const int Order = -1;

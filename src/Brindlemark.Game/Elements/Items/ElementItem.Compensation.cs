@@ -29,7 +29,8 @@ public sealed partial class ElementItem
         }
 
         RollCompensation();
-        if (PlaceWaitingRewards(out var last))
+        var (placed, hadRoom) = PlaceWaitingRewards();
+        if (hadRoom)
         {
             GameEntry.Sound.PlayUISound(UiSound.CollectReward);
         }
@@ -43,7 +44,7 @@ public sealed partial class ElementItem
 
         ElementState = ElementState.None;
         Delete();
-        if (last is not null)
+        if (placed is [.., var last])
         {
             Map.Instance.PutElementOnMap(last, home);
         }

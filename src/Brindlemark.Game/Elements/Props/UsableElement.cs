@@ -9,33 +9,13 @@ public abstract class UsableElement : MergeElement
     private const float FlightSeconds = 0.4f;
 
     private Element? prepareUseElement;
-    private Node? effect;
 
     public bool IsMaxLevel => Row.IsLastLevel;
 
     /// <summary>Whether a use is running. The element keeps its cell meanwhile, and nothing can move it.</summary>
     public bool IsInUse { get; private set; }
 
-    /// <summary>The glow that marks the element as ready for use, if it has one.</summary>
-    protected abstract string? IdleEffectName { get; }
-
     public override bool CanMoveElement() => !IsInUse && base.CanMoveElement();
-
-    public override void ShowEffect()
-    {
-        if (effect is null && IdleEffectName is { } name)
-        {
-            effect = Effects.Attach(name, SpriteNode, new Vector3(0, GetSpriteRenderHeight() * 0.4f, 0));
-        }
-
-        effect?.Active = !IsLock;
-    }
-
-    public override void RefreshLockState(bool needAni)
-    {
-        base.RefreshLockState(needAni);
-        effect?.Active = !IsLock;
-    }
 
     public override void DragUpOtherElement(Element element)
     {

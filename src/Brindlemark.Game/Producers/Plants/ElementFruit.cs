@@ -1,4 +1,81 @@
 namespace Brindlemark.Game;
 
-/// <summary>What a plant bears.</summary>
-public sealed partial class ElementFruit : MergeElement; // PENDING
+/// <summary>What a plant bears. A tap uses it up, for energy or for a roll of other elements.</summary>
+public sealed class ElementFruit : ProducerElement
+{
+    private const int None = -1;
+    private const int Apple = 1;
+    private const int Honey = 2;
+    private const float EatenSeconds = 0.3f;
+
+    public DRElementFruit DrElementFruit => (DRElementFruit)Row;
+
+    protected override string? IdleEffectName => Row.IsLastLevel ? Effects.DiamondGlow : null;
+
+    public override bool CanProduce() => DrElementFruit.Reward != None;
+
+    public override bool CanGetReward() => ElementState == ElementState.None && (CanProduce() || DrElementFruit.EnertyReward != None);
+
+    public override Element GetCompoundElement() => MakeResult(((DRElementFruit)NextRow).UserExp);
+
+    public override void OnClickElement()
+    {
+        if (DrElementFruit.EnertyReward != None)
+        {
+            GetPower();
+        }
+        else if (CanProduce())
+        {
+            Produce();
+        }
+    }
+
+    /// <summary>Places the roll. The fruit stays for as long as some of it finds no room.</summary>
+    public override void GetReward()
+    {
+        PlaceWaitingRewards();
+        if (IsOnBoard && !HasReward())
+        {
+            Consume();
+            QuestMessages.Send(QuestMessages.FruitCollect);
+        }
+    }
+
+    protected override void StartProducer()
+    {
+        ElementState = ElementState.None;
+        GameEntry.LGlobaData.GetElement(this);
+        ShowEffect();
+    }
+
+    private void GetPower()
+    {
+        var from = DrElementFruit.Type switch
+        {
+            Apple => "apple",
+            Honey => "honey",
+            _ => "",
+        };
+        GameEntry.User.AddPower(DrElementFruit.EnertyReward, orgTransform: Node);
+        DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.add_energy, ("from", from), ("count", DrElementFruit.EnertyReward));
+        Consume();
+    }
+
+    private void Produce()
+    {
+        if (!HasReward())
+        {
+            CollectReward = ElementOutputConfig.Roll(DrElementFruit.Reward);
+        }
+
+        GetReward();
+    }
+
+    private void Consume()
+    {
+        GameEntry.Sound.PlayUISound(UiSound.Fruit);
+        PlayEffectOnSpot(Effects.Collect);
+        Delete(EatenSeconds, needAni: false);
+        PlayClip(ElementClips.Collected);
+    }
+}

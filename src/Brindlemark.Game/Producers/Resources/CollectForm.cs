@@ -1,15 +1,100 @@
 namespace Brindlemark.Game;
 
-/// <summary>The panel over a resource building.</summary>
-public sealed partial class CollectForm : Component
+/// <summary>The panel over a resource building: what is left in it, and the ways to start its next production.</summary>
+public sealed class CollectForm : ElementPanel<CollectForm>
 {
-    private static readonly EngineLocal<CollectForm> Local = new(() => new CollectForm()); // PENDING
+    private SegmentBar goSlider = null!;
+    private Label timeText = null!;
+    private TextButton collectButton = null!;
+    private TextButton magicHammerCollectButton = null!;
+    private TextButton watchCollectButton = null!;
 
-    public static CollectForm Instance => Local.Value; // PENDING
+    private CollectElement Building => (CollectElement)Element;
 
-    public bool IsOpen { get; set; } // PENDING
-
-    public void CloseForm() // PENDING
+    public void OpenForm(CollectElement building)
     {
+        Open(building);
+        ResetLayout();
+    }
+
+    public override void CloseForm()
+    {
+        base.CloseForm();
+        if (Element is CollectElement { IsOnBoard: true } building)
+        {
+            building.OnCollectFormCloseComplete();
+        }
+    }
+
+    /// <summary>Offers the hammer for an ordinary production and the watch for a removal, if the player has them.</summary>
+    public void ResetLayout()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        var isRemoval = Building.ReadyGetRemoveReward();
+        var removalSeconds = isRemoval ? Building.DRElementOutput!.SecondsAt(Building.AllProduceCount - 1) : 0;
+        var hammer = isRemoval || !Building.CanUseProp(null) ? null : ElementGenerator.Instance.QuickWorkers.FirstOrDefault();
+        goSlider.Shown(!Building.IsUnlimitResource()).Show(Building.AllProduceCount, Building.ProductionsLeft);
+        timeText.Node.Parent!.Active = isRemoval;
+        timeText.Text = GameEntry.UtilityTools.TimeConversion(removalSeconds);
+        collectButton.Label.Text = Building.GetCurrentUsePower().ToText();
+        magicHammerCollectButton.Shown(hammer is not null).Icon = hammer?.GetUISprite();
+        watchCollectButton.OfferWatch(removalSeconds > 0);
+    }
+
+    protected override void Build(Node column)
+    {
+        PanelKit.Title(column, TextId.ProduceTitle);
+        goSlider = SegmentBar.Create(column, "Slider", PanelKit.Width);
+        timeText = PanelKit.Time(column);
+        collectButton = PanelKit.EnergyButton(column, "CollectButton", () => Collect());
+        magicHammerCollectButton = Kit.Button(column, "MagicHammerButton", TextId.FinishNow, ButtonStyle.Plain, CollectWithHammer, PanelKit.Width);
+        watchCollectButton = PanelKit.WatchButton(column, CollectWithWatch);
+        ElementGenerator.Instance.MagicHammerCountChange += ResetLayout;
+        ElementGenerator.Instance.WatchCountChange += ResetLayout;
+    }
+
+    protected override void OnDestroy()
+    {
+        ElementGenerator.Instance.MagicHammerCountChange -= ResetLayout;
+        ElementGenerator.Instance.WatchCountChange -= ResetLayout;
+    }
+
+    private bool Collect()
+    {
+        var started = Building.Produce();
+        if (started)
+        {
+            QuestMessages.Send(QuestMessages.UseWorker);
+        }
+
+        Dismiss();
+        return started;
+    }
+
+    private void CollectWithHammer()
+    {
+        if (ElementGenerator.Instance.QuickWorkers is [var hammer, ..])
+        {
+            hammer.UseMagicHammer(Building, isNeedMoveToTaget: true);
+            Dismiss();
+        }
+    }
+
+    private void CollectWithWatch()
+    {
+        if (ElementGenerator.Instance.GetTimeWatch() is { } watch && Collect())
+        {
+            watch.UsePocketWatch(Building);
+        }
+    }
+
+    private void Dismiss()
+    {
+        Building.UnSelect();
+        CloseForm();
     }
 }

@@ -1,0 +1,141 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class PlantTests : ProducerTest
+{
+    /// <summary>Three charges, one each 1200 s; withers after twelve taps.</summary>
+    private const int AppleTree = 90103;
+
+    private const int Sapling = 90102;
+    private const int Apple = 100101;
+    private const int Beehive = 90204;
+    private const int Clover = 90201;
+    private const int BeePalace = 90205;
+    private const int Pumpkin = 100301;
+
+    private ElementPlant Plant => (ElementPlant)Producer;
+
+    private ElementClickOutputComponent Charges => Plant.ElementClickOutputComponent!;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ChargesComeBackWithTheTimeThatPassed(bool closed)
+    {
+        Stand<Element>(AppleTree);
+        Assert.Equal((true, false), (ShowsRewardMark, ShowsTimer));
+        TapTimes(3);
+        var apples = Count(Apple);
+        Tap();
+        Assert.InRange(apples, 3, 6);
+        Assert.Equal((apples, false, true), (Count(Apple), ShowsRewardMark, ShowsTimer));
+
+        Pass(TimeSpan.FromSeconds(3000), closed);
+        Assert.Equal(2, Charges.StorageRewardCount);
+        Assert.InRange(Producer.CountDownTime, 580, 600);
+
+        Game.FastForward(TimeSpan.FromSeconds(Producer.CountDownTime - 10));
+        Assert.False(Game.IsShown("TimerForm/SpeedButton"));
+        Game.Wait(12);
+        Assert.Equal((3, false), (Charges.StorageRewardCount, ShowsTimer));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATreeWithersAfterItsLastTapAndIsClearedForASapling(bool closed)
+    {
+        Stand<Element>(AppleTree);
+        for (var i = 0; i < 4; i++)
+        {
+            TapTimes(3);
+            PassHours(closed);
+        }
+
+        Assert.Equal((ElementState.Removeing, "element_plant_apple_withered", false), (State, Producer.SpriteName, ShowsRewardMark));
+        var energy = User.energy;
+        TapAndPress("ExploreForm/Button");
+        Game.Wait(2);
+        Assert.Equal((0, 3, energy - 2), (Count(AppleTree), Count(Sapling), User.energy));
+    }
+
+    [Fact]
+    public void WithoutRoomATapSpendsNothingAndWithALittleTheRestGoesIntoBubbles()
+    {
+        Tables.ElementPlant.Replace(Tables.ElementPlant[AppleTree] with { FruitNum = "3|3", WonderId = 80101, WonderNum = "1|1" });
+        Stand<Element>(AppleTree);
+        Fill();
+        Tap();
+        Assert.Equal((3, 0), (Charges.StorageRewardCount, InBubbles));
+
+        Board.GetElement(Beside)!.Delete();
+        Game.Wait(3);
+        Tap();
+        Assert.Equal((2, 1, 3), (Charges.StorageRewardCount, Count(Apple), InBubbles));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePalaceAlwaysYieldsForItsEnergyAndThenRests(bool closed)
+    {
+        Stand<Element>(BeePalace);
+        TapAndPress("EnergyOutPutForm/OutPutBtn");
+        Assert.Equal(90, User.energy);
+        Pass(TimeSpan.FromMinutes(2), closed);
+        Assert.Equal(5, Yield.Count);
+
+        Pass(TimeSpan.FromMinutes(30), closed);
+        Assert.True(Plant.ElementHealthOutputComponent!.OnClick());
+        PassHours(closed);
+        Assert.False(Plant.ElementHealthOutputComponent!.OnClick());
+    }
+
+    [Fact]
+    public void ANewHiveDropsAtOnceAndThenWaitsOnlyWhileItIsPlayedAndHasRoom()
+    {
+        Stand<Element>(Beehive);
+        Game.Wait(3);
+        Assert.Equal(1, Count(Clover));
+        PassHours(closed: false);
+        PassHours(closed: true);
+        Assert.Equal(1, Count(Clover));
+        Game.FastForward(TimeSpan.FromSeconds(375));
+        Assert.Equal(2, Count(Clover));
+
+        Fill();
+        Game.FastForward(TimeSpan.FromSeconds(400));
+        MakeRoom();
+        Assert.Equal((2, 0), (Count(Clover), InBubbles));
+    }
+
+    [Fact]
+    public void AnAppleIsEatenForEnergy()
+    {
+        Stand<Element>(Apple);
+        Tap();
+        Assert.Equal((102, 0), (User.energy, Count(Apple)));
+    }
+
+    [Fact]
+    public void APumpkinKeepsTheRestOfItsRollAndNeverRollsAgain()
+    {
+        Script(Pumpkin, Twig, ItemType.ElementItem, 3);
+        Stand<Element>(Pumpkin);
+        Fill(Beside);
+        Tap();
+        PassHours(closed: true);
+        MakeRoom();
+        Tap();
+        Assert.Equal((3, 0), (Count(Twig), Count(Pumpkin)));
+    }
+
+    private void TapTimes(int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Tap();
+        }
+    }
+}

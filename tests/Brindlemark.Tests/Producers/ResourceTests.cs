@@ -1,0 +1,138 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class ResourceTests : ProducerTest
+{
+    /// <summary>Two productions for 4 energy and 2 experience each, then a removal for 2 and 1.</summary>
+    private const int Pine = 10101;
+
+    private const int Crate = 60101;
+    private const int Bramble = 10501;
+    private const int Grove = 10307;
+    private const int PocketWatch = 110104;
+    private const string Collect = "CollectForm/CollectButton";
+
+    private CollectElement Building => (CollectElement)Producer;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APineGivesTwiceAndLeavesAChest(bool closed)
+    {
+        Stand<Element>(Pine);
+        var exp = User.exp;
+        for (var round = 1; round <= 2; round++)
+        {
+            var (energy, before) = (User.energy, Yield.Count);
+            TapAndPress(Collect);
+            Assert.Equal((ElementState.Collecting, energy - 4), (State, User.energy));
+            PassHours(closed);
+            PassHours(closed);
+            Assert.True(ShowsRewardMark);
+
+            var waiting = Waiting;
+            Tap();
+            Assert.NotEqual(0, waiting);
+            Assert.Equal((ElementState.None, before + waiting, exp + (2 * round)), (State, Yield.Count, User.exp));
+            PassHours(closed);
+            Assert.Equal(3 - round, Building.ProductionsLeft);
+            Assert.True(Game.IsShown("ElementSliderFormsManager/Slider"));
+        }
+
+        TapAndPress(Collect);
+        Assert.Equal(ElementState.Removeing, State);
+        PassHours(closed);
+        Assert.Equal((Crate, exp + 5), (IdAt(Spot), User.exp));
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void ABrambleGoesWithItsLastHarvestAndLiftsTheFogBehindIt()
+    {
+        var bramble = Board.BoardElements.OfType<CollectElement>().First(element => element is { ElementId: Bramble, IsInTheOpen: true });
+        var (cell, fogged) = (bramble.Cell!.CellPos, Board.Cells.Values.Count(other => other.IsLock));
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.True(bramble.Produce());
+            Game.Wait(3);
+            bramble.GetReward();
+        }
+
+        Assert.Null(IdAt(cell));
+        Assert.True(Board.Cells.Values.Count(other => other.IsLock) < fogged);
+    }
+
+    [Fact]
+    public void AnUnlimitedResourceNeverRunsOut()
+    {
+        Stand<Element>(Grove);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(Building.Produce());
+            Game.Wait(7);
+            Building.GetReward();
+        }
+
+        Assert.Equal((Grove, ElementState.None, 0), (Producer.ElementId, State, Building.ProduceCount));
+    }
+
+    [Fact]
+    public void OnAFullBoardTheRestWaitsAndOnlyWhatWasPlacedIsReported()
+    {
+        Script(20101, Twig, ItemType.ElementItem, 4);
+        Stand<Element>(Pine);
+        TapAndPress(Collect);
+        Game.Wait(3);
+        Fill(Beside);
+        var reported = Heard.Events<ProduceElementEventArgs>();
+        Tap();
+        Game.Wait(1);
+        Assert.Equal((1, 3, 1), (Count(Twig), Waiting, reported.Count));
+
+        PassHours(closed: true);
+        MakeRoom();
+        Tap();
+        Assert.Equal((4, ElementState.None), (Count(Twig), State));
+    }
+
+    [Fact]
+    public void WithoutEnergyNothingStarts()
+    {
+        Stand<Element>(Pine);
+        Game.SetEnergy(3);
+        Assert.False(Building.Produce());
+        Assert.Equal((ElementState.None, 3, 0), (State, User.energy, Building.ProduceCount));
+    }
+
+    [Fact]
+    public void TheHammerProducesForNothingAndPaysThatProductionsExperience()
+    {
+        Stand<Element>(Pine);
+        Tap();
+        Assert.False(Game.IsShown("CollectForm/MagicHammerButton"));
+        Put<Element>(ElementId.MagicHammer, Hand);
+        Game.Step(2);
+        Game.Tap("CollectForm/MagicHammerButton");
+        Game.Wait(3);
+        Assert.Equal((ElementState.RewardNotGet, 100, 1), (State, User.energy, Building.ProduceCount));
+
+        var exp = User.exp;
+        Tap();
+        Assert.Equal(exp + 2, User.exp);
+    }
+
+    [Fact]
+    public void TheWatchCutsALongRemovalShort()
+    {
+        Tables.ElementOutput.Replace(Tables.ElementOutput[20101] with { ProduceTime = "2;2;3700" });
+        Tables.ElementRoleItem.Replace(Tables.ElementRoleItem[PocketWatch] with { CanWorkTime = 4000 });
+        Stand<CollectElement>(Pine, pine => pine.ProduceCount = 2);
+        Put<Element>(PocketWatch, Hand);
+        Tap();
+        Assert.Equal(GameEntry.UtilityTools.TimeConversion(3700), Game.TextOf("CollectForm/TimeText"));
+        Game.Tap("CollectForm/WorkerButton");
+        Game.Wait(4);
+        Assert.Equal((1, 98), (Count(Crate), User.energy));
+    }
+}
