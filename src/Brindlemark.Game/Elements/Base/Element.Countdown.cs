@@ -161,6 +161,7 @@ public abstract partial class Element
 
     protected void ClearCountDown()
     {
+        CountDownsEnded++;
         CountDownTime = 0;
         IsCountingDown = false;
         StopTimers();

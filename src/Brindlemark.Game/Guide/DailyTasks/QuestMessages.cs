@@ -16,6 +16,7 @@ public static partial class QuestMessages
     public const string ResourceCollect = "ResourceCollect"; // PENDING
 
     public const string UseWorker = "UseWorker"; // PENDING
+    public const string FruitCollect = "FruitCollect";
     public const string CostCoin = "CostCoin";
     public const string CostDiamond = "CostDiamond";
     public const string GetDiamond = "GetDiamond";
