@@ -67,7 +67,7 @@ public sealed class BubbleView : Component
     protected override void OnCreate()
     {
         var body = new Node(Body, Node).Stretch();
-        Kit.Picture(body, "Glow", "fx_glow").Stretch().Color = Color.White.WithAlpha(0.7f);
+        Kit.Picture(body, "Glow", "fx_glow").Stretch(-Node.Size.X * 0.12f).Color = EffectColors.Water;
         icons = new Node("BG", body);
         Kit.Picture(body, "Glass", "ui_bubble").Stretch();
         body.Add(Animator.Autoplay(Drift));

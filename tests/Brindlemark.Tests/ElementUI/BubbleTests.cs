@@ -1,0 +1,158 @@
+using Brindlemark.Engine;
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class BubbleTests : ElementUITest
+{
+    private static BubbleData Bubble => Assert.Single(BubbleData.BubbleDatas);
+
+    private static IEnumerable<(int, int)> Saved =>
+        User.shopedBubbles.SelectMany(bubble => bubble.RewardInfos).Select(entry => (entry.RewardId, entry.RewardCount));
+
+    [Fact]
+    public void A_tap_releases_the_first_entry_as_far_as_there_is_room_and_the_rest_survives_a_restart()
+    {
+        Game.FillBoard(Pebbles, Hand, Line(0));
+        Show(Entry(Twig, 3), Entry(Logs, 2));
+
+        TapBubble();
+        Game.Restart();
+
+        Assert.Equal(2, Count(Twig));
+        Assert.Equal([(Twig, 1), (Logs, 2)], Saved);
+
+        InStartArea<ElementItem>().Where(item => item.ElementId == Pebbles).Take(5).ToList().ForEach(pebbles => pebbles.Delete());
+        TapBubble();
+        Assert.Equal((3, 0), (Count(Twig), Count(Logs)));
+
+        TapBubble();
+        Assert.Equal(2, Count(Logs));
+        Assert.Empty(User.shopedBubbles);
+        Assert.Empty(BubbleData.BubbleDatas);
+    }
+
+    [Fact]
+    public void A_dragged_bubble_comes_back_where_it_was_left()
+    {
+        var from = Game.PointOf(Show(Entry(Twig, 1)).Node.Position);
+        Game.Drag(from, from + new Vector2(150, 40));
+        var left = Bubble.Node.Position;
+        Assert.Equal(from.X + 150, Game.PointOf(left).X, tolerance: 1);
+
+        Game.Restart();
+
+        Assert.Equal(left, Bubble.Node.Position);
+        Assert.Equal(0, Count(Twig));
+    }
+
+    [Fact]
+    public void The_newest_bubble_in_reach_is_picked()
+    {
+        var large = BubbleManager.Instance.ShowBubbles(Vector3.Zero, [Entry(Twig, 1)]);
+        var small = BubbleManager.Instance.ShowBubbles(Vector3.Zero, [Entry(Twig, 1)], BubbleInfo.Small);
+
+        Assert.Equal([small, large, large, null], new[] { 1.1f, 1.2f, 2.5f, 2.6f }.Select(x => BubbleData.GetBubbleData(new Vector3(x, 0, 0))));
+    }
+
+    [Fact]
+    public void A_reward_without_a_picture_makes_no_bubble()
+    {
+        Assert.Null(BubbleManager.Instance.ShowBubbleInScreenCenter(ItemType.ElementExtra, Twig, 1));
+        Assert.Empty(User.shopedBubbles);
+        Assert.Empty(BubbleData.BubbleDatas);
+    }
+
+    [Fact]
+    public void A_countdown_stands_still_in_a_bubble()
+    {
+        StartUnlocking(900).ChangeBubble();
+
+        Game.Away(TimeSpan.FromHours(1));
+        TapBubble();
+
+        var lodge = Assert.Single(InStartArea<ElementItem>(), item => item.ElementId == Lodge);
+        Assert.Equal(ElementState.UnLocking, lodge.ElementState);
+        Assert.InRange(lodge.CountDownTime, 895, 900);
+    }
+
+    [Fact]
+    public void Used_things_come_out_of_a_bubble_as_used_as_they_went_in()
+    {
+        Put<ElementRoleItem>(PocketWatch, Hand, watch => (watch.StoreRemainWorkTime, watch.WatchAdSpeedUpId) = (77, 4)).ChangeBubble();
+        Game.Restart();
+        TapBubble();
+
+        var hammer = Put<ElementProps>(ElementId.MagicHammer, Line(3));
+        hammer.CellElementData.magicHammerRemainCount = 1;
+        hammer.ChangeBubble();
+        TapBubble();
+
+        Assert.Equal((77, 4), (Only<ElementRoleItem>().RemainWorkTime, Only<ElementRoleItem>().WatchAdSpeedUpId));
+        Assert.Equal(1, InStartArea<ElementProps>().Single(prop => prop.ElementId == ElementId.MagicHammer).RemainWorkTime);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_the_overlay_collects_becomes_one_bubble_at_its_close_or_at_the_next_start(bool quits)
+    {
+        OpenOverlay();
+        for (var count = 1; count <= 7; count++)
+        {
+            Grant(count, UIFormId.OrderForm);
+        }
+
+        Game.Wait(0.2);
+        Assert.Empty(BubbleData.BubbleDatas);
+        if (quits)
+        {
+            Game.Restart();
+        }
+        else
+        {
+            GameEntry.UI.CloseUIForm(UIFormId.BubbleForm);
+        }
+
+        Game.Wait(1.5);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], Bubble.Info.RewardInfos.Select(entry => entry.RewardCount));
+        Assert.Equal([Bubble.Info], User.shopedBubbles);
+        Assert.True(Board.HaveCell(Map.WorldPosToCellPos(Bubble.Node.Position)));
+    }
+
+    [Fact]
+    public void A_grant_that_no_overlay_takes_becomes_a_bubble_unless_it_names_no_form()
+    {
+        Grant(1, UIFormId.OrderForm);
+        OpenOverlay();
+        Grant(2, UIFormId.DiamondShopForm);
+        Grant(9, UIFormId.Undefined);
+        Game.Step();
+        Grant(3, UIFormId.OrderForm);
+        GameEntry.UI.CloseUIForm(UIFormId.BubbleForm);
+        Game.Step(2);
+
+        Assert.Equal([(Twig, 1), (Twig, 2), (Twig, 3)], Saved);
+        Assert.Equal((3, 3), (User.shopedBubbles.Count, BubbleData.BubbleDatas.Count));
+    }
+
+    private static ShopRewardInfo Entry(int id, int count) => new(ItemType.ElementItem, id, count);
+
+    private static void Grant(int twigs, UIFormId formId) => GameEntry.UtilityTools.GetReward(ItemType.ElementItem, Twig, twigs, formId: formId);
+
+    private static BubbleData Show(params List<ShopRewardInfo> entries) =>
+        BubbleManager.Instance.ShowBubbles(Screen.FormToWorld(Vector2.Zero), entries)!;
+
+    private void OpenOverlay()
+    {
+        GameEntry.UI.OpenUIForm(UIFormId.BubbleForm, new BubbleFormParams(null, UIFormId.OrderForm));
+        Game.WaitForForm<BubbleForm>();
+    }
+
+    private void TapBubble()
+    {
+        Game.BringIntoView(Map.WorldPosToCellPos(Bubble.Node.Position));
+        Game.Click(Game.PointOf(Bubble.Node.Position));
+        Game.Wait(0.6);
+    }
+}

@@ -1,0 +1,113 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class LevelUpTests : BoardTest
+{
+    private const string Collect = "UpgradeFinishForm/btClose";
+
+    private readonly int diamondsBefore;
+
+    public LevelUpTests() => diamondsBefore = User.diamond;
+
+    private int Gained => User.diamond - diamondsBefore;
+
+    [Theory]
+    [InlineData("double click")]
+    [InlineData("back key")]
+    [InlineData("quit while open")]
+    [InlineData("quit while closing")]
+    [InlineData("quit while queued")]
+    public void A_level_pays_exactly_once_however_its_form_ends(string ending)
+    {
+        Rise();
+        if (ending != "quit while queued")
+        {
+            WaitForForm();
+            Assert.Equal(0, Gained);
+        }
+
+        switch (ending)
+        {
+            case "double click":
+                var button = Game.PointOf(Game.WaitFor(Collect));
+                Game.Click(button);
+                Game.Click(button);
+                break;
+            case "back key":
+                Game.Escape();
+                break;
+            case "quit while closing":
+                Game.Tap(Collect);
+                Game.Restart();
+                break;
+            default:
+                Game.Restart();
+                break;
+        }
+
+        Game.Wait(3);
+        Assert.Equal(DiamondsOf(1), Gained);
+        Assert.Null(UIFormStateManger.Instance.CurrState);
+
+        Game.Restart();
+        Assert.Equal(DiamondsOf(1), Gained);
+    }
+
+    [Fact]
+    public void Rises_before_the_form_are_summed_and_a_rise_behind_it_gets_its_own()
+    {
+        Rise();
+        Rise();
+        WaitForForm();
+        Assert.Equal($"X{DiamondsOf(1) + DiamondsOf(2)}", Game.TextOf("UpgradeFinishForm/Diamond"));
+        Assert.False(Game.IsShown("UpgradeFinishForm/Coin"));
+
+        Rise();
+        Game.Tap(Collect);
+        Game.Wait(1.4);
+        Assert.Equal(DiamondsOf(1) + DiamondsOf(2), Gained);
+        Assert.False(Game.IsOpen<UpgradeFinishForm>());
+
+        WaitForForm();
+        Game.Escape();
+        Assert.Equal(DiamondsOf(1) + DiamondsOf(2) + DiamondsOf(3), Gained);
+    }
+
+    [Fact]
+    public void The_form_leaves_other_pending_rewards_alone()
+    {
+        var other = PendingRewards.Record([new RewardEntry(ItemType.Diamond, 0, 500)]);
+        Rise();
+        WaitForForm();
+
+        Game.Tap(Collect);
+
+        Assert.Equal(DiamondsOf(1), Gained);
+        Assert.Equal(other, User.unGetRewardItems);
+    }
+
+    [Fact]
+    public void A_level_reached_by_experience_left_over_from_the_last_run_is_paid_too()
+    {
+        PendingRewards.Record([new RewardEntry(ItemType.Exp, 0, User.maxExp)]);
+
+        Game.Restart();
+        WaitForForm();
+        Game.Tap(Collect);
+
+        Assert.Equal(DiamondsOf(1), Gained);
+        Assert.Empty(User.unGetRewardItems);
+    }
+
+    private static int DiamondsOf(int level) =>
+        RewardEntry.ParseCurrencies(Tables.Level[level].Reward).Single(entry => entry.Type == ItemType.Diamond).Count;
+
+    private static void Rise() => User.AddExpUnLimit(User.maxExp);
+
+    private void WaitForForm()
+    {
+        Game.WaitForForm<UpgradeFinishForm>();
+        Game.Wait(0.4);
+    }
+}

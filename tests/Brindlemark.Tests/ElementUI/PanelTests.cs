@@ -1,0 +1,118 @@
+using Brindlemark.Engine;
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class PanelTests : ElementUITest
+{
+    private const int Fountain = 80901;
+    private const int TimberChest = 60101;
+
+    [Theory]
+    [InlineData(3.6f)]
+    [InlineData(10)]
+    public void A_panel_keeps_its_size_and_stays_on_screen_and_off_its_element(float zoom)
+    {
+        Put<ElementRoleItem>(PocketWatch, Line(3));
+        var lodge = PutLocked(Lodge, Hand);
+        OpenByTap<ElementInfoForm>(Hand);
+        var frame = Game.WaitFor("ActivateForm/BG");
+        var size = Screen.BoundsOf(frame).Size;
+
+        BoardCamera.Main.Size = zoom;
+        foreach (var place in new Vector2[] { new(0, 0), new(-600, 330), new(600, 330), new(-600, -330), new(600, -330), new(0, 100) })
+        {
+            BoardCamera.Main.Node.Position += (lodge.Node.Position - Screen.FormToWorld(place)) with { Z = 0 };
+            Game.Step();
+
+            var bounds = Screen.BoundsOf(frame);
+            var screen = new Rect(Vector2.Zero, Screen.Size);
+            Assert.Equal(screen, screen.Union(bounds));
+            Assert.Equal(size.Y, bounds.Height, 0.1f);
+            Assert.False(bounds.Contains(Screen.WorldToScreen(lodge.Node.Position)));
+        }
+    }
+
+    [Fact]
+    public void A_tap_beside_the_activate_panel_only_dismisses_it_and_its_button_starts_the_unlocking()
+    {
+        var lodge = PutLocked(Lodge, Hand);
+        OpenByTap<ElementInfoForm>(Hand);
+        Assert.False(Game.IsShown("ActivateForm/WorkerButton"));
+
+        Game.TapCell(Line(0));
+        Assert.Equal((Hand, false), (lodge.Cell!.CellPos, ActivateForm.Instance.IsShown));
+
+        OpenByTap<ElementInfoForm>(Hand);
+        Game.Tap("ActivateForm/Button");
+        Assert.Equal((ElementState.UnLocking, false), (lodge.ElementState, ActivateForm.Instance.IsShown));
+    }
+
+    [Fact]
+    public void The_watch_button_of_a_workshop_pays_one_production_and_finishes_it()
+    {
+        Put<ElementRoleItem>(PocketWatch, Hand);
+        var sawmill = Put<ElementFunctionBuliding>(Sawmill, Line(1), building => building.StoreElementState = ElementState.None);
+        var energy = User.energy;
+        OpenByTap<ElementInfoForm>(Line(1));
+        var price = CellText.Int(Game.TextOf("ExploreForm/Button"));
+
+        Game.Tap("ExploreForm/WorkerButton");
+        Game.Wait(3);
+
+        Assert.Equal((energy - price, ElementState.RewardNotGet), (User.energy, sawmill.ElementState));
+    }
+
+    [Fact]
+    public void Removing_an_element_closes_its_panel()
+    {
+        var withered = Tables.ElementPlant.Rows.First(row => row.MaxCollect > 0);
+        Put<ElementPlant>(withered.Id, Hand, plant => plant.Restore(new CellElementData { clickRewardCount = withered.MaxCollect }));
+        OpenByTap<ElementInfoForm>(Hand);
+        Assert.True(ExploreForm.Instance.IsShown);
+
+        Game.Tap("ElementInfoForm/sellBtn");
+
+        Assert.Equal((null, false), (IdAt(Hand), ExploreForm.Instance.IsShown));
+    }
+
+    [Fact]
+    public void A_wonder_is_upgraded_for_exactly_its_price()
+    {
+        var row = Tables.ElementWonderItem[Fountain];
+        User.diamond = row.UpgradeCost;
+        Put<ElementWonderItem>(Fountain, Line(1), wonder => wonder.StoreElementState = ElementState.None);
+        OpenByTap<ElementInfoForm>(Line(1));
+
+        Game.Tap("ElementUpgradeDetailForm/goUpgrade");
+        Game.WaitForForm<ElementUpgradeForm>();
+        Game.Wait(0.4);
+        Game.Tap("ElementUpgradeForm/UpgradeButton");
+        Game.Wait(1);
+
+        Assert.Equal((0, 0, 1), (User.diamond, Count(Fountain), Count(row.Upgradetarget)));
+    }
+
+    [Fact]
+    public void The_chest_form_lists_the_chances_and_opens_the_chest()
+    {
+        var chest = Put<ElementBox>(TimberChest, Hand);
+        OpenByTap<ElementBoxRewardForm>(Hand);
+        var chances = Game.WaitFor("ElementBoxRewardForm/RewardParent").GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy);
+        Assert.Equal(100, chances.Sum(label => CellText.Float(label.Text.TrimEnd('%'))), 0.5f);
+
+        Game.Tap("ElementBoxRewardForm/OpenButton");
+        Game.Wait(5);
+
+        Assert.False(chest.IsOnBoard);
+        Assert.NotEmpty(InStartArea<ElementItem>());
+    }
+
+    [Fact]
+    public void A_chest_group_yields_between_its_budget_over_the_largest_and_over_the_smallest_score()
+    {
+        var group = RowColumns.Blank<DRElementOutput>(1) with { Score = "10", OutPut = "40101,1,2,4;40102,1,3,4;40103,1,10,4" };
+
+        Assert.Equal((1, 5), ChestContentMaterialItem.GetOutPutCoutRange(group));
+    }
+}

@@ -1,0 +1,72 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>The information bar and the sale tips, the two ways of removing an element.</summary>
+public sealed class RemovalTests : ElementUITest
+{
+    private const string Sell = "ElementInfoForm/sellBtn";
+
+    [Fact]
+    public void The_bar_follows_the_selection_and_removes_a_cheap_element_at_once_for_nothing()
+    {
+        var coins = User.coin;
+        Put(Logs, Hand);
+        OpenByTap<ElementInfoForm>(Hand);
+        Assert.EndsWith(" - Lv.2", Game.TextOf("ElementInfoForm/titleText"), StringComparison.Ordinal);
+
+        Game.Tap(Sell);
+
+        Assert.Equal((null, coins), (IdAt(Hand), User.coin));
+        Assert.True(Game.IsShown("ElementInfoForm/nullContentText"));
+    }
+
+    [Theory]
+    [InlineData("confirmBtn", null)]
+    [InlineData("cancelBtn", Lodge)]
+    public void A_precious_element_is_asked_about_and_the_answer_holds_whatever_the_bar_shows_by_then(string answer, int? left)
+    {
+        var lodge = Put(Lodge, Hand);
+        OpenByTap<ElementInfoForm>(Hand);
+        Game.Tap(Sell);
+        Game.WaitForForm<DeleteWonderTipForm>();
+        Game.Wait(0.4);
+
+        lodge.RefreshInfoForm(isOpen: false);
+        Game.Tap("DeleteWonderTipForm/" + answer);
+
+        Assert.Equal(left, IdAt(Hand));
+    }
+
+    [Fact]
+    public void Every_element_has_a_title_and_a_description_without_gaps()
+    {
+        foreach (var row in ElementTables.Kinds.SelectMany(Tables.ElementsOf))
+        {
+            var element = ElementGenerator.Instance.GenerateElement(row)!;
+            Assert.All([ElementInfo.Title(element), ElementInfo.Description(element)], text => Assert.Matches("^[^ {}][^{}]+$", text));
+            element.Node.Destroy();
+        }
+    }
+
+    [Fact]
+    public void Lower_levels_get_a_sale_tip_once_three_of_the_highest_stand_ready()
+    {
+        var twig = Put(Twig, Hand);
+        var lodges = PutLine(Lodge, 2);
+        Game.Wait(1);
+        Assert.False(twig.SaleTipForm!.Node.Active);
+
+        Put(Lodge, Line(3));
+        Game.Wait(1);
+        Assert.Equal((true, false), (twig.SaleTipForm.Node.Active, lodges[0].SaleTipForm!.Node.Active));
+
+        Game.TapCell(Hand);
+        Assert.False(twig.SaleTipForm.Node.Active);
+
+        Board.UnSelectElement();
+        Game.Step();
+        Game.Tap(twig.SaleTipForm.Node.Child("Content/SaleButton"));
+        Assert.Null(IdAt(Hand));
+    }
+}

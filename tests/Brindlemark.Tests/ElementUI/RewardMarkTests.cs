@@ -1,0 +1,48 @@
+using Brindlemark.Engine;
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class RewardMarkTests : ElementUITest
+{
+    [Theory]
+    [InlineData("40101,4", "element_merge_wood_1_ui", "ui_mark_full")]
+    [InlineData("0,3", "element_prop_tili_ui", "ui_mark")]
+    [InlineData("49999,4", "element_box_yuehanxiang_ui", "ui_mark_full")]
+    [InlineData("", "element_box_yuehanxiang_ui", "ui_mark_full")]
+    public void The_mark_shows_what_waits_and_whether_it_has_room(string key, string icon, string onFullBoard)
+    {
+        var hut = Put<ElementItem>(Hut, Hand);
+        hut.CollectReward = new() { [key] = 1 };
+        hut.ElementState = ElementState.RewardNotGet;
+        hut.SetRewardFormEnable(true);
+        var mark = hut.Node.GetInChildren<RewardForm>()!;
+        Assert.Equal((Kit.Sprite(icon), "ui_mark"), (mark.RewardIcon.Sprite, mark.Bg.Sprite!.Name));
+
+        Game.FillBoard(Pebbles);
+        Game.Step(2);
+
+        Assert.Equal(onFullBoard, mark.Bg.Sprite!.Name);
+        Assert.Equal((true, ElementState.RewardNotGet), (mark.Node.Active, hut.ElementState));
+    }
+
+    [Fact]
+    public void A_held_back_element_waits_on_its_mark_until_a_cell_is_free()
+    {
+        var taken = Heard.Events<RewardFormEventArgs>();
+        Game.FillBoard(Pebbles);
+        var mark = new Node("Held") { Active = false, Position = Screen.FormToWorld(Vector2.Zero) }.Add<RewardForm>();
+        mark.OpenFormWithRewardElement(NewItem(Twig));
+        mark.Node.Active = true;
+        Game.Step();
+
+        Game.Tap(mark.Bg.Node);
+        Game.Wait(3);
+        Assert.Equal((0, 0, 0, true), (Count(Twig), taken.Count, User.shopedBubbles.Count, mark.Node.Active));
+
+        Board.GetElement(Hand)!.Delete();
+        Game.Tap(mark.Bg.Node);
+        Game.Wait(1);
+        Assert.Equal((Twig, 1, false), (IdAt(Hand), taken.Count, mark.Node.Active));
+    }
+}

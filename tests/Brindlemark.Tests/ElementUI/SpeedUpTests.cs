@@ -1,0 +1,134 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class SpeedUpTests : ElementUITest
+{
+    private const string Confirm = "SpeedForm/ConfirmButton";
+    private const int TenMinutesCost = 3;
+
+    [Fact]
+    public void The_price_grows_with_the_minutes_left() =>
+        Assert.Equal([0, 1, 1, 2, 3, 9, 9, 10, 103], new[] { 29.9f, 30, 239, 240, 600, 3540, 3600, 4140, 86400 }.Select(SpeedUpPrice.Of));
+
+    [Theory]
+    [InlineData(TenMinutesCost, Confirm, 0, ElementState.None)]
+    [InlineData(TenMinutesCost, "SpeedForm/CloseButton", TenMinutesCost, ElementState.UnLocking)]
+    public void Only_a_confirmed_speed_up_is_paid_and_ends_the_countdown(int diamonds, string button, int left, ElementState state)
+    {
+        User.diamond = diamonds;
+        var lodge = OpenFor(630);
+
+        Game.Tap(button);
+        Game.Wait(1);
+
+        Assert.Equal((left, state), (User.diamond, lodge.ElementState));
+        Assert.Equal(diamonds - left, User.BuySpeedupCostDiamondCount);
+    }
+
+    [Theory]
+    [InlineData("ended")]
+    [InlineData("followed by another")]
+    [InlineData("deleted")]
+    public void A_countdown_that_is_over_before_the_form_has_faded_costs_nothing(string fate)
+    {
+        User.diamond = TenMinutesCost;
+        var lodge = OpenFor(630);
+
+        Game.Tap(Confirm);
+        if (fate == "deleted")
+        {
+            lodge.Delete();
+        }
+        else
+        {
+            lodge.CountDownTimeOver();
+        }
+
+        if (fate == "followed by another")
+        {
+            lodge.Activate();
+        }
+
+        Game.Wait(1);
+        Assert.Equal(TenMinutesCost, User.diamond);
+        Assert.Equal(fate == "followed by another", lodge is { IsOnBoard: true, IsCountingDown: true });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_watch_button_uses_the_watch_if_it_is_still_there(bool isThere)
+    {
+        var watch = Put<ElementRoleItem>(PocketWatch, Line(3));
+        var lodge = OpenFor(630);
+        if (!isThere)
+        {
+            watch.Delete();
+        }
+
+        Game.Tap("SpeedForm/QuickWorkerButton");
+        Game.Wait(3);
+
+        Assert.False(Game.IsOpen<SpeedForm>());
+        Assert.Equal(isThere ? ElementState.None : ElementState.UnLocking, lodge.ElementState);
+    }
+
+    [Fact]
+    public void The_timer_mark_offers_the_last_thirty_seconds_for_free()
+    {
+        var diamonds = User.diamond;
+        var lodge = StartUnlocking(31);
+        Game.BringIntoView(Hand);
+        Assert.False(Game.IsShown("TimerForm/SpeedButton"));
+
+        Game.Wait(1.1);
+        Game.Tap("TimerForm/SpeedButton");
+        Game.Wait(1);
+
+        Assert.Equal((diamonds, ElementState.None), (User.diamond, lodge.ElementState));
+    }
+
+    [Fact]
+    public void A_speed_up_animation_does_not_cut_the_countdown_that_follows()
+    {
+        var lodge = StartUnlocking(200);
+        lodge.TimerForm.ShowSpeedProductTimeAnim(200, 0, null);
+        Game.Wait(0.3);
+
+        lodge.CountDownTimeOver();
+        lodge.StartCountDown(500, showTimerForm: true);
+        Game.Wait(2.5);
+
+        Assert.Equal((498, 0.01f), (lodge.CountDownTime, lodge.TimerForm.Node.Scale));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_jar_is_paid_for_only_while_it_stands(bool hasBroken)
+    {
+        var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[Hut]);
+        Board.PutElementOnCell(jar, Board.GetCell(Hand));
+        Game.Wait(1);
+        var price = User.diamond = jar.GetElementCost();
+        OpenByTap<ElementExtraForm>(Hand);
+        if (hasBroken)
+        {
+            jar.CountDownTimeOver();
+        }
+
+        Game.Tap("ElementExtraForm/ConfirmButton");
+        Game.Wait(2);
+
+        Assert.Equal(hasBroken ? (price, 0) : (0, 1), (User.diamond, Count(Hut)));
+        Assert.False(Game.IsOpen<ElementExtraForm>());
+    }
+
+    private ElementItem OpenFor(float seconds)
+    {
+        var lodge = StartUnlocking(seconds);
+        OpenByTap<SpeedForm>(Hand);
+        return lodge;
+    }
+}
