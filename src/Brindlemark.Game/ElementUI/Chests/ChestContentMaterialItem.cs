@@ -40,6 +40,7 @@ public sealed class ChestContentMaterialItem(DRElementOutput output, Label mater
     private void RefreshLabel()
     {
         var (min, max) = GetOutPutCoutRange(output);
-        materialCountText.Text = $"{min.ToText()}~{max.ToText()}\n{LanguageManager.Text(TextId.ChestCountUnit)}";
+        var range = min == max ? min.ToText() : $"{min.ToText()}~{max.ToText()}";
+        materialCountText.Text = $"{range}\n{LanguageManager.Text(TextId.ChestCountUnit)}";
     }
 }

@@ -13,7 +13,8 @@ internal static class ElementUIGallery
     private const int TimberChest = 60103;
     private const int Fountain = 80902;
 
-    private static readonly Vector2Int Clearing = new(-4, 0);
+    private static readonly Vector2Int Clearing = new(-3, 0);
+    private static readonly Vector2Int Beside = new(-2, -1);
 
     private static DRElementRoleItem WatchRow => Tables.ElementRoleItem.Rows.First(row => row.CanWorkTime > 0);
 
@@ -21,7 +22,7 @@ internal static class ElementUIGallery
     private static void MarksAndBubbles(GameDriver game)
     {
         PutLocked(game, Lodge).Activate();
-        var hut = Put(game, Tables.ElementItem[Hut], new Vector2Int(-3, -1));
+        var hut = Put(game, Tables.ElementItem[Hut], Beside);
         hut.CollectReward = new() { [Tables.ElementBox[TimberChest].Key.ToString()] = 1 };
         hut.SetRewardFormEnable(true);
         BubbleManager.Instance.ShowBubbleOnPosition(Screen.FormToWorld(new Vector2(-360, 120)), ItemType.ElementBox, TimberChest, 1, BubbleInfo.Small);
@@ -51,7 +52,7 @@ internal static class ElementUIGallery
     [GalleryEntry]
     private static void ActivateForm(GameDriver game)
     {
-        Put(game, WatchRow, new Vector2Int(-3, -1));
+        Put(game, WatchRow, Beside);
         Tap(game, PutLocked(game, Lodge));
     }
 
@@ -63,7 +64,12 @@ internal static class ElementUIGallery
     private static void ExploreForm(GameDriver game) => Game.ExploreForm.Instance.OpenForm(Put(game, Tables.ElementItem[Sawmill], Clearing));
 
     [GalleryEntry]
-    private static void ElementUpgradeDetailForm(GameDriver game) => Tap(game, Put(game, Tables.ElementWonderItem[Fountain], Clearing));
+    private static void ElementUpgradeDetailForm(GameDriver game)
+    {
+        var fountain = (ElementWonderItem)Put(game, Tables.ElementWonderItem[Fountain], Clearing);
+        fountain.AddCollectExp(fountain.DrElementWonderItem.UpgradeEXP / 3);
+        Game.ElementUpgradeDetailForm.Instance.OpenForm(fountain);
+    }
 
     [GalleryEntry]
     private static void MergeItemLevelUpForm(GameDriver game) =>
@@ -82,7 +88,7 @@ internal static class ElementUIGallery
     [GalleryEntry]
     private static void SpeedForm(GameDriver game)
     {
-        Put(game, WatchRow, new Vector2Int(-3, -1));
+        Put(game, WatchRow, Beside);
         var lodge = PutLocked(game, Lodge);
         lodge.Activate();
         Tap(game, lodge);
@@ -137,6 +143,7 @@ internal static class ElementUIGallery
         var element = ElementGenerator.Instance.GenerateElement(row, isInit: true)!;
         element.IsCompouse = isMerged;
         game.Board.PutElementOnMap(element, near, needAni: false);
+        game.BringIntoView(Clearing + Vector2Int.One);
         game.Step(2);
         return element;
     }
