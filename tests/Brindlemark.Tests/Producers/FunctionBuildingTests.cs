@@ -36,7 +36,7 @@ public sealed class FunctionBuildingTests : ProducerTest
     [Fact]
     public void OnAFullBoardTheOutputWaitsAndNoCoolingStarts()
     {
-        Script(40101, Beam, ItemType.ElementCastle, 3);
+        Script(40101, Beam, ItemType.ElementCastleItem, 3);
         Stand<ElementFunctionBuliding>(Sawmill).Produce();
         PassHours(closed: false);
         Fill(Beside);
