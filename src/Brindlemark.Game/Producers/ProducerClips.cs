@@ -41,7 +41,9 @@ public static class ProducerClips
         .Rotation(Self, (0, 0), (0.07f, 6), (0.18f, -6), (0.29f, 4), (0.4f, 0))
         .Y(Self, (0, 0), (0.12f, 0.12f), (0.26f, 0));
 
-    public static readonly Clip ChestVanish = new Clip("chest_vanish").Scale(Self, (0, 1), (0.1f, 1.2f), (0.5f, 0)).Alpha(Self, (0.1f, 1), (0.5f, 0));
+    public static readonly Clip ChestVanish = new Clip("chest_vanish")
+        .Scale(Self, (0, 1), (0.1f, 1.2f), (0.5f, 0))
+        .Alpha(Self, (0.1f, 1), (0.5f, 0));
 
     public static readonly Clip UpgradeOut = new Clip("upgrade_out")
         .Scale(Self, (0.5f, 1), (0.59f, 1.2f), (UpgradeSeconds, 0.8f))

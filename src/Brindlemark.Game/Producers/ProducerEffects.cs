@@ -19,6 +19,7 @@ public static class ProducerEffects
     public const string Critters = "vfx_element_gather_qingwa";
 
     private static readonly Color[] Fire = [EffectColors.Sun, EffectColors.Ember, EffectColors.Refusal];
+    private static readonly Color[] Wings = [EffectColors.Gold, EffectColors.Pink, EffectColors.Water];
     private static readonly Color Ash = Color.Hex(0x7D7590, 0.85f);
     private static readonly Clip Pulse = new Clip("pulse", loop: true).Alpha("Glow", (0, 0.6f), (0.7f, 1), (1.4f, 0.6f));
 
@@ -51,17 +52,20 @@ public static class ProducerEffects
         Emit(Puffs with { Angle = (60, 120), Lifetime = (0.9f, 1.5f), Size = (0.7f, 1.2f), Colors = [Ash] }));
 
     [Template(RockTrail)]
-    private static Node BuildRockTrail() => new Node(RockTrail).With(
-        Emit(Glints with { Sprite = "fx_glow", Rate = 50, Area = new Vector2(0.4f), Lifetime = (0.3f, 0.5f), WorldSpace = true, Colors = Fire }, 0.4f));
+    private static Node BuildRockTrail() => new Node(RockTrail).With(Emit(
+        Glints with { Sprite = "fx_glow", Rate = 50, Area = new Vector2(0.4f), Lifetime = (0.3f, 0.5f), WorldSpace = true, Colors = Fire },
+        0.4f));
 
     [Template(RockLanding)]
     private static Node BuildRockLanding() =>
         new Node(RockLanding).With(EmitOnGround(Ring with { Colors = [EffectColors.Ember] }), Emit(Puffs with { Colors = [Ash] }));
 
     [Template(ChestBurst)]
-    private static Node BuildChestBurst() => new Node(ChestBurst).With(Emit(Beam), Emit(Flash, 0.4f), Emit(Confetti with { Burst = 16 }, 0.6f));
+    private static Node BuildChestBurst() =>
+        new Node(ChestBurst).With(Emit(Beam), Emit(Flash, 0.4f), Emit(Confetti with { Burst = 16 }, 0.6f));
 
     [Template(Critters)]
-    private static Node BuildCritters() => new Node(Critters).With(
-        Emit(Leaves with { Sprite = "fx_petal", Burst = 6, Gravity = -0.9f, Speed = (1, 3), Lifetime = (2.5f, 4), Colors = EffectColors.Rainbow }, 1));
+    private static Node BuildCritters() => new Node(Critters).With(Emit(
+        Leaves with { Sprite = "fx_petal", Burst = 6, Gravity = -0.9f, Speed = (1, 3), Lifetime = (2.5f, 4), Colors = Wings },
+        1));
 }

@@ -47,6 +47,19 @@ public sealed class CropTests : ProducerTest
     }
 
     [Fact]
+    public void WheatThatGrowsWhileItIsDraggedStaysOnTheBoardOnce()
+    {
+        Stand<Element>(Seeds);
+        Game.FastForward(TimeSpan.FromSeconds(115));
+        Game.HoldOver(Spot, Hand);
+        Game.Wait(6);
+        Game.Lift();
+        Game.Wait(1);
+        Assert.Equal((0, 1), (Count(Seeds), Count(Shoots)));
+        AssertBoardAgrees();
+    }
+
+    [Fact]
     public void OnAFullBoardTheHarvestGoesIntoBubbles()
     {
         Stand<Element>(RipeWheat);

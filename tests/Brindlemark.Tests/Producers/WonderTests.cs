@@ -178,6 +178,17 @@ public sealed class WonderTests : ProducerTest
     }
 
     [Fact]
+    public void AWonderThatAMergeLeavesOverGoesOnCooling()
+    {
+        Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[Basin] with { EnergyCool = 100 });
+        PutLine(Basin, 3);
+        var leftOver = Put<ElementWonderItem>(Basin, Hand);
+        leftOver.ElementHealthOutputComponent!.GetReward();
+        DropOn(Line(0));
+        Assert.Equal((1, ElementState.Cooling), (Count(Fountain), leftOver.ElementState));
+    }
+
+    [Fact]
     public void TheLastWonderOfAGroupCannotBeRemoved()
     {
         var basin = Stand<ElementWonderItem>(Basin);

@@ -40,6 +40,9 @@ public sealed partial class GameDriver
         GameEntry.Event.Fire(null, new UpdateUserResourceEventArgs());
     }
 
-    private static Element NewElement(int id) =>
-        ElementGenerator.Instance.GenerateElement(ElementTables.Kinds.Select(kind => Tables.Element(kind, id)).First(row => row is not null), isInit: true)!;
+    private static Element NewElement(int id)
+    {
+        var row = ElementTables.Kinds.Select(kind => Tables.Element(kind, id)).First(found => found is not null);
+        return ElementGenerator.Instance.GenerateElement(row, isInit: true)!;
+    }
 }

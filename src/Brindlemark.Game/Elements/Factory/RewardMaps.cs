@@ -48,7 +48,8 @@ public static class RewardMaps
 
     private static bool WaitsForRole(string key) => ElementKey.Parse(key).Level > 0 && RoleManager.Instance.CurrentRole is null;
 
-    private static bool HandOutKey(OrderedDictionary<string, int> rewards, string key, Func<Element, bool> place, int limit, List<Element> placed)
+    private static bool HandOutKey(
+        OrderedDictionary<string, int> rewards, string key, Func<Element, bool> place, int limit, List<Element> placed)
     {
         for (; rewards[key] > 0; rewards[key]--)
         {

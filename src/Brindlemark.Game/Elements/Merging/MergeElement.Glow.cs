@@ -23,5 +23,6 @@ public abstract partial class MergeElement
         idleGlow?.Active = !IsLock;
     }
 
-    protected Node AttachGlow(string name) => Effects.Attach(name, SpriteNode, new Vector3(0, GetSpriteRenderHeight() * 0.4f, 0), FootprintScale);
+    protected Node AttachGlow(string name) =>
+        Effects.Attach(name, SpriteNode, new Vector3(0, GetSpriteRenderHeight() * 0.4f, 0), FootprintScale);
 }

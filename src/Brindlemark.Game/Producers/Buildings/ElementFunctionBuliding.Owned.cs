@@ -11,7 +11,7 @@ public sealed partial class ElementFunctionBuliding
     /// <summary>Counts the building of an item row as owned; a row below the top of its chain has none.</summary>
     public static void AddOwned(DRElementItem item)
     {
-        if (item.IsLastLevel && Tables.ElementFunctionBuliding.Find(item.Wonder) is { } row && !HasElementFunctionBuildingSameByElement(row.Id))
+        if (item.IsLastLevel && Tables.ElementFunctionBuliding.Find(item.Wonder) is { } row && !Owned.Value.Contains(row))
         {
             Owned.Value.Add(row);
         }

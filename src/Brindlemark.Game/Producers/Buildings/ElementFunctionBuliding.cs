@@ -77,7 +77,8 @@ public sealed partial class ElementFunctionBuliding : Element
 
         if (StoreElementState == ElementState.UnStored)
         {
-            DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.composite_element, ("element_id", ElementId), ("userlevel", GameEntry.User.level));
+            DataAnalyticsStaticBaseClass.LogTrackingEvent(
+                AnalyticsEvent.composite_element, ("element_id", ElementId), ("userlevel", GameEntry.User.level));
             Fire(new ShowMergerRewardEventArgs(ElementItem.Type));
         }
 

@@ -147,8 +147,13 @@ public sealed class ElementBox : ProducerElement
         contents.AddCounts(DrElementBox.Guaranteed);
         return contents;
 
-        void Roll(bool skipCompleted) =>
-            Array.ForEach(outputs, output => contents.AddCounts(GameEntry.UtilityTools.GetProduceReward(output, 0, onlyKnown, skipCompleted)));
+        void Roll(bool skipCompleted)
+        {
+            foreach (var output in outputs)
+            {
+                contents.AddCounts(GameEntry.UtilityTools.GetProduceReward(output, 0, onlyKnown, skipCompleted));
+            }
+        }
     }
 
     private void StartOpening(float seconds)

@@ -1,6 +1,6 @@
 namespace Brindlemark.Game;
 
-/// <summary>Drops an output beside its owner after each random wait. The wait needs a free cell there, and time away does not count.</summary>
+/// <summary>Drops an output beside its owner after each random wait. The wait needs room, and time away does not count.</summary>
 public sealed class ElementAutoRewardComponent : OutputComponent
 {
     private const int CheckEveryFrames = 30;

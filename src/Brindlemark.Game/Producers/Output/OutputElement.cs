@@ -31,13 +31,17 @@ public abstract class OutputElement : ProducerElement
         ElementAutoRewardComponent = null;
     }
 
+    protected static bool CostsEnergy(int outputType) =>
+        (ElementOutPutType)outputType is ElementOutPutType.EnergyOutPut or ElementOutPutType.EnergyOutPutAutoGetReward;
+
     /// <summary>Adds the production for energy, if the output type asks for it.</summary>
     protected void AddHealthOutput(int outputType, int cool, string outputs)
     {
-        if ((ElementOutPutType)outputType is var type and (ElementOutPutType.EnergyOutPut or ElementOutPutType.EnergyOutPutAutoGetReward))
+        if (CostsEnergy(outputType))
         {
+            var collectsItself = (ElementOutPutType)outputType == ElementOutPutType.EnergyOutPutAutoGetReward;
             ElementHealthOutputComponent = Node.Add<ElementHealthOutputComponent>();
-            ElementHealthOutputComponent.Init(this, cool, outputs, Row.NameId, type == ElementOutPutType.EnergyOutPutAutoGetReward);
+            ElementHealthOutputComponent.Init(this, cool, outputs, Row.NameId, collectsItself);
             ElementHealthOutputComponent.SetParams();
         }
     }

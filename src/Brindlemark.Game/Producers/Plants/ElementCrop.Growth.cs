@@ -24,7 +24,7 @@ public sealed partial class ElementCrop
     /// <summary>Grows into the next stage before the player's eyes.</summary>
     public override void LevelUp()
     {
-        if (!IsOnBoard)
+        if (!IsOnBoard || IsConsumed)
         {
             return;
         }

@@ -32,13 +32,15 @@ public abstract partial class CollectElement : Element
     public virtual bool IsUnlimitResource() => false;
 
     /// <summary>Whether the next production is the one that clears the building away and leaves a chest.</summary>
-    public bool ReadyGetRemoveReward() => !IsUnlimitResource() && ProduceCount >= AllProduceCount - 1 && DRElementOutput is { RemoveReward: > 0 };
+    public bool ReadyGetRemoveReward() =>
+        !IsUnlimitResource() && ProduceCount >= AllProduceCount - 1 && DRElementOutput is { RemoveReward: > 0 };
 
     public override int GetCurrentUsePower() => ProduceCount < AllProduceCount ? DRElementOutput?.EnergyAt(ProduceCount) ?? 0 : 0;
 
     /// <summary>Whether a production could start now; short of energy, the energy shop opens.</summary>
     public bool CouldProduce() =>
-        IsOnBoard && ElementState == ElementState.None && !IsProduce && DRElementOutput is not null && ProductionEnergy.Check(GetCurrentUsePower(), this);
+        this is { IsOnBoard: true, ElementState: ElementState.None, IsProduce: false, DRElementOutput: not null }
+        && ProductionEnergy.Check(GetCurrentUsePower(), this);
 
     public override void Restore(CellElementData record)
     {

@@ -51,7 +51,8 @@ public sealed class CollectForm : ElementPanel<CollectForm>
         goSlider = SegmentBar.Create(column, "Slider", PanelKit.Width);
         timeText = PanelKit.Time(column);
         collectButton = PanelKit.EnergyButton(column, "CollectButton", () => Collect());
-        magicHammerCollectButton = Kit.Button(column, "MagicHammerButton", TextId.FinishNow, ButtonStyle.Plain, CollectWithHammer, PanelKit.Width);
+        magicHammerCollectButton =
+            Kit.Button(column, "MagicHammerButton", TextId.FinishNow, ButtonStyle.Plain, CollectWithHammer, PanelKit.Width);
         watchCollectButton = PanelKit.WatchButton(column, CollectWithWatch);
         ElementGenerator.Instance.MagicHammerCountChange += ResetLayout;
         ElementGenerator.Instance.WatchCountChange += ResetLayout;

@@ -51,5 +51,6 @@ public sealed partial class ElementWonderItem
     }
 
     /// <summary>Gifts and charges have no reward mark, so the wonder glows while it holds either.</summary>
-    private void RefreshGlow() => SetRewardEff(ElementState == ElementState.RewardNotGet || ElementClickOutputComponent is { StorageRewardCount: > 0 });
+    private void RefreshGlow() =>
+        SetRewardEff(ElementState == ElementState.RewardNotGet || ElementClickOutputComponent is { StorageRewardCount: > 0 });
 }

@@ -13,7 +13,8 @@ public sealed partial class ElementWonderItem
         ElementHealthOutputComponent?.GetFirstReward() is { Length: > 0 } key ? key : ElementAutoRewardComponent?.GetFirstReward() ?? "";
 
     /// <summary>The mark shows exactly while an idle wonder has something waiting, whatever <paramref name="enable"/> says.</summary>
-    public override void SetRewardFormEnable(bool enable) => base.SetRewardFormEnable(ElementState == ElementState.None && GetFirstReward() != "");
+    public override void SetRewardFormEnable(bool enable) =>
+        base.SetRewardFormEnable(ElementState == ElementState.None && GetFirstReward() != "");
 
     public override void OnClickElement()
     {

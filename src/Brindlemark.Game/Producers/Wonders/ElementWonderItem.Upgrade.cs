@@ -74,8 +74,7 @@ public sealed partial class ElementWonderItem
     /// <summary>Paid rewards wait on the successor, unless it cannot hold them or brings a gift of its own.</summary>
     private void PassRewardsOn(Element successor, DRElementWonderItem target, Vector2Int from)
     {
-        var producesForEnergy = (ElementOutPutType)target.OutputType is ElementOutPutType.EnergyOutPut or ElementOutPutType.EnergyOutPutAutoGetReward;
-        if (producesForEnergy && target.MergeReward <= 0)
+        if (CostsEnergy(target.OutputType) && target.MergeReward <= 0)
         {
             successor.CollectReward = CollectReward;
         }

@@ -122,8 +122,10 @@ public sealed partial class ElementWonderItem : OutputElement
     private void GrantFirstReach()
     {
         GameEntry.LGlobaData.CheckUpgradePointWonder(this, DrElementWonderItem);
-        ReactiveUtils.Delay(EnergyCapAfter, () => UIFormStateManger.Instance.PushState(UIFormStateType.AddPowerLimitState, this), showMask: true);
+        ReactiveUtils.Delay(EnergyCapAfter, QueueEnergyCap, showMask: true);
     }
+
+    private void QueueEnergyCap() => UIFormStateManger.Instance.PushState(UIFormStateType.AddPowerLimitState, this);
 
     private void CheckTrackMaxWonderLv()
     {

@@ -3,16 +3,17 @@ namespace Brindlemark.Playtest;
 /// <summary>One producer of each kind in each of its looks, and the panel of the resource buildings.</summary>
 internal static class ProducerGallery
 {
-    private const int Pine = 10102;
+    private const int Birch = 10102;
     private const int MagicHammer = 50601;
     private const int PocketWatch = 110104;
+    private const float ViewSize = 6;
 
     private static readonly Vector2Int Middle = new(-3, 1);
 
     private static readonly (int Id, Vector2Int Cell)[] Cast =
     [
-        (Pine, new(-6, 4)), (90104, new(-4, 3)), (90205, new(-2, 4)), (190103, new(-6, 2)), (80901, new(-3, 1)), (80204, new(-1, 2)),
-        (81203, new(-5, 0)), (60103, new(-4, -2)), (60101, new(-2, -1)), (200101, new(-1, -2)), (100104, new(-7, 1)), (40107, new(0, -1)),
+        (Birch, new(-5, 4)), (90104, new(-3, 4)), (90205, new(-1, 2)), (190103, new(-6, 2)), (80901, new(-3, 1)), (80204, new(-2, -1)),
+        (81203, new(-5, 0)), (60103, new(-4, -1)), (60101, new(-2, -2)), (200101, new(0, -2)), (100104, new(-7, 3)), (40107, new(0, 0)),
     ];
 
     [GalleryEntry]
@@ -29,6 +30,13 @@ internal static class ProducerGallery
         game.Wait(3);
     }
 
+    [GalleryEntry(SettleSeconds = 0.7)]
+    private static void ProducersCollected(GameDriver game)
+    {
+        ProducersReady(game);
+        game.Board.BoardElements.Where(element => element.IsInTheOpen && element.HasReward()).ToList().ForEach(element => element.GetReward());
+    }
+
     [GalleryEntry]
     private static void CollectPanel(GameDriver game) => OpenPanel(game, productionsDone: 1, MagicHammer);
 
@@ -39,9 +47,9 @@ internal static class ProducerGallery
     {
         game.ClearStartArea();
         game.SetEnergy(100);
-        GameEntry.User.maxExp = int.MaxValue;
         var cast = Cast.Select(member => game.Place<Element>(member.Id, member.Cell)).ToList();
         game.BringIntoView(Middle);
+        BoardCamera.Main.Size = ViewSize;
         game.Wait(2);
         return cast;
     }
@@ -65,8 +73,8 @@ internal static class ProducerGallery
     {
         game.ClearStartArea();
         game.Place<Element>(tool, Middle + new Vector2Int(1, -1));
-        game.Place<CollectElement>(Pine, Middle + new Vector2Int(-2, 1), pine => pine.ProduceCount = 2);
-        game.Place<CollectElement>(Pine, Middle, pine => pine.ProduceCount = productionsDone);
+        game.Place<CollectElement>(Birch, Middle + new Vector2Int(0, 2), birch => birch.ProduceCount = 2);
+        game.Place<CollectElement>(Birch, Middle, birch => birch.ProduceCount = productionsDone);
         game.TapCell(Middle);
     }
 }
