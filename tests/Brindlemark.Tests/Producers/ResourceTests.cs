@@ -97,6 +97,19 @@ public sealed class ResourceTests : ProducerTest
     }
 
     [Fact]
+    public void ADoubleClickOnTheRewardMarkDoesNotSellTheTree()
+    {
+        Put<Element>(Sawmill, new Vector2Int(0, -2));
+        Stand<Element>(Pine);
+        TapAndPress(Collect);
+        Game.Wait(3);
+        var mark = Game.PointOf(Producer.Node.Child(nameof(RewardForm)).GetInChildren<Button>()!.Node);
+        Game.Click(mark);
+        Game.Click(mark);
+        Assert.Equal((Pine, ElementState.None), (IdAt(Spot), Producer?.ElementState));
+    }
+
+    [Fact]
     public void WithoutEnergyNothingStarts()
     {
         Stand<Element>(Pine);

@@ -39,7 +39,7 @@ public sealed class SaleTipForm : Component
 
     private static bool IsAtRest(Element element) =>
         element is { IsAlive: true, IsMergeShow: false, Selected: false, Cell: { IsLock: false } cell }
-            and not ElementItem { ElementState: ElementState.RewardNotGet }
+            and not { ElementState: ElementState.RewardNotGet or ElementState.Collecting or ElementState.Removeing }
         && cell.IsShow() && !Map.Instance.PlayCloudAni;
 
     private static bool IsReplacedByBuilding(Element element) => ElementFunctionBuliding.HasElementFunctionBuilding.Any(building =>

@@ -151,5 +151,6 @@ public sealed partial class ElementCrop : ProducerElement
         CollectReward = ElementOutputConfig.Roll(DRElementCrop.Product);
         ShowAppearance();
         SetRewardFormEnable(true);
+        SetSaleTipShow(false);
     }
 }

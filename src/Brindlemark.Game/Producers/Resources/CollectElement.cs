@@ -4,6 +4,7 @@ namespace Brindlemark.Game;
 public abstract partial class CollectElement : Element
 {
     private const float ReportAfter = 1;
+    private const float SaleTipAfter = 1;
 
     public DRElements DRElements => (DRElements)Row;
 
@@ -164,6 +165,7 @@ public abstract partial class CollectElement : Element
         UseWorker(isCollect: true);
         PlayClip(ProducerClips.Struck);
         CloseSliderForm();
+        SetSaleTipShow(false);
         StartCountDown(seconds, showTimerForm: work == ElementState.Removeing);
     }
 
@@ -181,6 +183,7 @@ public abstract partial class CollectElement : Element
         ElementState = ElementState.RewardNotGet;
         SetRewardFormEnable(true);
         CloseSliderForm();
+        SetSaleTipShow(false);
         GameEntry.Sound.PlayUISound(UiSound.WorkDone);
     }
 
@@ -188,6 +191,10 @@ public abstract partial class CollectElement : Element
     {
         ElementState = ElementState.None;
         OnRewardFormClose();
+
+        // The sale tip stands where the reward mark was, and must not catch the second half of a double click.
+        SetSaleTipShow(false);
+        Later(SaleTipAfter, () => SetSaleTipShow(true));
         PlayClip(ElementClips.Shake);
         GameEntry.User.AddExp(DRElementOutput!.ExpAt(LastProduction), Node.Position);
         if (ProduceCount >= AllProduceCount)
