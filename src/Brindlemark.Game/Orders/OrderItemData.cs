@@ -20,4 +20,16 @@ public sealed class OrderItemData(int id, ItemType type, int weight, int difficu
 
     /// <summary>The usable elements of this kind on the board, kept up while the order is shown.</summary>
     public int collectedCount;
+
+    public bool IsInStock => collectedCount >= count;
+
+    public int PriceOfMissing => diamond * (count - collectedCount);
+
+    /// <summary>Counts the board afresh, and answers whether the number has changed.</summary>
+    public bool CountStock()
+    {
+        var before = collectedCount;
+        collectedCount = Map.Instance.GetElementCount((ElementType)type, id);
+        return collectedCount != before;
+    }
 }

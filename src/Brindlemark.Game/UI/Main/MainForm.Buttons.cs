@@ -49,7 +49,7 @@ public sealed partial class MainForm
         orderPlayBtn.Active = orderScoreRoot.Active = orders.IsOrderUnlocked;
         var isRunning = orders.IsOrderUnlocked && orders.CurrentOrderState != CurrentOrderState.WaitRefresh;
         orderPlayRedPoint.Active = isRunning && orders.IsRefreshed;
-        orderPlayComplate.Active = isRunning && !orders.IsRefreshed && orders.IsHaveCompleteOrder;
+        orderPlayComplate.Active = isRunning && !orders.IsRefreshed && orders.IsHaveCompleteOrder();
     }
 
     private void OnOrderTimeRefresh()
