@@ -6,7 +6,7 @@ internal static class OrderGallery
     [GalleryEntry]
     private static void OrderForm(GameDriver game)
     {
-        var orders = Prepare(game);
+        var orders = NewPeriod();
         (ItemType Type, int Id, int Count)[] shown =
             [(ItemType.ElementItem, 40102, 2), (ItemType.ElementPlant, 90102, 1), (ItemType.ElementCastleItem, 70102, 2), (ItemType.ElementItem, 40202, 3)];
         orders.CurrentOrders.Clear();
@@ -29,27 +29,22 @@ internal static class OrderGallery
     [GalleryEntry(SettleSeconds = 1.9)]
     private static void OrderOpenChestForm(GameDriver game)
     {
-        var lines = PendingRewards.Record(Prepare(game).ContentOf((int)OrderChestType.High));
+        var lines = PendingRewards.Record(NewPeriod().ContentOf((int)OrderChestType.High));
         GameEntry.UI.OpenUIForm(UIFormId.OrderOpenChestForm, new OrderOpenChestParams(lines, OrderChestType.High, () => { }));
     }
 
     [GalleryEntry]
     private static void OrderCoolingTipForm(GameDriver game)
     {
-        Prepare(game).OnPreEnd();
+        NewPeriod().OnPreEnd();
         GameEntry.UI.OpenUIForm(UIFormId.OrderCoolingTipForm);
     }
 
     [GalleryEntry]
-    private static void OrderTipForm(GameDriver game)
-    {
-        game.SkipTutorial();
-        GameEntry.UI.OpenUIForm(UIFormId.OrderTipForm);
-    }
+    private static void OrderTipForm(GameDriver game) => GameEntry.UI.OpenUIForm(UIFormId.OrderTipForm);
 
-    private static OrderManager Prepare(GameDriver game)
+    private static OrderManager NewPeriod()
     {
-        game.SkipTutorial();
         OrderManager.Instance.DiamondRefresh();
         return OrderManager.Instance;
     }
