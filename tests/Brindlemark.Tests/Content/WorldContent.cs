@@ -3,7 +3,7 @@ using Brindlemark.ContentBuild;
 
 namespace Brindlemark.Tests;
 
-/// <summary>A copy of the game's real tables, texts and map, in which a test makes one mistake and sees what the build says.</summary>
+/// <summary>A copy of the game's real tables, texts, map and scripts, in which a test makes one mistake and sees what the build says.</summary>
 public sealed class WorldContent : IDisposable
 {
     private readonly ContentSandbox _sandbox = new();
@@ -12,7 +12,7 @@ public sealed class WorldContent : IDisposable
     public WorldContent()
     {
         var root = SourceFolder();
-        string[] folders = ["tables", "text", "map"];
+        string[] folders = ["tables", "text", "map", "story"];
         foreach (var path in folders.SelectMany(folder => Directory.GetFiles(Path.Combine(root, folder), "*", SearchOption.AllDirectories)))
         {
             _files[Path.GetRelativePath(root, path).Replace('\\', '/')] = File.ReadAllText(path);
@@ -46,7 +46,7 @@ public sealed class WorldContent : IDisposable
             _sandbox.Write(file, text);
         }
 
-        var problems = _sandbox.Build(new BuiltPictures(), new TextStep(), new TableStep(), new MapStep(), new CheckStep());
+        var problems = _sandbox.Build(new BuiltPictures(), new TextStep(), new TableStep(), new MapStep(), new CheckStep(), new StoryStep());
         return Array.FindAll(problems, problem => problem.IsError);
     }
 

@@ -1,0 +1,82 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class RoleTests : BoardTest
+{
+    private const int RaiseTheWalls = 3002;
+    private const int Parcel = 67001;
+    private const int SpinningTop = 110401;
+    private const string CharlesMark = "Charles(Clone)/RewardForm";
+    private const string JohnsMark = "John(Clone)/RewardForm";
+
+    private static RoleManager Roles => RoleManager.Instance;
+
+    [Fact]
+    public void JohnArrivesWithHisCastleStepAndIsCurrentUntilHisStoryIsTold()
+    {
+        Assert.Null(Roles.CurrentRole);
+        Assert.False(Roles.IsElementRoleTypeUnlocked(ItemType.ElementRoleItem, SpinningTop));
+
+        WelcomeJohn();
+        var home = Roles.GetRoleGo(RoleType.John)!.Node.Position;
+        Game.Restart();
+
+        Assert.True(Roles.IsElementRoleTypeUnlocked(ItemType.ElementRoleItem, SpinningTop));
+        Assert.Equal("John", Roles.CurrentRole?.Model);
+        Assert.Equal(home, Roles.GetRoleGo(RoleType.John)!.Node.Position);
+        Assert.Null(Roles.GetRoleGo(RoleType.Ian));
+
+        Game.StartScene("tl_story_john");
+        Game.SkipScene();
+        Game.Step();
+        Game.Restart();
+        Assert.Null(Roles.CurrentRole);
+    }
+
+    [Fact]
+    public void AWaitingChestOutlastsTheTakingOfAnotherAndACutScene()
+    {
+        WelcomeJohn();
+        Game.Restart();
+        Game.FastForward(TimeSpan.FromSeconds(Tables.Role.Rows.Max(role => role.Cooling)));
+
+        TakeChest(CharlesMark);
+        Game.StartScene("tl_guid_rain");
+        Game.SkipScene();
+        Game.Step(2);
+
+        Assert.False(Game.IsShown(CharlesMark));
+        TakeChest(JohnsMark);
+        Assert.Equal(2, CountOf(Parcel));
+        Game.FastForward(TimeSpan.FromSeconds(Tables.Role.Rows.Max(role => role.Cooling)));
+        Assert.True(Game.IsShown(CharlesMark) && Game.IsShown(JohnsMark));
+    }
+
+    [Fact]
+    public void AChestThatFallsDueDuringASceneWaitsForItsEnd()
+    {
+        Game.StartScene("tl_guid_rain");
+        Game.FastForward(TimeSpan.FromSeconds(Tables.Role.Rows.Max(role => role.Cooling)));
+        Assert.False(Game.IsShown(CharlesMark));
+
+        Game.SkipScene();
+
+        Game.WaitFor(CharlesMark);
+    }
+
+    private void WelcomeJohn()
+    {
+        TaskManager.Instance.FinishTaskIdList.Add(RaiseTheWalls);
+        Game.StartScene(Tables.Task[RaiseTheWalls].Timeline);
+        Game.SkipScene();
+        Assert.Equal("John", Roles.CurrentRole?.Model);
+    }
+
+    private void TakeChest(string mark)
+    {
+        BoardCamera.Main.Node.Position = Game.WaitFor(mark).Position with { Z = Camera3DManager.Depth };
+        Game.Tap($"{mark}/Bg");
+        Game.Step(2);
+    }
+}
