@@ -38,6 +38,9 @@ public sealed class RoleTests : BoardTest
     public void AWaitingChestOutlastsTheTakingOfAnotherAndACutScene()
     {
         WelcomeJohn();
+
+        // The announcements of his errands would cover the marks.
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Where(task => !task.IsCastleTask).Select(task => task.Id));
         Game.Restart();
         Game.FastForward(TimeSpan.FromSeconds(Tables.Role.Rows.Max(role => role.Cooling)));
 
