@@ -40,7 +40,7 @@ public sealed class RoleTests : BoardTest
         WelcomeJohn();
 
         // The announcements of his errands would cover the marks.
-        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Where(task => !task.IsCastleTask).Select(task => task.Id));
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id).Where(id => id < RaiseTheWalls));
         Game.Restart();
         Game.FastForward(TimeSpan.FromSeconds(Tables.Role.Rows.Max(role => role.Cooling)));
 
