@@ -76,6 +76,7 @@ internal sealed partial class SceneCompiler
     {
         var shift = RoleAnimations.ShiftAfter(gesture.Name, actor.Heading);
         actor.Point += new Vector2(shift.X, shift.Z);
-        return Add<AnimationTrack>(new AnimationPlayableAsset(gesture.Name) { Start = now, Duration = gesture.Length }, actor.Stream(nameof(Animator)));
+        var clip = new AnimationPlayableAsset(gesture.Name) { Start = now, Duration = gesture.Length };
+        return Add<AnimationTrack>(clip, actor.Stream(nameof(Animator)));
     }
 }

@@ -41,7 +41,8 @@ internal sealed partial class SceneCompiler
         }
 
         var opened = NewConversation();
-        Track<DialogueTrack>().Markers.Add(new DialogueNotification(new Message(speaker, Name, opened.Title, exclusive: true)) { Time = end + Instant });
+        var message = new Message(speaker, Name, opened.Title, exclusive: true);
+        Track<DialogueTrack>().Markers.Add(new DialogueNotification(message) { Time = end + Instant });
         now = end += 2 * Instant;
         RequireElbowRoom();
         return opened;

@@ -115,8 +115,8 @@ internal sealed partial class SceneCompiler(BuildContext context, string file, S
     private float OpenIris(float closedAt, RoleType closedOn, Actor actor)
     {
         closedIris = null;
-        var clip = new ShrinkAndReleaseAspest(closedOn.ToString(), actor.Type.ToString()) { Start = closedAt, Duration = now + Instant - closedAt };
-        Add<ShrinkAndReleaseTrack>(clip);
+        var clip = new ShrinkAndReleaseAspest(closedOn.ToString(), actor.Type.ToString());
+        Add<ShrinkAndReleaseTrack>(clip with { Start = closedAt, Duration = now + Instant - closedAt });
         return 2 * Instant;
     }
 

@@ -18,7 +18,8 @@ internal static class ScriptWords
             ? number
             : throw new FormatException($"'{word}' is not a number");
 
-    public static float Seconds(string word) => Number(word) is > 0 and var seconds ? seconds : throw new FormatException("a time must be above 0");
+    public static float Seconds(string word) =>
+        Number(word) is > 0 and var seconds ? seconds : throw new FormatException("a time must be above 0");
 
     public static float Heading(string word) => Named(Directions, word, "direction");
 

@@ -13,7 +13,12 @@ internal sealed partial record SpokenLine(bool IsBark, string Speaker, int TextI
 
     /// <summary>Null for a stage direction.</summary>
     public static SpokenLine? Parse(string line) => Form.Match(line.Trim()) is { Success: true, Groups: var parts }
-        ? new SpokenLine(parts["bark"].Success, parts["speaker"].Value, CellText.Int(parts["id"].Value), parts["gesture"].Value, parts["text"].Value.Trim())
+        ? new SpokenLine(
+            parts["bark"].Success,
+            parts["speaker"].Value,
+            CellText.Int(parts["id"].Value),
+            parts["gesture"].Value,
+            parts["text"].Value.Trim())
         : null;
 
     /// <summary>Every line of every script, which are the English texts of their ids.</summary>

@@ -8,7 +8,8 @@ public sealed class QvDialogueManager : MonoSingleton<QvDialogueManager>, IDialo
 
     public DialogueSystem Dialogue { get; }
 
-    public DialoguePanel Panel => field ??= Canvas.CreateScreen(nameof(DialoguePanel), PlotScene.DialogueOrder).Node.Add(new DialoguePanel(Dialogue));
+    public DialoguePanel Panel =>
+        field ??= Canvas.CreateScreen(nameof(DialoguePanel), PlotScene.DialogueOrder).Node.Add(new DialoguePanel(Dialogue));
 
     public override void Init()
     {
