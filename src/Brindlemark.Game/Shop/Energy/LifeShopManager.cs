@@ -1,7 +1,31 @@
 namespace Brindlemark.Game;
 
-/// <summary>The energy shop and its free gift.</summary>
-public sealed partial class LifeShopManager : Singleton<LifeShopManager>
+/// <summary>Knows when the energy shop's free gift is due, and says so when that moment comes.</summary>
+public sealed class LifeShopManager : Singleton<LifeShopManager>
 {
-    public bool CheckCanReceiveLife() => false; // PENDING
+    private DREnergyShop? awaitedGift;
+
+    // The clock is asked on every tick because a countdown would fall behind while the computer sleeps.
+    public LifeShopManager() => GameEntry.Event.Subscribe<CountDownEventArgs>(_ => AnnounceGift());
+
+    /// <summary>Seconds until the gift is due; 0 or less when it is.</summary>
+    public static long SecondsToGift(DREnergyShop gift) => GameEntry.User.lastGetShopGiftTime + gift.DurationTime - Utils.GetLocalTimeNow();
+
+    /// <summary>Whether the gift is due. If it is not, <see cref="UpdateLifeShopTipEventArgs"/> will tell when it is.</summary>
+    public bool CheckCanReceiveLife()
+    {
+        var gift = EnergyTables.Gift;
+        var isDue = gift is not null && SecondsToGift(gift) <= 0;
+        awaitedGift = isDue ? null : gift;
+        return isDue;
+    }
+
+    private void AnnounceGift()
+    {
+        if (awaitedGift is not null && SecondsToGift(awaitedGift) <= 0)
+        {
+            awaitedGift = null;
+            GameEntry.Event.Fire(this, new UpdateLifeShopTipEventArgs());
+        }
+    }
 }

@@ -1,5 +1,8 @@
 namespace Brindlemark.Game;
 
 /// <summary>Goods were drawn or unlocked.</summary>
-/// <param name="Type">0 for the catalogue, 1 for the daily sale.</param>
-public sealed record RefreshShopEventArgs(int Type) : GameEventArgs;
+public sealed record RefreshShopEventArgs(int Type) : GameEventArgs
+{
+    public const int Catalogue = 0;
+    public const int Sale = 1;
+}

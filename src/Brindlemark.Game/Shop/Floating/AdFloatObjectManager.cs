@@ -1,23 +1,52 @@
 namespace Brindlemark.Game;
 
-/// <summary>Sends video offers drifting across the board.</summary>
-public sealed partial class AdFloatObjectManager : Singleton<AdFloatObjectManager>, IFloatingObjects
+/// <summary>Sends kites across the board that offer a choice of rewards for a video; better ones to a player who keeps passing.</summary>
+public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectManager>(Kind)
 {
-    public void Init() // PENDING
+    public const int Choices = 3;
+
+    private static readonly FloatingKind Kind = new(
+        "AdFloatObject", "float_kite", FloatingSetting.AdFirstDelay, FloatingSetting.AdDelays, FloatingSetting.AdDailyCap, 60);
+
+    private RewardEntry[] commonPool = [];
+    private RewardEntry[] goodPool = [];
+    private int notWatchAdCount;
+
+    protected override ref long DayEnd => ref User.adFloatingObjectRefreshTime;
+
+    protected override ref int RewardsToday => ref User.adFloatingObjectRewardCountToday;
+
+    protected override ref int BatchesToday => ref User.adFloatingObjectRefreshCountToday;
+
+    /// <summary>Pick-ups and plants are offered from the start, everything else once it has been discovered.</summary>
+    public static bool IsAlwaysOffered(RewardEntry reward) => reward.Type is ItemType.ElementProp or ItemType.ElementPlant;
+
+    public override void Init()
     {
+        base.Init();
+        commonPool = ReadPool(FloatingSetting.CommonPool);
+        goodPool = ReadPool(FloatingSetting.GoodPool);
     }
 
-    public bool OnFingerDown(Vector3 worldPoint) => false; // PENDING
-
-    public void OnFingerUpdate(Vector3 worldPoint) // PENDING
+    protected override void SpawnBatch()
     {
+        var isCommon = notWatchAdCount++ < FloatingSetting.BatchesBeforeGoodPool.Number();
+        var pool = isCommon ? commonPool : goodPool;
+        var count = pool.Length == 0 ? 0 : FloatingUtil.Draw(FloatingSetting.AdSmallestBatch, FloatingSetting.AdLargestBatch);
+        for (var i = 0; i < count; i++)
+        {
+            RewardEntry[] rewards = [.. pool.OrderBy(_ => Rng.Value).Take(Choices)];
+            Spawn(kite => GameEntry.UI.OpenUIForm(
+                UIFormId.AdFloatingObjWatchAdForm, new FloatingObjWatchAdFormParams(rewards, isCommon, () => OnWatched(kite), kite.Node.Position)));
+        }
     }
 
-    public void LetGo() // PENDING
-    {
-    }
+    private static RewardEntry[] ReadPool(FloatingSetting pool) => Array.FindAll(
+        RewardEntry.ParseList(pool.Text()), reward => IsAlwaysOffered(reward) || Utils.IsItemUnlocked(reward.Type, reward.Id, true));
 
-    public void OnFingerUp() // PENDING
+    private void OnWatched(FloatingObject kite)
     {
+        notWatchAdCount = 0;
+        UseUp(kite);
     }
 }

@@ -1,23 +1,28 @@
 namespace Brindlemark.Game;
 
-/// <summary>Sends diamond offers drifting across the board.</summary>
-public sealed partial class DiamondAdFloatObjectManager : Singleton<DiamondAdFloatObjectManager>, IFloatingObjects
+/// <summary>Sends an airship across the board that offers diamonds for a video.</summary>
+public sealed class DiamondAdFloatObjectManager() : VideoFloatingManager<DiamondAdFloatObjectManager>(Kind)
 {
-    public void Init() // PENDING
-    {
-    }
+    private static readonly FloatingKind Kind = new(
+        "DiamondAdFloatObject",
+        "float_airship",
+        FloatingSetting.DiamondFirstDelay,
+        FloatingSetting.DiamondDelays,
+        FloatingSetting.DiamondDailyCap,
+        DayCheckSeconds: 60);
 
-    public bool OnFingerDown(Vector3 worldPoint) => false; // PENDING
+    protected override ref long DayEnd => ref User.diamondFloatingObjectRefreshTime;
 
-    public void OnFingerUpdate(Vector3 worldPoint) // PENDING
-    {
-    }
+    protected override ref int RewardsToday => ref User.diamondFloatingObjectRewardCountToday;
 
-    public void LetGo() // PENDING
-    {
-    }
+    protected override ref int BatchesToday => ref User.diamondFloatingObjectRefreshCountToday;
 
-    public void OnFingerUp() // PENDING
+    protected override bool StartsAtUnlock => false;
+
+    protected override void SpawnBatch()
     {
+        var diamonds = FloatingUtil.Draw(FloatingSetting.FewestDiamonds, FloatingSetting.MostDiamonds);
+        Spawn(airship => GameEntry.UI.OpenUIForm(
+            UIFormId.DiamondFloatingObjWatchAdForm, new DiamondFloatingObjWatchAdFormParams(diamonds, () => UseUp(airship))));
     }
 }

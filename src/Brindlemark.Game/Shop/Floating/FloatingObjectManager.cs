@@ -1,23 +1,66 @@
 namespace Brindlemark.Game;
 
-/// <summary>Sends free reward objects drifting across the board.</summary>
-public sealed partial class FloatingObjectManager : Singleton<FloatingObjectManager>, IFloatingObjects
+/// <summary>Sends balloons across the board that drop an element when tapped.</summary>
+public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectManager>(Kind)
 {
-    public void Init() // PENDING
+    private const int CollectsWithHand = 3;
+
+    private static readonly FloatingKind Kind = new(
+        "FloatObject", "float_balloon", FloatingSetting.FreeFirstDelay, FloatingSetting.FreeDelays, FloatingSetting.FreeDailyCap, 10);
+
+    protected override ref long DayEnd => ref User.floatingObjectRefreshTime;
+
+    protected override ref int RewardsToday => ref User.floatingObjectRewardCountToday;
+
+    protected override ref int BatchesToday => ref User.floatingObjectRefreshCountToday;
+
+    /// <summary>Sends a batch at once, whatever the timetable says.</summary>
+    public void GMRefreshFloatingObject() => ReplaceBatch();
+
+    protected override void SpawnBatch()
     {
+        for (var left = FloatingUtil.Draw(FloatingSetting.FreeSmallestBatch, FloatingSetting.FreeLargestBatch); left > 0; left--)
+        {
+            Spawn(Collect);
+        }
     }
 
-    public bool OnFingerDown(Vector3 worldPoint) => false; // PENDING
-
-    public void OnFingerUpdate(Vector3 worldPoint) // PENDING
+    private static bool Drop(string elementKey, Vector3 from)
     {
+        if (ElementGenerator.Instance.GenerateElement(elementKey) is not { } element)
+        {
+            return false;
+        }
+
+        var cell = Map.Instance.FindNearestDistanceEmptyCell(from, element);
+        if (cell is null || !Map.Instance.PutElement2CellPos(element, from, cell.CellPos))
+        {
+            element.Node.Destroy();
+            GameEntry.UtilityTools.OpenTipForm(TextId.BoardFull);
+            return false;
+        }
+
+        element.ShowTrail();
+        element.SetLayerUI();
+        GameEntry.Sound.PlayUISound(UiSound.ItemFlight);
+        return true;
     }
 
-    public void LetGo() // PENDING
+    private void Collect(FloatingObject balloon)
     {
-    }
+        GameEntry.Sound.PlayUISound(UiSound.ChestOpen);
+        var position = balloon.Node.Position;
+        var output = GameEntry.UtilityTools.ProduceOutPutOdds(FloatingSetting.FreeOutput.Number());
+        if (!output.SelectMany(entry => Enumerable.Repeat(entry.Key, entry.Value)).All(key => Drop(key, position)))
+        {
+            return;
+        }
 
-    public void OnFingerUp() // PENDING
-    {
+        Effects.PlayOnce(Effects.Collect, null, position);
+        RemoveFloatingObject(balloon);
+        RewardsToday++;
+        User.FloatingObjectRewardCount++;
+        ShowHands(User.FloatingObjectRewardCount < CollectsWithHand);
+        QuestMessages.Send(QuestMessages.CollectFloatingObject);
     }
 }

@@ -1,21 +1,58 @@
 namespace Brindlemark.Game;
 
-/// <summary>Offers a video in place of the rest of a countdown.</summary>
-public sealed partial class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
+/// <summary>Decides when elements may offer a video in place of their countdown: a few times a day, with a pause after each.</summary>
+public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
 {
-    public int adSpeedUpMinSeconds { get; } = 120; // PENDING
+    private const int IdsPerDay = 100;
 
-    public int adSpeedUpMaxSeconds { get; } = 900; // PENDING
+    private IDisposable? tick;
 
-    public bool IsCanAdSpeedUp => false; // PENDING
+    /// <summary>A countdown must have more than this left to get the offer.</summary>
+    public int adSpeedUpMinSeconds { get; } = 120;
 
-    public int GetCurrentSpeedUpId() => 0; // PENDING
+    /// <summary>A countdown may have at most this left to get the offer.</summary>
+    public int adSpeedUpMaxSeconds { get; } = 900;
 
-    public void Init() // PENDING
+    public bool IsCanAdSpeedUp { get; private set; }
+
+    private static BmUserData User => GameEntry.User;
+
+    public void Init()
     {
+        tick ??= GameEntry.Event.Subscribe<CountDownEventArgs>(_ => Check());
+        IsCanAdSpeedUp = false;
+        Check();
     }
 
-    public void WatchSpeedUpAd() // PENDING
+    /// <summary>Changes with every day and every use; an element that has taken this offer is not given it again.</summary>
+    public int GetCurrentSpeedUpId() => (Utils.GetLocalTimeNowDT().DayOfYear * IdsPerDay) + User.todaySpeedUpTimes;
+
+    /// <summary>Counts a speed-up whose video has been watched.</summary>
+    public void WatchSpeedUpAd()
     {
+        ElementGenerator.Instance.HideAdSpeed();
+        User.todaySpeedUpTimes++;
+        User.preAdSpeedUpTime = Utils.GetLocalTimeNow();
+        IsCanAdSpeedUp = false;
+        Check();
+    }
+
+    private void Check()
+    {
+        var now = Utils.GetLocalTimeNow();
+        var isNewDay = now >= User.adSpeedUpRefreshTime;
+        if (isNewDay)
+        {
+            User.todaySpeedUpTimes = 0;
+            User.adSpeedUpRefreshTime = Utils.GetNextDayZeroTime();
+        }
+
+        var wasOpen = IsCanAdSpeedUp;
+        IsCanAdSpeedUp = User.todaySpeedUpTimes < Tables.Config[ConfigId.VideoSpeedUpsPerDay].DataInt
+            && now - User.preAdSpeedUpTime >= Tables.Config[ConfigId.VideoSpeedUpSeconds].DataInt;
+        if (IsCanAdSpeedUp && (isNewDay || !wasOpen))
+        {
+            ElementGenerator.Existing?.CheckShowAdSpeed();
+        }
     }
 }

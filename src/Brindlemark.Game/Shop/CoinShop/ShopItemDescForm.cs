@@ -1,0 +1,29 @@
+namespace Brindlemark.Game;
+
+/// <summary>Describes a good. It is opened with the good's row.</summary>
+public sealed class ShopItemDescForm : UGuiForm
+{
+    private DialogFrame dialog = null!;
+    private GoodPicture picture = null!;
+    private Label description = null!;
+
+    protected override void Build()
+    {
+        dialog = Kit.Dialog(Node, 720, 340, "", Close, closeOnDim: true);
+        picture = new GoodPicture(dialog.Node, 200, 200, golden: true);
+        picture.Node.At(Anchor.Left, 156, -16);
+        description = Kit.Body(dialog.Node, "ItemDesc", fontSize: 22).Aligned(Align.Left).Sized(384, 200).At(Anchor.Right, -244, -16);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        var good = (DRShop)userData!;
+        var reward = good.MainReward();
+        dialog.Title.Text = LanguageManager.Text(good.GoodsName);
+        picture.Show(reward);
+        description.Text = reward.Type == ItemType.ElementBuy && Tables.ElementBuy.Find(reward.Id) is { } helper
+            ? LanguageManager.Text(good.GoodsDes, helper.ProductCD / Utils.SecondsPerHour, helper.ProductNum.Split('_')[^1])
+            : LanguageManager.Text(good.GoodsDes);
+    }
+}

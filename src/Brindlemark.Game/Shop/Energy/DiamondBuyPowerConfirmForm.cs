@@ -1,0 +1,30 @@
+namespace Brindlemark.Game;
+
+/// <summary>Asks before energy is bought for diamonds. It is opened with the <see cref="PaidEnergySlot"/>.</summary>
+public sealed class DiamondBuyPowerConfirmForm() : PurchaseForm(TextId.Confirm, TextId.BuyQuestion)
+{
+    private PaidEnergySlot slot = null!;
+    private int price;
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        slot = (PaidEnergySlot)userData!;
+        price = slot.Price;
+        ItemName.Text = LanguageManager.Text(CellText.Int(slot.Row.Name));
+        Picture.Show(Kit.Sprite(slot.Row.Icon), GoodPicture.Times(slot.Goods!.EnertyReward));
+        ShowPrice(price);
+    }
+
+    protected override void Confirm()
+    {
+        if (ShopPurchase.SpendDiamonds(price, "buy_energy" + slot.AnalyticsIndex.ToText()))
+        {
+            slot.Deliver(Picture.Icon.Node);
+            UserDataManager.Instance.AddBuyEnergyCostDiamondCount(price);
+            ShopAnalytics.GainedEnergy("store_diamond" + slot.Row.Id.ToText(), slot.Goods!.EnertyReward);
+        }
+
+        Close();
+    }
+}

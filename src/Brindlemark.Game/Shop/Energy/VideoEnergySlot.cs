@@ -1,0 +1,48 @@
+namespace Brindlemark.Game;
+
+/// <summary>Energy for a video, a few times a day and with a pause after each.</summary>
+public sealed class VideoEnergySlot(DREnergyShop row) : LifeShopItem(row)
+{
+    private TextButton videoButton = null!;
+
+    private static BmUserData User => GameEntry.User;
+
+    public override void Refresh()
+    {
+        StartVideoDay();
+        var hasVideosLeft = User.currentDayWatchShopTimes < Row.AdLimit;
+        var wait = User.lastWatchShopADTime + Row.DurationTime - Utils.GetLocalTimeNow();
+        ShowWait(hasVideosLeft ? wait : 0);
+        ShowReady(videoButton, hasVideosLeft && wait <= 0, ButtonStyle.Plain, TextId.WatchVideo, "icon_video");
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        videoButton = AddButton("VideoButton", OnClickADButton);
+    }
+
+    private void StartVideoDay()
+    {
+        if (!Utils.IsSameDay(User.lastWatchShopADTime, Utils.GetLocalTimeNow(), CellText.Int(Row.RefreshTime)))
+        {
+            User.currentDayWatchShopTimes = 0;
+        }
+    }
+
+    private void OnClickADButton()
+    {
+        DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.energy_store_adv);
+        GameAdManager.Instance.Offer("shop_watch_video", WatchVideoFinish);
+    }
+
+    private void WatchVideoFinish()
+    {
+        StartVideoDay();
+        User.currentDayWatchShopTimes++;
+        User.lastWatchShopADTime = Utils.GetLocalTimeNow();
+        User.AddPower(Goods!.EnertyReward, orgTransform: Picture.Icon.Node, bIsUITrans: true);
+        ShopAnalytics.GainedEnergy("ad_chest", Goods.EnertyReward);
+        Refresh();
+    }
+}

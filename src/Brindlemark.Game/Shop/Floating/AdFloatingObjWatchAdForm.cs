@@ -1,0 +1,70 @@
+namespace Brindlemark.Game;
+
+/// <summary>Offers one of a kite's rewards for a video.</summary>
+public sealed class AdFloatingObjWatchAdForm : UGuiForm
+{
+    internal const string AnalyticsSource = "floating_ad";
+
+    private const int DiamondProp = 2;
+    private const float CardWidth = 210;
+
+    private FloatingObjWatchAdFormParams offer = null!;
+    private Node row = null!;
+
+    protected override void Build()
+    {
+        var dialog = Kit.Dialog(Node, 780, 540, TextId.FloatingTitle, Close, closeOnDim: true).Node;
+        Kit.Body(dialog, "DescText", TextId.FloatingOffer, 22).Sized(660, 60).At(Anchor.Top, 0, -94);
+        row = Kit.Row(Kit.Well(dialog, "Shelf", 696, 360).At(Anchor.Bottom, 0, 226), "Rewards");
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        offer = (FloatingObjWatchAdFormParams)userData!;
+        row.DestroyChildren();
+        foreach (var reward in offer.adItems)
+        {
+            AddCard(reward);
+        }
+    }
+
+    private static int NameOf(RewardEntry reward) => GameEntry.UtilityTools.GetItemNameId(reward.Type, reward.Id);
+
+    private void AddCard(RewardEntry reward)
+    {
+        var card = Kit.Card(row, "Reward" + (row.Children.Count + 1).ToText(), CardWidth, 330);
+        Kit.Name(card, "Name", NameOf(reward)).Sized(CardWidth - 16, 46).At(Anchor.Top, 0, -30);
+        var picture = new GoodPicture(card, CardWidth - 24, 184, golden: !offer.isCommonRewards);
+        picture.Node.At(Anchor.Top, 0, -148);
+        picture.Show(reward);
+        Kit.Button(card, "WatchButton", "", ButtonStyle.Plain, () => OnClickWatchAd(reward, picture.Icon.Node), CardWidth - 24)
+            .Show(TextId.WatchVideo, "icon_video")
+            .At(Anchor.Bottom, 0, 46);
+    }
+
+    private void OnClickWatchAd(RewardEntry reward, Node icon)
+    {
+        var placement = offer.isCommonRewards ? "ad_floating_object_common" : "ad_floating_object_good";
+        if (GameAdManager.Instance.Offer(placement, () => WatchVideoFinish(reward, icon)) && offer.isCommonRewards)
+        {
+            DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.ad_floating_object, ("reward", ShopAnalytics.InEnglish(NameOf(reward))));
+        }
+    }
+
+    private void WatchVideoFinish(RewardEntry reward, Node icon)
+    {
+        offer.watchAdCallBack();
+        if (reward.Type == ItemType.ElementProp && Tables.ElementProps[reward.Id] is { Type: DiamondProp } prop)
+        {
+            GameEntry.User.AddDiamond(reward.Count * prop.Num, icon, bIsUITrans: true);
+            ShopAnalytics.GainedDiamonds(AnalyticsSource, reward.Count * prop.Num);
+        }
+        else
+        {
+            BubbleManager.Instance.ShowBubbleOnPosition(offer.floatingObjWorldPos, reward.Type, reward.Id, reward.Count)?.PlayAni();
+        }
+
+        Close();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Brindlemark.Game;
+
+/// <summary>Offers an airship's diamonds for a video.</summary>
+public sealed class DiamondFloatingObjWatchAdForm() : PurchaseForm(TextId.FloatingTitle, TextId.FloatingOffer)
+{
+    private DiamondFloatingObjWatchAdFormParams offer = null!;
+
+    protected override bool ClosesOnDim => true;
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        offer = (DiamondFloatingObjWatchAdFormParams)userData!;
+        ItemName.Text = LanguageManager.Text(TextId.DiamondsName);
+        Picture.Show(Kit.Sprite("pack_diamond_1"), GoodPicture.Times(offer.diamondCount));
+        ConfirmButton.Show(TextId.WatchVideo, "icon_video").Style = ButtonStyle.Plain;
+    }
+
+    protected override void Confirm() => GameAdManager.Instance.Offer("diamond_floating_object", WatchVideoFinish);
+
+    private void WatchVideoFinish()
+    {
+        GameEntry.User.AddDiamond(offer.diamondCount, Picture.Icon.Node, bIsUITrans: true);
+        ShopAnalytics.GainedDiamonds(AdFloatingObjWatchAdForm.AnalyticsSource, offer.diamondCount);
+        offer.watchAdCallBack();
+        Close();
+    }
+}

@@ -1,0 +1,152 @@
+namespace Brindlemark.Game;
+
+/// <summary>The timetable that all kinds of floating object share: a batch when one is due and none is left, up to a daily cap.</summary>
+public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<T>, IFloatingObjects
+    where T : FloatingManager<T>, new()
+{
+    private const float CheckSeconds = 2;
+
+    private readonly List<FloatingObject> objects = [];
+    private readonly List<IDisposable> handles = [];
+    private Node? root;
+    private bool isUnlocked;
+    private bool isHidden;
+    private long nextBatchTime;
+
+    public IReadOnlyList<FloatingObject> Objects => objects;
+
+    protected static BmUserData User => GameEntry.User;
+
+    /// <summary>The local midnight at which the two counts start over.</summary>
+    protected abstract ref long DayEnd { get; }
+
+    protected abstract ref int RewardsToday { get; }
+
+    protected abstract ref int BatchesToday { get; }
+
+    /// <summary>Whether the first batch comes in the very moment that the system is unlocked.</summary>
+    protected virtual bool StartsAtUnlock => true;
+
+    private static long Now => Utils.GetLocalTimeNow();
+
+    /// <summary>Starts the timetable for the board that has just been built.</summary>
+    public virtual void Init()
+    {
+        LetGo();
+        objects.Clear();
+        root?.Destroy();
+        root = new Node(typeof(T).Name);
+        isHidden = false;
+        isUnlocked = UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.FloatingObject);
+        nextBatchTime = Now + kind.FirstDelay.Number();
+        CheckRefreshTime();
+
+        Scheduler.Every(CheckSeconds, CheckFloating, root);
+        Scheduler.Every(kind.DayCheckSeconds, CheckRefreshTime, root);
+        if (handles.Count == 0)
+        {
+            handles.Add(GameEntry.Event.Subscribe<UnLockSystemArgs>(UnLockSystemEvents));
+            handles.Add(GameEntry.Event.Subscribe<SetActiveFloatingObjectEventArgs>(e => SetFloatingObjectActive(e.Active)));
+            handles.Add(GameEntry.Event.Subscribe<TimeLineStartEventArgs>(_ => SetHidden(true)));
+            handles.Add(GameEntry.Event.Subscribe<TimeLineStopEventArgs>(_ => SetHidden(false)));
+        }
+    }
+
+    /// <summary>Sends the next batch if its time has come and the day's cap is not reached.</summary>
+    public virtual void RefreshNextFloatingObjects()
+    {
+        if (RewardsToday >= kind.DailyCap.Number())
+        {
+            nextBatchTime = DayEnd;
+        }
+        else if (Now >= nextBatchTime)
+        {
+            ReplaceBatch();
+            SetHidden(isHidden);
+            Log.Info($"{kind.Name} refresh");
+        }
+    }
+
+    /// <summary>Takes an object off the board, if it is still there.</summary>
+    public void RemoveFloatingObject(FloatingObject floating)
+    {
+        if (objects.Remove(floating))
+        {
+            floating.Node.Destroy();
+            OnRemoved();
+        }
+    }
+
+    /// <summary>Hides or shows the objects for a guide. A kind that has none takes no note of it.</summary>
+    public void SetFloatingObjectActive(bool active)
+    {
+        if (objects.Count > 0)
+        {
+            SetHidden(!active);
+        }
+    }
+
+    public void ShowHands(bool shown) => objects.ForEach(floating => floating.ShowsHand = shown);
+
+    /// <summary>Calls <see cref="Spawn"/> for each object of a new batch.</summary>
+    protected abstract void SpawnBatch();
+
+    protected virtual void OnRemoved()
+    {
+    }
+
+    protected void Spawn(Action<FloatingObject> tapped)
+    {
+        if (root is { IsAlive: true } && FloatingUtil.DrawStart() is { } start)
+        {
+            objects.Add(new Node(kind.Name, root) { Position = start }.Add(new FloatingObject(kind.Picture, tapped, RemoveFloatingObject)));
+        }
+    }
+
+    protected void ReplaceBatch()
+    {
+        objects.ForEach(floating => floating.Node.Destroy());
+        objects.Clear();
+        SpawnBatch();
+        nextBatchTime = Now + FloatingUtil.GetRefreshTime(CellText.Ints(kind.Delays.Text(), '|'), BatchesToday);
+        BatchesToday++;
+    }
+
+    private void SetHidden(bool hidden)
+    {
+        isHidden = hidden;
+        objects.ForEach(floating => floating.Node.Active = !hidden);
+    }
+
+    private void CheckFloating()
+    {
+        if (isUnlocked && objects.Count == 0 && Now >= nextBatchTime)
+        {
+            RefreshNextFloatingObjects();
+        }
+    }
+
+    private void CheckRefreshTime()
+    {
+        if (Now >= DayEnd)
+        {
+            RewardsToday = BatchesToday = 0;
+            DayEnd = Utils.GetNextDayZeroTime();
+            nextBatchTime = Now + kind.FirstDelay.Number();
+        }
+    }
+
+    private void UnLockSystemEvents(UnLockSystemArgs unlocked)
+    {
+        if (unlocked.Type != UnlockSystemType.FloatingObject || isUnlocked)
+        {
+            return;
+        }
+
+        (isUnlocked, nextBatchTime) = (true, 0);
+        if (StartsAtUnlock)
+        {
+            RefreshNextFloatingObjects();
+        }
+    }
+}

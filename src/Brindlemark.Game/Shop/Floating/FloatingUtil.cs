@@ -1,0 +1,26 @@
+namespace Brindlemark.Game;
+
+/// <summary>Reads the floating objects' settings, and lays out their paths.</summary>
+public static class FloatingUtil
+{
+    private const float HighestLane = 1.5f;
+    private const float LaneSpread = 6;
+    private const int WestStart = -75;
+    private const int StartSpread = 15;
+
+    public static int Number(this FloatingSetting setting) => Tables.FloatingObject[(int)setting].DataInt;
+
+    public static string Text(this FloatingSetting setting) => Tables.FloatingObject[(int)setting].DataString;
+
+    /// <summary>A whole number between two settings, both included.</summary>
+    public static int Draw(FloatingSetting least, FloatingSetting most) => Rng.Range(least.Number(), most.Number() + 1);
+
+    /// <summary>The seconds that follow a batch; the last delay repeats, and without any there is no next batch.</summary>
+    public static int GetRefreshTime(int[] delays, int batchesToday) =>
+        delays.Length == 0 ? int.MaxValue : delays[Math.Min(batchesToday, delays.Length - 1)];
+
+    /// <summary>A point far out in the west, at about the height of the view; null while there is no board to drift over.</summary>
+    public static Vector3? DrawStart() => DummyManager.Instance is null || Camera.Main is not { } camera
+        ? null
+        : new Vector3(WestStart + Rng.Range(0, StartSpread), Math.Min(camera.Node.Position.Y, HighestLane) + Rng.Range(-LaneSpread, LaneSpread), 0);
+}

@@ -1,0 +1,67 @@
+namespace Brindlemark.Game;
+
+/// <summary>Face-down cards of which the player turns one for its energy. Until a card pays, the gift stays due.</summary>
+public sealed class LifeLotteryForm : UGuiForm
+{
+    public const int FirstPrize = 80;
+
+    private const int Columns = 3;
+    private const int Cards = 6;
+
+    private static readonly Vector2 CardPitch = new(176, 196);
+
+    private readonly List<LifeLotteryItem> cards = [];
+    private Node table = null!;
+    private Label detail = null!;
+    private TextButton takeButton = null!;
+
+    protected override void Build()
+    {
+        var dialog = Kit.Dialog(Node, 660, 620, TextId.LotteryTitle, Close).Node;
+        table = Kit.Well(dialog, "Cards", 560, 416).At(Anchor.Top, 0, -282);
+        detail = Kit.Body(dialog, "Detail", TextId.LotteryDetail, 22).Sized(540, 70).At(Anchor.Bottom, 0, 80);
+        takeButton = Kit.Button(dialog, "Take", TextId.PackConfirm, clicked: Close).At(Anchor.Bottom, 0, 80);
+        Kit.Portrait(Node, "portrait_charles");
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        detail.Shown(true);
+        takeButton.Shown(false);
+        for (var i = 0; i < Cards; i++)
+        {
+            var (row, column) = Math.DivRem(i, Columns);
+            var node = new Node("RewardItem_" + (i + 1).ToText(), table).At((column - 1) * CardPitch.X, (0.5f - row) * CardPitch.Y);
+            var energy = GameEntry.User.isFirstOpenForm ? FirstPrize : EnergyTables.DrawPrize().EnertyReward;
+            cards.Add(node.Add(new LifeLotteryItem(energy, OnClickLifeLottery)));
+        }
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        cards.Clear();
+        table.DestroyChildren();
+        GameEntry.Event.Fire(this, new LifeLotteryFormCloseEventArgs());
+    }
+
+    private void OnClickLifeLottery(LifeLotteryItem picked)
+    {
+        DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.energy_store_lottery_number, ("number", picked.Energy));
+        cards.FindAll(card => card != picked).ForEach(card => card.GreyOut());
+        picked.Turn(() => AddPowerToUser(picked));
+    }
+
+    private void AddPowerToUser(LifeLotteryItem card)
+    {
+        var user = GameEntry.User;
+        user.AddPower(card.Energy, orgTransform: card.Node, bIsUITrans: true);
+        user.isFirstOpenForm = false;
+        user.lastGetShopGiftTime = Utils.GetLocalTimeNow();
+        ShopAnalytics.GainedEnergy("free_chest", card.Energy);
+        GameEntry.Event.Fire(this, new UpdateLifeShopTipEventArgs());
+        detail.Shown(false);
+        takeButton.Shown(true);
+    }
+}
