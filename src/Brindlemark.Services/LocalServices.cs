@@ -24,6 +24,7 @@ public static class LocalServices
             Files = new FolderFileStore(host.DataDirectory),
             Backend = backend is null ? new LocalBackend(host.Clock) : new SocketsHttpHandler { AllowAutoRedirect = false },
             BackendAddress = backend ?? LocalBackend.Address,
+            Videos = new LocalVideoClient(),
             Tracking = analytics,
             AppAnalytics = analytics,
             Attribution = analytics,

@@ -18,6 +18,9 @@ public sealed class CheckStep : IContentStep
         WonderChecks.Run(context);
         ConfigChecks.Run(context);
         OrderChecks.Run(context);
+        ShopChecks.Run(context);
+        EnergyShopChecks.Run(context);
+        FloatingChecks.Run(context);
         WorldChecks.Run(context, island);
         AreaChecks.Run(context, island);
         MapChecks.Run(context, island);

@@ -6,7 +6,7 @@ public sealed partial class UtilityToolsComponent
 
     protected override void Update()
     {
-        if (Input.WasPressed(Key.Escape))
+        if (Input.WasPressed(Key.Escape) && GameAdManager.Existing is not { IsShowingVideo: true })
         {
             OnBackKey();
         }

@@ -46,7 +46,7 @@ public sealed class ShopItemElement : InfiniteListElement
     {
         CostType.Diamonds => (ButtonStyle.Pay, good.CostNum.ToString(CultureInfo.InvariantCulture), "icon_diamond"),
         CostType.Coins => (ButtonStyle.Confirm, good.CostNum.ToString(CultureInfo.InvariantCulture), "icon_coin"),
-        CostType.Video => (ButtonStyle.Plain, TextId.WatchVideo, "icon_video"),
+        CostType.Video => (ButtonStyle.Plain, TextId.Watch, "icon_video"),
         CostType.Chance => (ButtonStyle.Plain, TextId.TryYourLuck, null),
         _ => (ButtonStyle.Confirm, TextId.Free, null),
     };

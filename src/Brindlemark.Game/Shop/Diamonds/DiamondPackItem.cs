@@ -14,7 +14,7 @@ public sealed class DiamondPackItem(DRShop pack) : DiamondShopItemElement(pack, 
 
         if (extras.Children.Count > 0)
         {
-            Kit.Name(extras, "detailText", TextId.ExtraRewards, 22).Sized(24, 40).Node.SetAsFirstSibling();
+            Kit.Name(extras, "detailText", "+", 22).Sized(24, 40).Node.SetAsFirstSibling();
         }
 
         if (DiamondPacks.Remaining(Good) is { } left)

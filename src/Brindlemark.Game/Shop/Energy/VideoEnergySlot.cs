@@ -13,7 +13,7 @@ public sealed class VideoEnergySlot(DREnergyShop row) : LifeShopItem(row)
         var hasVideosLeft = User.currentDayWatchShopTimes < Row.AdLimit;
         var wait = User.lastWatchShopADTime + Row.DurationTime - Utils.GetLocalTimeNow();
         ShowWait(hasVideosLeft ? wait : 0);
-        ShowReady(videoButton, hasVideosLeft && wait <= 0, ButtonStyle.Plain, TextId.WatchVideo, "icon_video");
+        ShowReady(videoButton, hasVideosLeft && wait <= 0, ButtonStyle.Plain, TextId.Watch, "icon_video");
     }
 
     protected override void OnCreate()

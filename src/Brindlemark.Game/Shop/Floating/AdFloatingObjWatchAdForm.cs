@@ -5,7 +5,6 @@ public sealed class AdFloatingObjWatchAdForm : UGuiForm
 {
     internal const string AnalyticsSource = "floating_ad";
 
-    private const int DiamondProp = 2;
     private const float CardWidth = 210;
 
     private FloatingObjWatchAdFormParams offer = null!;
@@ -39,7 +38,7 @@ public sealed class AdFloatingObjWatchAdForm : UGuiForm
         picture.Node.At(Anchor.Top, 0, -148);
         picture.Show(reward);
         Kit.Button(card, "WatchButton", "", ButtonStyle.Plain, () => OnClickWatchAd(reward, picture.Icon.Node), CardWidth - 24)
-            .Show(TextId.WatchVideo, "icon_video")
+            .Show(TextId.Watch, "icon_video")
             .At(Anchor.Bottom, 0, 46);
     }
 
@@ -55,7 +54,7 @@ public sealed class AdFloatingObjWatchAdForm : UGuiForm
     private void WatchVideoFinish(RewardEntry reward, Node icon)
     {
         offer.watchAdCallBack();
-        if (reward.Type == ItemType.ElementProp && Tables.ElementProps[reward.Id] is { Type: DiamondProp } prop)
+        if (reward.Type == ItemType.ElementProp && Tables.ElementProps[reward.Id] is { Type: (int)PropType.Diamond } prop)
         {
             GameEntry.User.AddDiamond(reward.Count * prop.Num, icon, bIsUITrans: true);
             ShopAnalytics.GainedDiamonds(AnalyticsSource, reward.Count * prop.Num);

@@ -13,7 +13,7 @@ public sealed class DiamondFloatingObjWatchAdForm() : PurchaseForm(TextId.Floati
         offer = (DiamondFloatingObjWatchAdFormParams)userData!;
         ItemName.Text = LanguageManager.Text(TextId.DiamondsName);
         Picture.Show(Kit.Sprite("pack_diamond_1"), GoodPicture.Times(offer.diamondCount));
-        ConfirmButton.Show(TextId.WatchVideo, "icon_video").Style = ButtonStyle.Plain;
+        ConfirmButton.Show(TextId.Watch, "icon_video").Style = ButtonStyle.Plain;
     }
 
     protected override void Confirm() => GameAdManager.Instance.Offer("diamond_floating_object", WatchVideoFinish);

@@ -7,7 +7,6 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
     private const float CheckSeconds = 2;
 
     private readonly List<FloatingObject> objects = [];
-    private readonly List<IDisposable> handles = [];
     private Node? root;
     private bool isUnlocked;
     private bool isHidden;
@@ -32,6 +31,11 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
     /// <summary>Starts the timetable for the board that has just been built.</summary>
     public virtual void Init()
     {
+        if (root is null)
+        {
+            Subscribe();
+        }
+
         LetGo();
         objects.Clear();
         root?.Destroy();
@@ -43,13 +47,6 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
 
         Scheduler.Every(CheckSeconds, CheckFloating, root);
         Scheduler.Every(kind.DayCheckSeconds, CheckRefreshTime, root);
-        if (handles.Count == 0)
-        {
-            handles.Add(GameEntry.Event.Subscribe<UnLockSystemArgs>(UnLockSystemEvents));
-            handles.Add(GameEntry.Event.Subscribe<SetActiveFloatingObjectEventArgs>(e => SetFloatingObjectActive(e.Active)));
-            handles.Add(GameEntry.Event.Subscribe<TimeLineStartEventArgs>(_ => SetHidden(true)));
-            handles.Add(GameEntry.Event.Subscribe<TimeLineStopEventArgs>(_ => SetHidden(false)));
-        }
     }
 
     /// <summary>Sends the next batch if its time has come and the day's cap is not reached.</summary>
@@ -110,6 +107,14 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
         SpawnBatch();
         nextBatchTime = Now + FloatingUtil.GetRefreshTime(CellText.Ints(kind.Delays.Text(), '|'), BatchesToday);
         BatchesToday++;
+    }
+
+    private void Subscribe()
+    {
+        GameEntry.Event.Subscribe<UnLockSystemArgs>(UnLockSystemEvents);
+        GameEntry.Event.Subscribe<SetActiveFloatingObjectEventArgs>(e => SetFloatingObjectActive(e.Active));
+        GameEntry.Event.Subscribe<TimeLineStartEventArgs>(_ => SetHidden(true));
+        GameEntry.Event.Subscribe<TimeLineStopEventArgs>(_ => SetHidden(false));
     }
 
     private void SetHidden(bool hidden)

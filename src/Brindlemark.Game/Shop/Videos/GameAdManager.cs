@@ -41,7 +41,7 @@ public sealed class GameAdManager : MonoSingleton<GameAdManager>
     {
         if (!IsRewardVideoLoaded())
         {
-            GameEntry.UtilityTools.OpenTipForm(TextId.NoVideo);
+            GameEntry.UtilityTools.OpenTipForm(TextId.NoVideoReady);
             return false;
         }
 

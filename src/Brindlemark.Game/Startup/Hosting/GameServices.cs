@@ -12,6 +12,8 @@ public sealed record GameServices
 
     public required Uri BackendAddress { get; init; }
 
+    public required IRewardedVideoClient Videos { get; init; }
+
     public required ITrackingService Tracking { get; init; }
 
     public required IAppAnalyticsService AppAnalytics { get; init; }

@@ -2,17 +2,14 @@ namespace Brindlemark.Game;
 
 public sealed partial class MainForm
 {
-    // To the shop, this id means the first of its rows that pays on more than one day.
-    private const int AnyMonthCard = -1;
-
     private IDisposable? diamondCardIDisposable;
 
     private void OnRefreshUserDiamondCardState()
     {
         var shop = ShopManager.Instance;
         diamondCardIDisposable?.Dispose();
-        diamondCardBtn.Active = shop.HasMonthCard(AnyMonthCard) && !shop.IsMonthCardReceive(AnyMonthCard);
-        var remaining = shop.GetMonthCardRemainTime(AnyMonthCard);
+        diamondCardBtn.Active = shop.HasMonthCard(ShopManager.AnyMonthCard) && !shop.IsMonthCardReceive(ShopManager.AnyMonthCard);
+        var remaining = shop.GetMonthCardRemainTime(ShopManager.AnyMonthCard);
         if (remaining <= 0)
         {
             return;
@@ -34,17 +31,5 @@ public sealed partial class MainForm
         }
     }
 
-    private void OnDiamondCardButtonClick()
-    {
-        if (!TimerHelper.Instance.IsCurrentServerTimeSetted || !NetReachAbility.NetworkConnection)
-        {
-            GameEntry.UI.OpenUIForm(UIFormId.NoNetTiplForm);
-        }
-        else if (ShopManager.Instance.GetMonthCardConfig(AnyMonthCard) is { } card)
-        {
-            ShopManager.Instance.ReceiveMonthCard(card.Id);
-            OnRefreshUserDiamondCardState();
-            GameEntry.UI.OpenUIForm(UIFormId.MonthDiamondGetForm);
-        }
-    }
+    private static void OnDiamondCardButtonClick() => ShopManager.Instance.CollectMonthCard(ShopManager.AnyMonthCard);
 }
