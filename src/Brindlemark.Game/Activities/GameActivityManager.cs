@@ -11,6 +11,8 @@ public sealed partial class GameActivityManager : Singleton<GameActivityManager>
 
     public GameActivityBase? GetActivityIns(ActivityType type) => null; // PENDING
 
+    public void ReportOfferTaken(string productId) => GameEntry.User.lastBuy = Utils.GetTimeNow(); // PENDING
+
     public void Init() // PENDING
     {
     }

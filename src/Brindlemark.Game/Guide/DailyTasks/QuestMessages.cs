@@ -17,6 +17,8 @@ public static partial class QuestMessages
 
     public const string UseWorker = "UseWorker"; // PENDING
     public const string FruitCollect = "FruitCollect";
+    public const string ShopBuy = "ShopBuy";
+    public const string CollectFloatingObject = "CollectFloatingObject";
     public const string CostCoin = "CostCoin";
     public const string CostDiamond = "CostDiamond";
     public const string GetDiamond = "GetDiamond";

@@ -8,9 +8,6 @@ public static class ShopHideKind
     /// <summary>The id of a workshop that the player owns.</summary>
     public const int Workshop = 1;
 
-    /// <summary>The id of a wonder that the player owns.</summary>
-    public const int Wonder = 2;
-
     /// <summary>The id of a castle step that is built.</summary>
     public const int CastleStep = 3;
 

@@ -25,8 +25,7 @@ public sealed partial class ShopManager
     /// <summary>Whether the good is to be left out of the coin shop.</summary>
     public static bool IsInvalid(DRShop good) => good.GoodsUi == ShopRules.DiamondTab || good.Display == 0 || KindOf(good.Invalid) switch
     {
-        ShopHideKind.Workshop => ElementFunctionBuliding.HasElementFunctionBuilding(NumberOf(good.Invalid)),
-        ShopHideKind.Wonder => ElementWonder.HasElementWonder(NumberOf(good.Invalid)),
+        ShopHideKind.Workshop => ElementFunctionBuliding.HasElementFunctionBuildingSameByElement(NumberOf(good.Invalid)),
         ShopHideKind.CastleStep => User.UnLockCastle.Contains(NumberOf(good.Invalid)),
         ShopHideKind.NoCharacter => RoleManager.Instance.CurrentRole is null,
         ShopHideKind.Discovery => IsDiscovered(good.Invalid, lowerLevel: false),

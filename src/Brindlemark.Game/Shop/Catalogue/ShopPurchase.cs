@@ -47,9 +47,10 @@ public static class ShopPurchase
     /// <summary>Grants a good that is paid for, and counts the buy.</summary>
     public static void Deliver(DRShop good, DRShopSale? sale = null)
     {
+        var origin = GameEntry.UI.GetUIForm<ShopForm>()?.BuyItemIcon is { IsAlive: true } icon ? icon : null;
         foreach (var reward in good.ExtraRewards().Prepend(good.MainReward()))
         {
-            Grant(reward, null, UIFormId.ShopForm);
+            Grant(reward, origin, UIFormId.ShopForm);
         }
 
         if (sale is null)
@@ -62,14 +63,9 @@ public static class ShopPurchase
         }
     }
 
-    /// <summary>Grants a reward. An element goes into the shop's bubble, or straight to the board if that shop has closed.</summary>
-    public static void Grant(RewardEntry reward, Node? origin, UIFormId shop)
-    {
-        if (GameEntry.UtilityTools.GetReward(reward, origin, origin is not null, shop) is not null && !GameEntry.UI.HasUIForm(shop))
-        {
-            BubbleManager.Instance.ShowBubbleInScreenCenter(reward.Type, reward.Id, reward.Count);
-        }
-    }
+    /// <summary>Grants a reward that flies from a picture; an element goes into the bubble of the given shop.</summary>
+    public static void Grant(RewardEntry reward, Node? origin, UIFormId shop) =>
+        GameEntry.UtilityTools.GetReward(reward, origin, bIsUITrans: origin is not null, shop);
 
     /// <summary>Takes the diamonds and reports it; when there are too few, opens the diamond shop and answers false.</summary>
     public static bool SpendDiamonds(int price, string purpose)

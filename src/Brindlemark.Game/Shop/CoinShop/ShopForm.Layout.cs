@@ -14,7 +14,7 @@ public sealed partial class ShopForm
     private Node saleRow = null!;
     private Node refreshGroup = null!;
     private TextButton refreshButton = null!;
-    private ShopBubble bubble = null!;
+    private BubbleCollector bubble = null!;
 
     protected override void Build()
     {
@@ -22,7 +22,7 @@ public sealed partial class ShopForm
         BuildHeader(dialog.Node);
         BuildShelf(Kit.Well(dialog.Node, "Shelf", ShelfWidth, ShelfHeight).At(Anchor.Top, 0, -326));
         BuildFooter(dialog.Node);
-        bubble = new Node("Bubble", dialog.Node).At(Anchor.BottomRight, -50, 62).Add<ShopBubble>();
+        bubble = BubbleCollector.Create(dialog.Node).At(Anchor.BottomRight, -50, 62);
     }
 
     private void BuildHeader(Node panel)

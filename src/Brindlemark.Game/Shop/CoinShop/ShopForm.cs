@@ -21,12 +21,11 @@ public sealed partial class ShopForm : UGuiForm
         base.OnOpen(userData);
         ReadGoods();
         BuildTabs();
-        bubble.Begin();
+        bubble.Open(UIFormId.ShopForm);
         refreshButton.Show(RefreshConfirmForm.Price.ToText(), "icon_diamond");
 
         Listen<CountDownEventArgs>(_ => RefreshCountDownText());
         Listen<RefreshShopEventArgs>(_ => RefreshShopItems());
-        Listen<BuyShopItemEventArgs>(OnBuyShopItem);
         Shop.ShopRedPointStateChange += RefreshRedPoint;
         RefreshRedPoint();
         ShopGuide.Finish(StepFinish.FormOpened, nameof(ShopForm));
@@ -35,11 +34,8 @@ public sealed partial class ShopForm : UGuiForm
     protected override void OnClose(bool isShutdown, object? userData)
     {
         ShopManager.Existing?.ShopRedPointStateChange -= RefreshRedPoint;
-        if (!isShutdown)
-        {
-            bubble.Release();
-        }
-
+        BubbleData? landing = null;
+        landing = bubble.Close(isShutdown, () => ShopGuide.Finish(StepFinish.ShopClosedOverBubble, landing!.Node.Name));
         base.OnClose(isShutdown, userData);
     }
 
@@ -115,14 +111,6 @@ public sealed partial class ShopForm : UGuiForm
         foreach (var (key, _, dot) in tabs)
         {
             dot.Active = key == SaleTab ? Shop.HasNewShopSaleItem : shopItems[key].Any(Shop.DeservesDot);
-        }
-    }
-
-    private void OnBuyShopItem(BuyShopItemEventArgs bought)
-    {
-        if (bought.FormId == UIFormId.ShopForm)
-        {
-            bubble.Add(bought.reward, BuyItemIcon is { IsAlive: true } icon ? icon.Position : Vector3.Zero);
         }
     }
 

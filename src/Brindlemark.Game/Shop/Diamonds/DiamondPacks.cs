@@ -31,8 +31,7 @@ public static class DiamondPacks
             BuyDiamondFeedBackForm.Open(pack, isSuccess: true);
         }
 
-        GameEntry.User.lastBuy = Utils.GetTimeNow();
-        GameActivityManager.Instance.OnOfferTaken(pack.GoogleStoreId);
+        GameActivityManager.Instance.ReportOfferTaken(pack.GoogleStoreId);
     }
 
     private static int Taken(DRShop pack) => GameEntry.User.diamondShopItemBuyCount.GetValueOrDefault(pack.Id.ToText());

@@ -27,7 +27,7 @@ public sealed class DiamondShopForm : UGuiForm
         list.Position = 0;
         Listen<RefreshDiamondShopItemEventArgs>(_ => RefreshShopItems());
         Listen<BuyDiamondShopItemEventArgs>(request => DiamondPacks.Take(request.drShop));
-        GameEntry.UI.OpenUIForm(UIFormId.BubbleForm, (bubbleNode, UIFormId.DiamondShopForm));
+        GameEntry.UI.OpenUIForm(UIFormId.BubbleForm, new BubbleFormParams(bubbleNode, UIFormId.DiamondShopForm));
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

@@ -35,7 +35,7 @@ public sealed class MonthDiamondGetForm : UGuiForm
         var share = card.MainReward();
         picture.Show(share);
         ShowTally(card);
-        HoldRewards(PendingRewards.Adopt(lines, (reward, _) => ShopPurchase.Grant(reward, picture.Icon.Node, UIFormId.Undefined)));
+        HoldRewards(PendingRewards.Adopt(lines, (reward, _) => ShopPurchase.Grant(reward, picture.Icon.Node, UIFormId.DiamondShopForm)));
         if (share.Type == ItemType.Diamond)
         {
             var source = card.GoogleStoreId.Replace(StoreIdPrefix, "purchase_", StringComparison.Ordinal);
