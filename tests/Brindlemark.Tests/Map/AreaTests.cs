@@ -65,6 +65,9 @@ public sealed class AreaTests : BoardTest
         var price = Tables.Area[FirstPaidArea].Points;
         User.unlockedArea = FirstPaidArea;
         User.wonderPoint = price - 1;
+
+        // The announcements of the tasks that come with the skipped areas would cover the sign.
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id));
         Game.Restart();
         MeetLevelAndStory(FirstPaidArea);
         Game.BringIntoView(Board.AreaLocks[FirstPaidArea].Cell!.CellPos + Vector2Int.One);
