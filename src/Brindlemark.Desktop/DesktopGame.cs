@@ -34,13 +34,14 @@ public static class DesktopGame
         });
 
         window.MatchScreenSize();
-        GameEntry.Start(LocalServices.Create(engine.Host, options.BackendAddress));
-        Loop(engine, window, signals);
+        var notifications = new LocalNotifications(engine.Host.Clock);
+        GameEntry.Start(LocalServices.Create(engine.Host, options.BackendAddress) with { Notifications = notifications });
+        Loop(engine, window, signals, notifications);
         engine.Quit();
         return engine.ExitCode;
     }
 
-    private static void Loop(GameEngine engine, GameWindow window, QuitSignals signals)
+    private static void Loop(GameEngine engine, GameWindow window, QuitSignals signals, LocalNotifications notifications)
     {
         var pacer = new FramePacer();
         while (!engine.QuitRequested && !signals.Received)
@@ -50,6 +51,11 @@ public static class DesktopGame
             for (var frame = 0; frame < due && !engine.QuitRequested; frame++)
             {
                 engine.Tick();
+            }
+
+            if (notifications.TakeDue() is not null && !engine.HasFocus)
+            {
+                window.RequestAttention();
             }
 
             if (window.IsVisible)

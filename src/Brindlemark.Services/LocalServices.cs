@@ -21,10 +21,14 @@ public static class LocalServices
         return new GameServices
         {
             Device = device,
-            Files = new FolderFileStore(host.DataDirectory),
-            Backend = backend is null ? new LocalBackend(host.Clock) : new SocketsHttpHandler { AllowAutoRedirect = false },
+            Files = new OwnFileStore(host.DataDirectory),
+            Backend = backend is null
+                ? new LocalBackend(Path.Combine(host.DataDirectory, "backend"), host.Clock)
+                : new SocketsHttpHandler { AllowAutoRedirect = false },
             BackendAddress = backend ?? LocalBackend.Address,
             Videos = new LocalVideoClient(),
+            SignIn = new LocalSignIn(),
+            Notifications = new LocalNotifications(host.Clock),
             Tracking = analytics,
             AppAnalytics = analytics,
             Attribution = analytics,

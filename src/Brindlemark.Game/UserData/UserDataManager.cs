@@ -54,7 +54,7 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
 
         if (live.googleUserID is not null)
         {
-            QvGooglePlayHelper.Instance.LogOut(true);
+            QvGooglePlayHelper.Instance.LogOut();
         }
 
         live.ResetAccount();
@@ -84,7 +84,7 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
         user.firstEnterCastle = true;
         user.language = (int)GameEntry.Device.Language;
         user.LastVersion = user.lastUpdateVersion = user.nowVersion = GlobalVariables.AppVersion;
-        user.Country = GameEntry.Device.CountryCode;
+        user.Country = QuorvanePlugins.Instance.CountryCode;
         user.isFreshManSaleNew = true;
         user.dailyBonusFirstTime = Utils.GetLocalTimeNow();
         Log.Info($"max exp {user.maxExp}");

@@ -1,21 +1,111 @@
+using System.Collections.Specialized;
 using System.Globalization;
 using System.Net;
+using System.Text.Json;
+using System.Web;
 using Brindlemark.Game;
 
 namespace Brindlemark.Services;
 
 /// <summary>The backend, inside the game's own process. It speaks the wire protocol and answers before the call returns.</summary>
-public sealed class LocalBackend(TimeProvider clock) : HttpMessageHandler
+/// <param name="folder">Where it keeps the records.</param>
+public sealed class LocalBackend(string folder, TimeProvider clock) : HttpMessageHandler
 {
+    private const string Done = "ok";
+
+    /// <summary>No version is later than the one that runs, and none is too old.</summary>
+    private const string NoUpdate = "0#1#0#-1";
+
+    private static readonly string[] AccountFields = [FormField.FacebookId, FormField.AppleId, FormField.GoogleId];
+
+    private readonly RecordShelf shelf = new(folder, clock);
+
     /// <summary>A name that can never resolve: requests for it must not reach a network.</summary>
     public static Uri Address { get; } = new("https://backend.invalid");
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-        Task.FromResult(request.RequestUri?.AbsolutePath switch
+    /// <summary>The reply to one request, whose form is given as it is posted.</summary>
+    public (HttpStatusCode Status, string Body) Answer(string path, string postedForm)
+    {
+        try
         {
-            TimerHelper.ServerTimePath => Reply(clock.GetUtcNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)),
-            _ => new HttpResponseMessage(HttpStatusCode.NotFound),
-        });
+            var body = path switch
+            {
+                TimerHelper.ServerTimePath => clock.GetUtcNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture),
+                NetworkConfig.AndroidVersionAddress or NetworkConfig.AmazonVersionAddress => NoUpdate,
+                _ => AnswerForPlayer(path, HttpUtility.ParseQueryString(postedForm)),
+            };
+            return body is null ? (HttpStatusCode.NotFound, "") : (HttpStatusCode.OK, body);
+        }
+        catch (Exception error) when (error is FormatException or InvalidDataException or JsonException or KeyNotFoundException)
+        {
+            return (HttpStatusCode.BadRequest, "");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return (HttpStatusCode.InternalServerError, "");
+        }
+    }
 
-    private static HttpResponseMessage Reply(string body) => new(HttpStatusCode.OK) { Content = new StringContent(body) };
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var form = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+        var (status, body) = Answer(request.RequestUri!.AbsolutePath, form);
+        return new HttpResponseMessage(status) { Content = new StringContent(body) };
+    }
+
+    private static string Required(NameValueCollection form, string field) => form[field] ?? throw new FormatException($"No {field}.");
+
+    private static string JsonOrNone(object? reply) => reply is null ? NetworkConfig.NoRecord : JsonSerializer.Serialize(reply);
+
+    /// <summary>One number out of a packed record: base64 around gzip around the save file, which is gzip around JSON.</summary>
+    private static int NumberIn(string packed, string record, string member)
+    {
+        using var json = JsonDocument.Parse(CompressTools.Decompress(CompressTools.Decompress(Convert.FromBase64String(packed))));
+        return json.RootElement.GetProperty(record).GetProperty(member).GetInt32();
+    }
+
+    private string? AnswerForPlayer(string path, NameValueCollection form)
+    {
+        shelf.Sweep();
+
+        // Reads go by the account when there is one. Writes reach the device's record too, so a lost save is found without a sign-in.
+        var device = Required(form, FormField.DeviceId);
+        string[] owners = [.. AccountFields.Where(field => form[field] is not null).Select(field => $"{field}:{form[field]}"), $"device:{device}"];
+        var stored = shelf.Find(owners[0]);
+        switch (path)
+        {
+            case NetworkConfig.CheckUserDataByUIDAddress:
+                return JsonOrNone(stored?.UserData is null ? null : new { level = stored.Level, activityVersion = stored.ActivityVersion });
+            case NetworkConfig.GetUserDataAddress:
+                return JsonOrNone(stored?.UserData is null ? null : new NetworkUserDataEntity(stored.UserData));
+            case NetworkConfig.UpdateActivityDataAddress:
+                return JsonOrNone(stored?.ActivityData is null ? null : new NetworkActivityEntity(stored.ActivityData));
+            case NetworkConfig.UpdateUserDataAddress:
+                StorePlayer(owners, Required(form, FormField.UserData));
+                return Done;
+            case NetworkConfig.UploadActivityDataAddress:
+                StoreActivities(owners, Required(form, FormField.ActivityData));
+                return Done;
+            case NetworkConfig.DeleteAccountAddress:
+                shelf.Delete(owners, device);
+                return Done;
+            case NetworkConfig.UndeleteAccountAddress:
+                shelf.Undelete(device);
+                return Done;
+            default:
+                return null;
+        }
+    }
+
+    private void StorePlayer(string[] owners, string packed)
+    {
+        var level = NumberIn(packed, nameof(BmUserData), nameof(BmUserData.level));
+        shelf.Update(owners, record => (record.UserData, record.Level) = (packed, level));
+    }
+
+    private void StoreActivities(string[] owners, string packed)
+    {
+        var version = NumberIn(packed, nameof(ActivitySaveData), nameof(ActivitySaveData.version));
+        shelf.Update(owners, record => (record.ActivityData, record.ActivityVersion) = (packed, version));
+    }
 }

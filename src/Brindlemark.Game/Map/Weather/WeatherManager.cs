@@ -15,7 +15,7 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
     private int buyRainTime;
 
     /// <summary>Whether the player had yet to see the guided drop when the game started.</summary>
-    public bool InGuide { get; private set; }
+    public bool InGuide { get; set; }
 
     public bool IsRaining => currentEffect is not null;
 

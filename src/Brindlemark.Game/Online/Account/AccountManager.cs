@@ -1,17 +1,49 @@
+using System.Globalization;
+
 namespace Brindlemark.Game;
 
-/// <summary>The pending deletion of the account, and dropping its data.</summary>
-public static partial class AccountManager
+/// <summary>The deletion of the account with its week of grace, and letting go of the running game's data.</summary>
+public static class AccountManager
 {
-    public static bool IsAccountDeleted() => false; // PENDING
+    public const int GraceDays = 7;
 
-    public static int GetLeftDelDays() => 0; // PENDING
+    private const string DeletedKey = "DeleteAccount";
+    private const string DeletedAtKey = "DeleteAccountTimestamp";
 
-    public static void DelCache() // PENDING
+    /// <summary>Whether a deletion is pending.</summary>
+    public static bool IsAccountDeleted() => Preferences.GetInt(DeletedKey) != 0;
+
+    /// <summary>The days in which the deletion can still be cancelled, by the device's clock.</summary>
+    public static int GetLeftDelDays()
     {
+        _ = long.TryParse(Preferences.GetString(DeletedAtKey), CultureInfo.InvariantCulture, out var requestedAt);
+        return GraceDays - (int)((Time.UtcNow.ToUnixTimeSeconds() - requestedAt) / TimeSpan.SecondsPerDay);
     }
 
-    public static void ReleaseAccountData() // PENDING
+    public static void MarkDeleted()
     {
+        Preferences.SetString(DeletedAtKey, Time.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        Preferences.SetInt(DeletedKey, 1);
+    }
+
+    public static void UnmarkDeleted() => Preferences.DeleteKey(DeletedKey);
+
+    /// <summary>Deletes the player's files, and forgets what would write them again.</summary>
+    public static void DelCache()
+    {
+        GameEntry.Setting.RemoveAllSettings();
+        UserAllDataManager.Instance.WipeFiles();
+    }
+
+    /// <summary>Detaches the running game from the player record, which is about to be replaced.</summary>
+    public static void ReleaseAccountData()
+    {
+        Map.Reset();
+        UserSaveMapData.Release();
+        TaskManager.Delete();
+        MapAdapter.Instance.Reset();
+        GameEntry.UI.GetUIForm<TaskForm>()?.Reset();
+        OrderManager.Instance.Release();
+        GameActivityManager.Instance.ReLeaseActivityData();
     }
 }

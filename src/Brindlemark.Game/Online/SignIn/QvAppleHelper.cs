@@ -1,7 +1,66 @@
 namespace Brindlemark.Game;
 
-/// <summary>Sign-in with the device maker's account.</summary>
-public sealed partial class QvAppleHelper : MonoSingleton<QvAppleHelper>
+/// <summary>Sign-in with the device maker's account, which counts only while the provider vouches for it.</summary>
+public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Apple)
 {
-    public static void ShowAppTrackingRequest() => Log.Info("show app tracking request"); // PENDING
+    private const string LoginFile = "AppleUserInfo";
+
+    /// <summary>A desktop has no such prompt.</summary>
+    public static void ShowAppTrackingRequest() => Log.Info("show app tracking request");
+
+    public void LoginWithApple() => Ask(account => Verify(account, verified =>
+    {
+        if (verified is not null)
+        {
+            UserAllDataManager.Instance.SaveSys();
+        }
+
+        Finish(verified);
+    }));
+
+    /// <summary>Takes up the saved sign-in without a form, and without touching the player record.</summary>
+    public void GetAppleLoginInfo()
+    {
+        if (FileUtils.FileExists(LoginFile))
+        {
+            Log.Guard(() => Verify(ReadSavedLogin(), Resume));
+        }
+    }
+
+    public void LogOutApple()
+    {
+        SignOut();
+        Log.Guard(LoginFile, FileUtils.DeleteFile);
+    }
+
+    protected override void Remember(BmUserData user, SignedInUser account)
+    {
+        user.AppleUserID = account.Id;
+        user.email = account.Email.Length > 0 ? account.Email : user.email;
+        Log.Guard(() => FileUtils.SaveFileSerialized<string[]>([account.Id, account.DisplayName, account.Email], LoginFile));
+    }
+
+    private static SignedInUser? ReadSavedLogin() =>
+        FileUtils.ReadSerializedFile<string[]>(LoginFile) is [{ Length: > 0 } id, var name, var email] ? new SignedInUser(id, name, email) : null;
+
+    private static void Verify(SignedInUser? account, Action<SignedInUser?> done)
+    {
+        if (account is null)
+        {
+            done(null);
+        }
+        else
+        {
+            Service.CheckCredential(AccountEnum.Apple, account.Id, authorized => done(authorized ? account : null));
+        }
+    }
+
+    private void Resume(SignedInUser? account)
+    {
+        Account = account;
+        if (account is null)
+        {
+            FileUtils.DeleteFile(LoginFile);
+        }
+    }
 }

@@ -1,9 +1,43 @@
 namespace Brindlemark.Game;
 
 /// <summary>Sign-in with the game service.</summary>
-public sealed partial class QvGooglePlayHelper : MonoSingleton<QvGooglePlayHelper>
+public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(AccountEnum.Google)
 {
-    public void LogOut(bool deleteSavedLogin) // PENDING
+    private const string LoginFile = "GoogleLogin.dat";
+
+    /// <summary>Signs in; behind the loading mask unless <paramref name="autoLogin"/>.</summary>
+    public void Login(bool autoLogin)
     {
+        if (!autoLogin)
+        {
+            MaskForm.Instance.ShowLoadingMask();
+        }
+
+        Ask(account =>
+        {
+            MaskForm.Instance.HideLoadingMask();
+            Finish(account);
+        });
+    }
+
+    /// <summary>Signs in again if the last run was signed in.</summary>
+    public void TryAutoLogin()
+    {
+        if (FileUtils.FileExists(LoginFile))
+        {
+            Login(autoLogin: true);
+        }
+    }
+
+    public void LogOut()
+    {
+        SignOut();
+        Log.Guard(LoginFile, FileUtils.DeleteFile);
+    }
+
+    protected override void Remember(BmUserData user, SignedInUser account)
+    {
+        user.GoogleUserID = account.Id;
+        Log.Guard(() => FileUtils.WriteFile(LoginFile, SaveSerializer.Serialize(account.Id, "GoogleUserInfo")));
     }
 }

@@ -14,6 +14,10 @@ public sealed record GameServices
 
     public required IRewardedVideoClient Videos { get; init; }
 
+    public required ISignInService SignIn { get; init; }
+
+    public required INotificationService Notifications { get; init; }
+
     public required ITrackingService Tracking { get; init; }
 
     public required IAppAnalyticsService AppAnalytics { get; init; }

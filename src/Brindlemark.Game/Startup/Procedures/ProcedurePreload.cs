@@ -3,8 +3,6 @@ namespace Brindlemark.Game;
 /// <summary>Loads the first five tables, then holds start-up for as long as the account's deletion is pending.</summary>
 public sealed class ProcedurePreload : TableLoadingProcedure
 {
-    private const string DeleteAccountKey = "DeleteAccount";
-
     private bool ended;
 
     protected override void OnEnter()
@@ -31,7 +29,7 @@ public sealed class ProcedurePreload : TableLoadingProcedure
                 return;
             }
 
-            Preferences.DeleteKey(DeleteAccountKey);
+            AccountManager.UnmarkDeleted();
             AccountManager.DelCache();
         }
 

@@ -5,6 +5,8 @@ public abstract class CommonTipsForm : UGuiForm
 {
     protected Label TitleText { get; private set; } = null!;
 
+    protected Image Picture { get; private set; } = null!;
+
     protected Label SubtitleText { get; private set; } = null!;
 
     protected Label ContentText { get; private set; } = null!;
@@ -23,13 +25,21 @@ public abstract class CommonTipsForm : UGuiForm
         var dialog = Kit.Dialog(Node, 780, 470, "", close: null);
         TitleText = dialog.Title;
         var card = Kit.Card(dialog.Node, "Card", 692, 260).At(0, 38);
-        Kit.Icon(Kit.Slot(card, "Picture", 170, 170).At(Anchor.Left, 109, 2), "Icon", IconName, 124);
+        Picture = Kit.Icon(Kit.Slot(card, "Picture", 170, 170).At(Anchor.Left, 109, 2), "Icon", IconName, 124);
         SubtitleText = Kit.Name(card, "Subtitle", fontSize: 24).Sized(450, 60).At(100, 82);
         ContentText = Kit.Body(card, "Content").Sized(450, 156).At(100, -28);
 
         var buttons = Kit.Row(dialog.Node, "Buttons", spacing: 40).At(Anchor.Bottom, 0, 86);
         CancelButton = Kit.Button(buttons, "CancelButton", "", ButtonStyle.Plain, CancelButtonClicked, width: 260).Shown(HasCancelButton);
         ConfirmButton = Kit.Button(buttons, "ConfirmButton", "", ButtonStyle.Confirm, ConfirmButtonClicked, width: 260);
+    }
+
+    /// <summary>Sets the three texts by their ids; the arguments are those of the last.</summary>
+    protected void Say(int title, int subtitle, int content, params object[] args)
+    {
+        TitleText.SetLocalizationText(title);
+        SubtitleText.SetLocalizationText(subtitle);
+        ContentText.SetLocalizationText(content, args);
     }
 
     protected virtual void ConfirmButtonClicked() => Log.Info("Confirm button clicked!");

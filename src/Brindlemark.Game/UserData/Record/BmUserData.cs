@@ -23,6 +23,9 @@ public sealed partial class BmUserData
     public string? email;
     public bool isBindingAccount;
 
+    /// <summary>Set only from a sign-in until it is settled which record the account keeps; see <see cref="AccountBinding"/>.</summary>
+    public bool? boundBeforeSignIn;
+
     public bool openMusic = true;
     public bool openAudio = true;
     public bool openNotification = true;

@@ -9,6 +9,8 @@ public static class FileUtils
     /// <summary>Files that could be neither read nor moved, perhaps only because another program held them.</summary>
     private static readonly EngineLocal<HashSet<string>> StillInTheWay = new(() => []);
 
+    private static readonly EngineLocal<bool> WritingStopped = new();
+
     private static IFileStore Store => GameEntry.FileSystem;
 
     /// <summary>Whether an error says that a file cannot be reached or makes no sense, as opposed to a fault in the game.</summary>
@@ -21,6 +23,11 @@ public static class FileUtils
     /// <summary>Replaces a file so that a kill or a full disk leaves either all of the old content or all of the new.</summary>
     public static void WriteFile(string fileName, byte[] bytes)
     {
+        if (WritingStopped.Value)
+        {
+            return;
+        }
+
         if (StillInTheWay.Value.Contains(fileName) && FileExists(fileName))
         {
             MoveAside(fileName);
@@ -31,9 +38,12 @@ public static class FileUtils
         Store.Rename(fileName + TemporarySuffix, fileName);
     }
 
+    /// <summary>Drops every write for the rest of the run, so that the files of a deleted account do not come back.</summary>
+    public static void StopWriting() => WritingStopped.Value = true;
+
     public static void DeleteFile(string fileName) => Store.Delete(fileName);
 
-    /// <summary>Deletes what lies directly in the data folder; its subfolders stay.</summary>
+    /// <summary>Deletes the game's files that lie directly in the data folder; its subfolders stay.</summary>
     public static void DeleteAllFiles()
     {
         foreach (var (name, _) in Store.List())

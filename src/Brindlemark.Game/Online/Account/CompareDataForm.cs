@@ -1,0 +1,40 @@
+namespace Brindlemark.Game;
+
+/// <summary>Sets this device's record beside the account's, for the player to keep one. Its user data is the <see cref="RecordChoice"/>.</summary>
+public sealed class CompareDataForm : UGuiForm
+{
+    private CompareDataFormCell nativeCell = null!;
+    private CompareDataFormCell cloudCell = null!;
+    private RecordChoice choice = null!;
+
+    protected override void Build()
+    {
+        var panel = Kit.Dialog(Node, 880, 620, TextId.CompareTitle, close: null).Node;
+        Kit.Body(panel, "Subtitle", TextId.CompareSubtitle).Sized(780, 60).At(0, 214);
+        nativeCell = CompareDataFormCell.Create(panel, DataEnum.Native, () => Choose(AccountDataEnum.Native)).At(-202, -48);
+        cloudCell = CompareDataFormCell.Create(panel, DataEnum.Cloud, () => Choose(AccountDataEnum.Cloud)).At(202, -48);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        choice = (RecordChoice)userData!;
+        nativeCell.Show(GameEntry.User);
+        cloudCell.Show(choice.Cloud);
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        if (!isShutdown)
+        {
+            AccountBinding.UndoIfUndecided();
+        }
+    }
+
+    private void Choose(AccountDataEnum kept)
+    {
+        Close();
+        AccountBinding.Choose(choice, kept);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Brindlemark.Game;
+
+/// <summary>Fetches the player record from the backend: at start-up when that one is further on, and after a sign-in.</summary>
+public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
+{
+    private CheckUserDataEntity? checkUserDataEntity;
+
+    /// <summary>The record of the last download that could be read.</summary>
+    public BmUserData? CloudUserData { get; internal set; }
+
+    /// <summary>The fields of every request: the account id if there is one, the device id and the platform.</summary>
+    public static List<KeyValuePair<string, string>> GetCommonForm()
+    {
+        var user = GameEntry.User;
+        (string Name, string? Id)[] accounts =
+            [(FormField.FacebookId, user.facebookId), (FormField.AppleId, user.appleUserID), (FormField.GoogleId, user.googleUserID)];
+        return
+        [
+            .. accounts.Where(account => !string.IsNullOrEmpty(account.Id)).Take(1).Select(account => KeyValuePair.Create(account.Name, account.Id!)),
+            new(FormField.DeviceId, GlobalVariables.UID),
+            new(FormField.Platform, GlobalVariables.UserDataPlatform),
+        ];
+    }
+
+    public override void Init() => Node.Persistent = true;
+
+    /// <summary>The start-up check. Whatever happens, it ends with one <see cref="CheckUserDataEventArgs"/>.</summary>
+    public void CheckUserDataFromNetwork()
+    {
+        AccountBinding.UndoIfUndecided();
+        StartRoutine(Check());
+    }
+
+    /// <summary>Downloads the record of the account that has just signed in, and opens the form that follows from it.</summary>
+    public void GetUserDataByAccountLoginEnum(AccountEnum account)
+    {
+        MaskForm.Instance.ShowLoadingMask();
+        StartRoutine(Download(logBody: false, result => OnCloudDataLoginComplete(result, account)));
+    }
+
+    private static BmUserData Decode(NetworkUserDataEntity reply) =>
+        Wire.Unpack<BmUserData>(reply.userData) is { level: > 0 } record ? record : throw new InvalidDataException("The record has no level.");
+
+    private IEnumerable<Wait> Check()
+    {
+        if (!GMConfigManager.Instance.IsGmOpen && NetworkChecker.CheckNetworkConnection(noNetworkTips: false))
+        {
+            var request = Wire.Ask(NetworkConfig.CheckUserDataByUIDAddress);
+            yield return request.Done;
+            if (Wire.Report(request, logBody: true) && request.Text is not ("" or NetworkConfig.NoRecord))
+            {
+                checkUserDataEntity = Wire.Read(request.Text, (CheckUserDataEntity reply) => reply);
+            }
+        }
+
+        if (checkUserDataEntity?.level > GameEntry.User.level)
+        {
+            yield return Wait.For(Download(logBody: true, AdoptAtStartUp));
+        }
+
+        GameEntry.Event.Fire(this, new CheckUserDataEventArgs(checkUserDataEntity));
+    }
+
+    private void AdoptAtStartUp(CouldDataEnum result)
+    {
+        if (result == CouldDataEnum.HasData)
+        {
+            Log.Guard(UserDataManager.Instance.UseClouldData);
+        }
+        else if (result == CouldDataEnum.NetworkErro)
+        {
+            checkUserDataEntity = null;
+            DebugUtils.LogError(DebugType.NetWork, "request userdata is error");
+        }
+    }
+
+    private IEnumerable<Wait> Download(bool logBody, Action<CouldDataEnum> done)
+    {
+        var request = Wire.Ask(NetworkConfig.GetUserDataAddress);
+        yield return request.Done;
+        done(Wire.Report(request, logBody) ? Keep(request.Text) : CouldDataEnum.NetworkErro);
+    }
+
+    private CouldDataEnum Keep(string body)
+    {
+        if (body == NetworkConfig.NoRecord)
+        {
+            return CouldDataEnum.NoData;
+        }
+
+        var record = Wire.Read<NetworkUserDataEntity, BmUserData>(body, Decode);
+        CloudUserData = record ?? CloudUserData;
+        return record is null ? CouldDataEnum.NetworkErro : CouldDataEnum.HasData;
+    }
+
+    private void OnCloudDataLoginComplete(CouldDataEnum result, AccountEnum account)
+    {
+        MaskForm.Instance.HideLoadingMask();
+        var outcome = new AccountCouldDataEventArgs(result, account);
+        if (result == CouldDataEnum.NetworkErro)
+        {
+            AccountBinding.UndoIfUndecided();
+            GameEntry.UI.OpenUIForm(UIFormId.NoNetTiplForm);
+        }
+        else
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.AccountLoginSuccessForm, outcome);
+        }
+
+        GameEntry.Event.Fire(this, outcome);
+    }
+}

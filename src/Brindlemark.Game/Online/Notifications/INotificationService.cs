@@ -1,0 +1,14 @@
+namespace Brindlemark.Game;
+
+/// <summary>Reminds the player of the game at set times.</summary>
+public interface INotificationService
+{
+    bool IsScheduled(int id);
+
+    /// <summary>Replaces any notification of the same id.</summary>
+    void Schedule(LocalNotification notification);
+
+    void Cancel(int id);
+
+    void CancelAll();
+}

@@ -1,0 +1,15 @@
+namespace Brindlemark.Game;
+
+/// <summary>The providers of accounts. Every callback comes exactly once, on the game's thread.</summary>
+public interface ISignInService
+{
+    bool IsAvailable(AccountEnum provider);
+
+    /// <summary>Calls back with the player's account, or with null when the sign-in is refused or cancelled.</summary>
+    void SignIn(AccountEnum provider, Action<SignedInUser?> done);
+
+    void SignOut(AccountEnum provider);
+
+    /// <summary>Calls back with whether the provider still vouches for an account id.</summary>
+    void CheckCredential(AccountEnum provider, string id, Action<bool> done);
+}

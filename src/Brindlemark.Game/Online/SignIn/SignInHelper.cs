@@ -1,0 +1,58 @@
+namespace Brindlemark.Game;
+
+/// <summary>What the wrappers of all providers share: one sign-in at a time, the hand-off to the binding, and the sign-out.</summary>
+public abstract class SignInHelper<T>(AccountEnum provider) : Singleton<T>
+    where T : SignInHelper<T>, new()
+{
+    private bool isInFlight;
+
+    /// <summary>The account that is signed in during this run.</summary>
+    public SignedInUser? Account { get; protected set; }
+
+    public bool IsLoggedIn => Account is not null;
+
+    public bool IsActive => Service.IsAvailable(provider);
+
+    protected static ISignInService Service => GameEntry.Services.SignIn;
+
+    /// <summary>Asks the provider, unless an earlier request is still out.</summary>
+    protected void Ask(Action<SignedInUser?> answered)
+    {
+        if (isInFlight)
+        {
+            return;
+        }
+
+        isInFlight = true;
+        Service.SignIn(provider, account =>
+        {
+            isInFlight = false;
+            answered(account);
+        });
+    }
+
+    /// <summary>Hands an account on to the binding, or tells the player that there is none.</summary>
+    protected void Finish(SignedInUser? account)
+    {
+        Account = account is { Id.Length: > 0 } ? account : null;
+        if (Account is not { } signedIn)
+        {
+            DebugUtils.Log(DebugType.NetWork, $"{provider} sign-in failed");
+            GameEntry.UI.OpenUIForm(UIFormId.AccountLoginFailForm, provider);
+            return;
+        }
+
+        TrackingServiceManager.Login(signedIn.Id);
+        AccountBinding.Begin(provider, user => Remember(user, signedIn));
+    }
+
+    /// <summary>Writes the account into the player record, and into the provider's own file if it has one.</summary>
+    protected abstract void Remember(BmUserData user, SignedInUser account);
+
+    protected void SignOut()
+    {
+        Account = null;
+        Service.SignOut(provider);
+        TrackingServiceManager.Logout();
+    }
+}

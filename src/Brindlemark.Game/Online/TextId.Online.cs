@@ -1,0 +1,57 @@
+namespace Brindlemark.Game;
+
+public static partial class TextId
+{
+    public const int NoNetTitle = 21002;
+    public const int NoNetHeadline = 122060;
+    public const int NoNetTip = 21003;
+    public const int NoNetOk = 103016;
+    public const int ExitTitle = 101003;
+    public const int ExitHeadline = 122061;
+    public const int ExitQuestion = 101004;
+    public const int ExitStay = 101005;
+    public const int ExitQuit = 101006;
+    public const int RateQuestion = 119001;
+    public const int RateButton = 119002;
+    public const int RatePickAStar = 119003;
+    public const int RateThanks = 122062;
+    public const int SignInSubtitle = 122038;
+    public const int GameAccount = 122015;
+    public const int SocialAccount = 122016;
+    public const int DeviceAccount = 122027;
+    public const int SignedInTitle = 122017;
+    public const int GameAccountBound = 122018;
+    public const int DeviceAccountBound = 122019;
+    public const int SocialAccountBound = 122020;
+    public const int SignedInNew = 122063;
+    public const int SignedInKnown = 122064;
+    public const int SignInFailedTitle = 122021;
+    public const int GameAccountFailed = 122022;
+    public const int DeviceAccountFailed = 122023;
+    public const int SocialAccountFailed = 122024;
+    public const int SignInFailedTip = 122065;
+    public const int BindingRewardTip = 122066;
+    public const int BindingRewardTake = 112006;
+    public const int CompareTitle = 122028;
+    public const int CompareSubtitle = 122029;
+    public const int CompareLocal = 122030;
+    public const int CompareCloud = 122031;
+    public const int CompareLevel = 122032;
+    public const int CompareKeep = 122033;
+    public const int DeleteHeadline = 122067;
+    public const int DeleteQuestion = 122040;
+    public const int DeleteNo = 122041;
+    public const int DeleteYes = 122042;
+    public const int DeletedHeadline = 122068;
+    public const int DeletedTip = 122043;
+    public const int DeletePendingHeadline = 122069;
+    public const int DeletePending = 122045;
+    public const int RemindEnergyTitle = 120013;
+    public const int RemindEnergy = 120001;
+    public const int RemindUnlockTitle = 120014;
+    public const int RemindUnlock = 120004;
+    public const int RemindEveningTitle = 120015;
+    public const int RemindEvening = 120007;
+    public const int RemindAbsenceTitle = 120016;
+    public const int RemindAbsence = 120010;
+}
