@@ -39,7 +39,7 @@ public static partial class TextId
     public const int CompareLevel = 122032;
     public const int CompareKeep = 122033;
     public const int DeleteHeadline = 122067;
-    public const int DeleteQuestion = 122040;
+    public const int DeleteAccountQuestion = 122040;
     public const int DeleteNo = 122041;
     public const int DeleteYes = 122042;
     public const int DeletedHeadline = 122068;

@@ -23,7 +23,7 @@ public sealed class CompareDataFormCell(Image avatar, Label level, Label diamond
     public void Show(BmUserData record)
     {
         // A record from a later version may name a picture that this one lacks.
-        avatar.Sprite = GameEngine.Current.Host.Sprites?.Find(record.Icon) ?? Kit.Sprite(BmUserData.DefaultIcon);
+        avatar.Sprite = SpriteLibrary.Current.Find(record.Icon) ?? Kit.Sprite(BmUserData.DefaultIcon);
         level.Text = record.level.ToText();
         diamonds.Text = record.diamond.ToText();
         wonderPoints.Text = record.wonderPoint.ToText();

@@ -8,7 +8,7 @@ public sealed class DelAccountForm : CommonTipsForm
     protected override void Build()
     {
         base.Build();
-        Say(TextId.SettingsDeleteAccount, TextId.DeleteHeadline, TextId.DeleteQuestion);
+        Say(TextId.SettingsDeleteAccount, TextId.DeleteHeadline, TextId.DeleteAccountQuestion);
         ConfirmButton.Show(TextId.DeleteYes).Style = ButtonStyle.Danger;
         CancelButton.Show(TextId.DeleteNo);
     }
