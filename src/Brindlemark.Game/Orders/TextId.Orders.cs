@@ -18,7 +18,7 @@ public static partial class TextId
     public const int OrderDeleteTitle = 122036;
     public const int OrderCoolingTitle = 122037;
     public const int OrderHint = 122044;
-    public const int OrderNextIn = 122045;
+    public const int OrderNextIn = 122095;
     public const int OrderSlotEmpty = 122046;
     public const int OrderChestTitle = 122047;
 }

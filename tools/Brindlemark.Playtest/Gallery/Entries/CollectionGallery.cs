@@ -27,7 +27,7 @@ internal static class CollectionGallery
     [GalleryEntry]
     private static void PlayerInfoForm(GameDriver game)
     {
-        PlayHalfWay(game);
+        PlayHalfWay();
         GameEntry.User.SetIcon("element_plant_apple_3_ui");
         GameEntry.UI.OpenUIForm(UIFormId.PlayerInfoForm);
     }
@@ -36,13 +36,13 @@ internal static class CollectionGallery
     private static void ChangeHeadForm(GameDriver game)
     {
         GameEntry.User.unLockedRoleIds = [.. Tables.Role.Rows.Select(role => role.Id)];
-        game.SkipTutorial();
+        game.Restart();
         GameEntry.UI.OpenUIForm(UIFormId.ChangeHeadForm);
     }
 
     private static void OpenBook(GameDriver game, string tab, string? entry = null)
     {
-        PlayHalfWay(game);
+        PlayHalfWay();
         GameEntry.UI.OpenUIForm(UIFormId.DiscoverForm);
         game.WaitForForm<DiscoverForm>();
         game.Tap($"ToggleGroup/{tab}");
@@ -54,9 +54,8 @@ internal static class CollectionGallery
     }
 
     /// <summary>The first four levels of every other chain and the first two of the rest, with a gift on the last of each.</summary>
-    private static void PlayHalfWay(GameDriver game)
+    private static void PlayHalfWay()
     {
-        game.SkipTutorial();
         foreach (var (index, chain) in BookChapter.All.SelectMany(chapter => chapter.Chains().Index()))
         {
             var found = chain.Take(index % 2 == 0 ? 4 : 2).ToList();

@@ -4,12 +4,12 @@ namespace Brindlemark.Playtest;
 internal static class OnlineGallery
 {
     [GalleryEntry]
-    private static void AccountSelectForm(GameDriver game) => Open(game, UIFormId.AccountSelectForm);
+    private static void AccountSelectForm(GameDriver game) => GameEntry.UI.OpenUIForm(UIFormId.AccountSelectForm);
 
     [GalleryEntry]
     private static void AccountLoginSuccessForm(GameDriver game)
     {
-        Open(game, UIFormId.AccountSelectForm);
+        GameEntry.UI.OpenUIForm(UIFormId.AccountSelectForm);
         game.WaitForForm<AccountSelectForm>();
         game.Tap("Accounts/Google/Button");
     }
@@ -23,19 +23,18 @@ internal static class OnlineGallery
     }
 
     [GalleryEntry]
-    private static void AccountLoginFailForm(GameDriver game) => Open(game, UIFormId.AccountLoginFailForm, AccountEnum.Facebook);
+    private static void AccountLoginFailForm(GameDriver game) => GameEntry.UI.OpenUIForm(UIFormId.AccountLoginFailForm, AccountEnum.Facebook);
 
     [GalleryEntry]
-    private static void CompareDataForm(GameDriver game) => Open(
-        game,
+    private static void CompareDataForm(GameDriver game) => GameEntry.UI.OpenUIForm(
         UIFormId.CompareDataForm,
         new RecordChoice(AccountEnum.Google, new BmUserData { level = 12, diamond = 148, wonderPoint = 2360, icon = "profile_john" }));
 
     [GalleryEntry]
-    private static void DelAccountForm(GameDriver game) => Open(game, UIFormId.DelAccountForm);
+    private static void DelAccountForm(GameDriver game) => GameEntry.UI.OpenUIForm(UIFormId.DelAccountForm);
 
     [GalleryEntry]
-    private static void DelAccountTipsForm(GameDriver game) => Open(game, UIFormId.DelAccountTipsForm);
+    private static void DelAccountTipsForm(GameDriver game) => GameEntry.UI.OpenUIForm(UIFormId.DelAccountTipsForm);
 
     [GalleryEntry]
     private static void DelAccountInProcessForm(GameDriver game)
@@ -46,22 +45,16 @@ internal static class OnlineGallery
     }
 
     [GalleryEntry]
-    private static void NoNetTiplForm(GameDriver game) => Open(game, UIFormId.NoNetTiplForm);
+    private static void NoNetTiplForm(GameDriver game) => GameEntry.UI.OpenUIForm(UIFormId.NoNetTiplForm);
 
     [GalleryEntry]
-    private static void ExitTipForm(GameDriver game) => Open(game, UIFormId.ExitTipForm);
+    private static void ExitTipForm(GameDriver game) => GameEntry.UI.OpenUIForm(UIFormId.ExitTipForm);
 
     [GalleryEntry]
     private static void RateForm(GameDriver game)
     {
-        Open(game, UIFormId.RateForm);
+        GameEntry.UI.OpenUIForm(UIFormId.RateForm);
         game.WaitForForm<RateForm>();
         game.Tap("Star4");
-    }
-
-    private static void Open(GameDriver game, UIFormId form, object? userData = null)
-    {
-        game.SkipTutorial();
-        GameEntry.UI.OpenUIForm(form, userData);
     }
 }
