@@ -6,7 +6,7 @@ public sealed partial class GameDriver
 
     public IEnumerable<string> OpenForms => FormManager.Current.OpenForms.Select(form => AssetCatalog.BareName(form.Request.AssetName));
 
-    private string Situation => IsRunning ? $"Open forms: {string.Join(", ", OpenForms)}." : "The game has ended.";
+    internal string Situation => IsRunning ? $"Open forms: {string.Join(", ", OpenForms)}." : "The game has ended.";
 
     /// <summary>The active node that <see cref="NodePath"/> finds, preferring one that a click would reach.</summary>
     public Node? Find(string path)

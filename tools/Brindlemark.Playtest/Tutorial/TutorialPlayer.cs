@@ -1,0 +1,97 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Playtest;
+
+/// <summary>A stranger who knows nothing of the game: with the pointer alone, does what the hand, the arrows and the dialogs show.</summary>
+public sealed class TutorialPlayer(GameDriver game)
+{
+    private const double GlanceSeconds = 0.25;
+    private const double ReadingSeconds = 0.5;
+
+    /// <summary>The game has nothing more to show once it has been still for this long.</summary>
+    private const double StillSeconds = 3;
+
+    /// <summary>The longest that one step, or one pop-up, may last.</summary>
+    private const double PatienceSeconds = 90;
+
+    /// <summary>Called before each gesture with the name of what is about to be followed.</summary>
+    public Action<string>? Following { get; set; }
+
+    /// <summary>Called at each glance; true makes <see cref="Play"/> return.</summary>
+    public Func<bool>? Interrupt { get; set; }
+
+    /// <summary>Whether a guide or a pop-up has the screen, or is about to.</summary>
+    public static bool IsGameLeading =>
+        NewUserGuideManager.Instance.IsProcessGuider || UIFormStateManger.Instance is { CurrState: not null } or { Queued.Count: > 0 }
+        || TimeLineRunner.Instance.InTimeLine() || Map.Instance.PlayCloudAni;
+
+    private static (DRGuideStep?, UIFormState?) Moment => (NewUserGuideManager.Instance.CurrentGuideStep, UIFormStateManger.Instance.CurrState);
+
+    /// <summary>Follows the game until it leaves the player alone; false when interrupted first.</summary>
+    /// <exception cref="PlaytestException">The game leads nowhere.</exception>
+    public bool Play()
+    {
+        var (moment, since, stillSince) = (Moment, Time.Now, Time.Now);
+        while (Time.Now - stillSince < StillSeconds)
+        {
+            if (Interrupt?.Invoke() == true)
+            {
+                return false;
+            }
+
+            stillSince = FollowOnce() || IsGameLeading ? Time.Now : stillSince;
+            (moment, since) = (Moment, Moment == moment ? since : Time.Now);
+            if (Time.Now - since > PatienceSeconds)
+            {
+                throw new PlaytestException($"Stuck at step {moment.Item1?.Id} in pop-up {moment.Item2?.StateType}. {game.Situation}");
+            }
+
+            game.Wait(GlanceSeconds);
+        }
+
+        return true;
+    }
+
+    /// <summary>Makes the one gesture that the screen asks for; false when it asks for none.</summary>
+    public bool FollowOnce()
+    {
+        if (Look() is null)
+        {
+            return false;
+        }
+
+        game.Wait(ReadingSeconds);
+        if (Look() is var (name, gesture))
+        {
+            Following?.Invoke(name);
+            gesture();
+        }
+
+        return true;
+    }
+
+    private (string Name, Action Gesture)? Look()
+    {
+        var shown = game.Engine.Scene.Root.ActiveDescendants();
+        Node? Find(string path) => shown.Find(node => NodePath.Matches(node, path));
+        (string, Action)? Tap(string name, Node? node) => node is null ? null : (name, () => game.Tap(node));
+
+        if (Find("GuiderForm/DragHand") is not null && Find("GuiderForm/Node1") is { } from && Find("GuiderForm/Node2") is { } to)
+        {
+            return ("drag", () => game.Drag(game.PointOf(from), game.PointOf(to)));
+        }
+
+        return Tap("scene", Find("DialoguePanel/Skip"))
+            ?? Tap("words", Find("GuiderForm/Dialog"))
+            ?? Tap("hand", Find("GuiderForm/Hand"))
+            ?? (Find("GuiderForm/Mask") is not null ? null : Tap("form", WayOutOfTopForm(shown)) ?? Tap("arrow", ArrowTarget(shown)));
+    }
+
+    /// <summary>What closes the dialog in front: its "tap to continue" line or its close button.</summary>
+    private Node? WayOutOfTopForm(List<Node> shown) => shown.Find(node =>
+        node.Name is "Continue" or "CloseButton" or "CloseBtn" && node.GetInParent<UGuiForm>() is { IsClosing: false } && game.CanReach(node));
+
+    private Node? ArrowTarget(List<Node> shown) => IsGameLeading
+        ? null
+        : shown.Find(node => node is { Name: "SoftArrowNode", Children.Count: > 0 } && game.CanReach(node.Parent!))?.Parent;
+}
