@@ -84,12 +84,17 @@ public sealed class TutorialPlayer(GameDriver game)
         return Tap("scene", Find("DialoguePanel/Skip"))
             ?? Tap("words", Find("GuiderForm/Dialog"))
             ?? Tap("hand", Find("GuiderForm/Hand"))
-            ?? (Find("GuiderForm/Mask") is not null ? null : Tap("form", WayOutOfTopForm(shown)) ?? Tap("arrow", ArrowTarget(shown)));
+            ?? (Find("GuiderForm/Mask") is not null ? null : Tap("form", WayOutOfDialog(shown)) ?? Tap("arrow", ArrowTarget(shown)));
     }
 
-    /// <summary>What closes the dialog in front: its "tap to continue" line or its close button.</summary>
-    private Node? WayOutOfTopForm(List<Node> shown) => shown.Find(node =>
-        node.Name is "Continue" or "CloseButton" or "CloseBtn" && node.GetInParent<UGuiForm>() is { IsClosing: false } && game.CanReach(node));
+    /// <summary>What gets a dialog out of the way: its "tap to continue" line, its close button, or else its last button.</summary>
+    private Node? WayOutOfDialog(List<Node> shown)
+    {
+        var reachable = shown.FindAll(node => (node.Name == "Continue" || node.Get<Button>() is not null)
+            && node.GetInParent<UGuiForm>() is { IsClosing: false } and not (MainForm or TaskForm or ElementInfoForm)
+            && game.CanReach(node));
+        return reachable.Find(node => node.Name is "Continue" or "CloseButton" or "CloseBtn") ?? reachable.LastOrDefault();
+    }
 
     private Node? ArrowTarget(List<Node> shown) => IsGameLeading
         ? null

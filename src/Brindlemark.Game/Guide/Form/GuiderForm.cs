@@ -6,7 +6,7 @@ namespace Brindlemark.Game;
 public sealed partial class GuiderForm : UGuiForm
 {
     private const float MaskFadeSeconds = 0.5f;
-    private const float Darkness = 0.58f;
+    private const float Darkness = 0.5f;
 
     private static readonly UIFormId[] KeptOpen =
         [UIFormId.MainForm, GuideForm, UIFormId.TaskForm, UIFormId.UpgradeFinishForm, UIFormId.EnergyPassForm, UIFormId.BubbleForm, UIFormId.MergePassForm];
