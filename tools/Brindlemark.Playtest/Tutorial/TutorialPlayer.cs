@@ -12,13 +12,13 @@ public sealed class TutorialPlayer(GameDriver game)
     private const double StillSeconds = 3;
 
     /// <summary>The longest that one step, or one pop-up, may last.</summary>
-    private const double PatienceSeconds = 90;
+    private const double PatienceSeconds = 45;
 
     /// <summary>Called before each gesture with the name of what is about to be followed.</summary>
     public Action<string>? Following { get; set; }
 
-    /// <summary>Called at each glance; true makes <see cref="Play"/> return.</summary>
-    public Func<bool>? Interrupt { get; set; }
+    /// <summary>Called several times a second while <see cref="Play"/> runs.</summary>
+    public Action? Glancing { get; set; }
 
     /// <summary>Whether a guide or a pop-up has the screen, or is about to.</summary>
     public static bool IsGameLeading =>
@@ -27,18 +27,14 @@ public sealed class TutorialPlayer(GameDriver game)
 
     private static (DRGuideStep?, UIFormState?) Moment => (NewUserGuideManager.Instance.CurrentGuideStep, UIFormStateManger.Instance.CurrState);
 
-    /// <summary>Follows the game until it leaves the player alone; false when interrupted first.</summary>
+    /// <summary>Follows the game until it leaves the player alone.</summary>
     /// <exception cref="PlaytestException">The game leads nowhere.</exception>
-    public bool Play()
+    public void Play()
     {
         var (moment, since, stillSince) = (Moment, Time.Now, Time.Now);
         while (Time.Now - stillSince < StillSeconds)
         {
-            if (Interrupt?.Invoke() == true)
-            {
-                return false;
-            }
-
+            Glancing?.Invoke();
             stillSince = FollowOnce() || IsGameLeading ? Time.Now : stillSince;
             (moment, since) = (Moment, Moment == moment ? since : Time.Now);
             if (Time.Now - since > PatienceSeconds)
@@ -48,8 +44,6 @@ public sealed class TutorialPlayer(GameDriver game)
 
             game.Wait(GlanceSeconds);
         }
-
-        return true;
     }
 
     /// <summary>Makes the one gesture that the screen asks for; false when it asks for none.</summary>

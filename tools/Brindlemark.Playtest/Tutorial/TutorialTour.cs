@@ -19,10 +19,11 @@ public sealed class TutorialTour(GameDriver game)
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
-    /// <summary>Plays to the end of the tutorial, or until the player is interrupted.</summary>
+    /// <summary>Plays to the end of the tutorial.</summary>
     public void Play()
     {
-        for (var nudges = 0; Player.Play() && NextNudge() is { } nudge; nudges++)
+        Player.Play();
+        for (var nudges = 0; NextNudge() is { } nudge; nudges++)
         {
             if (nudges == MostNudges)
             {
@@ -30,6 +31,7 @@ public sealed class TutorialTour(GameDriver game)
             }
 
             nudge();
+            Player.Play();
         }
     }
 
@@ -59,7 +61,7 @@ public sealed class TutorialTour(GameDriver game)
     {
         game.TapCell(Basin);
         game.Wait(1);
-        if (game.Find("ElementUpgradeDetailForm/upgrade") is { } produce)
+        if (game.Find("ElementUpgradeDetailForm/OutPutBtn") is { } produce)
         {
             game.Tap(produce);
         }

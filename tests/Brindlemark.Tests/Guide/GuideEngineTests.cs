@@ -1,0 +1,122 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class GuideEngineTests : GuideTest
+{
+    [Fact]
+    public void AHardGuideRunsAloneAndPaysOnceAtItsEnd()
+    {
+        Add(TestGuide, hard: true, rewardExp: 3, Step("left|right"), Step() with { FinishType = StepFinish.AtOnce }, Step());
+        Add(TestGuide + 1, hard: true, rewardExp: 0, Step());
+        Add(TestGuide + 2, hard: false, rewardExp: 0, Step());
+        Trigger();
+        Assert.True(Guides.IsGuide(TestGuide) && Guides.LockCamera);
+        Assert.Empty(Guides.SoftGuides);
+
+        Report(StepFinish.Merged, "left");
+        Report(StepFinish.Action, "middle");
+        Assert.Equal(0, Guides.CurrentStep);
+        Report(StepFinish.Action, "right");
+        Assert.Equal((2, true, 0), (Guides.CurrentStep, Guides.GuideIsFinish(TestGuide), User.exp));
+
+        Report(StepFinish.Action, "done");
+        Assert.Equal((false, false, 3), (Guides.IsProcessGuider, Guides.LockCamera, User.exp));
+
+        // A start announces the last guide's end again.
+        Guides.InitGuide();
+        Assert.Equal((0, 3), (Guides.CurrentGuideId, User.exp));
+    }
+
+    [Fact]
+    public void AGuideThatFailsLetsGoOfTheGame()
+    {
+        Begin(ShopStep(), Step() with { StartEventType = StepAction.CheckArea, StartEventParameter = "no area" }, Step());
+        Game.ExpectError("failed after step");
+        Report(StepFinish.Action, "done");
+
+        Assert.Single(Game.ExpectedErrors);
+        Assert.True(Guides.GuideIsFinish(TestGuide));
+        Assert.Equal((false, 0, false, false), (Guides.IsProcessGuider, Guides.CurrentGuideId, Guides.LockCamera, Game.IsOpen<GuiderForm>()));
+    }
+
+    [Fact]
+    public void StartActionsTakeEffectAndEndActionsUndoThem()
+    {
+        Begin(
+            Step() with { StartEventType = StepAction.CreateElements, StartEventParameter = $"4_{Cairn}_-5_0|4_{Cairn}_99_99" },
+            Both(StepAction.LiftWidget, "marketBtn"),
+            Both(StepAction.ShowModels, "John_1_0_2_0_180_0"),
+            Both(StepAction.PointAtWidget, ShopButton) with { FinishParameter = "0.1" });
+        Assert.Equal((Cairn, 5), (IdAt(Clearing), CountOf(Cairn)));
+
+        Assert.Equal([(true, false, false), (false, true, false), (false, false, true), (false, false, false)], [Next(), Next(), Next(), Next()]);
+
+        DRGuideStep Both(int action, string parameter) =>
+            Step() with { StartEventType = action, StartEventParameter = parameter, EndEventType = action, EndEventParameter = parameter };
+
+        (bool Lifted, bool Model, bool Arrow) Next()
+        {
+            Report(StepFinish.Action, "");
+            return (Game.Find("marketBtn")!.Get<Canvas>() is not null, Game.IsShown("Guide_John"), Game.IsShown("marketBtn/softGuideArrow"));
+        }
+    }
+
+    [Theory]
+    [InlineData(StepFinish.Merged, "other", true)]
+    [InlineData(StepFinish.Merged, "done", false)]
+    [InlineData(StepFinish.FormOpened, "other", false)]
+    [InlineData(StepFinish.PropTapped, "done", true)]
+    public void SoftGuidesMarkTheirElementsUntilTheyAreClosed(int finishKind, string parameter, bool stays)
+    {
+        foreach (var (index, item) in new[] { Twig, Logs }.Index())
+        {
+            var marked = Step() with { FinishType = finishKind, StartEventType = SoftHint.MergeItem, StartEventParameter = item.ToText() };
+            Add(TestGuide + index, hard: false, rewardExp: 0, marked with { EndEventType = SoftHint.MergeItem, EndEventParameter = item.ToText() });
+        }
+
+        Trigger();
+        Element[] shown = [Board.GetElement(LooseTwig)!, Put(Logs, Clearing)];
+        Assert.All(shown, element => Assert.True(element.IsSoftGuideShown));
+
+        Report(finishKind, parameter);
+        Assert.All(shown, element => Assert.Equal(stays, element.IsSoftGuideShown));
+        Assert.Equal(stays ? 2 : 0, Guides.SoftGuides.Count);
+    }
+
+    [Fact]
+    public void SkippingEndsTheGuideAndKeepsOthersFromStarting()
+    {
+        Begin(ShopStep(), Step());
+        Guides.JumpGuide = true;
+        Add(TestGuide + 1, hard: true, rewardExp: 0, Step());
+        Trigger();
+
+        Assert.False(Guides.IsProcessGuider || Game.IsOpen<GuiderForm>());
+        Assert.True(Guides.GuideIsFinish(TestGuide));
+    }
+
+    [Fact]
+    public void UnlockRequestsInQuickSuccessionEachAnnounceTheirSystemOnce()
+    {
+        List<UnlockSystemType> announced = [];
+        GameEntry.Event.Subscribe<UnLockSystemArgs>(unlock => announced.Add(unlock.Type));
+        User.unLockSystem = [];
+        UnLockSystemController.Instance.InitUnLockSystem();
+
+        foreach (var system in new[] { UnlockSystemType.Discover, UnlockSystemType.Order, UnlockSystemType.Discover })
+        {
+            var level = Tables.SystemUnlock[(int)system].UnlockParameter;
+            GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.LevelReached, level));
+        }
+
+        Game.Wait(1);
+        Assert.Equal([UnlockSystemType.Discover, UnlockSystemType.Order], announced);
+
+        User.level = 50;
+        UnLockSystemController.Instance.InitUnLockSystem();
+        Game.Step(2);
+        Assert.True(UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.DailyTask));
+        Assert.Equal(2, announced.Count);
+    }
+}

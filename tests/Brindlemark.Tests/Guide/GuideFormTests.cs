@@ -1,0 +1,69 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class GuideFormTests : GuideTest
+{
+    private bool CanReach(string path) => Game.CanReach(Game.WaitFor(path));
+
+    [Fact]
+    public void OnlyTheHoleTakesClicksAndOnlyOnceTheWordsAreAnswered()
+    {
+        Begin(ShopStep() with { FinishType = StepFinish.BubbleTapped, TipKey = TextId.GuideSpeaker });
+        Assert.False(CanReach("marketBtn") || Game.IsShown("GuiderForm/Hand"));
+
+        Game.Click(10, 10);
+        Game.Resize(900, 900);
+        Game.Step();
+        Assert.True(CanReach("marketBtn"));
+        Assert.False(CanReach("settingBtn"));
+        Assert.True(Vector2.Distance(Game.PointOf(Game.WaitFor("marketBtn")), Game.PointOf(Game.WaitFor("GuiderForm/Hand"))) < 1);
+    }
+
+    [Fact]
+    public void AStepThatDoesNotConfineShowsItsHandAndBlocksNothing()
+    {
+        Begin(ShopStep() with { MaskLayer = -1, MaskFollowPath = "-1" });
+        Assert.True(CanReach("settingBtn") && Game.IsShown("GuiderForm/Hand"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHoleWaitsForItsWidgetButNotForEver(bool appears)
+    {
+        var button = Game.WaitFor("marketBtn");
+        button.Active = false;
+        Begin(ShopStep());
+        Assert.False(Game.IsShown("GuiderForm/Hand"));
+
+        button.Active = appears;
+        Game.Wait(5);
+        Assert.Equal((appears, appears), (Guides.IsProcessGuider, Game.IsShown("GuiderForm/Hand")));
+    }
+
+    [Fact]
+    public void TheMaskMakesWayForAPopUpAndTheViewComesBack()
+    {
+        Begin(Step() with { CameraMove = "-3|1|0|5", MaskLayer = 1, Mask = "0,200_200,0_0" });
+        UIFormStateManger.Instance.PushState(UIFormStateType.UpgradeFinishFormState);
+        UIFormStateManger.Instance.PushState(UIFormStateType.CamaraMoveState, "20|10".Split('|'));
+        Game.WaitForForm<UpgradeFinishForm>();
+        Game.Wait(2);
+        Game.Tap("btClose");
+        Game.Wait(5);
+
+        Assert.False(Game.IsOpen<UpgradeFinishForm>() || CanReach("settingBtn"));
+        Assert.Equal(new Vector2(-3, 1), BoardCamera.Main.Node.Position.XY());
+    }
+
+    [Theory]
+    [InlineData("0,10_10,0_0|0,10_10,50_0|0,10_10,100_0", 3)]
+    [InlineData("0,10_10,0_0|1,21,1,0_0|0,10_10,100_0", 4)]
+    [InlineData("1,unknown,1_1,0_0_0", 0)]
+    public void NothingIsDrawnAfterTheFirstShape(string mask, int holes)
+    {
+        Begin(Step() with { MaskLayer = 1, Mask = mask });
+        Assert.Equal(holes, Game.WaitFor("GuiderForm").GetAllInChildren<Cutout>().Count);
+    }
+}

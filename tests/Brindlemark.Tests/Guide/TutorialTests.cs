@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using Brindlemark.Game;
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+/// <summary>The tutorial as it ships, played with the pointer by someone who does only what it shows.</summary>
+public sealed class TutorialTests : IDisposable
+{
+    /// <summary>These wait for a pass, or for luck at a merge.</summary>
+    private static readonly int[] GuidesOffTheTour = [16, GuideId.EnergyPass, GuideId.MergePass];
+
+    private readonly DirectoryInfo saves = Directory.CreateTempSubdirectory("brindlemark-saves-");
+
+    private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
+
+    public void Dispose() => saves.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void AStrangerIsLedThroughEveryGuideAndEverySystemUnlocks(int width, int height)
+    {
+        List<string> passedOver = [];
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Tutorial = true,
+            Size = new Vector2Int(width, height),
+            LogSink = (_, line) => passedOver.AddRange(line.Contains("passed over") ? [line] : []),
+        });
+
+        new TutorialTour(game).Play();
+
+        Assert.Empty(passedOver);
+        Assert.Empty(Tables.Guide.Rows.Select(guide => guide.Id).Except(Guides.FinishGuider).Except(GuidesOffTheTour));
+        AssertPlayerIsFree(game);
+    }
+
+    [Fact]
+    public void AQuitAtAnyStepNeitherStrandsThePlayerNorPaysTwice()
+    {
+        var (stops, unbroken) = PlayAndKeepASaveAtEachStep();
+        Assert.Contains(stops, stop => stop.Name == $"step {GuideStepId.FreeEnergyGift}");
+
+        ConcurrentBag<string> failures = [];
+        Parallel.ForEach(stops, stop =>
+        {
+            try
+            {
+                using var game = GameDriver.Start(stop.Options);
+                new TutorialTour(game).Play();
+                AssertPlayerIsFree(game);
+                var wealth = Wealth();
+                Assert.All(wealth, pair => Assert.True(pair.Value <= unbroken[pair.Key], $"{pair} against {unbroken[pair.Key]}"));
+            }
+            catch (Exception error)
+            {
+                failures.Add($"{stop.Name}: {error.Message}");
+            }
+        });
+
+        Assert.True(failures.IsEmpty, string.Join(Environment.NewLine, failures.Order()));
+    }
+
+    private static void AssertPlayerIsFree(GameDriver game)
+    {
+        Assert.All(Enum.GetValues<UnlockSystemType>(), system => Assert.Contains((int)system, GameEntry.User.unLockSystem!));
+        Assert.False(Guides.IsProcessGuider || MaskForm.Instance.IsShown || game.IsOpen<GuiderForm>());
+        Assert.False(Guides.LockCamera || BoardCamera.Drag.GuideLockCamera);
+        Assert.Empty(BoardAudit.Problems(game.Board));
+    }
+
+    /// <summary>What the tutorial's rewards add up to; none of it depends on the dice.</summary>
+    private static Dictionary<string, double> Wealth() => new()
+    {
+        ["coins"] = GameEntry.User.coin,
+        ["diamonds"] = GameEntry.User.diamond,
+        ["tools"] = GameEntry.User.tool + (Map.Instance.GetElements(ElementType.ElementProp, ElementId.Tool)?.Count ?? 0),
+        ["finished tasks"] = TaskManager.Instance.FinishTaskIdList.Count,
+    };
+
+    private (List<Stop> Stops, Dictionary<string, double> Wealth) PlayAndKeepASaveAtEachStep()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Tutorial = true });
+        var tour = new TutorialTour(game);
+        List<Stop> stops = [];
+        tour.Player.Glancing = () =>
+        {
+            var name = Guides.CurrentGuideStep is { } step ? $"step {step.Id}" : $"after guide {Guides.CurrentGuideId}";
+            if (!stops.Exists(stop => stop.Name == name))
+            {
+                stops.Add(new Stop(name, SaveAside(game, name)));
+            }
+        };
+        tour.Play();
+        return (stops, Wealth());
+    }
+
+    /// <summary>Saves as a quit does, and answers how to start again from a copy of the data folder.</summary>
+    private DriverOptions SaveAside(GameDriver game, string name)
+    {
+        game.Engine.SetFocus(false);
+        game.Engine.SetFocus(true);
+        var copy = saves.CreateSubdirectory(name).FullName;
+        foreach (var file in Directory.EnumerateFiles(game.DataDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(game.DataDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return new DriverOptions { Tutorial = true, DataDirectory = copy, StartTime = game.Clock.GetUtcNow() };
+    }
+
+    private sealed record Stop(string Name, DriverOptions Options);
+}
