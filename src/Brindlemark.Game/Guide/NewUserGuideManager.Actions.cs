@@ -64,6 +64,10 @@ public sealed partial class NewUserGuideManager
         var model = Template.Named(name).Instantiate(Map.Instance.Node);
         model.Name = ModelPrefix + name;
         model.Position = new Vector3(pose[0], pose[1], pose[2]);
+
+        // Only the look is wanted, not a second character who walks home and brings gifts.
+        var role = model.Require<Role>();
+        (role.Enabled, role.Heading) = (false, pose[4]);
     }
 
     private static void FinishTaskSoon(int taskId) =>

@@ -7,8 +7,8 @@ namespace Brindlemark.Tests;
 /// <summary>The tutorial as it ships, played with the pointer by someone who does only what it shows.</summary>
 public sealed class TutorialTests : IDisposable
 {
-    /// <summary>These wait for a pass, or for luck at a merge.</summary>
-    private static readonly int[] GuidesOffTheTour = [16, GuideId.EnergyPass, GuideId.MergePass];
+    /// <summary>These wait for the rain, for luck at a merge, or for a pass.</summary>
+    private static readonly int[] GuidesOffTheTour = [15, 16, GuideId.EnergyPass, GuideId.MergePass];
 
     private readonly DirectoryInfo saves = Directory.CreateTempSubdirectory("brindlemark-saves-");
 
@@ -41,7 +41,7 @@ public sealed class TutorialTests : IDisposable
     public void AQuitAtAnyStepNeitherStrandsThePlayerNorPaysTwice()
     {
         var (stops, unbroken) = PlayAndKeepASaveAtEachStep();
-        Assert.Contains(stops, stop => stop.Name == $"step {GuideStepId.FreeEnergyGift}");
+        Assert.Contains(stops, stop => stop.Name == $"step {GuideStepId.UsePocketWatch}");
 
         ConcurrentBag<string> failures = [];
         Parallel.ForEach(stops, stop =>

@@ -21,6 +21,7 @@ public sealed class CheckStep : IContentStep
         ShopChecks.Run(context);
         EnergyShopChecks.Run(context);
         FloatingChecks.Run(context);
+        GuideChecks.Run(context);
         WorldChecks.Run(context, island);
         AreaChecks.Run(context, island);
         MapChecks.Run(context, island);
