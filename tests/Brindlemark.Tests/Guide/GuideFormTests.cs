@@ -46,7 +46,7 @@ public sealed class GuideFormTests : GuideTest
     public void TheMaskMakesWayForAPopUpAndTheViewComesBack()
     {
         Begin(Step() with { CameraMove = "-3|1|0|5", MaskLayer = 1, Mask = "0,200_200,0_0" });
-        UIFormStateManger.Instance.PushState(UIFormStateType.UpgradeFinishFormState);
+        User.AddLevel(1);
         UIFormStateManger.Instance.PushState(UIFormStateType.CamaraMoveState, "20|10".Split('|'));
         Game.WaitForForm<UpgradeFinishForm>();
         Game.Wait(2);

@@ -7,12 +7,16 @@ namespace Brindlemark.Tests;
 /// <summary>The tutorial as it ships, played with the pointer by someone who does only what it shows.</summary>
 public sealed class TutorialTests : IDisposable
 {
+    private const int AtTheEnd = 0;
+
     /// <summary>These wait for the rain, for luck at a merge, or for a pass.</summary>
     private static readonly int[] GuidesOffTheTour = [15, 16, GuideId.EnergyPass, GuideId.MergePass];
 
     private readonly DirectoryInfo saves = Directory.CreateTempSubdirectory("brindlemark-saves-");
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
+
+    private static BmUserData User => GameEntry.User;
 
     public void Dispose() => saves.Delete(recursive: true);
 
@@ -34,6 +38,7 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Empty(passedOver);
         Assert.Empty(Tables.Guide.Rows.Select(guide => guide.Id).Except(Guides.FinishGuider).Except(GuidesOffTheTour));
+        Assert.Empty(Enum.GetValues<UnlockSystemType>().Cast<int>().Except(User.unLockSystem!));
         AssertPlayerIsFree(game);
     }
 
@@ -48,11 +53,13 @@ public sealed class TutorialTests : IDisposable
         {
             try
             {
+                // By the time another area is open, the broken run must have caught up with the unbroken one.
                 using var game = GameDriver.Start(stop.Options);
-                new TutorialTour(game).Play();
+                new TutorialTour(game).Play(() => User.unlockedArea > stop.NextArea);
                 AssertPlayerIsFree(game);
-                var wealth = Wealth();
-                Assert.All(wealth, pair => Assert.True(pair.Value <= unbroken[pair.Key], $"{pair} against {unbroken[pair.Key]}"));
+                var (now, expected) = (Standing.Now, unbroken[User.unlockedArea > stop.NextArea ? User.unlockedArea : AtTheEnd]);
+                Assert.Empty(expected.Systems.Except(now.Systems));
+                Assert.All(now.Wealth, pair => Assert.True(pair.Value <= expected.Wealth[pair.Key], $"{pair} is too much"));
             }
             catch (Exception error)
             {
@@ -65,36 +72,32 @@ public sealed class TutorialTests : IDisposable
 
     private static void AssertPlayerIsFree(GameDriver game)
     {
-        Assert.All(Enum.GetValues<UnlockSystemType>(), system => Assert.Contains((int)system, GameEntry.User.unLockSystem!));
         Assert.False(Guides.IsProcessGuider || MaskForm.Instance.IsShown || game.IsOpen<GuiderForm>());
         Assert.False(Guides.LockCamera || BoardCamera.Drag.GuideLockCamera);
         Assert.Empty(BoardAudit.Problems(game.Board));
     }
 
-    /// <summary>What the tutorial's rewards add up to; none of it depends on the dice.</summary>
-    private static Dictionary<string, double> Wealth() => new()
-    {
-        ["coins"] = GameEntry.User.coin,
-        ["diamonds"] = GameEntry.User.diamond,
-        ["tools"] = GameEntry.User.tool + (Map.Instance.GetElements(ElementType.ElementProp, ElementId.Tool)?.Count ?? 0),
-        ["finished tasks"] = TaskManager.Instance.FinishTaskIdList.Count,
-    };
-
-    private (List<Stop> Stops, Dictionary<string, double> Wealth) PlayAndKeepASaveAtEachStep()
+    private (List<Stop> Stops, Dictionary<int, Standing> ByNextArea) PlayAndKeepASaveAtEachStep()
     {
         using var game = GameDriver.Start(new DriverOptions { Tutorial = true });
         var tour = new TutorialTour(game);
         List<Stop> stops = [];
+        Dictionary<int, Standing> standings = [];
         tour.Player.Glancing = () =>
         {
             var name = Guides.CurrentGuideStep is { } step ? $"step {step.Id}" : $"after guide {Guides.CurrentGuideId}";
             if (!stops.Exists(stop => stop.Name == name))
             {
-                stops.Add(new Stop(name, SaveAside(game, name)));
+                stops.Add(new Stop(name, User.unlockedArea, SaveAside(game, name)));
             }
         };
-        tour.Play();
-        return (stops, Wealth());
+        tour.Play(() =>
+        {
+            standings.TryAdd(User.unlockedArea, Standing.Now);
+            return false;
+        });
+        standings[AtTheEnd] = Standing.Now;
+        return (stops, standings);
     }
 
     /// <summary>Saves as a quit does, and answers how to start again from a copy of the data folder.</summary>
@@ -113,5 +116,17 @@ public sealed class TutorialTests : IDisposable
         return new DriverOptions { Tutorial = true, DataDirectory = copy, StartTime = game.Clock.GetUtcNow() };
     }
 
-    private sealed record Stop(string Name, DriverOptions Options);
+    private sealed record Stop(string Name, int NextArea, DriverOptions Options);
+
+    /// <summary>What the tutorial has given so far; none of it depends on the dice.</summary>
+    private sealed record Standing(int[] Systems, Dictionary<string, double> Wealth)
+    {
+        public static Standing Now => new([.. User.unLockSystem!], new()
+        {
+            ["coins"] = User.coin,
+            ["diamonds"] = User.diamond,
+            ["tools"] = User.tool + (Map.Instance.GetElements(ElementType.ElementProp, ElementId.Tool)?.Count ?? 0),
+            ["finished tasks"] = TaskManager.Instance.FinishTaskIdList.Count,
+        });
+    }
 }

@@ -7,12 +7,12 @@ public static class NodePath
 
     public static bool Matches(Node node, string path)
     {
-        var names = new Stack<string>(path.Split('/'));
-        if (!IsNamed(node, names.Pop()))
+        if (!IsNamed(node, path.AsSpan(path.LastIndexOf('/') + 1)))
         {
             return false;
         }
 
+        var names = new Stack<string>(path.Split('/')[..^1]);
         for (var ancestor = node.Parent; ancestor is not null && names.Count > 0; ancestor = ancestor.Parent)
         {
             if (IsNamed(ancestor, names.Peek()))
@@ -44,6 +44,6 @@ public static class NodePath
         }
     }
 
-    private static bool IsNamed(Node node, string name) =>
-        node.Name.StartsWith(name, StringComparison.Ordinal) && node.Name.AsSpan(name.Length) is "" or CopySuffix;
+    private static bool IsNamed(Node node, ReadOnlySpan<char> name) =>
+        node.Name.AsSpan().StartsWith(name, StringComparison.Ordinal) && node.Name.AsSpan(name.Length) is "" or CopySuffix;
 }

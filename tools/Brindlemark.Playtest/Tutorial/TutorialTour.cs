@@ -19,11 +19,11 @@ public sealed class TutorialTour(GameDriver game)
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
-    /// <summary>Plays to the end of the tutorial.</summary>
-    public void Play()
+    /// <summary>Plays to the end of the tutorial, or until <paramref name="isFarEnough"/> holds while the player is left alone.</summary>
+    public void Play(Func<bool>? isFarEnough = null)
     {
         Player.Play();
-        for (var nudges = 0; NextNudge() is { } nudge; nudges++)
+        for (var nudges = 0; isFarEnough?.Invoke() != true && NextNudge() is { } nudge; nudges++)
         {
             if (nudges == MostNudges)
             {
