@@ -51,7 +51,7 @@ public sealed partial class NewUserGuideManager
                 && Map.Instance.GetCell(new Vector2Int(x, y)) is { } cell
                 && ElementGenerator.Instance.GenerateElement($"{id},{kind}") is { } element)
             {
-                Map.Instance.PutElementOnMap(element, cell.CellPos, putNearPos: true);
+                Map.Instance.PutElementOnMap(element, cell.CellPos);
                 element.AppearAnimation();
             }
         }
