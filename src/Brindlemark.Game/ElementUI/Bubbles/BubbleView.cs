@@ -16,7 +16,8 @@ public sealed class BubbleView : Component
     private static readonly Clip Drift = new Clip("drift", loop: true).Y("BG", (0, -4), (1.4f, 5), (2.8f, -4));
 
     /// <summary>An icon's size and its distance from the middle, as shares of the diameter, by the number of icons.</summary>
-    private static readonly (float Size, float Radius)[] Arrangements = [(0.58f, 0), (0.4f, 0.19f), (0.36f, 0.21f), (0.32f, 0.23f), (0.29f, 0.25f)];
+    private static readonly (float Size, float Radius)[] Arrangements =
+        [(0.58f, 0), (0.4f, 0.19f), (0.36f, 0.21f), (0.32f, 0.23f), (0.29f, 0.25f)];
 
     private Node icons = null!;
     private Animator animator = null!;

@@ -45,7 +45,9 @@ public sealed class ElementBoxRewardForm : UGuiForm
         header.Show(chest.UiShow.Split('|'));
 
         // When the player has finished every chain in the chest, those chains come back in.
-        var rewards = Contents(chest, checkMaxLevel: chest.ElementUnlock == 1) is { Count: > 0 } open ? open : Contents(chest, checkMaxLevel: false);
+        var rewards = Contents(chest, checkMaxLevel: chest.ElementUnlock == 1) is { Count: > 0 } unfinished
+            ? unfinished
+            : Contents(chest, checkMaxLevel: false);
         scrollRect.ClearData();
         scrollRect.Sized(Math.Min(ListWidth, (rewards.Count * (CellSize + CellGap)) + CellGap), CellSize).Position = 0;
         scrollRect.AddDatas(rewards);

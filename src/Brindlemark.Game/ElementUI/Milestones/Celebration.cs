@@ -3,7 +3,9 @@ namespace Brindlemark.Game;
 /// <summary>The stage that the level-up and milestone forms share: rays, sparkles and confetti under a ribbon.</summary>
 internal static class Celebration
 {
-    private static readonly ParticleRecipe Confetti = Particles.Confetti with { Burst = 60, Speed = (7, 16), Lifetime = (1.3f, 2), Size = (0.6f, 1) };
+    private static readonly ParticleRecipe Confetti =
+        Particles.Confetti with { Burst = 60, Speed = (7, 16), Lifetime = (1.3f, 2), Size = (0.6f, 1) };
+
     private static readonly ParticleRecipe Glints = Particles.Glints with { Rate = 7, Area = new Vector2(5.5f, 3) };
 
     /// <summary>Dims the screen and answers the stage, whose light shines round the point <paramref name="lightY"/> above its middle.</summary>

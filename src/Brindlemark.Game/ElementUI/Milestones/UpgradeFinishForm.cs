@@ -54,7 +54,8 @@ public sealed class UpgradeFinishForm : UGuiForm
         GameEntry.Event.Fire(this, new UpgradeFinishUIFormCloseEventArgs());
     }
 
-    private static int Sum(IEnumerable<ItemInfo> lines, ItemType currency) => lines.Where(line => line.type == (int)currency).Sum(line => line.count);
+    private static int Sum(IEnumerable<ItemInfo> lines, ItemType currency) =>
+        lines.Where(line => line.type == (int)currency).Sum(line => line.count);
 
     private void TakeRewards()
     {

@@ -27,7 +27,8 @@ public sealed partial class SpeedForm
         timeText = Kit.Heading(timeBg, "TimeText", fontSize: 30).Stretch(46, 2, 14, 0);
 
         var buttons = Kit.Row(bg, "Layout").At(Anchor.Bottom, 0, 88);
-        quickWorkerButton = Kit.Button(buttons, "QuickWorkerButton", TextId.SpeedUpByWatch, ButtonStyle.Plain, OnClickCheckQuickWorker, ButtonWidth);
+        quickWorkerButton = Kit.Button(
+            buttons, "QuickWorkerButton", TextId.SpeedUpByWatch, ButtonStyle.Plain, OnClickCheckQuickWorker, ButtonWidth);
         adSpeedUpButton = VideoOffer.Button(buttons, "AdSpeedUpButton", OnClickAdSpeedUpBtn, ButtonWidth);
         confirmButton = Kit.Button(buttons, "ConfirmButton", "", ButtonStyle.Pay, OnConfirmButtonClick, ButtonWidth);
     }

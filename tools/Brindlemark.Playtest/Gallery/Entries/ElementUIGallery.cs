@@ -25,10 +25,11 @@ internal static class ElementUIGallery
         var hut = Put(game, Tables.ElementItem[Hut], Beside);
         hut.CollectReward = new() { [Tables.ElementBox[TimberChest].Key.ToString()] = 1 };
         hut.SetRewardFormEnable(true);
-        BubbleManager.Instance.ShowBubbleOnPosition(Screen.FormToWorld(new Vector2(-360, 120)), ItemType.ElementBox, TimberChest, 1, BubbleInfo.Small);
+        BubbleManager.Instance.ShowBubbleOnPosition(
+            Screen.FormToWorld(new Vector2(-360, 120)), ItemType.ElementBox, TimberChest, 1, BubbleInfo.Small);
         BubbleManager.Instance.ShowBubbles(
-            Screen.FormToWorld(new Vector2(380, 80)),
-            [new(ItemType.ElementItem, Twig, 3), new(ItemType.ElementItem, Cottage, 1, isLock: true), new(ItemType.ElementProp, ElementId.Tool, 2)]);
+            Screen.FormToWorld(new Vector2(440, 110)),
+            [new(ItemType.ElementItem, Twig, 3), new(ItemType.ElementItem, Cottage, 1, isLock: true), new(ItemType.ElementItem, Hut, 2)]);
     }
 
     [GalleryEntry]
