@@ -66,7 +66,12 @@ public sealed class RemovalTests : ElementUITest
 
         Board.UnSelectElement();
         Game.Step();
-        Game.Tap(twig.SaleTipForm.Node.Child("Content/SaleButton"));
+        var button = twig.SaleTipForm.Node.Child("Content/SaleButton");
+        BubbleManager.Instance.ShowBubbleOnPosition(button.Position, ItemType.ElementItem, Pebbles, 1);
+        Game.Tap(button);
+        Assert.Equal((Twig, 1), (IdAt(Hand), Count(Pebbles)));
+
+        Game.Tap(button);
         Assert.Null(IdAt(Hand));
     }
 }

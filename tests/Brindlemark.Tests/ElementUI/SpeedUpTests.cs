@@ -108,11 +108,8 @@ public sealed class SpeedUpTests : ElementUITest
     [InlineData(true)]
     public void A_jar_is_paid_for_only_while_it_stands(bool hasBroken)
     {
-        var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[Hut]);
-        Board.PutElementOnCell(jar, Board.GetCell(Hand));
-        Game.Wait(1);
+        var jar = OpenJarOf(Hut);
         var price = User.diamond = jar.GetElementCost();
-        OpenByTap<ElementExtraForm>(Hand);
         if (hasBroken)
         {
             jar.CountDownTimeOver();
@@ -123,6 +120,70 @@ public sealed class SpeedUpTests : ElementUITest
 
         Assert.Equal(hasBroken ? (price, 0) : (0, 1), (User.diamond, Count(Hut)));
         Assert.False(Game.IsOpen<ElementExtraForm>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_opens_a_jar_unless_it_outlasts_it(bool breaks)
+    {
+        var jar = OpenJarOf(Planks);
+        Assert.False(Game.IsShown("ElementExtraForm/ConfirmButton"));
+
+        Game.Tap("ElementExtraForm/AdBtn");
+        if (breaks)
+        {
+            jar.CountDownTimeOver();
+        }
+
+        Game.WatchVideo();
+        Game.Wait(2);
+
+        Assert.Equal((breaks ? 0 : 1, false), (Count(Planks), Game.IsOpen<ElementExtraForm>()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_ends_only_the_countdown_it_was_started_for(bool isFollowedByAnother)
+    {
+        var diamonds = User.diamond;
+        var lodge = OpenFor(630);
+
+        Game.Tap("SpeedForm/AdSpeedUpButton");
+        if (isFollowedByAnother)
+        {
+            lodge.CountDownTimeOver();
+            lodge.StartCountDown(500, showTimerForm: true);
+        }
+
+        Game.WatchVideo();
+        Game.Wait(2);
+
+        Assert.Equal((diamonds, isFollowedByAnother), (User.diamond, lodge.IsCountingDown));
+    }
+
+    [Fact]
+    public void Too_few_diamonds_open_the_diamond_shop_and_end_nothing()
+    {
+        User.diamond = TenMinutesCost - 1;
+        var lodge = OpenFor(630);
+
+        Game.Tap(Confirm);
+        Game.WaitForForm<DiamondShopForm>();
+        Game.Escape();
+        Game.Escape();
+
+        Assert.Equal((TenMinutesCost - 1, true), (User.diamond, lodge.IsCountingDown));
+    }
+
+    private ElementExtra OpenJarOf(int id)
+    {
+        var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[id]);
+        Board.PutElementOnCell(jar, Board.GetCell(Hand));
+        Game.Wait(1);
+        OpenByTap<ElementExtraForm>(Hand);
+        return jar;
     }
 
     private ElementItem OpenFor(float seconds)

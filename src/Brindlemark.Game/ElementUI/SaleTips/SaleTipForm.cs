@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>The small button over an element that the player no longer needs. A tap removes the element without asking.</summary>
-public sealed class SaleTipForm : Component
+public sealed class SaleTipForm : Component, IHitFilter
 {
     /// <summary>With more than this many of a chain's highest mergeable level, its lower levels are spare.</summary>
     private const int EnoughOfLast = 2;
@@ -36,6 +36,9 @@ public sealed class SaleTipForm : Component
     }
 
     public void Hide() => Node.Active = false;
+
+    /// <summary>A press meant for a bubble must not remove what lies beneath it.</summary>
+    public bool IsRaycastLocationValid(Vector2 screenPoint) => BubbleData.GetBubbleData(Screen.ScreenToWorld(screenPoint)) is null;
 
     private static bool IsAtRest(Element element) =>
         element is { IsAlive: true, IsMergeShow: false, Selected: false, Cell: { IsLock: false } cell }

@@ -9,17 +9,15 @@ internal static class VideoOffer
     /// <summary>Plays a video, or says that none is ready. Both the press and the end of the video are reported.</summary>
     public static void Play(AnalyticsEvent pressed, string videoType, Action watched)
     {
-        if (!GameAdManager.Instance.IsRewardVideoLoaded())
+        if (GameAdManager.Instance.Offer(placement: null, Finish))
         {
-            GameEntry.UtilityTools.OpenTipForm(TextId.NoVideoReady);
-            return;
+            DataAnalyticsStaticBaseClass.LogTrackingEvent(pressed);
         }
 
-        GameAdManager.Instance.ShowRewardVideo(() =>
+        void Finish()
         {
             DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.show_video, ("type", videoType));
             watched();
-        });
-        DataAnalyticsStaticBaseClass.LogTrackingEvent(pressed);
+        }
     }
 }
