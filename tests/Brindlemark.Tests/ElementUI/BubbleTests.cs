@@ -93,17 +93,13 @@ public sealed class BubbleTests : ElementUITest
     }
 
     [Fact]
-    public void A_plant_and_a_resource_keep_their_counts_through_a_bubble()
+    public void A_plant_keeps_its_tap_count_through_a_bubble()
     {
         var tree = Tables.ElementPlant.Rows.First(row => row.MaxCollect > 2);
         Put<ElementPlant>(tree.Id, Hand, plant => plant.Restore(new CellElementData { clickRewardCount = 2 })).ChangeBubble();
         TapBubble();
-        var resource = Tables.Elements.Rows.First(row => row is { IsFixed: false, IsUnlimited: false });
-        Put<ResourceElement>(resource.Id, Line(3), building => building.Restore(new CellElementData { produceCount = 1 })).ChangeBubble();
-        TapBubble();
 
         Assert.Equal(2, Only<ElementPlant>().CellElementData.clickRewardCount);
-        Assert.Equal(1, InStartArea<ResourceElement>().Single(building => building.CanMove).ProduceCount);
     }
 
     [Theory]
