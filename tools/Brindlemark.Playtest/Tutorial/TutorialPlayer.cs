@@ -90,7 +90,10 @@ public sealed class TutorialPlayer(GameDriver game)
         return reachable.Find(node => node.Name is "Continue" or "CloseButton" or "CloseBtn") ?? reachable.LastOrDefault();
     }
 
-    private Node? ArrowTarget(List<Node> shown) => IsGameLeading
-        ? null
-        : shown.Find(node => node is { Name: "SoftArrowNode", Children.Count: > 0 } && game.CanReach(node.Parent!))?.Parent;
+    private Node? ArrowTarget(List<Node> shown) => IsGameLeading ? null : shown.Find(node => node.Name switch
+    {
+        "SoftArrowNode" => node.Children.Count > 0 && game.CanReach(node.Parent!),
+        "Guide" => node.GetInParent<BubbleData>() is not null && Input.HitTest(Screen.WorldToScreen(node.Parent!.Position)) is null,
+        _ => false,
+    })?.Parent;
 }

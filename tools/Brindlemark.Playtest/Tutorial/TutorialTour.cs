@@ -98,7 +98,7 @@ public sealed class TutorialTour(GameDriver game)
 
     private void RunOutOfEnergy()
     {
-        User.Energy = 1;
+        User.AddReward(RewardType.POWER, 1 - User.energy);
         game.TapCell(game.Board.BoardElements.First(element => element is ResourceElement { IsLock: false, ElementState: ElementState.None }).Cell!.CellPos);
         game.Wait(1);
         game.Tap("CollectForm/CollectButton");

@@ -6,13 +6,13 @@ public abstract class GuidedCameraState : UIFormState
     protected const float MoveSeconds = 1;
 
     private IDisposable? arrival;
+    private GuideView? view;
 
     protected void Move(Vector2 target, CameraorthographicType preset, bool setSize, float size, Action timeUp)
     {
         var move = new CameraMoveEventArgs(target.WithZ(Camera3DManager.Depth), MoveSeconds, preset, SetCamDesPos: true, setSize, size);
         var camera = BoardCamera.Main;
-        NewUserGuideManager.Instance.View =
-            new GuideView(move.TargetPos, setSize ? camera.Node.Require<Camera3DManager>().TargetSize(move) : camera.Size);
+        view = new GuideView(move.TargetPos, setSize ? camera.Node.Require<Camera3DManager>().TargetSize(move) : camera.Size);
         arrival = GameEntry.Event.Subscribe<CameraMoveFinishEventArgs>(_ => Exit());
         MaskForm.Instance.Show();
         MessageDispatcher.Instance().SendMessage(PlotEvents.CameraMove, move);
@@ -21,6 +21,8 @@ public abstract class GuidedCameraState : UIFormState
 
     protected override void OnExit()
     {
+        var guides = NewUserGuideManager.Instance;
+        guides.View = guides.IsProcessGuider ? view : null;
         arrival?.Dispose();
         MaskForm.Instance.Hide();
     }
