@@ -36,6 +36,7 @@ public static partial class Tables
     public static DataTable<DRTilemapUpdate> TilemapUpdate => Of<DRTilemapUpdate>();
     public static DataTable<DRWeather> Weather => Of<DRWeather>();
 
+    public static DataTable<DRDailyTask> DailyTask => Of<DRDailyTask>();
     public static DataTable<DREvaluation> Evaluation => Of<DREvaluation>();
     public static DataTable<DRGuide> Guide => Of<DRGuide>();
     public static DataTable<DRGuideStep> GuideStep => Of<DRGuideStep>();

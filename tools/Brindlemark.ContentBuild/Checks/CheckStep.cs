@@ -22,6 +22,7 @@ public sealed class CheckStep : IContentStep
         EnergyShopChecks.Run(context);
         FloatingChecks.Run(context);
         GuideChecks.Run(context);
+        DailyTaskChecks.Run(context);
         WorldChecks.Run(context, island);
         AreaChecks.Run(context, island);
         MapChecks.Run(context, island);

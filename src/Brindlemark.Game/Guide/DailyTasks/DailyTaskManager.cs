@@ -1,19 +1,175 @@
 namespace Brindlemark.Game;
 
-/// <summary>Draws and counts the daily tasks.</summary>
+/// <summary>Six small tasks for each local day, and a five-day track of prizes that they fill.</summary>
 public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
 {
-    public bool isRefreshed { get; set; } // PENDING
+    public const int TasksPerDay = 6;
 
-    public int GetFinishTaskCount() => 0; // PENDING
+    /// <summary>What all six count as: the day's prize is the seventh.</summary>
+    public const int AllTasksCount = 7;
 
-    public bool IsHaveCanRewardTask() => false; // PENDING
+    private const long SecondsPerDay = 24 * 60 * 60;
 
-    public void Init() // PENDING
+    private readonly DailyTaskReceiver receiver = new();
+    private DailyTaskTemplate[] dailyTaskDataBase = [];
+    private IDisposable? dayCheck;
+    private bool isInit;
+    private bool isUnlocked;
+
+    public DailyTaskManager() => receiver.NodeChanged += QuestStateChange;
+
+    /// <summary>The player has not looked at the new day's tasks yet.</summary>
+    public bool isRefreshed { get; set; }
+
+    /// <summary>The quests of the five-day track, in day order.</summary>
+    public Quest[] FixTasks =>
+        [.. DailyTaskTemplate.FixTaskIds.SelectMany(id => receiver.Quests.Where(quest => quest.Template.Id == id))];
+
+    public IEnumerable<Quest> TodayTasks => receiver.Quests.Where(quest => !quest.Daily.IsFixed);
+
+    public void Init()
     {
+        Release();
+        dailyTaskDataBase = [.. Tables.DailyTask.Rows.Select(row => new DailyTaskTemplate(row))];
+        receiver.LoadFromSlot(dailyTaskDataBase);
+        receiver.Listen();
+        QuestMessageSystem.Current.AddListener(OnMessage, QuestMessages.GetReward);
+        isUnlocked = UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.DailyTask);
+        isInit = true;
+        if (isUnlocked)
+        {
+            OnUnLock();
+        }
+
+        GameEntry.Event.Subscribe<UnLockSystemArgs>(UnLockSystemEvents);
     }
 
-    public void SaveData() // PENDING
+    /// <summary>Stops counting and saving until the next <see cref="Init"/>.</summary>
+    public void Release()
     {
+        (isInit, isUnlocked, dailyTaskDataBase) = (false, false, []);
+        dayCheck?.Dispose();
+        receiver.StopListening();
+        receiver.Delete(_ => true);
+        QuestMessageSystem.Current.RemoveListener(OnMessage);
+        GameEntry.Event.Unsubscribe<UnLockSystemArgs>(UnLockSystemEvents);
     }
+
+    public void SaveData()
+    {
+        if (isInit && isUnlocked)
+        {
+            receiver.SaveToSlot();
+        }
+    }
+
+    public int GetFinishTaskCount()
+    {
+        var finished = TodayTasks.Count(quest => quest.IsGoalReached);
+        return finished == TasksPerDay ? AllTasksCount : finished;
+    }
+
+    public bool IsHaveCanRewardTask() => isUnlocked && receiver.Quests.Any(quest => quest.IsClaimable);
+
+    public bool IsFinishedAllTodayTasks() => receiver.Quests.All(quest => quest.State != QuestState.Active);
+
+    /// <summary>The day of the track that has been reached.</summary>
+    public Quest? GetTodayFixTask() => FixTasks.LastOrDefault(quest => quest.State != QuestState.WaitingToStart);
+
+    /// <summary>Pays a finished quest's reward, which flies from <paramref name="origin"/>. False when there is nothing to claim.</summary>
+    public bool Claim(Quest quest, Node? origin)
+    {
+        if (!quest.IsClaimable || !receiver.Quests.Contains(quest))
+        {
+            return false;
+        }
+
+        QuestMessageSystem.Current.Send(new QuestMessage(QuestMessages.GetReward, quest.Template.Id));
+        if (quest.Daily.IsFixed)
+        {
+            Fire(new GetTodayFixTaskRewardEventArgs());
+        }
+
+        GameEntry.UtilityTools.GetReward(quest.Daily.Reward, origin, bIsUITrans: true, UIFormId.DailyTaskForm);
+        LogClaim(quest.Daily);
+        SaveData();
+        return true;
+    }
+
+    private static void LogClaim(DailyTaskTemplate task)
+    {
+        if (task.Reward is { Type: ItemType.Life or ItemType.Diamond } reward)
+        {
+            var title = GameEntry.UtilityTools.ReadLanguageconfig(task.Row.Title, SystemLanguage.English)
+                .Replace("{0}", task.Target.ToText(), StringComparison.Ordinal);
+            var gain = reward.Type == ItemType.Life ? AnalyticsEvent.add_energy : AnalyticsEvent.add_diamond;
+            DataAnalyticsStaticBaseClass.LogTrackingEvent(gain, ("from", "dailytask_" + title), ("count", reward.Count));
+        }
+    }
+
+    private void UnLockSystemEvents(UnLockSystemArgs e)
+    {
+        if (e.Type == UnlockSystemType.DailyTask && !isUnlocked)
+        {
+            isUnlocked = true;
+            OnUnLock();
+            AnnounceNewTasks();
+        }
+    }
+
+    private void OnUnLock()
+    {
+        InitDailyTaskData();
+        TurnDayIfDue();
+        dayCheck = ReactiveUtils.Interval(1, () =>
+        {
+            if (TurnDayIfDue())
+            {
+                AnnounceNewTasks();
+                Fire(new DailyTaskGetRewardEventArgs());
+            }
+        });
+    }
+
+    /// <summary>However many midnights have passed, they count as one.</summary>
+    private bool TurnDayIfDue()
+    {
+        var now = Utils.GetLocalTimeNow();
+        if (now < GameEntry.User.dailyTaskRefreshTime)
+        {
+            return false;
+        }
+
+        GameEntry.User.dailyTaskRefreshTime = now - now % SecondsPerDay + SecondsPerDay;
+        CheckRefresh();
+        isRefreshed = true;
+        return true;
+    }
+
+    private void AnnounceNewTasks()
+    {
+        Fire(new RefreshDailyTaskEventArgs());
+        Fire(new RefreshDailyTaskFinishCountEventArgs());
+    }
+
+    private void OnMessage(QuestMessage message) => Fire(new DailyTaskGetRewardEventArgs());
+
+    private void QuestStateChange(string node, QuestNodeState state)
+    {
+        if (node == DailyTaskTemplate.CounterNode && state == QuestNodeState.True)
+        {
+            Fire(new RefreshDailyTaskFinishCountEventArgs());
+            CountTowardsPrize();
+        }
+        else if (node == DailyTaskTemplate.RewardNode)
+        {
+            Fire(new DailyTaskGetRewardEventArgs());
+        }
+
+        SaveData();
+    }
+
+    private void CountTowardsPrize() => GetTodayFixTask()?.SetCount(GetFinishTaskCount());
+
+    private void Fire(GameEventArgs args) => GameEntry.Event.Fire(this, args);
 }

@@ -16,7 +16,7 @@ public static class PreloadConfig
         "Sound", "Task", "UISound", "Worker", "Music", "ElementWonder", "ElementWonderItem", "Area", "Role", "SystemUnlock",
         "GuideStep", "Guide", "Evaluation", "TilemapUpdate", "Weather", "008update", "Version008", "FloatingObject",
         "OrderSpecialItems", "FreshmanProducts", "GameActivity", "ReleaseControl", "ElementCrop", "OrderSpecialOnlineConfig",
-        "ElementBuy", "DailyBonusRewards", "DailyBonusExtraRewards",
+        "ElementBuy", "DailyBonusRewards", "DailyBonusExtraRewards", "DailyTask",
     ];
 
     public static readonly IReadOnlyList<string> PreloadLabelNames =

@@ -1,0 +1,93 @@
+namespace Brindlemark.Game;
+
+/// <summary>The five-day track, today's tasks, and the time until the next ones.</summary>
+public sealed partial class DailyTaskForm : UGuiForm
+{
+    private readonly List<DailyTaskItem> rows = [];
+
+    private static DailyTaskManager Daily => DailyTaskManager.Instance;
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        Listen<RefreshDailyTaskEventArgs>(_ => OnNewDay());
+        Listen<GetTodayFixTaskRewardEventArgs>(_ => RefreshProgress());
+        Listen<RefreshDailyTaskFinishCountEventArgs>(_ => RefreshProgress());
+        Listen<DailyTaskGetRewardEventArgs>(_ => OnGetTaskReward());
+        Listen<FindDailyTaskEventArgs>(OnFindDailyTask);
+        UntilClosed(Scheduler.Every(1, ShowTimeLeft, Node));
+        RefreshDailyTask();
+        bubble.Open(UIFormId.DailyTaskForm);
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        bubble.Close(isShutdown);
+    }
+
+    /// <summary>What can be claimed comes first, then what is left to do, the day's prize, and what is done.</summary>
+    private static int Rank(Quest quest) => quest switch
+    {
+        { Daily.IsFixed: true } => 2,
+        { State: QuestState.Successful } => 3,
+        { IsClaimable: true } => 0,
+        _ => 1,
+    };
+
+    private void RefreshDailyTask()
+    {
+        rows.Clear();
+        todayTaskScroll.Content.DestroyChildren();
+        noTaskRoot.Active = Daily.IsFinishedAllTodayTasks();
+        if (!noTaskRoot.Active)
+        {
+            var quests = Daily.TodayTasks.Append(Daily.GetTodayFixTask()).OfType<Quest>().OrderBy(Rank);
+            rows.AddRange(quests.Select(quest => new DailyTaskItem(todayTaskScroll.Content, quest)));
+        }
+
+        todayTaskScroll.Position = 0;
+        ShowTimeLeft();
+        RefreshProgress();
+    }
+
+    // One task's reward can finish another while the form is open.
+    private void RefreshProgress()
+    {
+        rows.ForEach(row => row.RefreshNodeData());
+        foreach (var (day, quest) in days.Zip(Daily.FixTasks))
+        {
+            day.Show(quest);
+        }
+    }
+
+    private void ShowTimeLeft() =>
+        refreshTimeText.Text = Utils.TimeSecondsFormat(Math.Max(0, GameEntry.User.dailyTaskRefreshTime - Utils.GetLocalTimeNow()));
+
+    private void OnNewDay()
+    {
+        RefreshDailyTask();
+        GameEntry.UtilityTools.OpenTipForm(TextId.DailyTaskNewDay);
+        Close();
+    }
+
+    private void OnGetTaskReward()
+    {
+        if (Daily.IsFinishedAllTodayTasks())
+        {
+            Close();
+        }
+    }
+
+    private void OnFindDailyTask(FindDailyTaskEventArgs e)
+    {
+        if (e.taskGroup != DailyTaskTemplate.FixTaskGroup)
+        {
+            Close();
+        }
+        else if (rows.FindIndex(row => row.IsUnfinished) is >= 0 and var first)
+        {
+            todayTaskScroll.ScrollTo(first * (DailyTaskItem.Height + RowSpacing));
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using Brindlemark.Engine;
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class DailyTaskTests : ElementTest
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    private static DailyTaskManager Daily => DailyTaskManager.Instance;
+
+    private static int TrackDay => Array.IndexOf(Daily.FixTasks, Daily.GetTodayFixTask()) + 1;
+
+    [Fact]
+    public void RealActionsCountAndTheCountsSurviveARestart()
+    {
+        DrawDayWith(QuestMessages.Merge, QuestMessages.Merge5to2, QuestMessages.CostCoin);
+        MergeGroup(Twig, 5);
+        User.AddCoin(100);
+        User.AddCoin(-20);
+        Game.Restart();
+        Game.ClearStartArea();
+        MergeGroup(Pebbles, 3);
+
+        Assert.Equal(2, Counting(QuestMessages.Merge)!.Count);
+        Assert.Equal(1, Counting(QuestMessages.Merge5to2)!.Count);
+        Assert.Equal(20, Counting(QuestMessages.CostCoin)!.Count);
+    }
+
+    [Fact]
+    public void AFinishedTaskIsListedFirstAndPaysOnce()
+    {
+        DrawDayWith(QuestMessages.Merge);
+        var (energy, reward) = (User.energy, Counting(QuestMessages.Merge)!.Daily.Reward);
+        QuestMessages.Send(QuestMessages.Merge, 999);
+        Assert.Equal((1, 1, true), (Daily.GetFinishTaskCount(), Daily.GetTodayFixTask()!.Count, Daily.IsHaveCanRewardTask()));
+
+        OpenForm();
+        var button = Game.PointOf(Game.WaitFor("DailyTaskItem/getRewardBtn"));
+        Game.Click(button);
+        Game.Click(button);
+        Game.Restart();
+
+        Assert.Equal(energy + reward.Count, User.energy);
+        Assert.Equal((QuestState.Successful, false), (Counting(QuestMessages.Merge)!.State, Daily.IsHaveCanRewardTask()));
+    }
+
+    [Fact]
+    public void TheTrackMovesOneDayForEachClaimedPrizeAndStartsOver()
+    {
+        FinishTasks();
+        Assert.Equal(7, Daily.GetFinishTaskCount());
+        Game.Away(Day);
+        Assert.Equal((1, 0, 0), (TrackDay, Daily.GetTodayFixTask()!.Count, Daily.GetFinishTaskCount()));
+
+        foreach (var next in new[] { 2, 3, 4, 5, 1 })
+        {
+            FinishTasks();
+            Assert.True(Daily.Claim(Daily.GetTodayFixTask()!, null));
+            Game.Step(2);
+            Game.Away(Day * next);
+            Assert.Equal(next, TrackDay);
+            Assert.Equal(6, Daily.TodayTasks.DistinctBy(quest => quest.Template.Group).Count());
+            Assert.All(Daily.TodayTasks, quest => Assert.True(quest.Daily.CheckCanOffer()));
+        }
+    }
+
+    [Fact]
+    public void TheLastClaimClosesTheFormAndItsChestFloatsOntoTheBoard()
+    {
+        FinishTasks();
+        Daily.Claim(Daily.GetTodayFixTask()!, null);
+        Game.Away(Day);
+        FinishTasks();
+        Daily.TodayTasks.ToList().ForEach(quest => Daily.Claim(quest, null));
+        OpenForm();
+        Game.Tap("DailyTaskItem/getRewardBtn");
+        Game.WaitUntil(() => !Game.IsOpen<DailyTaskForm>());
+        Assert.Single(User.shopedBubbles.SelectMany(bubble => bubble.RewardInfos));
+    }
+
+    [Fact]
+    public void ADamagedSaveStartsTheTasksAfresh()
+    {
+        Daily.Release();
+        User.taskStoredData = "not a save";
+        Game.ExpectError("Base-64");
+        Game.Restart();
+        Assert.Equal((6, 1), (Daily.TodayTasks.Count(), TrackDay));
+    }
+
+    [Fact]
+    public void NothingCountsBeforeTheUnlock()
+    {
+        User.unLockSystem!.Remove((int)UnlockSystemType.DailyTask);
+        Daily.Release();
+        (User.taskStoredData, User.dailyTaskRefreshTime) = (null, 0);
+        Game.Restart();
+        QuestMessages.Send(QuestMessages.Merge, 999);
+        Assert.Empty(Daily.TodayTasks);
+
+        GameEntry.Event.Fire(null, new UnLockSystemArgs(UnlockSystemType.DailyTask));
+        Game.Step(2);
+        Assert.Equal([0, 0, 0, 0, 0, 0], Daily.TodayTasks.Select(quest => quest.Count));
+    }
+
+    private static Quest? Counting(string message) => Daily.TodayTasks.FirstOrDefault(quest => quest.Template.CountedMessage == message);
+
+    private static void FinishTasks() => QuestMessages.Countable.ToList().ForEach(message => QuestMessages.Send(message, 999));
+
+    private void OpenForm()
+    {
+        Game.Tap("MainForm/DailyTaskBtn");
+        Game.WaitForForm<DailyTaskForm>();
+        Game.Wait(0.4);
+    }
+
+    private void DrawDayWith(params string[] messages) => Game.WaitUntil(
+        () =>
+        {
+            var isDrawn = messages.All(message => Counting(message) is not null);
+            User.dailyTaskRefreshTime = isDrawn ? User.dailyTaskRefreshTime : 0;
+            return isDrawn;
+        },
+        timeoutSeconds: 120);
+}

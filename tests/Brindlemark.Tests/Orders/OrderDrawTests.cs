@@ -1,0 +1,108 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class OrderDrawTests : OrderTest
+{
+    private const int Draws = 100;
+
+    [Theory]
+    [InlineData(7, new int[0])]
+    [InlineData(13, new[] { 40107 })]
+    [InlineData(25, new[] { 40107, 40207, 40306, 40406, 40506 })]
+    public void EveryStageGetsAFullBoardOfThingsItKnows(int level, int[] workshops)
+    {
+        (User.level, User.unlockedArea) = (level, Math.Max(6, level * 15 / 25));
+        int[] seen = [Logs, Planks, Cairn, 40203, 40402, 90101, 90102, .. workshops.Select(id => 70001 + id / 100 % 100 * 100)];
+        foreach (var (index, id) in seen.Index())
+        {
+            Game.Place<Element>(id, new(index % 6 - 5, index / 6 * 2 - 2)).Delete();
+        }
+
+        foreach (var (index, id) in workshops.Index())
+        {
+            Game.Place<Element>(id, new(index % 3 * 2 - 5, index / 3 * 2 - 1));
+        }
+
+        Game.Wait(1);
+        for (var i = 0; i < Draws; i++)
+        {
+            Orders.DiamondRefresh();
+            var common = Orders.CurrentOrders.FindAll(order => order.orderType == OrderType.Common);
+            Assert.Equal(10, Orders.CurrentOrders.Count);
+            Assert.Equal(workshops.Length > 0, Orders.CurrentOrders[0].orderType == OrderType.Special);
+            Assert.All(Orders.CurrentOrders, order => Assert.InRange(order.count, 1, 8));
+            Assert.All(common, order => Assert.True(Utils.IsItemUnlocked(order.type, order.id, lowerLevel: true)));
+            Assert.DoesNotContain(common, order => workshops.Any(id => id / 100 == order.id / 100));
+            Assert.True(common.DistinctBy(order => order.id).Count() >= 5);
+        }
+    }
+
+    [Theory]
+    [InlineData(45, 45)]
+    [InlineData(5, 30)]
+    [InlineData(500, 100)]
+    public void WorthsAddUpToTheBudgetWithinTheirBounds(int budget, int sum)
+    {
+        var worths = OrderRules.GetWorthList(budget, 10, 3, 10);
+        Assert.Equal(sum, worths.Sum());
+        Assert.All(worths, worth => Assert.InRange(worth, 3, 10));
+    }
+
+    [Theory]
+    [InlineData(new[] { 4f, 9f }, 2, 2, "1x1")]
+    [InlineData(new[] { 8f, 9f }, 2, 2, "")]
+    [InlineData(new[] { 1f, 4f, 9f }, 10, 1, "2x2")]
+    [InlineData(new[] { 1f, 40f }, 7, 1, "7x1")]
+    public void ASpecialBudgetNeverYieldsAnOrderForNothing(float[] difficulties, float budget, int orders, string countsByLevel)
+    {
+        List<SpecialOrderItemLvCount> split = [];
+        OrderRules.randomOneTime(difficulties, budget, orders, split);
+        Assert.Equal(countsByLevel, string.Join(' ', split.Select(part => $"{part.count}x{part.lv}")));
+    }
+
+    [Theory]
+    [InlineData(3, 7, "SCCCSCCSCC")]
+    [InlineData(5, 5, "SCCCSCCSSS")]
+    [InlineData(12, 0, "SSSSSSSSSS")]
+    [InlineData(0, 2, "CC")]
+    public void SpecialOrdersAreSpreadAmongTheCommonOnes(int special, int common, string shown)
+    {
+        var types = Enumerable.Repeat(OrderType.Special, special).Concat(Enumerable.Repeat(OrderType.Common, common));
+        var orders = OrderRules.Interleave([.. types.Select(type => new OrderItemData(0, default, 0, 0, 0, type))]);
+        Assert.Equal(shown, string.Concat(orders.Select(order => order.orderType.ToString()[0])));
+    }
+
+    [Fact]
+    public void TimedRefreshesAlternateBetweenTheWondersBeingBuilt()
+    {
+        RewardEntry Prize() => Orders.ContentOf((int)OrderChestType.High)[^1];
+        Assert.Equal(new RewardEntry(ItemType.ElementProp, 50303, 1), Prize());
+
+        Put<Element>(80201, Line(0));
+        Put<Element>(80301, Line(2));
+        List<int> prizes = [];
+        for (var period = 0; period < 4; period++)
+        {
+            Game.Sleep(TimeSpan.FromSeconds(Orders.OrderDuration + Orders.OrderRefreshTime + 1));
+            Game.Wait(1.1);
+            prizes.Add(Prize().Id);
+        }
+
+        Assert.Equal([80203, 80303], prizes.Take(2).Order());
+        Assert.Equal(prizes[..2], prizes[2..]);
+    }
+
+    [Theory]
+    [InlineData(9, 0, false)]
+    [InlineData(6, 1, true)]
+    [InlineData(5, 4, false)]
+    [InlineData(3, 5, true)]
+    [InlineData(2, 8, false)]
+    public void ThePeriodIsWonWithTheBestChestWithinReach(int finished, int deleted, bool isWon)
+    {
+        Orders.CurrentOrders[..finished].ForEach(order => order.orderItemState = OrderItemState.Finished);
+        Orders.CurrentOrders[^deleted..].ForEach(order => order.orderItemState = OrderItemState.Deleted);
+        Assert.Equal(isWon, Orders.IsAllRewardChestGeted());
+    }
+}

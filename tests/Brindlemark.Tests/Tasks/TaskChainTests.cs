@@ -1,0 +1,102 @@
+using Brindlemark.Engine;
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class TaskChainTests : TaskTest
+{
+    [Fact]
+    public void AHandInTaskFollowsTheBoardAndTakesOnlyWhatItAsksFor()
+    {
+        var task = Add(Errand, "1,4,40102,2|3,5");
+        User.AddTool(7 - User.tool);
+        var logs = PutLine(Logs, 1);
+        Game.Wait(0.5);
+        PressContinue(Errand);
+        Assert.Equal((TaskState.UnderWay, (1, 2)), (task.TaskState, task.Progress));
+
+        Put<MergeElement>(Logs, Line(2));
+        Game.Wait(0.5);
+        Assert.Equal(TaskState.RewardNotGet, task.TaskState);
+        logs[0].Delete();
+        Game.Wait(0.5);
+        Assert.Equal(TaskState.UnderWay, task.TaskState);
+
+        Put<MergeElement>(Logs, Line(0));
+        Put<MergeElement>(Logs, Line(4));
+        Game.Wait(0.5);
+        PressContinue(Errand);
+        Game.Wait(1);
+        Assert.True(Tasks.IsFinishedTask(Errand));
+        Assert.Equal((1, 2), (Count(Logs), User.tool));
+    }
+
+    [Fact]
+    public void AMakeTaskKeepsItsCountOverARestartAndFinishesByItself()
+    {
+        var task = Add(Errand, "2,4,40102,2");
+        PutLine(Logs, 1)[0].Delete();
+        MergeGroup(Twig, 3);
+        Assert.Equal((1, 2), task.Progress);
+
+        // Without its row the task is not rebuilt at the start; that is done below, once the edited row is back.
+        var row = task.DRtask;
+        task.task = row with { Id = 9999 };
+        Game.Restart();
+        Tables.Task.Add(row with { Id = 9999 });
+        Active(9999).RefreshConfig();
+        Assert.Equal((1, 2), Active(9999).Progress);
+
+        Game.ClearStartArea();
+        MergeGroup(Twig, 3);
+        Game.WaitForForm<TaskFinishForm>();
+        Assert.True(Tasks.IsFinishedTask(9999));
+    }
+
+    [Fact]
+    public void LocksOpenAtTheirThresholds()
+    {
+        (User.unlockedArea, User.castleStep) = (5, 104);
+        Tasks.FinishTaskIdList.Add(1002);
+        string[] open = ["0", "1|104", "2|1", "3|4", "4|1002", "4|-1", "7|4", "8|1"];
+        string[] shut = ["1|105", "2|99", "3|5", "4|1004", "5|40105|4", "6", "7|5", "8|5", "9|1", ""];
+        Assert.Equal(open, open.Concat(shut).Where(TaskLock.Holds));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnnouncedTaskJoinsUnderTheCastleTaskHoweverItsFormCloses(bool closedByForce)
+    {
+        PlayUntil(() => IsQuiet);
+        Add(Castle);
+        Tasks.FinishTaskIdList.Add(1002);
+        TaskController.Instance.RefreshTaskList(openNewTaskForm: true);
+        Game.WaitForForm<NewTaskForm>();
+        Assert.DoesNotContain(Tasks.TaskList, task => task.Id == Errand);
+
+        Game.Click(640, 600);
+        if (closedByForce)
+        {
+            Game.Wait(0.5);
+            GameEntry.UI.CloseUIForm(UIFormId.NewTaskForm);
+        }
+
+        Game.WaitUntil(() => IsQuiet);
+        Game.Wait(1);
+        Assert.Equal([Castle, Errand, TaskId.First], Tasks.TaskList.Select(task => task.Id));
+        Assert.Equal(3, Scene.Current.Root.GetAllInChildren<TaskItem>().Count(card => card.Node.ActiveInHierarchy));
+        MergeGroup(Twig, 3);
+        Assert.Equal(1, Count(Logs));
+    }
+
+    [Fact]
+    public void TheMusicBoxFinishesItsTask()
+    {
+        Add(TaskId.MusicBox);
+        Tasks.AdaptTask2004(110303);
+        Assert.False(Tasks.IsFinishedTask(TaskId.MusicBox));
+        Tasks.AdaptTask2004(110304);
+        Assert.True(Tasks.IsFinishedTask(TaskId.MusicBox));
+    }
+}

@@ -1,0 +1,100 @@
+using Brindlemark.Engine;
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class TaskFinishingTests : TaskTest
+{
+    public enum Moment
+    {
+        Never,
+        JustFinished,
+        InTheScene,
+        AfterTheScene,
+        FormAskedFor,
+        FormOpen,
+        FormClosed,
+    }
+
+    public static TheoryData<int, Moment> Quits => new(
+        from task in new[] { Errand, Castle, MakeHeartwood }
+        from moment in Enum.GetValues<Moment>()
+        where task != Errand || moment is not (Moment.InTheScene or Moment.AfterTheScene)
+        select (task, moment));
+
+    private static int Building => Tables.Task[Castle].BuildingId;
+
+    [Theory]
+    [MemberData(nameof(Quits))]
+    public void ATaskPaysOnceWheneverThePlayerQuits(int id, Moment moment)
+    {
+        var coins = User.coin;
+        Add(id).FinishTask(isAutoFinish: id == MakeHeartwood);
+        if (moment != Moment.Never)
+        {
+            PlayTo(moment);
+            Game.Restart();
+        }
+
+        PlayUntil(() => IsQuiet);
+        Game.Restart();
+        PlayUntil(() => IsQuiet);
+
+        Assert.Equal(coins + CoinsOf(id), User.coin);
+        Assert.Single(Tasks.FinishTaskIdList, id);
+        Assert.Equal((0, -1), (Tasks.OnFinishTaskId, Tasks.OnFinishTaskStep));
+        Assert.Equal(id == Castle, User.UnLockCastle.Contains(Building));
+    }
+
+    [Fact]
+    public void AQuitDuringTheDelayStillPlaysTheSceneAndPays()
+    {
+        var coins = User.coin;
+        Add(Castle).FinishTaskDelayShowTimeline(2.5f, isAutoFinish: false);
+        Game.Wait(1);
+        Game.Restart();
+        PlayUntil(() => Game.IsInScene);
+        PlayUntil(() => IsQuiet);
+        Assert.Equal((coins + CoinsOf(Castle), Building), (User.coin, User.castleStep));
+    }
+
+    [Fact]
+    public void AnEarlierTasksPopUpsDoNotEndALaterTasksFinishing()
+    {
+        var coins = User.coin;
+        TaskInfo[] tasks = [Add(Errand), Add(MakeHeartwood), Add(Castle)];
+        Array.ForEach(tasks, task => task.FinishTask(isAutoFinish: task.Id == MakeHeartwood));
+        PlayUntil(() => UIFormStateManger.Instance.CurrState?.UserData == tasks[^1]);
+        Assert.Equal((Castle, 0), (Tasks.OnFinishTaskId, Tasks.OnFinishTaskStep));
+
+        PlayUntil(() => IsQuiet);
+        Assert.Equal(coins + tasks.Sum(task => CoinsOf(task.Id)), User.coin);
+        Assert.Contains(Building, User.UnLockCastle);
+    }
+
+    [Fact]
+    public void TheRewardFormLeavesOtherPendingRewardsAlone()
+    {
+        var other = PendingRewards.Record([new RewardEntry(ItemType.Diamond, 0, 9)]);
+        Add(Errand).FinishTask(isAutoFinish: false);
+        Game.WaitForForm<TaskFinishForm>();
+        Game.Escape();
+        PlayUntil(() => IsQuiet);
+        Assert.Equal(other, User.unGetRewardItems);
+    }
+
+    private void PlayTo(Moment moment)
+    {
+        if (moment is Moment.InTheScene or Moment.AfterTheScene)
+        {
+            PlayUntil(() => Game.CurrentLine is not null);
+            PlayUntil(() => moment == Moment.InTheScene || !Game.IsInScene);
+        }
+        else if (moment != Moment.JustFinished)
+        {
+            PlayUntil(() => GameEntry.UI.IsOpenOrComing(UIFormId.TaskFinishForm));
+            PlayUntil(() => moment == Moment.FormAskedFor || Game.IsOpen<TaskFinishForm>());
+            PlayUntil(() => moment != Moment.FormClosed || !Game.IsOpen<TaskFinishForm>());
+        }
+    }
+}
