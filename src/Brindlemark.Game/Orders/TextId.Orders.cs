@@ -20,5 +20,4 @@ public static partial class TextId
     public const int OrderHint = 122044;
     public const int OrderNextIn = 122095;
     public const int OrderSlotEmpty = 122046;
-    public const int OrderChestTitle = 122047;
 }

@@ -84,7 +84,7 @@ public sealed class DailyTaskTests : ElementTest
     {
         Daily.Release();
         User.taskStoredData = "not a save";
-        Game.ExpectError("Base-64");
+        Game.ExpectError("JsonException");
         Game.Restart();
         Assert.Equal((6, 1), (Daily.TodayTasks.Count(), TrackDay));
     }

@@ -13,6 +13,7 @@ public sealed class OrderBoardTests : OrderTest
         for (var delivered = 1; delivered <= 10; delivered++)
         {
             Deliver();
+            Assert.Equal(delivered, Orders.GetFinishOrderCount());
             if (Orders.ChestRewardPos.Contains(delivered))
             {
                 CollectChest();

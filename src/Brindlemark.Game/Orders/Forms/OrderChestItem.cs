@@ -25,8 +25,8 @@ public sealed class OrderChestItem
         root = new Node($"reward{(index + 1).ToText()}_root", bar).Sized(76, 84);
         root.Add(new Image { Color = Color.White.WithAlpha(0) });
         glow = Kit.Icon(root, "Glow", "fx_glow", 110).At(0, 8);
-        picture = new OrderChestPicture(root, 94, (OrderChestType)index);
-        picture.Node.At(0, 9);
+        picture = new OrderChestPicture(root, 104, (OrderChestType)index);
+        picture.Node.At(0, 13);
         number = Kit.Heading(Kit.Icon(root, "Step", "ui_step", 36).At(0, -35).Node, "Text", fontSize: 16).Stretch(2);
         openedTag = Kit.Icon(root, "Opened", "icon_check", 38).At(30, 2).Node;
         Kit.Pressable(root, clicked);

@@ -3,6 +3,8 @@ namespace Brindlemark.Game;
 /// <summary>An order chest, put together from its body and its two lids.</summary>
 public sealed class OrderChestPicture
 {
+    private const float WidthOverHeight = 240 / 260f;
+
     private static readonly string[] Colours = ["box_blue", "box_red", "box_purple"];
 
     private readonly Image body;
@@ -11,10 +13,10 @@ public sealed class OrderChestPicture
 
     public OrderChestPicture(Node parent, float size, OrderChestType type = OrderChestType.Common)
     {
-        Node = new Node("box", parent).Sized(size, size);
-        openLid = Kit.Icon(Node, "OpenLid", null, size).Shown(false);
-        body = Kit.Icon(Node, "Body", null, size);
-        lid = Kit.Icon(Node, "Lid", null, size);
+        Node = new Node("box", parent).Sized(size * WidthOverHeight, size);
+        openLid = Part("OpenLid").Shown(false);
+        body = Part("Body");
+        lid = Part("Lid");
         Show(type);
     }
 
@@ -31,4 +33,7 @@ public sealed class OrderChestPicture
     public void SetOpen(bool isOpen) => (lid.Node.Active, openLid.Node.Active) = (!isOpen, isOpen);
 
     public void Tint(Color color) => body.Color = lid.Color = openLid.Color = color;
+
+    // Stretched, not fitted: only their shared canvas keeps the parts in place.
+    private Image Part(string name) => new Node(name, Node).Stretch().Add(new Image { RaycastTarget = false });
 }

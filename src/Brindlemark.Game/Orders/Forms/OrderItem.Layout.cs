@@ -6,10 +6,10 @@ public sealed partial class OrderItem
     private const float Height = 340;
 
     private static readonly Clip ComeIn = new Clip("dingdan_jinru")
-        .Scale("", (0, 0.7f), (0.2f, 1.04f), (0.32f, 1)).Alpha("", (0, 0), (0.15f, 1)).Y("", (0, 0)).Shown("Sent", 1, 1);
+        .Scale("", (0, 0.7f), (0.2f, 1.04f), (0.32f, 1)).Alpha("", (0, 0), (0.15f, 1)).Y("", (0, 0));
 
     private static readonly Clip HandIn = new Clip("dingdan_tijiao", length: 1)
-        .Shown("Sent", 0, 2).Scale("Sent", (0, 2.2f), (0.18f, 0.9f), (0.3f, 1))
+        .Scale("Sent", (0, 2.2f), (0.18f, 0.9f), (0.3f, 1))
         .Scale("", (0, 1), (0.6f, 1), (1, 0.8f)).Y("", (0, 0), (0.6f, 0), (1, 110)).Alpha("", (0, 1), (0.65f, 1), (1, 0));
 
     private static readonly Clip Discard = new Clip("dingdan_shanchu", length: 0.29f).Scale("", (0, 1), (0.29f, 0.6f)).Alpha("", (0, 1), (0.29f, 0));
@@ -18,6 +18,7 @@ public sealed partial class OrderItem
     private Node emptyBg = null!;
     private Node specialLook = null!;
     private Node energyRoot = null!;
+    private Node sentMark = null!;
     private Animator animator = null!;
     private ParticleEmitter sparkles = null!;
     private Label nameText = null!;
@@ -55,7 +56,7 @@ public sealed partial class OrderItem
         sendBtn = Kit.Button(aimGo, "sendBtn", TextId.OrderSend, ButtonStyle.Confirm, ForOrder(Send), 178).At(0, -127);
         diamondSendBtn = Kit.Button(aimGo, "diamondSendBtn", "", ButtonStyle.Pay, ForOrder(SendWithDiamonds), 178).At(0, -127);
         Kit.IconButton(aimGo, "delBtn", "ui_bin", 36, ForOrder(Delete)).At(Anchor.TopRight, -13, -11);
-        Kit.Icon(aimGo, "Sent", "icon_check", 140).At(0, 41).Shown(false);
+        sentMark = Kit.Icon(aimGo, "Sent", "icon_check", 140).At(0, 41).Node;
         sparkles = new Node("Sparkles", Node).At(0, 41).Add(new ParticleEmitter(Particles.Sparks with { Size = (0.3f, 0.6f) }) { PlayOnEnable = false });
     }
 

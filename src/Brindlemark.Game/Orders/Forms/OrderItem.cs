@@ -47,6 +47,7 @@ public sealed partial class OrderItem : Component
             GameEntry.User.AddPower(OrderManager.EnergyFor(itemData), isTimeAdd: false, energyRoot, bIsUITrans: true);
         }
 
+        sentMark.Active = true;
         sparkles.Play();
         ChangeOver(nextItemData, HandIn, callBack);
     }
@@ -75,7 +76,7 @@ public sealed partial class OrderItem : Component
     private void RefreshUI(bool isInit)
     {
         changeOver = null;
-        (aimGo.Active, emptyBg.Active) = (itemData is not null, itemData is null);
+        (aimGo.Active, emptyBg.Active, sentMark.Active) = (itemData is not null, itemData is null, false);
         if (itemData is not { } order)
         {
             return;

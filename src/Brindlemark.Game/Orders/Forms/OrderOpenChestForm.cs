@@ -33,9 +33,8 @@ public sealed class OrderOpenChestForm : UGuiForm
         burst = Kit.PopsIn(new Node("Burst", animRoot).At(0, ChestY));
         Kit.Rays(burst, 720);
         burst.Add(new ParticleEmitter(Particles.Stars with { Burst = 18, Size = (0.35f, 0.7f), Speed = (5, 11) }));
-        chestPicture = new OrderChestPicture(animRoot, 360);
+        chestPicture = new OrderChestPicture(animRoot, 380);
         chestPicture.Node.At(0, ChestY).Add(Animator.Autoplay(Rattle));
-        Kit.Ribbon(animRoot, TextId.OrderChestTitle).Node.Parent!.At(0, 284);
 
         root = new Node("root", animRoot).Stretch();
         itemContent = Kit.Row(root, "itemContent");

@@ -20,7 +20,7 @@ public sealed class OrderTipForm : UGuiForm
         Kit.Icon(send, "Energy", "icon_energy", 84).At(66, -34);
 
         var chests = Step(stage, 1, TextId.OrderHelpChests);
-        new OrderChestPicture(chests, 200, OrderChestType.High).Node.At(-20, 0);
+        new OrderChestPicture(chests, 230, OrderChestType.High).Node.At(-20, 0);
         Kit.Icon(chests, "Score", "icon_order_score", 84).At(66, -38);
         Kit.TapToContinue(Node).SetLocalizationText(TextId.OrderContinue);
     }

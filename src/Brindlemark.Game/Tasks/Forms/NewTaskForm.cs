@@ -27,8 +27,8 @@ public sealed partial class NewTaskForm : UGuiForm
         headIcon = TaskItem.Head(rewardBG, "HeadIcon", 76);
         headIcon.Node.Parent!.At(Anchor.TopRight, -12, -16);
 
-        descText = Kit.Name(panel, "DescText", fontSize: 30).Sized(476, 44).At(122, 60).Aligned(Align.Left);
-        storyText = Kit.Body(panel, "StoryText", fontSize: 21).Sized(476, 146).At(122, -42).Aligned(Align.TopLeft);
+        descText = Kit.Name(panel, "DescText", fontSize: 30).Sized(476, 44).At(122, 48).Aligned(Align.Left);
+        storyText = Kit.Body(panel, "StoryText", fontSize: 23).Sized(476, 136).At(122, -50).Aligned(Align.TopLeft);
         Kit.TapToContinue(Node);
     }
 

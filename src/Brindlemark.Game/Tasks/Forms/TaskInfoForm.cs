@@ -22,7 +22,7 @@ public sealed class TaskInfoForm : UGuiForm
         var panel = Kit.Dialog(Node, 900, 580, TextId.TaskInfoTitle, Close).Node;
         var speech = Kit.Card(panel, "Speech", 640, 150).At(Anchor.Top, 84, -146);
         nameText = Kit.Name(speech, "ItemName", fontSize: 26).Sized(590, 36).At(Anchor.Top, 0, -32).Aligned(Align.Left);
-        descText = Kit.Body(speech, "ItemDesc").Stretch(25, 14, 25, 52).Aligned(Align.TopLeft);
+        descText = Kit.Body(speech, "ItemDesc", fontSize: 22).Stretch(25, 14, 25, 52).Aligned(Align.TopLeft);
         headIcon = TaskItem.Head(panel, "HeadIconBG", 168);
         headIcon.Node.Parent!.At(Anchor.TopLeft, 124, -146);
 
@@ -92,8 +92,12 @@ public sealed class TaskInfoForm : UGuiForm
         }
 
         TaskClicks.Report(continueButton.Node);
+    }
 
-        static void Darken()
+    // Only on the way into a scene: otherwise the black would hide the reward form, which opens at once.
+    private void Darken()
+    {
+        if (task.HasCutScene)
         {
             BlackScreenBehavior.isFirstBlackMask = false;
             MessageDispatcher.Instance().SendMessage(PlotEvents.IntoBlackScreen, FadeToStory);
