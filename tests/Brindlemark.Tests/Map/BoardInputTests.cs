@@ -55,6 +55,9 @@ public sealed class BoardInputTests : BoardTest
     public void TheTopOfATallElementPicksItUp()
     {
         var hut = Put(Logs + 2, Clearing);
+
+        // The tools that come with a first hut fly out of it and would be grabbed in its place.
+        Board.BoardElements.Where(element => element.ElementId == ElementId.Tool).ToList().ForEach(tool => tool.Delete());
         Game.BringIntoView(Clearing);
         Game.Drag(Game.PointOf(hut.Node.Position + Vector3.UnitY * 1.1f), Game.PointOf(new Vector2Int(-4, -1)));
         Assert.Equal(new Vector2Int(-4, -1), hut.Cell!.CellPos);
