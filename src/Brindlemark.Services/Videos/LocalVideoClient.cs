@@ -19,7 +19,7 @@ public sealed class LocalVideoClient : IRewardedVideoClient
     {
         if (playing is not { IsAlive: true })
         {
-            playing = new Node(nameof(VideoCard)).Add(new VideoCard(End));
+            playing = Canvas.CreateScreen(nameof(VideoCard)).Node.Add(new VideoCard(End));
             Opened?.Invoke();
         }
     }

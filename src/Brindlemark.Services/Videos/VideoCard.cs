@@ -21,11 +21,11 @@ internal sealed class VideoCard(Action<bool> ended) : Component
 
     protected override void OnCreate()
     {
-        Node.Stretch().Add(new Canvas { Order = UIFormInstances.OverlayOrder });
+        Node.Require<Canvas>().Order = UIFormInstances.OverlayOrder;
         var dialog = Kit.Dialog(Node, 860, 610, TextId.VideoTitle, () => End(wasWatched: false)).Node;
         BuildFilm(new Node("Film", dialog).Sized(768, 360).At(Anchor.Top, 0, -252));
         var tip = TextId.FirstVideoTip + Rng.Effects.Range(0, TextId.LastVideoTip - TextId.FirstVideoTip + 1);
-        Kit.Name(dialog, "Tip", tip, 22).Sized(760, 60).At(Anchor.Bottom, 0, 142);
+        Kit.Name(dialog, "Tip", tip, 20).Sized(760, 60).At(Anchor.Bottom, 0, 142);
         bar = Kit.Bar(dialog, "Progress", 620, "ui_bar_gold").At(Anchor.Bottom, 0, 92);
         Kit.Icon(bar.Node, "Gift", "icon_gift", 56).At(Anchor.Right, 4, 4);
         Kit.Body(dialog, "Hint", TextId.VideoHint, 17).Sized(700, 28).At(Anchor.Bottom, 0, 56);

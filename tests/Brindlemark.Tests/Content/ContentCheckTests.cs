@@ -31,6 +31,14 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("Config", 157, "Data", "Guaranteed_0_18_0_5", "cannot give kind 18")]
     [InlineData("Area", 3, "Points", "5", "lasting source of wonder points")]
     [InlineData("Config", 155, "Data", "10101_13_1_1_1", "runs out")]
+    [InlineData("Config", 163, "DataInt", "100", "needs CostType 4")]
+    [InlineData("Shop", 100, "LimitNum", "0", "needs a limit")]
+    [InlineData("Shop", 200, "Unlock", "8|4_40199", "no element 40199,4")]
+    [InlineData("Shop", 200, "RelationId", "2", "in no tab")]
+    [InlineData("Shop", 500, "Unlock", "1|5", "without a tab")]
+    [InlineData("ShopSale", 1, "ShopId", "200", "needs CostType 2")]
+    [InlineData("EnergyShop", 2, "RefreshTime", "12", "drop at midnight")]
+    [InlineData("FloatingObject", 131, "DataString", "4_40103_1|5_50102_1", "pick-ups or plants")]
     public void AFaultyCellIsNamedByFileLineAndColumn(string table, int id, string column, string value, string message)
     {
         var line = _content.Set(table, id, column, value);

@@ -137,12 +137,17 @@ public sealed partial class ShopManager : MonoSingleton<ShopManager>
 
     private void CountDown()
     {
-        if (isRead && RefreshTime <= 0)
+        if (!isRead || !ProcedureMain.IsInMain())
+        {
+            return;
+        }
+
+        if (RefreshTime <= 0)
         {
             RefreshShopItem();
         }
 
-        if (isRead && RefreshSaleTime <= 0)
+        if (RefreshSaleTime <= 0)
         {
             RefreshShopSaleItem();
         }

@@ -34,8 +34,8 @@ public sealed class ShopSaleItem(DRShopSale sale) : Component
         burst.Rotation = 12;
         Kit.Heading(burst, "Text", $"-{saving.ToText()}%", 18).Sized(60, 30).OutlineColor = Palette.RedLine;
 
-        var listPrice = Kit.Name(group, "OriCostText", ((int)good.CostNum).ToText()).Sized(48, 28).At(Anchor.BottomRight, -36, 99).Node;
-        var strike = new Node("Strike", listPrice) { Rotation = 14 }.Sized(38, 3);
+        var listPrice = Kit.Name(group, "OriCostText", ((int)good.CostNum).ToText(), 22).Sized(48, 30).At(Anchor.BottomRight, -36, 99).Node;
+        var strike = new Node("Strike", listPrice) { Rotation = 20 }.Sized(34, 2);
         strike.Add(new Image { Color = Palette.Lacking, RaycastTarget = false });
         if (!sale.IsSpecial())
         {

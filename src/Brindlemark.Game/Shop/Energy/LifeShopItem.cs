@@ -4,6 +4,7 @@ namespace Brindlemark.Game;
 public class LifeShopItem(DREnergyShop row) : Component
 {
     private Label countdown = null!;
+    private Label amount = null!;
 
     public DREnergyShop Row => row;
 
@@ -32,23 +33,20 @@ public class LifeShopItem(DREnergyShop row) : Component
         Picture = new GoodPicture(Node, GoodCard.Width - 24, 176, golden: row.Type == EnergySlotType.Gift);
         Picture.Node.At(Anchor.Top, 0, -142);
         Picture.Show(Kit.Sprite(row.Icon), "");
-        countdown = Kit.Pill(Node, "Countdown", 150, "icon_clock");
-        countdown.Node.Parent!.At(Anchor.Bottom, 4, 103).Active = false;
-        if (Goods is not null)
-        {
-            var amount = Kit.Pill(Node, "Amount", 110, "icon_energy");
-            amount.Text = GoodPicture.Times(Goods.EnertyReward);
-            amount.Node.Parent!.At(Anchor.Bottom, 4, 103).SiblingIndex = countdown.Node.Parent.SiblingIndex;
-        }
+        countdown = AddPill("Countdown", 150, "icon_clock");
+        amount = AddPill("Amount", 110, "icon_energy");
+        amount.Text = GoodPicture.Times(Goods?.EnertyReward ?? 0);
+        ShowWait(0);
     }
 
     protected TextButton AddButton(string name, Action clicked) =>
         Kit.Button(Node, name, "", clicked: clicked, width: GoodCard.Width - 24).At(Anchor.Bottom, 0, 46);
 
-    /// <summary>Shows how long the slot still rests, or hides the countdown when that is over.</summary>
+    /// <summary>Shows how long the slot still rests, or else the energy it gives.</summary>
     protected void ShowWait(long seconds)
     {
         countdown.Node.Parent!.Active = seconds > 0;
+        amount.Node.Parent!.Active = seconds <= 0 && Goods is not null;
         countdown.Text = Utils.SecondConversion(Math.Max(0, seconds));
     }
 
@@ -57,5 +55,12 @@ public class LifeShopItem(DREnergyShop row) : Component
     {
         button.Show(isReady ? text : TextId.NotAvailable, isReady ? icon : null).Style = isReady ? style : ButtonStyle.Spent;
         button.Interactable = Picture.IsShining = isReady;
+    }
+
+    private Label AddPill(string name, float width, string icon)
+    {
+        var label = Kit.Pill(Node, name, width, icon);
+        label.Node.Parent!.At(Anchor.Bottom, 4, 103);
+        return label;
     }
 }

@@ -8,7 +8,7 @@ public sealed class LifeLotteryForm : UGuiForm
     private const int Columns = 3;
     private const int Cards = 6;
 
-    private static readonly Vector2 CardPitch = new(176, 196);
+    private static readonly Vector2 CardPitch = new(164, 168);
 
     private readonly List<LifeLotteryItem> cards = [];
     private Node table = null!;
@@ -17,8 +17,11 @@ public sealed class LifeLotteryForm : UGuiForm
 
     protected override void Build()
     {
-        var dialog = Kit.Dialog(Node, 660, 620, TextId.LotteryTitle, Close).Node;
-        table = Kit.Well(dialog, "Cards", 560, 416).At(Anchor.Top, 0, -282);
+        var dialog = Kit.Dialog(Node, 640, 560, TextId.LotteryTitle, Close).Node;
+
+        // Low enough to leave the energy counter, to which the prize flies, clear of the ribbon.
+        dialog.At(0, -44);
+        table = Kit.Well(dialog, "Cards", 540, 360).At(Anchor.Top, 0, -252);
         detail = Kit.Body(dialog, "Detail", TextId.LotteryDetail, 22).Sized(540, 70).At(Anchor.Bottom, 0, 80);
         takeButton = Kit.Button(dialog, "Take", TextId.PackConfirm, clicked: Close).At(Anchor.Bottom, 0, 80);
         Kit.Portrait(Node, "portrait_charles");

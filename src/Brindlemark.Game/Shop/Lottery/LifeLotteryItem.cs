@@ -3,8 +3,8 @@ namespace Brindlemark.Game;
 /// <summary>One card of the lottery.</summary>
 public sealed class LifeLotteryItem(int energy, Action<LifeLotteryItem> picked) : Component
 {
-    private const float Width = 156;
-    private const float Height = 180;
+    private const float Width = 136;
+    private const float Height = 157;
     private const float WindUpSeconds = 0.15f;
     private const float RevealSeconds = 0.35f;
 

@@ -19,7 +19,7 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
 
     public void Init()
     {
-        tick ??= GameEntry.Event.Subscribe<CountDownEventArgs>(_ => Check());
+        tick ??= GameEntry.Event.Subscribe<CountDownEventArgs>(_ => CheckDuringPlay());
         IsCanAdSpeedUp = false;
         Check();
     }
@@ -35,6 +35,14 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
         User.preAdSpeedUpTime = Utils.GetLocalTimeNow();
         IsCanAdSpeedUp = false;
         Check();
+    }
+
+    private void CheckDuringPlay()
+    {
+        if (ProcedureMain.IsInMain())
+        {
+            Check();
+        }
     }
 
     private void Check()

@@ -1,0 +1,84 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class CatalogueTests : ShopTest
+{
+    private const int FreeGood = 100;
+
+    [Fact]
+    public void ADrawKeepsToGroupsUnlocksAndLevels()
+    {
+        DRShop Good(int id) => Tables.Shop[FreeGood] with { Id = id, GoodsUi = 9 };
+        DRShop[] rows =
+        [
+            Good(901) with { BuyLevel = 9 },
+            Good(902) with { BuyLevel = 8 },
+            Good(903) with { Group = 1, GroupNum = 2 },
+            Good(904) with { Group = 1, GroupNum = 2 },
+            Good(905) with { Group = 1, GroupNum = 2 },
+            Good(906) with { Group = 2, GroupNum = 5, RelationId = "907|908" },
+            Good(907) with { Unlock = "1|30" },
+            Good(908) with { Display = 0 },
+            Good(909) with { Unlock = "9|20" },
+            Good(910) with { Invalid = "3|103" },
+        ];
+        Array.ForEach(rows, Tables.Shop.Add);
+        User.UnLockCastle.Add(103);
+
+        Shop.RefreshShopItem();
+
+        var ids = Shop.Goods.Select(good => good.Id).Where(id => id > 900).ToList();
+        Assert.Equal([906, 907, 902, 901], ids[2..]);
+        Assert.All(ids[..2], id => Assert.InRange(id, 903, 905));
+    }
+
+    [Fact]
+    public void AnUnlockedGoodJoinsInFrontAtOnceAndLightsTheDot()
+    {
+        Tables.Shop.Add(Tables.Shop[200] with { Id = 901, Unlock = "1|2", Group = 7, GroupNum = 0, ShowRed = 1 });
+        Shop.BuyShopItem(FreeGood, 1);
+        Open(UIFormId.ShopForm);
+        Press("ShopForm/CloseButton");
+        Assert.False(Shop.ShopRedPointState);
+
+        User.Level = 2;
+        Game.Step(2);
+
+        Assert.Equal(901, Shop.Goods.First().Id);
+        Assert.Equal(1, Shop.GetShopItemBuyCount(FreeGood));
+        Assert.True(Shop.ShopRedPointState);
+    }
+
+    [Fact]
+    public void DrawsAndSalesTurnOverOnTimeAcrossRestarts()
+    {
+        Assert.False(Shop.HasNewShopSaleItem);
+        var sale = Shop.Sales.Last();
+        Shop.BuyShopItem(FreeGood, 1);
+        Shop.BuyShopSaleItem(sale.Id, 1);
+
+        ComeBackAfter(TimeSpan.FromHours(5.9));
+        Assert.Equal(1, Shop.GetShopItemBuyCount(FreeGood));
+
+        ComeBackAfter(TimeSpan.FromHours(0.2));
+        Assert.Equal(0, Shop.GetShopItemBuyCount(FreeGood));
+        Assert.Equal(0, Shop.Remaining(sale));
+
+        Pass(TimeSpan.FromHours(8));
+        Assert.All(Shop.ShopSaleItemBuyCount.Values, bought => Assert.Equal(0, bought));
+        Assert.True(Shop.HasNewShopSaleItem);
+    }
+
+    [Fact]
+    public void TheSaleAvoidsTwoGoodsOfOneFamilyWhereItCan()
+    {
+        for (var day = 0; day < 30; day++)
+        {
+            Shop.RefreshShopSaleItem();
+
+            var families = Shop.Sales.Select(sale => ShopRules.RewardFamily(Tables.Shop[sale.ShopId].MainReward().Id)).ToList();
+            Assert.Equal(5, families.Distinct().Count());
+        }
+    }
+}

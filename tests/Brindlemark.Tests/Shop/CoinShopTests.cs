@@ -1,0 +1,209 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class CoinShopTests : ShopTest
+{
+    private const int FreeGood = 100;
+    private const int VideoGood = 101;
+    private const int CoinGood = 200;
+    private const int ChanceGood = 300;
+    private const int DiamondGood = 401;
+    private const string ConfirmDiamonds = "DiamondBuyItemConfirmForm/ConfirmButton";
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("escape")]
+    [InlineData("quit")]
+    public void AFreeGoodArrivesOnceHoweverTheVisitEnds(string ending)
+    {
+        OpenAt(FreeGood);
+        PressTwice(BuyButton(FreeGood));
+        Assert.Equal("Sold out", Game.TextOf(BuyButton(FreeGood)));
+
+        Action end = ending switch { "close" => () => PressTwice("ShopForm/CloseButton"), "escape" => Game.Escape, _ => Game.Restart };
+        end();
+        Game.Wait(2);
+
+        Assert.Equal([Tables.Shop[FreeGood].Reward], InBubbles());
+        Assert.Single(Scene.Current.Root.GetAllInChildren<BubbleData>());
+    }
+
+    [Fact]
+    public void AVisitWithoutAPurchaseLeavesNoBubble()
+    {
+        Open(UIFormId.ShopForm);
+        Game.Escape();
+
+        Assert.Empty(User.shopedBubbles);
+    }
+
+    [Fact]
+    public void CoinsArePaidOrMadeUpWithDiamonds()
+    {
+        var (good, diamonds) = (Tables.Shop[CoinGood], User.diamond);
+        User.coin = (int)good.CostNum + 4;
+        OpenAt(CoinGood);
+
+        Press(BuyButton(CoinGood));
+        Assert.Equal(4, User.coin);
+
+        Press(BuyButton(CoinGood));
+        Assert.Equal($"x{good.CostNum - 4}", Game.TextOf("BuyCoinForm/ItemCountText"));
+        Game.Escape();
+        Assert.Single(InBubbles());
+
+        Press(BuyButton(CoinGood));
+        PressTwice("BuyCoinForm/ConfirmButton");
+        Assert.Equal((4, diamonds - 1), (User.coin, User.diamond));
+        Assert.Equal([good.Reward, good.Reward], InBubbles());
+    }
+
+    [Fact]
+    public void ADiamondGoodIsChargedOnceAndOnlyWhenAffordable()
+    {
+        var price = (int)Tables.Shop[DiamondGood].CostNum;
+        User.diamond = price + 1;
+        OpenAt(DiamondGood);
+
+        Press(BuyButton(DiamondGood));
+        PressTwice(ConfirmDiamonds);
+        Press(BuyButton(DiamondGood));
+
+        Assert.True(Game.IsOpen<DiamondShopForm>());
+        Assert.False(Game.IsOpen<DiamondBuyItemConfirmForm>());
+        Assert.Equal(1, User.diamond);
+        Assert.Equal([Tables.Shop[DiamondGood].Reward], InBubbles());
+    }
+
+    [Fact]
+    public void AChanceGoodWinsAboutHalfOfThePressesAndCostsNothing()
+    {
+        Tables.Shop.Replace(Tables.Shop[ChanceGood] with { LimitNum = 100 });
+        var purse = (User.coin, User.diamond);
+        OpenAt(ChanceGood);
+
+        for (var i = 0; i < 60; i++)
+        {
+            Game.Tap(BuyButton(ChanceGood));
+        }
+
+        Assert.InRange(InBubbles().Length, 18, 42);
+        Assert.Equal(InBubbles().Length, Shop.GetShopItemBuyCount(ChanceGood));
+        Assert.Equal(purse, (User.coin, User.diamond));
+    }
+
+    [Fact]
+    public void TheVideoGoodPaysOnlyForAWholeVideoAndAFewTimesADay()
+    {
+        OpenAt(VideoGood);
+        Press(BuyButton(VideoGood));
+        Press("ShopForm/CloseButton");
+        Game.Escape();
+        Assert.False(Game.IsShown("VideoCard"));
+        Assert.Empty(InBubbles());
+
+        var perDay = Tables.Config[ConfigId.VideoGoodsPerDay].DataInt;
+        for (var i = 0; i < perDay; i++)
+        {
+            PressTwice(BuyButton(VideoGood));
+            Game.WatchVideo();
+            Shop.RefreshShopItem();
+            Game.Step(2);
+        }
+
+        Assert.Equal((perDay, perDay), (InBubbles().Length, User.watchAdTotal));
+        Assert.Equal("Sold out", Game.TextOf(BuyButton(VideoGood)));
+        Pass(TimeSpan.FromDays(1));
+        Assert.Equal("Watch", Game.TextOf(BuyButton(VideoGood)));
+    }
+
+    [Fact]
+    public void ALockedGoodStaysLockedWhenAnotherIsBought()
+    {
+        Tables.Shop.Replace(Tables.Shop[VideoGood] with { BuyLevel = 50 });
+        OpenAt(FreeGood);
+
+        Press(BuyButton(FreeGood));
+        Press(BuyButton(VideoGood));
+
+        Assert.Equal("Locked", Game.TextOf(BuyButton(VideoGood)));
+        Assert.False(Game.IsShown("VideoCard"));
+    }
+
+    [Fact]
+    public void RestockingCostsDiamondsOnceAndMovesTheNextDraw()
+    {
+        var diamonds = User.diamond;
+        Pass(TimeSpan.FromHours(2));
+        OpenAt(FreeGood);
+        Press(BuyButton(FreeGood));
+
+        Press("ShopForm/RefreshButton");
+        PressTwice("RefreshConfirmForm/ConfirmButton");
+
+        Assert.Equal(diamonds - RefreshConfirmForm.Price, User.diamond);
+        Assert.Equal("Free", Game.TextOf(BuyButton(FreeGood)));
+        Assert.InRange(Shop.RefreshTime, 21590, 21600);
+    }
+
+    [Fact]
+    public void BuyingTheWholeSaleOpensItsGift()
+    {
+        User.diamond = 500;
+        var gift = Shop.Sales.Single(sale => sale.IsSpecial());
+        var bargains = Shop.Sales.Where(sale => sale != gift).ToList();
+        Open(UIFormId.ShopForm);
+
+        foreach (var sale in bargains)
+        {
+            Assert.False(Game.IsShown(SaleButton(gift)));
+            Press(SaleButton(sale));
+            PressTwice(ConfirmDiamonds);
+        }
+
+        PressTwice(SaleButton(gift));
+        Assert.Equal(500 - bargains.Sum(Shop.SalePrice), User.diamond);
+        Assert.Equal(bargains.Append(gift).Select(sale => Tables.Shop[sale.ShopId].Reward), InBubbles());
+    }
+
+    [Fact]
+    public void AConfirmationClosesWhenMidnightTakesItsOfferAway()
+    {
+        var (sale, diamonds) = (Shop.Sales.Last(), User.diamond);
+        Open(UIFormId.ShopForm);
+        Press(SaleButton(sale));
+        Assert.True(Game.IsOpen<DiamondBuyItemConfirmForm>());
+        Tables.ShopSale.Replace(sale with { Sale = "1" });
+
+        Pass(TimeSpan.FromDays(1));
+        Game.Wait(FormSeconds);
+
+        Assert.False(Game.IsOpen<DiamondBuyItemConfirmForm>());
+        Assert.Equal(diamonds, User.diamond);
+    }
+
+    [Fact]
+    public void TheCoinDialogDeliversThePressedGoodAfterADraw()
+    {
+        var good = Tables.Shop[CoinGood];
+        OpenAt(CoinGood);
+        Press(BuyButton(CoinGood));
+        Tables.Shop.Replace(good with { Unlock = "1|99" });
+
+        Pass(TimeSpan.FromHours(6));
+        Press("BuyCoinForm/ConfirmButton");
+
+        Assert.Equal([good.Reward], InBubbles());
+    }
+
+    private static string BuyButton(int good) => $"ShopItem{good}/BuyButton";
+
+    private static string SaleButton(DRShopSale sale) => $"ShopSaleItem{sale.Id}/BuyButton";
+
+    private void OpenAt(int good)
+    {
+        Open(UIFormId.ShopForm);
+        Press($"ShopForm/Coin{Tables.Shop[good].GoodsUi}");
+    }
+}

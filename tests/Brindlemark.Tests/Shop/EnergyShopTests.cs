@@ -1,0 +1,120 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class EnergyShopTests : ShopTest
+{
+    private const string GiftButton = "LifeShopItem1/GetButton";
+    private const string CoinButton = "LifeShopItem2/BuyButton";
+    private const string VideoButton = "LifeShopItem3/VideoButton";
+    private const string DiamondButton = "LifeShopItem4/BuyButton";
+
+    private readonly int _energy;
+
+    public EnergyShopTests()
+    {
+        _energy = User.energy;
+        Open(UIFormId.LifeShopForm);
+    }
+
+    private int Gained => User.energy - _energy;
+
+    [Fact]
+    public void TheGiftStaysDueUntilOneCardIsTurned()
+    {
+        PressTwice(GiftButton);
+        Game.Escape();
+        Game.Wait(1);
+        Assert.Equal(0, Gained);
+
+        Press(GiftButton);
+        Game.Tap("RewardItem_1");
+        Game.Tap("RewardItem_1");
+        Press("RewardItem_2");
+        Press("LifeLotteryForm/Take");
+
+        Assert.Equal(LifeLotteryForm.FirstPrize, Gained);
+        Assert.Equal("Not now", Game.TextOf(GiftButton));
+    }
+
+    [Fact]
+    public void TheMainScreenHearsOfTheGiftWhileTheShopIsClosed()
+    {
+        Game.Escape();
+        User.lastGetShopGiftTime = Utils.GetLocalTimeNow();
+        Assert.False(LifeShopManager.Instance.CheckCanReceiveLife());
+        var tips = Heard.Events<UpdateLifeShopTipEventArgs>();
+
+        Pass(TimeSpan.FromSeconds(EnergyTables.Gift!.DurationTime - 5));
+        Assert.Empty(tips);
+        Game.Wait(6);
+        Assert.Single(tips);
+    }
+
+    [Fact]
+    public void PricesRiseWithEachPurchaseAndDropOnTheNextDay()
+    {
+        (User.coin, User.diamond) = (170, 12);
+        Press(CoinButton);
+        Press(CoinButton);
+        Press(DiamondButton);
+        PressTwice("DiamondBuyPowerConfirmForm/ConfirmButton");
+        Assert.Equal((10, 2, 80), (User.coin, User.diamond, Gained));
+
+        Press(DiamondButton);
+        Assert.True(Game.IsOpen<DiamondShopForm>());
+        Game.Escape();
+        Press(CoinButton);
+        Assert.True(Game.IsOpen<ShopForm>());
+        Assert.Equal((10, 2, 80), (User.coin, User.diamond, Gained));
+
+        ComeBackAfter(TimeSpan.FromHours(1));
+        Open(UIFormId.LifeShopForm);
+        Assert.Equal("160", Game.TextOf(CoinButton));
+        Assert.StartsWith("12:59:", Game.TextOf("LifeShopForm/Time"));
+
+        ComeBackAfter(TimeSpan.FromHours(13));
+        Open(UIFormId.LifeShopForm);
+        Assert.Equal("60", Game.TextOf(CoinButton));
+    }
+
+    [Fact]
+    public void VideosHaveAPauseAndADailyLimit()
+    {
+        var slot = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);
+        Press(VideoButton);
+        Press("VideoCard/CloseButton");
+        Assert.Equal(0, Gained);
+
+        for (var i = 0; i < slot.AdLimit; i++)
+        {
+            Press(VideoButton);
+            Game.WatchVideo();
+            Assert.Equal("Not now", Game.TextOf(VideoButton));
+            Pass(TimeSpan.FromSeconds(slot.DurationTime));
+        }
+
+        Assert.Equal(slot.AdLimit * EnergyTables.GoodsOf(slot)!.EnertyReward, Gained);
+        Assert.Equal("Not now", Game.TextOf(VideoButton));
+        Pass(TimeSpan.FromDays(1));
+        Assert.Equal("Watch", Game.TextOf(VideoButton));
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(1)]
+    public void TheWheelStopsOnThePrizeThatItPaysOnce(int secondsBeforeEscape)
+    {
+        Game.Escape();
+        Open(UIFormId.PrizeWheelForm);
+        var wheel = Game.WaitFor("RollBoard");
+
+        PressTwice("GoButton");
+        Game.Wait(secondsBeforeEscape);
+        Game.Escape();
+        Game.Wait(6);
+
+        var top = wheel.Children.Select(field => field.Child("Text")).MaxBy(text => text.Position.Y)!;
+        Assert.Equal(Gained.ToText(), top.Require<Label>().Text);
+    }
+}

@@ -1,0 +1,166 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class FloatingObjectTests : ShopTest
+{
+    public FloatingObjectTests()
+    {
+        Set(FloatingSetting.FreeLargestBatch, 1);
+        GameEntry.Event.Fire(this, new UnLockSystemArgs(UnlockSystemType.FloatingObject));
+        Game.Step();
+    }
+
+    private static IReadOnlyList<FloatingObject> Balloons => FloatingObjectManager.Instance.Objects;
+
+    private static IReadOnlyList<FloatingObject> Kites => AdFloatObjectManager.Instance.Objects;
+
+    private static IReadOnlyList<FloatingObject> Airships => DiamondAdFloatObjectManager.Instance.Objects;
+
+    [Fact]
+    public void ATapDropsAnElementWhileADragOnlyMovesTheBalloon()
+    {
+        var balloon = Await(Balloons);
+        var (elements, point) = (Board.BoardElements.Count(), Fetch(balloon));
+
+        Game.Drag(point, point + new Vector2(100, 0));
+        Assert.Equal(point.X + 100, Game.PointOf(balloon.Node.Position).X, tolerance: 5);
+        Assert.False(balloon.ShowsHand);
+        Game.Click(Game.PointOf(balloon.Node.Position));
+        Game.Wait(2);
+
+        Assert.Empty(Balloons);
+        Assert.Equal((elements + 1, 1), (Board.BoardElements.Count(), User.floatingObjectRewardCountToday));
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void OnAFullBoardTheBalloonStays()
+    {
+        var balloon = Await(Balloons);
+        Board.UnlockEmptyCells.Keys.ToList().ForEach(cell => Put(Twig, cell));
+
+        Game.Click(Fetch(balloon));
+        Game.WaitForForm<TipForm>();
+
+        Assert.Single(Balloons);
+        Assert.Equal(0, User.floatingObjectRewardCountToday);
+        AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void AHiddenObjectStandsStillAndCannotBePicked()
+    {
+        var balloon = Await(Balloons);
+        var point = Fetch(balloon);
+        GameEntry.Event.Fire(this, new SetActiveFloatingObjectEventArgs(false));
+        Game.Step();
+        var position = balloon.Node.Position;
+
+        Game.Click(point);
+
+        Assert.Single(Balloons);
+        Assert.Equal(position, balloon.Node.Position);
+    }
+
+    [Fact]
+    public void TheDailyCapHoldsUntilMidnightAcrossARestart()
+    {
+        User.floatingObjectRewardCountToday = FloatingSetting.FreeDailyCap.Number();
+        ComeBackAfter(TimeSpan.FromHours(1));
+        Game.FastForward(TimeSpan.FromMinutes(1));
+        Assert.Empty(Balloons);
+
+        Pass(TimeSpan.FromDays(1));
+        Game.FastForward(TimeSpan.FromMinutes(1));
+        Assert.NotEmpty(Balloons);
+    }
+
+    [Fact]
+    public void TheAirshipWaitsForTheKiteAndBothPayForAWholeVideo()
+    {
+        SetPool(FloatingSetting.CommonPool, "9_90102_1");
+        var kite = Await(Kites);
+        Pass(TimeSpan.FromSeconds(FloatingSetting.DiamondFirstDelay.Number()));
+        Game.Wait(2);
+        Assert.Empty(Airships);
+
+        Game.Click(Fetch(kite));
+        Game.Wait(FormSeconds);
+        Assert.False(Game.IsShown("Reward2"));
+        Press("Reward1/WatchButton");
+        Game.Escape();
+        Assert.Empty(InBubbles());
+        Press("Reward1/WatchButton");
+        Game.WatchVideo();
+        Game.Wait(FormSeconds);
+        Assert.Equal(["9_90102_1"], InBubbles());
+
+        var diamonds = User.diamond;
+        Game.Click(Fetch(Assert.Single(Airships)));
+        Game.Wait(FormSeconds);
+        PressTwice("DiamondFloatingObjWatchAdForm/ConfirmButton");
+        Game.WatchVideo();
+        Assert.InRange(User.diamond - diamonds, FloatingSetting.FewestDiamonds.Number(), FloatingSetting.MostDiamonds.Number());
+        Assert.Equal((1, 1), (User.adFloatingObjectRewardCountToday, User.diamondFloatingObjectRewardCountToday));
+    }
+
+    [Fact]
+    public void KitesThatArePassedUpAreFollowedByBetterOnes()
+    {
+        Set(FloatingSetting.BatchesBeforeGoodPool, 2);
+        Set(FloatingSetting.DiamondDailyCap, 0);
+        SetPool(FloatingSetting.GoodPool, "5_50202_2");
+        for (var i = 0; i < 2; i++)
+        {
+            Await(Kites).Node.Position = new Vector3(100, 0, 0);
+            Game.Step(2);
+        }
+
+        var diamonds = User.diamond;
+        Game.Click(Fetch(Await(Kites)));
+        Game.Wait(FormSeconds);
+        Press("Reward1/WatchButton");
+        Game.WatchVideo();
+
+        Assert.Equal(diamonds + (2 * Tables.ElementProps[50202].Num), User.diamond);
+    }
+
+    [Fact]
+    public void NoKiteComesFromAPoolOfUndiscoveredElements()
+    {
+        SetPool(FloatingSetting.CommonPool, "4_40505_1");
+
+        Game.FastForward(TimeSpan.FromSeconds(FloatingSetting.AdFirstDelay.Number() + 5));
+
+        Assert.Empty(Kites);
+        Assert.NotEqual(0, User.adFloatingObjectRefreshCountToday);
+    }
+
+    private static void Set(FloatingSetting setting, int value) =>
+        Tables.FloatingObject.Replace(Tables.FloatingObject[(int)setting] with { DataInt = value });
+
+    private static void SetPool(FloatingSetting setting, string pool)
+    {
+        Tables.FloatingObject.Replace(Tables.FloatingObject[(int)setting] with { DataString = pool });
+        AdFloatObjectManager.Instance.Init();
+    }
+
+    private FloatingObject Await(IReadOnlyList<FloatingObject> objects)
+    {
+        for (var minute = 0; minute < 30 && objects.Count == 0; minute++)
+        {
+            Pass(TimeSpan.FromMinutes(1));
+            Game.Wait(1);
+        }
+
+        return objects[0];
+    }
+
+    /// <summary>Spares the test the object's slow journey into view.</summary>
+    private Vector2 Fetch(FloatingObject floating)
+    {
+        floating.Node.Position = Camera.Main!.Node.Position with { Z = 0 };
+        return Game.PointOf(floating.Node.Position);
+    }
+}

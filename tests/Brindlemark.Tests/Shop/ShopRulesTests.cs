@@ -1,0 +1,29 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class ShopRulesTests
+{
+    [Theory]
+    [InlineData(100, 100, 99)]
+    [InlineData(100, 35, 35)]
+    [InlineData(5, 50, 2)]
+    [InlineData(5, 70, 4)]
+    [InlineData(1, 60, 0)]
+    [InlineData(0, 50, 0)]
+    public void ASalePriceIsBelowTheListPriceAndNeverNegative(int listPrice, int percent, int price) =>
+        Assert.Equal(price, ShopRules.SalePrice(listPrice, percent));
+
+    [Theory]
+    [InlineData(10, 2)]
+    [InlineData(3, 1)]
+    public void MissingCoinsCostAtLeastOneDiamond(int coins, int diamonds) => Assert.Equal(diamonds, ShopRules.DiamondsForCoins(coins, 0.25f));
+
+    [Fact]
+    public void APrizeIsDrawnByItsShareOfTheWeights()
+    {
+        DREnergyFree[] prizes = [new(1, 0, 10, 1), new(2, 0, 20, 0), new(3, 0, 30, 3)];
+
+        Assert.Equal([1, 3, 3, 3], Enumerable.Range(0, 4).Select(roll => EnergyTables.PrizeAt(prizes, roll).Id));
+    }
+}

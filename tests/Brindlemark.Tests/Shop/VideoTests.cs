@@ -1,0 +1,85 @@
+using Brindlemark.Game;
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+public sealed class VideoTests : IDisposable
+{
+    private readonly ScriptedClient _client = new();
+    private readonly GameDriver _game;
+
+    public VideoTests() =>
+        _game = GameDriver.Start(new DriverOptions { Services = services => services with { Videos = _client } });
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("orc", 1)]
+    [InlineData("ocr", 1)]
+    [InlineData("oc", 0)]
+    [InlineData("ocor", 0)]
+    [InlineData("orcr", 1)]
+    public void AVideoPaysOnceItIsBothRewardedAndClosed(string notifications, int payments)
+    {
+        var paid = 0;
+        GameAdManager.Instance.ShowRewardVideo(() => paid++);
+
+        _client.Raise(notifications);
+
+        Assert.Equal((payments, payments), (paid, GameEntry.User.watchAdTotal));
+    }
+
+    [Fact]
+    public void WithoutAVideoThePlayerIsTold()
+    {
+        _client.IsAvailable = false;
+
+        Assert.False(GameAdManager.Instance.Offer("test", () => Assert.Fail("Nothing was watched.")));
+        _game.WaitForForm<TipForm>();
+    }
+
+    [Fact]
+    public void SpeedUpsRestAfterEachUseAndRunOutForTheDay()
+    {
+        var pause = TimeSpan.FromSeconds(Tables.Config[ConfigId.VideoSpeedUpSeconds].DataInt);
+        HashSet<int> ids = [];
+        for (var i = Tables.Config[ConfigId.VideoSpeedUpsPerDay].DataInt; i > 0; i--)
+        {
+            Assert.True(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
+            Assert.True(ids.Add(AdSpeedUpMgr.Instance.GetCurrentSpeedUpId()));
+            AdSpeedUpMgr.Instance.WatchSpeedUpAd();
+            _game.Away(pause - TimeSpan.FromSeconds(10));
+            Assert.False(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
+            _game.FastForward(TimeSpan.FromSeconds(12));
+        }
+
+        Assert.False(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
+        _game.Sleep(TimeSpan.FromDays(1));
+        _game.Wait(1.1);
+        Assert.True(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
+    }
+
+    private sealed class ScriptedClient : IRewardedVideoClient
+    {
+        public event Action? Opened;
+
+        public event Action? Rewarded;
+
+        public event Action? Closed;
+
+        public bool IsAvailable { get; set; } = true;
+
+        public void Show()
+        {
+        }
+
+        /// <summary>Raises one event for each initial.</summary>
+        public void Raise(string initials)
+        {
+            foreach (var initial in initials)
+            {
+                (initial switch { 'o' => Opened, 'r' => Rewarded, _ => Closed })?.Invoke();
+            }
+        }
+    }
+}
