@@ -54,6 +54,7 @@ public sealed class CatalogueTests : ShopTest
     public void DrawsAndSalesTurnOverOnTimeAcrossRestarts()
     {
         Assert.False(Shop.HasNewShopSaleItem);
+        User.isNeedRefreshShop = false;
         var sale = Shop.Sales.Last();
         Shop.BuyShopItem(FreeGood, 1);
         Shop.BuyShopSaleItem(sale.Id, 1);
@@ -73,12 +74,19 @@ public sealed class CatalogueTests : ShopTest
     [Fact]
     public void TheSaleAvoidsTwoGoodsOfOneFamilyWhereItCan()
     {
-        for (var day = 0; day < 30; day++)
+        int[] rewards = [Twig, Logs, Pebbles, 90101, Cairn];
+        int[] levels = [-3, -2, -2, -2, 9];
+        for (var i = 0; i < rewards.Length; i++)
+        {
+            Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 901 + i, GoodsUi = 0, Reward = $"4_{rewards[i]}_1" });
+            Tables.ShopSale.Add(new DRShopSale(901 + i, "50", levels[i], 1, 901 + i));
+        }
+
+        for (var day = 0; day < 20; day++)
         {
             Shop.RefreshShopSaleItem();
 
-            var families = Shop.Sales.Select(sale => ShopRules.RewardFamily(Tables.Shop[sale.ShopId].MainReward().Id)).ToList();
-            Assert.Equal(5, families.Distinct().Count());
+            Assert.Equal([901, 904, 905], Shop.Sales.Select(sale => sale.Id).Where(id => id > 900));
         }
     }
 }

@@ -4,12 +4,7 @@ namespace Brindlemark.Tests;
 
 public sealed class FloatingObjectTests : ShopTest
 {
-    public FloatingObjectTests()
-    {
-        Set(FloatingSetting.FreeLargestBatch, 1);
-        GameEntry.Event.Fire(this, new UnLockSystemArgs(UnlockSystemType.FloatingObject));
-        Game.Step();
-    }
+    public FloatingObjectTests() => Set(FloatingSetting.FreeLargestBatch, 1);
 
     private static IReadOnlyList<FloatingObject> Balloons => FloatingObjectManager.Instance.Objects;
 
@@ -32,6 +27,21 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Empty(Balloons);
         Assert.Equal((elements + 1, 1), (Board.BoardElements.Count(), User.floatingObjectRewardCountToday));
         AssertBoardAgrees();
+    }
+
+    [Fact]
+    public void NothingFloatsUntilTheUnlockBringsTheFirstBatchAtOnce()
+    {
+        User.unLockSystem!.Remove((int)UnlockSystemType.FloatingObject);
+        Game.Restart();
+        Pass(TimeSpan.FromHours(1));
+        Game.Wait(2);
+        Assert.Empty(Balloons.Concat(Kites).Concat(Airships));
+
+        GameEntry.Event.Fire(this, new UnLockSystemArgs(UnlockSystemType.FloatingObject));
+        Game.Step();
+
+        Assert.Equal((true, 1, 0), (Balloons.Count > 0, Kites.Count, Airships.Count));
     }
 
     [Fact]

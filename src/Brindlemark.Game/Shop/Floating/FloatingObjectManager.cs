@@ -50,7 +50,7 @@ public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectMana
     {
         GameEntry.Sound.PlayUISound(UiSound.ChestOpen);
         var position = balloon.Node.Position;
-        var output = GameEntry.UtilityTools.ProduceOutPutOdds(FloatingSetting.FreeOutput.Number());
+        var output = GameEntry.UtilityTools.GetProduceReward(Tables.ElementOutput[FloatingSetting.FreeOutput.Number()]);
         if (!output.SelectMany(entry => Enumerable.Repeat(entry.Key, entry.Value)).All(key => Drop(key, position)))
         {
             return;
