@@ -4,7 +4,7 @@ using Brindlemark.Game;
 
 namespace Brindlemark.Services;
 
-/// <summary>The five seconds that take a video's place: twigs merge their way up to a cottage while a tip is shown.</summary>
+/// <summary>The five seconds that take a video's place: pieces merge their way up a chain while a tip is shown.</summary>
 /// <param name="ended">Told whether the card ran to its end.</param>
 internal sealed class VideoCard(Action<bool> ended) : Component
 {

@@ -100,6 +100,23 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal("Watch", Game.TextOf(VideoButton));
     }
 
+    [Fact]
+    public void AWonderRaisesTheCapOnceEvenIfItIsGoneByItsTurn()
+    {
+        var (row, cap) = (Tables.ElementWonderItem.First(wonder => wonder.EnergyUpgrade > 0), User.maxEnergy);
+        Game.Escape();
+
+        for (var i = 0; i < 2; i++)
+        {
+            var wonder = ElementGenerator.Instance.GenerateElement(row)!;
+            UIFormStateManger.Instance.PushState(UIFormStateType.AddPowerLimitState, wonder);
+            wonder.Node.Destroy();
+            Game.Wait(1);
+        }
+
+        Assert.Equal(cap + row.EnergyUpgrade, User.maxEnergy);
+    }
+
     [Theory]
     [InlineData(6)]
     [InlineData(1)]

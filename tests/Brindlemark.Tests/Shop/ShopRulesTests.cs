@@ -17,7 +17,8 @@ public sealed class ShopRulesTests
     [Theory]
     [InlineData(10, 2)]
     [InlineData(3, 1)]
-    public void MissingCoinsCostAtLeastOneDiamond(int coins, int diamonds) => Assert.Equal(diamonds, ShopRules.DiamondsForCoins(coins, 0.25f));
+    public void MissingCoinsCostAtLeastOneDiamond(int coins, int diamonds) =>
+        Assert.Equal(diamonds, ShopRules.DiamondsForCoins(coins, 0.25f));
 
     [Fact]
     public void APrizeIsDrawnByItsShareOfTheWeights()

@@ -16,7 +16,8 @@ internal static class FloatingChecks
         switch ((FloatingSetting)row.Id)
         {
             case FloatingSetting.FreeOutput:
-                var isSingle = check.Output(row.DataInt) is not { } output || output.EntriesAt().All(entry => entry.Score >= output.BudgetAt(0));
+                var isSingle = check.Output(row.DataInt) is not { } output
+                    || output.EntriesAt().All(entry => entry.Score >= output.BudgetAt(0));
                 check.That(isSingle, nameof(row.DataInt), "must yield one element, or a nearly full board lets a balloon pay twice");
                 break;
             case FloatingSetting.FreeDelays or FloatingSetting.DiamondDelays or FloatingSetting.AdDelays:

@@ -29,7 +29,7 @@ public sealed class ShopSaleItem(DRShopSale sale) : Component
     private Node BuildBargain()
     {
         var group = new Node("Bargain", Node).Stretch();
-        var saving = 100 - Shop.ShopSaleItemCost.GetValueOrDefault(sale.Id.ToText(), 100);
+        var saving = good.CostNum > 0 ? (int)(100 - (100 * Shop.SalePrice(sale).GetValueOrDefault() / good.CostNum)) : 0;
         var burst = Kit.Icon(group, "Saving", "ui_badge_sale", 68).At(Anchor.TopLeft, 34, -80).Shown(saving > 0).Node;
         burst.Rotation = 12;
         Kit.Heading(burst, "Text", $"-{saving.ToText()}%", 18).Sized(60, 30).OutlineColor = Palette.RedLine;

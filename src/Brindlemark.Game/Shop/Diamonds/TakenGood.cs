@@ -1,4 +1,4 @@
 namespace Brindlemark.Game;
 
-/// <summary>A good on its way to the form that pays it. Its rewards are already pending, so a quit before that form opens loses nothing.</summary>
+/// <summary>A good on its way to the form that pays it. Its rewards are already pending, so a quit meanwhile loses nothing.</summary>
 public sealed record TakenGood(DRShop Good, ItemInfo[] Lines, bool IsSuccess = true);

@@ -37,7 +37,8 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
         {
             RewardEntry[] rewards = [.. pool.OrderBy(_ => Rng.Value).Take(Choices)];
             Spawn(kite => GameEntry.UI.OpenUIForm(
-                UIFormId.AdFloatingObjWatchAdForm, new FloatingObjWatchAdFormParams(rewards, isCommon, () => OnWatched(kite), kite.Node.Position)));
+                UIFormId.AdFloatingObjWatchAdForm,
+                new FloatingObjWatchAdFormParams(rewards, isCommon, () => OnWatched(kite), kite.Node.Position)));
         }
     }
 

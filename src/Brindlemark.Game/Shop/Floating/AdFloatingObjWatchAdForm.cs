@@ -47,7 +47,8 @@ public sealed class AdFloatingObjWatchAdForm : UGuiForm
         var placement = offer.isCommonRewards ? "ad_floating_object_common" : "ad_floating_object_good";
         if (GameAdManager.Instance.Offer(placement, () => WatchVideoFinish(reward, icon)) && offer.isCommonRewards)
         {
-            DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.ad_floating_object, ("reward", ShopAnalytics.InEnglish(NameOf(reward))));
+            DataAnalyticsStaticBaseClass.LogTrackingEvent(
+                AnalyticsEvent.ad_floating_object, ("reward", ShopAnalytics.InEnglish(NameOf(reward))));
         }
     }
 

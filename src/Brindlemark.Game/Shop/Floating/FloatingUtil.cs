@@ -20,7 +20,14 @@ public static class FloatingUtil
         delays.Length == 0 ? int.MaxValue : delays[Math.Min(batchesToday, delays.Length - 1)];
 
     /// <summary>A point far out in the west, at about the height of the view; null while there is no board to drift over.</summary>
-    public static Vector3? DrawStart() => DummyManager.Instance is null || Camera.Main is not { } camera
-        ? null
-        : new Vector3(WestStart + Rng.Range(0, StartSpread), Math.Min(camera.Node.Position.Y, HighestLane) + Rng.Range(-LaneSpread, LaneSpread), 0);
+    public static Vector3? DrawStart()
+    {
+        if (DummyManager.Instance is null || Camera.Main is not { } camera)
+        {
+            return null;
+        }
+
+        var height = Math.Min(camera.Node.Position.Y, HighestLane) + Rng.Range(-LaneSpread, LaneSpread);
+        return new Vector3(WestStart + Rng.Range(0, StartSpread), height, 0);
+    }
 }
