@@ -3,7 +3,7 @@ using Brindlemark.Playtest;
 
 var root = new RootCommand("Plays Brindlemark without a window.")
 {
-    ScriptCommand.Create(), ArtCommand.Create(), FormsCommand.Create(), TutorialCommand.Create(), ScenesCommand.Create(),
+    ScriptCommand.Create(), ArtCommand.Create(), FormsCommand.Create(), TutorialCommand.Create(), ScenesCommand.Create(), BotCommand.Create(),
 };
 CommonOptions.AddTo(root);
 try

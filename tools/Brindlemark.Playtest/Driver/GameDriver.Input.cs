@@ -37,6 +37,13 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>Puts the pointer on a point for a frame.</summary>
+    public void Hover(Vector2 point)
+    {
+        MovePointer(point);
+        Step();
+    }
+
     /// <summary>Moves the pointer over several frames and lets it rest there.</summary>
     public void Glide(Vector2 to)
     {

@@ -1,0 +1,64 @@
+namespace Brindlemark.Playtest;
+
+/// <summary>Takes what waits beside the board: orders that are in stock, daily rewards, the friends' parcels and bubbles.</summary>
+internal sealed class ClaimOffers(Hand hand) : IBehaviour
+{
+    public bool TryAct(Survey survey) => SendOrder(survey) || ClaimDailyTasks() || (survey.FreeCells > 0 && (PopBubble() || TakeParcel()));
+
+    private bool SendOrder(Survey survey)
+    {
+        bool CanSend(OrderItemData order) => order.collectedCount - survey.Needs.KeptForStory.GetValueOrDefault(order.id) >= order.count;
+        if (Needs.OpenOrders.FirstOrDefault(CanSend) is not { } ready || !hand.Attempts($"send {ready.count} of {ready.id}", ready))
+        {
+            return false;
+        }
+
+        if (hand.Tap("MainForm/orderPlayBtn") && GameEntry.UI.GetUIForm<OrderForm>() is { } form)
+        {
+            var cards = form.Node.ActiveDescendants().FindAll(node => node.Get<OrderItem>() is not null);
+            while (Needs.OpenOrders.FirstOrDefault(CanSend) is { } order && hand.Tap(cards[order.showSlot].Find("AimGo/sendBtn")))
+            {
+                hand.Pause();
+            }
+        }
+
+        return true;
+    }
+
+    private bool ClaimDailyTasks() =>
+        DailyTaskManager.Instance.IsHaveCanRewardTask() && Open("MainForm/DailyTaskBtn", DailyTaskManager.Instance);
+
+    private bool Open(string button, object subject)
+    {
+        if (!hand.Attempts(button, subject))
+        {
+            return false;
+        }
+
+        hand.Tap(button);
+        return true;
+    }
+
+    private bool PopBubble()
+    {
+        if (BubbleData.BubbleDatas.LastOrDefault(bubble => hand.Attempts("pop a bubble", bubble)) is not { } newest)
+        {
+            return false;
+        }
+
+        hand.Tap(newest);
+        return true;
+    }
+
+    private bool TakeParcel()
+    {
+        var marks = Enum.GetValues<RoleType>().Select(type => RoleManager.Instance.GetRoleGo(type)?.Node.GetInChildren<RewardForm>());
+        if (marks.FirstOrDefault(mark => mark is { Node.ActiveInHierarchy: true } && hand.Attempts("take a parcel", mark)) is not { } parcel)
+        {
+            return false;
+        }
+
+        hand.TapInWorld(parcel.Bg.Node);
+        return true;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Brindlemark.Playtest;
+
+/// <summary>Gets through whatever holds the screen: it follows scenes and guides, takes what a form gives for free, and closes it.</summary>
+internal sealed class FollowTheGame(GameDriver game, Hand hand)
+{
+    private const int AnswersEscape = 1;
+
+    /// <summary>The buttons that cost neither diamonds nor a video.</summary>
+    private static readonly string[] FreeButtons =
+    [
+        "ElementBoxRewardForm/OpenButton", "DailyTaskForm/getRewardBtn", "NewTaskForm", "TaskFinishForm", "UpgradeFinishForm/btClose",
+    ];
+
+    private readonly TutorialPlayer pupil = new(game) { Following = name => hand.Say($"follow {name}") };
+
+    /// <summary>Whether the board takes no input now, or is about to be covered.</summary>
+    public static bool IsLeading =>
+        TutorialPlayer.IsGameLeading || TopForm is not null || MaskForm.Instance.IsShown || Tween.IsTweening(BoardCamera.Main.Node);
+
+    public string Situation =>
+        $"Forms: {string.Join(", ", game.OpenForms)}; guide step {NewUserGuideManager.Instance.CurrentGuideStep?.Id}; "
+        + $"pop-up {UIFormStateManger.Instance.CurrState?.StateType}; mask {MaskForm.Instance.IsShown}.";
+
+    private static UGuiForm? TopForm => FormManager.Current.OpenForms.OfType<UGuiForm>()
+        .Where(form => form is not (MainForm or TaskForm or ElementInfoForm or TipForm or ToastForm or BubbleForm or UserResourceForm))
+        .MaxBy(form => (form.Group.Depth, form.DepthInGroup));
+
+    /// <summary>False when there is nothing to do but wait.</summary>
+    public bool TryAct()
+    {
+        if (game.IsInScene || NewUserGuideManager.Instance.IsProcessGuider || TopForm is GuiderForm)
+        {
+            return Obey();
+        }
+
+        if (TopForm is not { IsClosing: false } form)
+        {
+            return false;
+        }
+
+        var free = form.Node.ActiveDescendants().Prepend(form.Node).FirstOrDefault(IsFreeButton);
+        hand.Say($"{form.Node.Name}: {free?.Name ?? "close"}");
+        if (free is not null)
+        {
+            return hand.Tap(free);
+        }
+
+        if (form is NewTaskForm || form.Request.BackKeyResponse != AnswersEscape)
+        {
+            return Obey();
+        }
+
+        hand.Escape();
+        return true;
+    }
+
+    private bool IsFreeButton(Node node) =>
+        node.Get<Button>() is { Interactable: true } && Array.Exists(FreeButtons, path => NodePath.Matches(node, path)) && game.CanReach(node);
+
+    private bool Obey()
+    {
+        var hasActed = pupil.FollowOnce();
+        if (hasActed)
+        {
+            hand.Pause();
+        }
+
+        return hasActed;
+    }
+}

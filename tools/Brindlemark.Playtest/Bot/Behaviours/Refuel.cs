@@ -1,0 +1,15 @@
+namespace Brindlemark.Playtest;
+
+/// <summary>Eats the biggest spare fruit when energy runs low, or when the board is crowded.</summary>
+internal sealed class Refuel(Hand hand) : ElementBehaviour(hand)
+{
+    /// <summary>Enough for the dearest production.</summary>
+    private const int Low = 30;
+
+    protected override IEnumerable<Element> Choose(Survey survey) => GameEntry.User.energy >= Low && !survey.IsCrowded
+        ? []
+        : survey.Elements.OfType<ElementFruit>()
+            .Where(fruit => !fruit.CanProduce() && survey.Spare(fruit) > 0)
+            .Where(fruit => !survey.Needs.IsAskedFor(Needs.ChainOf(fruit.ElementId)) || fruit.DrElementFruit.Level > 1)
+            .OrderByDescending(fruit => fruit.DrElementFruit.EnertyReward);
+}

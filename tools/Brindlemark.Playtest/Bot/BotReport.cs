@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace Brindlemark.Playtest;
+
+/// <summary>How far a record has got, and how the run that took it there went.</summary>
+public sealed record BotReport(int Level, int AreasOpen, int AreasTotal, int TasksDone, int TasksTotal, bool TutorialDone)
+{
+    private const int HardGuide = 1;
+
+    public int? FinishedOnDay { get; init; }
+
+    public bool Stuck { get; init; }
+
+    public int Errors { get; init; }
+
+    public int Actions { get; init; }
+
+    public int DiamondsSpent { get; init; }
+
+    internal bool IsFinished => AreasOpen == AreasTotal && TasksDone == TasksTotal;
+
+    /// <summary>The progress of the running game.</summary>
+    public static BotReport Read()
+    {
+        var user = GameEntry.User;
+        var areas = Tables.Area.Rows.Where(row => row.Type != (int)AreaUnlockType.None + 1 || !AreaLockManager.IsComingSoon(row)).ToList();
+        return new BotReport(
+            user.level,
+            areas.Count(row => AreaLockManager.Instance.IsAreaUnlock(row.Id)),
+            areas.Count,
+            user.taskData.finishTaskIdList.Count,
+            Tables.Task.Count,
+            Tables.Guide.Rows.Where(IsMetByEveryPlayer).All(guide => user.finishGuider.Contains(guide.Id)));
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+
+    private static bool IsMetByEveryPlayer(DRGuide guide) => guide.Type == HardGuide;
+}

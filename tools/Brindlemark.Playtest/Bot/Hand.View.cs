@@ -1,0 +1,111 @@
+namespace Brindlemark.Playtest;
+
+// Getting at things: the wheel, panning, and finding a spot that nothing covers. Points are screen points, y up.
+internal sealed partial class Hand
+{
+    /// <summary>The share of the window, on each side, that is too near the edge to play in.</summary>
+    private const float Margin = 0.13f;
+
+    private const float WideZoom = 9.5f;
+    private const float WheelNotches = -10;
+    private const int MostPans = 5;
+    private const int LongestScrollFrames = 600;
+    private const int GripColumns = 15;
+    private const int GripRows = 9;
+
+    /// <summary>Spots on a cell, in world units from its middle.</summary>
+    private static readonly Vector3[] Spots = [new(0, 0, 0), new(0, -0.5f, 0), new(-0.9f, 0, 0), new(0.9f, 0, 0), new(0, 0.5f, 0)];
+
+    private static Rect PlayArea => Rect.FromCorners(Screen.Size * Margin, Screen.Size * (1 - Margin));
+
+    /// <summary>Turns the wheel when the view is a close one; false when there is no need.</summary>
+    public bool ZoomOut()
+    {
+        var middle = Grips().Where(IsClear).Cast<Vector2?>();
+        if (BoardCamera.Main.Size >= WideZoom || middle.FirstOrDefault() is not { } point || !Attempts($"zoom from {BoardCamera.Main.Size}", this))
+        {
+            return false;
+        }
+
+        game.Scroll(ToWindow(point), WheelNotches);
+        Pause();
+        return true;
+    }
+
+    private static bool IsClear(Vector2 point) => PlayArea.Contains(point) && Input.HitTest(point) is null;
+
+    private static bool IsBare(Vector2 point) => IsClear(point) && BubbleData.GetBubbleData(Screen.ScreenToWorld(point) with { Z = 0 }) is null;
+
+    private static IEnumerable<Vector2> Grips() =>
+        from column in Enumerable.Range(0, GripColumns)
+        from row in Enumerable.Range(0, GripRows)
+        select PlayArea.Min + (PlayArea.Size * new Vector2((column + 0.5f) / GripColumns, (row + 0.5f) / GripRows));
+
+    /// <summary>A point at which a press lands on one of the cells, after any panning that this takes.</summary>
+    private Vector2? Reach(IReadOnlyList<Cell> cells)
+    {
+        var spots = cells.SelectMany(cell => Spots.Select(spot => BoardGrid.GroundCenter(cell.CellPos) + spot)).ToList();
+        Vector2? Find() => spots.Select(spot => Screen.WorldToScreen(spot)).Where(IsBare).Cast<Vector2?>().FirstOrDefault();
+        return spots.Count > 0 && PanTo(spots[0], () => Find() is not null) ? Find() : null;
+    }
+
+    /// <summary>Drags a world point towards the middle of the window until the bot has what it wants.</summary>
+    private bool PanTo(Vector3 world, Func<bool> isDone)
+    {
+        for (var pans = 0; !FollowTheGame.IsLeading; pans++)
+        {
+            if (isDone())
+            {
+                return true;
+            }
+
+            // A drag from the middle still closes a panel that is in the way.
+            var shift = (Screen.Size / 2) - Screen.WorldToScreen(world);
+            var wasCentred = shift.Length() < Screen.Height * Margin;
+            if (pans == MostPans || (wasCentred && pans > 0) || !Pan(wasCentred ? new Vector2(0, -Screen.Height * Margin / 2) : shift))
+            {
+                Say($"cannot reach {Map.WorldPosToCellPos(world)} under {Input.HitTest(Screen.WorldToScreen(world))?.Parent?.Name}");
+                break;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Pan(Vector2 shift)
+    {
+        var best = (Screen.Size - shift) / 2;
+        if (Grips().OrderBy(grip => Vector2.DistanceSquared(grip, best)).Where(HoldsGround).Cast<Vector2?>().FirstOrDefault() is not { } from)
+        {
+            return false;
+        }
+
+        game.Drag(ToWindow(from), ToWindow(Vector2.Clamp(from + shift, Vector2.One, Screen.Size - Vector2.One)));
+        Pause();
+        return true;
+    }
+
+    /// <summary>Whether a drag from here moves the view, rather than something on the board.</summary>
+    private bool HoldsGround(Vector2 point)
+    {
+        var world = Screen.ScreenToWorld(point);
+        var picksUp = game.Board.GetCell(Map.ScreenPositionToCellPosition(point)) switch
+        {
+            { Cloud: not null } => false,
+            { Element: { } element } => element.CanMoveElement(),
+            _ => game.Board.Cells.Values.Any(cell => cell.Element is { } near && near.CanMoveElement() && PictureBody.Covers(near.SpriteRenderer, world)),
+        };
+        return !picksUp && IsBare(point);
+    }
+
+    /// <summary>With something in hand, rests at the window's edge until a world point has come into the play area.</summary>
+    private void ScrollTowards(Vector3 goal)
+    {
+        for (var frames = 0; frames < LongestScrollFrames && !PlayArea.Contains(Screen.WorldToScreen(goal)); frames++)
+        {
+            var (point, middle) = (Screen.WorldToScreen(goal), Screen.Size / 2);
+            var beyond = point - Vector2.Clamp(point, PlayArea.Min, PlayArea.Max);
+            game.Hover(ToWindow(middle + (new Vector2(Math.Sign(beyond.X), Math.Sign(beyond.Y)) * middle * (1 - (Margin / 2)))));
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Brindlemark.Playtest;
+
+/// <summary>The bot's gestures, at a human pace. One that the game interrupts is left unfinished, and answers false.</summary>
+internal sealed partial class Hand(GameDriver game, Random dice)
+{
+    private const double ShortestPauseSeconds = 0.8;
+    private const double LongestPauseSeconds = 1.5;
+
+    /// <summary>How long the bot leaves something alone after an attempt on it has changed nothing.</summary>
+    private const double ShunSeconds = 20;
+
+    private readonly Dictionary<object, (int Outlook, double ShunnedUntil)> attempts = [];
+
+    public TextWriter? Trace { get; set; }
+
+    public int Gestures { get; private set; }
+
+    public int Misses { get; private set; }
+
+    public bool Shuns(object target) => attempts.TryGetValue(target, out var attempt) && Time.Now < attempt.ShunnedUntil;
+
+    /// <summary>Notes what the bot sets out to do. False when it has tried just that before, and nothing has changed since.</summary>
+    public bool Attempts(string what, object target)
+    {
+        if (Shuns(target))
+        {
+            return false;
+        }
+
+        var outlook = HashCode.Combine(what, GameEntry.User.energy, game.Board.EmptyCells.Count, (target as Element)?.ElementState);
+        var isFutile = attempts.TryGetValue(target, out var last) && last.Outlook == outlook;
+        attempts[target] = isFutile ? (0, Time.Now + ShunSeconds) : (outlook, 0);
+        Misses += isFutile ? 1 : 0;
+        Say(isFutile ? $"MISSED {what}" : what);
+        return !isFutile;
+    }
+
+    public bool Attempts(string verb, Element element) => Attempts($"{verb} {element.ElementId} at {element.Cell?.CellPos}", (object)element);
+
+    public void Say(string what) => Trace?.WriteLine(FormattableString.Invariant($"  {Time.Now,6:0.0} e{GameEntry.User.energy,-3} {what}"));
+
+    /// <summary>Clicks a widget, if nothing covers it.</summary>
+    public bool Tap(Node? widget)
+    {
+        if (widget is not { ActiveInHierarchy: true } || !game.CanReach(widget))
+        {
+            Say($"cannot reach {widget?.Name}");
+            return false;
+        }
+
+        game.Tap(widget);
+        Pause();
+        return true;
+    }
+
+    public bool Tap(string path) => game.Find(path) is { } widget && Tap(widget);
+
+    /// <summary>Clicks a widget that stands in the world, after bringing it into view.</summary>
+    public bool TapInWorld(Node widget) =>
+        PanTo(Screen.ScreenToWorld(Screen.BoundsOf(widget).Center), () => widget.IsAlive && game.CanReach(widget)) && Tap(widget);
+
+    public bool Tap(Element element) => element.Cell is { } cell && TapGround(() => Reach(element.Cells.Count > 0 ? element.Cells : [cell]));
+
+    public bool Tap(Cell cell) => TapGround(() => Reach([cell]));
+
+    public bool Tap(BubbleData bubble)
+    {
+        Vector2 Point() => Screen.WorldToScreen(bubble.Node.Position);
+        return TapGround(() => PanTo(bubble.Node.Position, () => IsClear(Point())) ? Point() : null);
+    }
+
+    /// <summary>Drags an element onto a cell; on the way to a far one, the view scrolls at the window's edge.</summary>
+    public bool Carry(Element element, Cell to)
+    {
+        if (Reach(element.Cells) is not { } from || !element.IsOnBoard)
+        {
+            return false;
+        }
+
+        var goal = BoardGrid.GroundCenter(to.CellPos);
+        game.Press(ToWindow(from));
+        ScrollTowards(goal);
+        game.Glide(game.PointOf(goal));
+        game.Lift();
+        Pause();
+        return true;
+    }
+
+    public void Escape()
+    {
+        game.Escape();
+        Pause();
+    }
+
+    /// <summary>Counts a gesture, and takes the time that a person needs until the next.</summary>
+    public void Pause()
+    {
+        Gestures++;
+        game.Wait(double.Lerp(ShortestPauseSeconds, LongestPauseSeconds, dice.NextDouble()));
+    }
+
+    private static Vector2 ToWindow(Vector2 screenPoint) => new(screenPoint.X, Screen.Height - screenPoint.Y);
+
+    private bool TapGround(Func<Vector2?> aim)
+    {
+        if (aim() is not { } point)
+        {
+            return false;
+        }
+
+        game.Click(ToWindow(point));
+        Pause();
+        return true;
+    }
+}

@@ -1,0 +1,106 @@
+namespace Brindlemark.Playtest;
+
+/// <summary>The bot's calendar: three short visits a day, with the game closed in between.</summary>
+public sealed class PlayThrough(GameDriver game, int seed, TextWriter journal)
+{
+    /// <summary>A run that brings no task and no area for this many days counts as stuck.</summary>
+    private const int PatienceDays = 5;
+
+    private const double BytesPerMegabyte = 1024 * 1024;
+
+    private static readonly TimeSpan VisitLength = TimeSpan.FromMinutes(10);
+
+    /// <summary>The hours from the start of the first visit of a day to that of each.</summary>
+    private static readonly int[] VisitHours = [0, 5, 11];
+
+    private readonly DateTimeOffset start = game.Clock.GetUtcNow();
+    private readonly Random dice = new(seed);
+    private BotReport progress = BotReport.Read();
+    private int lastProgressDay;
+    private int actions;
+    private int diamondsSpent;
+
+    /// <summary>Whether the journal gets a line for every action, and not only for every visit.</summary>
+    public bool Traces { get; init; }
+
+    /// <summary>Plays until the game is finished, the bot is stuck or the days are over, and quits.</summary>
+    public BotReport Play(int days)
+    {
+        var (day, stuck) = (0, false);
+        try
+        {
+            while (day < days && !progress.IsFinished)
+            {
+                PlayDay(++day);
+            }
+        }
+        catch (PlaytestException error)
+        {
+            journal.WriteLine($"Stuck on day {day} of seed {seed}: {error.Message}");
+            stuck = true;
+        }
+
+        game.Quit();
+        return progress with
+        {
+            FinishedOnDay = progress.IsFinished ? day : null,
+            Stuck = stuck,
+            Errors = game.Errors.Count,
+            Actions = actions,
+            DiamondsSpent = diamondsSpent,
+        };
+    }
+
+    private void PlayDay(int day)
+    {
+        foreach (var hour in VisitHours.TakeWhile(_ => !progress.IsFinished))
+        {
+            var wait = start.AddDays(day - 1).AddHours(hour) - game.Clock.GetUtcNow();
+            if (wait > TimeSpan.Zero)
+            {
+                game.Away(wait);
+            }
+
+            Visit(day);
+        }
+
+        if (day - lastProgressDay >= PatienceDays)
+        {
+            throw new PlaytestException($"No task and no area since day {lastProgressDay}.");
+        }
+    }
+
+    private void Visit(int day)
+    {
+        var bot = new BotPlayer(game, dice) { Trace = Traces ? journal : null };
+        try
+        {
+            bot.Play(VisitLength);
+        }
+        finally
+        {
+            actions += bot.Actions;
+            diamondsSpent += bot.DiamondsSpent;
+            Note(day, bot);
+        }
+    }
+
+    private void Note(int day, BotPlayer bot)
+    {
+        if (!game.IsRunning)
+        {
+            return;
+        }
+
+        var (before, user) = (progress, GameEntry.User);
+        progress = BotReport.Read();
+        lastProgressDay = progress.TasksDone + progress.AreasOpen > before.TasksDone + before.AreasOpen ? day : lastProgressDay;
+        var tasks = string.Join(' ', TaskManager.Instance.TaskList.Select(task => task.Id));
+        var megabytes = GC.GetTotalMemory(forceFullCollection: true) / BytesPerMegabyte;
+        journal.WriteLine(FormattableString.Invariant(
+            $"day {day,2}: level {user.level,2}, areas {progress.AreasOpen,2}, tasks {progress.TasksDone,2}, energy {user.energy,3}/{user.maxEnergy}, ")
+            + FormattableString.Invariant($"points {user.wonderPoint,3}, tools {user.tool,2}, orders {user.orderScore,3}, ")
+            + FormattableString.Invariant($"free {game.Board.UnlockEmptyCells.Count,3}, idle {bot.IdleSeconds,3:0} s, misses {bot.Misses,2}, ")
+            + FormattableString.Invariant($"{megabytes:0} MB; open: {tasks}"));
+    }
+}
