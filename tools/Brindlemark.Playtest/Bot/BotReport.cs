@@ -23,7 +23,8 @@ public sealed record BotReport(int Level, int AreasOpen, int AreasTotal, int Tas
     public static BotReport Read()
     {
         var user = GameEntry.User;
-        var areas = Tables.Area.Rows.Where(row => row.Type != (int)AreaUnlockType.None + 1 || !AreaLockManager.IsComingSoon(row)).ToList();
+        var comingSoon = Tables.Area.Rows.Last(row => row.Type == (int)AreaUnlockType.Normal);
+        var areas = Tables.Area.Rows.Where(row => row != comingSoon).ToList();
         return new BotReport(
             user.level,
             areas.Count(row => AreaLockManager.Instance.IsAreaUnlock(row.Id)),

@@ -22,7 +22,7 @@ internal sealed class FollowTheGame(GameDriver game, Hand hand)
         + $"pop-up {UIFormStateManger.Instance.CurrState?.StateType}; mask {MaskForm.Instance.IsShown}.";
 
     private static UGuiForm? TopForm => FormManager.Current.OpenForms.OfType<UGuiForm>()
-        .Where(form => form is not (MainForm or TaskForm or ElementInfoForm or TipForm or ToastForm or BubbleForm or UserResourceForm))
+        .Where(form => form is not (MainForm or TaskForm or ElementInfoForm or TipForm or ToastForm or BubbleForm))
         .MaxBy(form => (form.Group.Depth, form.DepthInGroup));
 
     /// <summary>False when there is nothing to do but wait.</summary>
