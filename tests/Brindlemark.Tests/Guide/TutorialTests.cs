@@ -10,11 +10,13 @@ public sealed class TutorialTests : IDisposable
     private const int AtTheEnd = 0;
 
     /// <summary>These wait for the rain, for luck at a merge, or for a pass.</summary>
-    private static readonly int[] GuidesOffTheTour = [15, 16, GuideId.EnergyPass, GuideId.MergePass];
+    private static readonly int[] GuidesOffTheTour = [15, 16, 39, GuideId.EnergyPass, 41, GuideId.MergePass];
 
     private readonly DirectoryInfo saves = Directory.CreateTempSubdirectory("brindlemark-saves-");
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 24)];
 
     private static BmUserData User => GameEntry.User;
 
@@ -68,6 +70,42 @@ public sealed class TutorialTests : IDisposable
         });
 
         Assert.True(failures.IsEmpty, string.Join(Environment.NewLine, failures.Order()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void AnImpatientPlayerWhoClicksAboutAndQuitsStillGetsThroughTheOpening(int seed)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Tutorial = true, Seed = seed });
+        var dice = new Random(seed);
+        var player = new TutorialPlayer(game);
+        for (var moves = 0; !Guides.GuideIsFinish(GuideId.FirstArea); moves++)
+        {
+            Assert.True(moves < 2000, $"Stuck in guide {Guides.CurrentGuideId} at {Guides.CurrentStep}: {string.Join(", ", game.OpenForms)}.");
+            Fidget(game, player, dice);
+            game.Step(dice.Next(20));
+        }
+
+        player.Play();
+        AssertPlayerIsFree(game);
+        Assert.True(TaskManager.Instance.IsFinishedTask(Tables.Area[2].CastleStep));
+    }
+
+    private static void Fidget(GameDriver game, TutorialPlayer player, Random dice)
+    {
+        Action move = dice.Next(100) switch
+        {
+            _ when game.IsOpen<ExitTipForm>() => game.Escape,
+            < 2 => game.Restart,
+            < 6 => game.Escape,
+            < 10 => () => game.Scroll(Somewhere(), 3),
+            < 45 => () => game.Click(Somewhere()),
+            < 70 => () => game.Drag(Somewhere(), Somewhere()),
+            _ => () => player.FollowOnce(),
+        };
+        move();
+
+        Vector2 Somewhere() => Screen.Size * new Vector2(0.25f + dice.NextSingle() / 2, 0.1f + dice.NextSingle() * 0.7f);
     }
 
     private static void AssertPlayerIsFree(GameDriver game)
