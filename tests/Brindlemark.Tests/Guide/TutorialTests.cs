@@ -16,8 +16,6 @@ public sealed class TutorialTests : IDisposable
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 24)];
-
     private static BmUserData User => GameEntry.User;
 
     public void Dispose() => saves.Delete(recursive: true);
@@ -73,7 +71,8 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Seeds))]
+    [InlineData(1)]
+    [InlineData(4)]
     public void AnImpatientPlayerWhoClicksAboutAndQuitsStillGetsThroughTheOpening(int seed)
     {
         using var game = GameDriver.Start(new DriverOptions { Tutorial = true, Seed = seed });

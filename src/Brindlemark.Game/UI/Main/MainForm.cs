@@ -31,6 +31,7 @@ public sealed partial class MainForm : UGuiForm
         ShowBonusBadge(GameEntry.LGlobaData.upgradeWonderPower is { Count: > 0 });
         User.RecoverShopBubble();
         User.RecoverRewardItem();
+        User.RecoverLevelUp();
         GameEntry.Sound.PlayBGMMusic();
 
         RefreshDailyTaskRedDot();

@@ -83,6 +83,15 @@ public sealed partial class BmUserData
         Fire(new UpdateUserExpEventArgs(exp, maxExp));
     }
 
+    /// <summary>Makes up for the check that a quit has cut off while the experience was still in flight.</summary>
+    public void RecoverLevelUp()
+    {
+        if (exp >= maxExp)
+        {
+            AddExpfinish();
+        }
+    }
+
     /// <summary>Moves the level directly, for the developer panel.</summary>
     public void AddLevel(int value)
     {
