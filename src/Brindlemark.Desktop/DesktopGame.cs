@@ -36,8 +36,16 @@ public static class DesktopGame
         window.MatchScreenSize();
         var notifications = new LocalNotifications(engine.Host.Clock);
         GameEntry.Start(LocalServices.Create(engine.Host, options.BackendAddress) with { Notifications = notifications });
-        Loop(engine, window, signals, notifications);
-        engine.Quit();
+        try
+        {
+            Loop(engine, window, signals, notifications);
+        }
+        finally
+        {
+            // Also when the window fails: the game itself is sound then, and saves.
+            engine.Quit();
+        }
+
         return engine.ExitCode;
     }
 

@@ -17,6 +17,11 @@ public sealed partial class BuildContext
     internal void SetSource(DataRow row, string file, int line) => _rowSources[row] = (file, line);
 
     /// <summary>Writes the file that the game loads for a table.</summary>
-    internal void WriteTable(string folder, string name, IEnumerable<DataRow> rows) =>
-        Write(Path.Join("tables", folder, name + TableFile.BinaryExtension), TableFile.Write(rows));
+    internal void WriteTable(string folder, string name, IEnumerable<DataRow> rows)
+    {
+        var path = Path.Join("tables", folder, name + TableFile.BinaryExtension);
+        var file = TableFile.Write(rows);
+        Write(path, file);
+        Write(path + TableFile.ChecksumExtension, TableFile.Checksum(file));
+    }
 }

@@ -28,7 +28,9 @@ public sealed class DataFolder : IDisposable
     {
         get
         {
-            var parent = OperatingSystem.IsWindows() ? Environment.SpecialFolder.ApplicationData : Environment.SpecialFolder.LocalApplicationData;
+            var parent = OperatingSystem.IsWindows()
+                ? Environment.SpecialFolder.ApplicationData
+                : Environment.SpecialFolder.LocalApplicationData;
             return Path.Combine(Environment.GetFolderPath(parent, Environment.SpecialFolderOption.DoNotVerify), "Brindlemark");
         }
     }

@@ -65,10 +65,15 @@ public sealed unsafe partial class GameWindow
                 Input.Cancel();
                 GameEngine.Current.SetFocus(false);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when !isPressed:
+                // Off every widget, so that none stays lit.
+                MovePointer(-1, -1);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 MovePointer(happened.motion.x, happened.motion.y);
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when happened.button.button == SDL_BUTTON_LEFT:
                 OnLeftButton(happened.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:

@@ -41,7 +41,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     public bool UsesOpenGl => surface is GlSurface;
 
     /// <summary>False while the window is minimised or wholly covered.</summary>
-    public bool IsVisible => (SDL_GetWindowFlags(handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+    public bool IsVisible =>
+        (SDL_GetWindowFlags(handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 
     public SKSizeI PixelSize
     {
@@ -79,7 +80,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         canvas.Scale(IconPixels / Math.Max(icon.Size.X, icon.Size.Y));
         canvas.DrawImage(icon.Page.Image, icon.Source, icon.Trim, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
 
-        var picture = SDL_CreateSurfaceFrom(IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var picture = SDL_CreateSurfaceFrom(
+            IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(handle, picture);
         SDL_DestroySurface(picture);
     }

@@ -70,7 +70,9 @@ public sealed class Animator : Component
     /// <summary>Starts a state and shows its pose at once.</summary>
     public void Play(string state, float from = 0)
     {
-        clip = states.TryGetValue(state, out var found) ? found.Clip : throw new ArgumentException($"'{Node.Path}' has no state '{state}'.", nameof(state));
+        clip = states.TryGetValue(state, out var found)
+            ? found.Clip
+            : throw new ArgumentException($"'{Node.Path}' has no state '{state}'.", nameof(state));
         (CurrentState, Position) = (state, from);
         playCount++;
         targets = [.. clip.Tracks.Select(track => track.Path.Length == 0 ? Node : Node.Find(track.Path))];
@@ -155,7 +157,8 @@ public sealed class Animator : Component
         var (from, run) = (Position, playCount);
         var to = from + Time.DeltaTime * Speed;
         var ended = to + FrameClock.Tolerance >= playing.Length;
-        Position = !ended ? to : playing is { Loop: true, Length: > 0 } ? Math.Max(to - playing.Length, 0) % playing.Length : playing.Length;
+        var afterEnd = playing is { Loop: true, Length: > 0 } ? Math.Max(to - playing.Length, 0) % playing.Length : playing.Length;
+        Position = ended ? afterEnd : to;
         Pose(playing, Position);
         RaiseEvents(playing, from, ended ? float.PositiveInfinity : to, run);
         if (ended && playing.Loop)
@@ -185,7 +188,8 @@ public sealed class Animator : Component
         {
             if (playing.Events[i].Time >= from && playing.Events[i].Time < to)
             {
-                ClipEvent?.Invoke(playing.Events[i].Name);
+                // Guarded here: a failure that cut the step short would raise the same event in every frame.
+                Log.Guard((ClipEvent, playing.Events[i].Name), static raised => raised.ClipEvent?.Invoke(raised.Name));
             }
         }
     }

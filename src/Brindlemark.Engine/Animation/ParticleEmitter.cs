@@ -65,7 +65,8 @@ public sealed partial class ParticleEmitter(ParticleRecipe recipe) : Drawable
     {
         var life = particle.Age / particle.Lifetime;
         var size = particle.Size * recipe.SizeOverLife.Evaluate(life);
-        var matrix = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation)) * Matrix3x2.CreateScale(size, size * recipe.Aspect);
+        var matrix = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation))
+            * Matrix3x2.CreateScale(size, size * recipe.Aspect);
         matrix.Translation = particle.Position;
         var placement = Node.WorldMatrix;
         if (recipe.WorldSpace)

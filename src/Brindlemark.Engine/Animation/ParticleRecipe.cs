@@ -1,6 +1,9 @@
 namespace Brindlemark.Engine;
 
-/// <summary>What a <see cref="ParticleEmitter"/> gives off. Lengths are in board units of 100 px, also inside a form; pairs are random ranges.</summary>
+/// <summary>
+/// What a <see cref="ParticleEmitter"/> gives off. Lengths are in board units of 100 px, also inside a form; pairs are
+/// random ranges.
+/// </summary>
 /// <param name="Sprite">The name of the particle's picture.</param>
 public sealed record ParticleRecipe(string Sprite)
 {

@@ -8,7 +8,10 @@ public sealed record EngineHost
     /// <summary>The device clock and its time zone.</summary>
     public required TimeProvider Clock { get; init; }
 
-    /// <summary>A clock that never runs backwards and keeps counting while the system sleeps; by default the timestamps of <see cref="Clock"/>.</summary>
+    /// <summary>
+    /// A clock that never runs backwards and keeps counting while the system sleeps; by default the timestamps of
+    /// <see cref="Clock"/>.
+    /// </summary>
     public Func<TimeSpan>? Realtime { get; init; }
 
     public int Seed { get; init; }

@@ -119,6 +119,9 @@ public sealed class GameEngine : IDisposable
         }
 
         HasQuit = true;
+
+        // An event in the queue may be all that carries a reward, so it is delivered before the save.
+        Run(FramePhase.Events);
         RunAll(Quitting);
         Broadcast(component => component.OnQuit());
         Scene.Clear(keepPersistent: false);

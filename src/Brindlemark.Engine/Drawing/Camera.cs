@@ -26,7 +26,9 @@ public sealed class Camera : Component
     public Vector2 WorldToScreen(Vector3 point) => Vector2.Transform(point.XY(), Matrix);
 
     internal static Matrix3x2 MatrixFor(Vector2 centre, float size) =>
-        Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(Screen.Height / (2 * size)) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+        Matrix3x2.CreateTranslation(-centre)
+        * Matrix3x2.CreateScale(Screen.Height / (2 * size))
+        * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     protected override void OnEnable() => Active.Value.Add(this);
 

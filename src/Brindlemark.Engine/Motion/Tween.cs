@@ -18,6 +18,9 @@ public abstract partial class Tween
     private Action? completed;
     private Action? killed;
     private bool hasBegun;
+    private bool hasReadStart;
+    private bool isCompleting;
+    private bool hasFailed;
     private int cycle;
 
     private protected Tween(object? target, float duration, Ease ease)
@@ -105,8 +108,15 @@ public abstract partial class Tween
     /// <summary>Stops the tween where it is, or with <paramref name="complete"/> at its end and with its callbacks.</summary>
     public void Kill(bool complete = false)
     {
+        // The jump to the end runs the update callback, which may well ask for it again.
+        if (complete && isCompleting)
+        {
+            return;
+        }
+
         if (complete && loops > 0)
         {
+            isCompleting = true;
             Advance(TotalDuration);
         }
 
@@ -175,6 +185,12 @@ public abstract partial class Tween
         {
             hasBegun = true;
             Log.Guard(started);
+        }
+
+        // Apart from the start callback, which may set the start value or complete the tween.
+        if (!hasReadStart)
+        {
+            hasReadStart = true;
             Begin();
         }
 
@@ -192,7 +208,7 @@ public abstract partial class Tween
         {
             ShowCycle(ended || Duration <= 0 ? 1 : (float)(played / Duration - cycle));
             Log.Guard(updated);
-            Log.Guard(ended ? looped : null);
+            Log.Guard(ended && IsActive ? looped : null);
         }
 
         return ended;
@@ -202,7 +218,19 @@ public abstract partial class Tween
     {
         var backwards = loopType == LoopType.Yoyo && cycle % 2 == 1;
         t = backwards ? 1 - t : t;
-        Show(curve?.Evaluate(t * curve.Length) ?? ease.Apply(t), backwards);
+        try
+        {
+            Show(curve?.Evaluate(t * curve.Length) ?? ease.Apply(t), backwards);
+        }
+        catch (Exception error)
+        {
+            // The tween runs on to its end, since rewards hang on its completion; one line says enough.
+            if (!hasFailed)
+            {
+                hasFailed = true;
+                Log.Error(error);
+            }
+        }
     }
 
     private Tween Set<T>(ref T setting, T value)

@@ -35,7 +35,10 @@ public static class TweenExtensions
     public static Tween TintTo(this Visual visual, Color color, float duration) =>
         Tween.To(() => visual.Color, value => visual.Color = value, color, duration, visual);
 
-    /// <summary>Moves from where the node is through the given points at an even speed, rounding the corners if <paramref name="smooth"/>.</summary>
+    /// <summary>
+    /// Moves from where the node is through the given points at an even speed, rounding the corners if
+    /// <paramref name="smooth"/>.
+    /// </summary>
     public static Tween MoveAlong(this Node node, IReadOnlyList<Vector3> points, float duration, bool smooth = true, bool local = false) =>
         new ValueTween(node, duration, () =>
         {

@@ -150,7 +150,9 @@ public abstract class Component
     {
     }
 
-    /// <summary>Runs on a copy made by <see cref="Engine.Node.Clone"/>, before its creation hook: drop here what two must not share.</summary>
+    /// <summary>
+    /// Runs on a copy made by <see cref="Engine.Node.Clone"/>, before its creation hook: drop here what two must not share.
+    /// </summary>
     protected internal virtual void OnCloned()
     {
     }

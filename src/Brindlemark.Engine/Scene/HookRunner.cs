@@ -73,6 +73,7 @@ internal sealed class HookRunner
     private static Hook[] FindOverrides(Type type) =>
     [
         .. Enum.GetValues<Hook>().Where(hook =>
-            type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component)),
+            type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)
+                ?.DeclaringType != typeof(Component)),
     ];
 }

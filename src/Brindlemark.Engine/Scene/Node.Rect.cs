@@ -62,7 +62,8 @@ public sealed partial class Node
 
     private Vector2 AnchorSpan => anchorMin == anchorMax || parent is null ? Vector2.Zero : parent.Size * (anchorMax - anchorMin);
 
-    private Vector2 AnchorPoint => parent is null ? Vector2.Zero : parent.Size * (anchorMin + (anchorMax - anchorMin) * pivot - parent.pivot);
+    private Vector2 AnchorPoint =>
+        parent is null ? Vector2.Zero : parent.Size * (anchorMin + (anchorMax - anchorMin) * pivot - parent.pivot);
 
     /// <summary>Puts the pivot at an offset from the anchors.</summary>
     public Node At(float x, float y)

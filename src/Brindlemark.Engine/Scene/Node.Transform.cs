@@ -73,7 +73,9 @@ public sealed partial class Node
 
     /// <summary>A world point in this node's own space; its origin while the node is scaled to nothing.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) =>
-        Matrix3x2.Invert(WorldMatrix, out var inverse) ? new Vector3(Vector2.Transform(world.XY(), inverse), world.Z - worldZ) : Vector3.Zero;
+        Matrix3x2.Invert(WorldMatrix, out var inverse)
+            ? new Vector3(Vector2.Transform(world.XY(), inverse), world.Z - worldZ)
+            : Vector3.Zero;
 
     private void SetOffset(Vector3 value)
     {

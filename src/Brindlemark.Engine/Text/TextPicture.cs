@@ -96,7 +96,8 @@ internal sealed class TextPicture : IDisposable
 
     private static void PaintRun(SKCanvas canvas, SKPaint paint, GlyphRun run, SKPoint origin)
     {
-        using var font = new SKFont(run.Typeface, run.Size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        using var font =
+            new SKFont(run.Typeface, run.Size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(run.Glyphs, font, run.Positions);
         using var blob = builder.Build();

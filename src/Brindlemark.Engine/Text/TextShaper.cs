@@ -79,7 +79,8 @@ internal static class TextShaper
         return around.Count == 2 && around.TrueForAll(rune => Rune.IsLetterOrDigit(rune) && rune.Value < FirstUnspacedScript);
     }
 
-    private static bool StartsRightToLeft(List<TextSpan> spans) => Runes(spans).FirstOrDefault(Rune.IsLetter).Value is >= 0x0590 and <= 0x08FF;
+    private static bool StartsRightToLeft(List<TextSpan> spans) =>
+        Runes(spans).FirstOrDefault(Rune.IsLetter).Value is >= 0x0590 and <= 0x08FF;
 
     private static IEnumerable<Rune> Runes(List<TextSpan> spans) => spans.SelectMany(span => span.Text.EnumerateRunes());
 

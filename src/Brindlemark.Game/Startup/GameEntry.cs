@@ -9,6 +9,7 @@ public sealed class GameEntry : Component
     private readonly SettingsStore setting = new(new JsonSettingHelper());
     private readonly WebRequestComponent webRequest;
     private readonly AssetResourceComponent resource = new();
+    private readonly KeyedTexts config = new();
     private readonly LocalizationComponent localization = new();
     private readonly TimerManager timer = new();
     private readonly UtilityToolsComponent utilityTools = new();
@@ -36,6 +37,10 @@ public sealed class GameEntry : Component
 
     public static IFileStore FileSystem => Services.Files;
 
+    public static GameEngine Base => GameEngine.Current;
+
+    public static KeyedTexts Config => Running.Value.config;
+
     public static DataTableComponent DataTable => DataTableComponent.Current;
 
     public static EventPool Event => EventPool.Current;
@@ -45,6 +50,8 @@ public sealed class GameEntry : Component
     public static ProcedureMachine Procedure => Running.Value.procedure;
 
     public static AssetResourceComponent Resource => Running.Value.resource;
+
+    public static Scene Scene => Scene.Current;
 
     public static SettingsStore Setting => Running.Value.setting;
 
@@ -84,6 +91,8 @@ public sealed class GameEntry : Component
         SceneLoadManager.Instance.BeginQuit();
     }
 
+    protected override void OnDestroy() => CloseCustomComponents();
+
     private void InitBuiltinComponents()
     {
         AssetCatalog.Current.Loader = resource;
@@ -106,6 +115,8 @@ public sealed class GameEntry : Component
         timer.OnInit();
         TimerHelper.Instance.OnInit();
     }
+
+    private void CloseCustomComponents() => timer.Close();
 
     private IEnumerable<Wait> LaunchAfterFirstFrame()
     {

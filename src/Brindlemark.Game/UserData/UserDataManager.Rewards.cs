@@ -42,11 +42,9 @@ public sealed partial class UserDataManager
     public OrderedDictionary<RewardType, int> handleReward(string rewardstr, bool addReward2User)
     {
         OrderedDictionary<RewardType, int> rewards = [];
-        foreach (var entry in rewardstr.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var (kind, _, amount) in RewardEntry.ParseCurrencies(rewardstr))
         {
-            var fields = entry.Split('_');
-            var type = (RewardType)CellText.Int(fields[0]);
-            var amount = CellText.Int(fields[1]);
+            var type = (RewardType)kind;
             rewards[type] = rewards.GetValueOrDefault(type) + amount;
             if (addReward2User)
             {

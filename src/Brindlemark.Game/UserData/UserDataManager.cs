@@ -77,7 +77,7 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
         user.name = "player:" + user.uid;
         user.maxExp = Tables.Level[1].Exp;
         user.Energy = user.maxEnergy = BmUserData.StartEnergy;
-        user.Diamond = Tables.Config[ConstValue.InitDiamond].DataInt;
+        user.Diamond = Tables.Config[ConfigId.StartDiamonds].DataInt;
         user.icon = BmUserData.DefaultIcon;
         user.CastleStep = BmUserData.FirstCastleStep;
         user.unLockCastle = [];

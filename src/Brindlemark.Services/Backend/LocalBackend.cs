@@ -70,7 +70,8 @@ public sealed class LocalBackend(string folder, TimeProvider clock) : HttpMessag
 
         // Reads go by the account when there is one. Writes reach the device's record too, so a lost save is found without a sign-in.
         var device = Required(form, FormField.DeviceId);
-        string[] owners = [.. AccountFields.Where(field => form[field] is not null).Select(field => $"{field}:{form[field]}"), $"device:{device}"];
+        string[] owners =
+            [.. AccountFields.Where(field => form[field] is not null).Select(field => $"{field}:{form[field]}"), $"device:{device}"];
         var stored = shelf.Find(owners[0]);
         switch (path)
         {

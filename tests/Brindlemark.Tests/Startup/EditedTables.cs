@@ -20,7 +20,14 @@ internal sealed class EditedTables : IDisposable
 
     public string FileOf(string table) => Path.Combine(folder, "tables", table + TableFile.BinaryExtension);
 
-    public void Replace(string table, params DataRow[] rows) => File.WriteAllBytes(FileOf(table), TableFile.Write(rows));
+    public void Replace(string table, params DataRow[] rows) => Replace(table, TableFile.Write(rows));
+
+    /// <summary>Puts other bytes in a table's place, as if the build had written them.</summary>
+    public void Replace(string table, byte[] file)
+    {
+        File.WriteAllBytes(FileOf(table), file);
+        File.WriteAllBytes(FileOf(table) + TableFile.ChecksumExtension, TableFile.Checksum(file));
+    }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

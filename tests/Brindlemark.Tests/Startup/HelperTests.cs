@@ -112,6 +112,52 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void Cancelling_a_delayed_call_takes_down_only_the_mask_that_it_put_up()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Tutorial = true });
+        game.WaitUntil(() => NewUserGuideManager.Instance.IsProcessGuider);
+        MaskForm.Instance.ForceHide();
+        var masking = ReactiveUtils.Delay(1, null, showMask: true);
+
+        ReactiveUtils.Delay(1, null).Dispose();
+        Assert.True(MaskForm.Instance.IsShown);
+        masking.Dispose();
+        Assert.False(MaskForm.Instance.IsShown);
+
+        MaskForm.Instance.Show();
+        masking.Dispose();
+        Assert.True(MaskForm.Instance.IsShown);
+    }
+
+    [Fact]
+    public void An_added_scene_leaves_without_taking_the_board()
+    {
+        using var game = GameDriver.Start();
+        var address = AssetUtility.GetSceneAsset("Annex");
+        AssetCatalog.Current.Register(address, () => new SceneAsset(() => _ = new Node("Shed")));
+
+        GameEntry.Resource.LoadScene(address, () => { }, Assert.Fail);
+        var shed = game.WaitFor("Shed");
+        GameEntry.Resource.UnloadScene(address, () => { });
+
+        Assert.Equal((false, true), (shed.IsAlive, game.Board.IsAlive));
+    }
+
+    [Fact]
+    public void A_configuration_and_a_dictionary_load_on_demand()
+    {
+        using var game = GameDriver.Start();
+        AssetCatalog.Current.Register("Tuning", () => "# note\tx\nSpeed\t3"u8.ToArray());
+        AssetCatalog.Current.Register("Words", () => """<Words><String Key="Quit" Value="Leave" /></Words>"""u8.ToArray());
+
+        ConfigPreload.Instance.LoadConfig("Tuning");
+        ConfigPreload.Instance.LoadDictionary("Words");
+        game.Wait(1);
+
+        Assert.Equal(("3", "Leave"), (GameEntry.Config.GetString("Speed"), GameEntry.Localization.Dictionary.GetString("Quit")));
+    }
+
+    [Fact]
     public void The_analytics_log_stays_bounded()
     {
         var folder = Directory.CreateTempSubdirectory("brindlemark-");

@@ -32,18 +32,32 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData("Level", false)]
-    [InlineData("UIForm", true)]
-    [InlineData("Shop", false)]
-    [InlineData("ElementItem", true)]
-    public void A_missing_or_damaged_table_stops_the_start_with_its_name(string table, bool damaged)
+    [InlineData("Level", "missing")]
+    [InlineData("Level", "empty")]
+    [InlineData("UIForm", "cut short")]
+    [InlineData("Shop", "missing")]
+    [InlineData("Config", "one bit changed")]
+    [InlineData("ElementItem", "built wrong")]
+    public void A_missing_or_damaged_table_stops_the_start_with_its_name(string table, string damage)
     {
         using var content = new EditedTables();
         var bytes = File.ReadAllBytes(content.FileOf(table));
         File.Delete(content.FileOf(table));
-        if (damaged)
+        switch (damage)
         {
-            File.WriteAllBytes(content.FileOf(table), bytes[..^3]);
+            case "empty":
+                File.WriteAllBytes(content.FileOf(table), []);
+                break;
+            case "cut short":
+                File.WriteAllBytes(content.FileOf(table), bytes[..^3]);
+                break;
+            case "one bit changed":
+                bytes[^1] ^= 1;
+                File.WriteAllBytes(content.FileOf(table), bytes);
+                break;
+            case "built wrong":
+                content.Replace(table, bytes[..^3]);
+                break;
         }
 
         AssertStartFails(content, naming: table);

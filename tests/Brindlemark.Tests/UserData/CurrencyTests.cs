@@ -143,6 +143,46 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
+    public void Elements_that_were_pending_at_a_quit_come_back_in_one_bubble()
+    {
+        var item = Tables.ElementItem.Rows[0];
+        var castleItem = Tables.ElementCastleItem.Rows[0];
+        PendingRewards.Record([new RewardEntry(item.Kind, item.Id, 2), new RewardEntry(castleItem.Kind, castleItem.Id, 1)]);
+
+        game.Restart();
+        game.Restart();
+
+        var held = Assert.Single(User.shopedBubbles).RewardInfos.Select(reward => (reward.RewardId, reward.RewardCount));
+        Assert.Equal([(castleItem.Id, 1), (item.Id, 2)], held);
+        Assert.Single(Scene.Current.Root.GetAllInChildren<BubbleData>());
+        Assert.Empty(User.unGetRewardItems);
+    }
+
+    [Fact]
+    public void An_element_granted_in_the_last_frame_survives_the_quit()
+    {
+        var item = Tables.ElementItem.Rows[0];
+        GameEntry.UtilityTools.GetReward(item.Kind, item.Id, 1, formId: UIFormId.ShopForm);
+
+        game.Restart();
+
+        Assert.Equal(item.Id, Assert.Single(Assert.Single(User.shopedBubbles).RewardInfos).RewardId);
+    }
+
+    [Fact]
+    public void A_raised_cap_flies_to_the_counter()
+    {
+        var wonder = Tables.ElementWonderItem.Rows[0];
+        User.AddPowerLimit(10, new Node("Wonder"), wonder.BoardSprite);
+        Assert.Equal(wonder.BoardSprite, game.WaitFor(BmUserData.CapEffectPicture).Require<SpriteRenderer>().Sprite?.Name);
+
+        game.Wait(3);
+
+        Assert.False(game.IsShown(BmUserData.CapEffectPicture));
+        Assert.True(User.startRecoverUserLifeTime > 0);
+    }
+
+    [Fact]
     public void An_area_is_paid_for_once()
     {
         User.wonderPoint = 25;

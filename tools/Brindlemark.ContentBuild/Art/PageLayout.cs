@@ -51,7 +51,8 @@ internal sealed class PageLayout
             // Clamping repeats the edge pixels into the padding, so a picture that fills its canvas keeps hard edges.
             var area = PictureArea(picture, cell);
             using var image = SKImage.FromEncodedData(picture.PngBytes.Span);
-            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
+            using var shader = image.ToShader(
+                SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
             using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
             surface.Canvas.DrawRect(cell, paint);
         }

@@ -6,7 +6,8 @@ namespace Brindlemark.ContentBuild;
 internal sealed record ScriptLine(int Row, string[] Words)
 {
     public static IEnumerable<ScriptLine> Split(string text) =>
-        SourceLine.Split(text).Select(line => new ScriptLine(line.Row, line.Text.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)));
+        SourceLine.Split(text)
+            .Select(line => new ScriptLine(line.Row, line.Text.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)));
 
     public ScriptException Fault(string message) => new(Row, message);
 

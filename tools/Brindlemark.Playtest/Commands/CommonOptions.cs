@@ -24,7 +24,9 @@ internal static class CommonOptions
 
     public static void AddTo(RootCommand root)
     {
-        var columns = typeof(DRLanguageconfig).GetProperties().Where(column => column.PropertyType == typeof(string)).Select(column => column.Name);
+        var columns = typeof(DRLanguageconfig).GetProperties()
+            .Where(column => column.PropertyType == typeof(string))
+            .Select(column => column.Name);
         Language.AcceptOnlyFromAmong([.. columns]);
         foreach (var option in new Option[] { Seed, DataDir, Language, Size, Verbose })
         {

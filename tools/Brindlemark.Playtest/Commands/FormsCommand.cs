@@ -23,7 +23,8 @@ internal static class FormsCommand
         }
 
         var faults = entries.AsParallel().AsOrdered()
-            .SelectMany(entry => entry.Show(options, Path.Combine(directory, $"{entry.Name}.png")).Select(fault => $"{entry.Name}: {fault}"))
+            .SelectMany(entry => entry.Show(options, Path.Combine(directory, $"{entry.Name}.png"))
+                .Select(fault => $"{entry.Name}: {fault}"))
             .ToList();
         faults.ForEach(Console.Error.WriteLine);
         if (only.Length == 0 && GalleryEntry.MissingForms.Any())

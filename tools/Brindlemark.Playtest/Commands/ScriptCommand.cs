@@ -12,7 +12,8 @@ internal static class ScriptCommand
         var file = new Argument<string>("FILE") { Description = $"The script, or {StandardInput} for standard input." };
         var skip = new Option<bool>("--skip-tutorial") { Description = "Starts a new player past the tutorial." };
         var command = new Command("script", $"Plays lines of: {ScriptPlayer.Usage}.") { file, skip };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(file), CommonOptions.Read(parsed) with { Tutorial = !parsed.GetValue(skip) }));
+        command.SetAction(parsed =>
+            Run(parsed.GetRequiredValue(file), CommonOptions.Read(parsed) with { Tutorial = !parsed.GetValue(skip) }));
         return command;
     }
 

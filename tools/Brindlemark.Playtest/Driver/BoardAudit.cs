@@ -39,7 +39,8 @@ public static class BoardAudit
         [
             (element.IsAlive, "is destroyed"),
             (listed == 1 || !element.HasStarted, $"is in the index {listed} times"),
-            (element.Cells.Count == element.Width * element.Height && element.Cells.All(cell => cell.Element == element), "has lost a cell"),
+            (element.Cells.Count == element.Width * element.Height && element.Cells.All(cell => cell.Element == element),
+                "has lost a cell"),
             (record.elementId == element.ElementId && record.elementType == element.ElementType.ToString(), "is saved as something else"),
         ];
     }

@@ -4,7 +4,9 @@ namespace Brindlemark.Playtest;
 
 public sealed partial class GameDriver
 {
-    /// <summary>The share of the window, on each side, where a cell is too near the edge to play on: a drag there scrolls the view.</summary>
+    /// <summary>
+    /// The share of the window, on each side, where a cell is too near the edge to play on: a drag there scrolls the view.
+    /// </summary>
     private const float BoardMargin = 0.12f;
 
     public Map Board => Map.Instance;

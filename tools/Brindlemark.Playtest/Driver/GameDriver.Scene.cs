@@ -24,7 +24,8 @@ public sealed partial class GameDriver
     }
 
     /// <summary>The text of the first label at or under a path.</summary>
-    public string TextOf(string path) => WaitFor(path).GetInChildren<Label>()?.Text ?? throw new PlaytestException($"'{path}' has no label.");
+    public string TextOf(string path) =>
+        WaitFor(path).GetInChildren<Label>()?.Text ?? throw new PlaytestException($"'{path}' has no label.");
 
     public bool IsOpen<T>()
         where T : FormLogic => FormManager.Current.OpenForms.OfType<T>().Any();

@@ -16,7 +16,8 @@ public sealed class AssetCatalog : IAssetLoader
         Loader = this;
         var sounds = new Lazy<Dictionary<string, AudioClip>>(() => AudioClip.FindAll(GameEngine.Current.Host.ContentDirectory));
         AddSource(key => key.Contains("/Audio/") ? sounds.Value.GetValueOrDefault(BareName(key)) : null);
-        AddSource(key => !key.Contains('/') || key.EndsWith(".png", StringComparison.Ordinal) ? SpriteLibrary.Current.Find(BareName(key)) : null);
+        AddSource(key =>
+            !key.Contains('/') || key.EndsWith(".png", StringComparison.Ordinal) ? SpriteLibrary.Current.Find(BareName(key)) : null);
     }
 
     public static AssetCatalog Current => Local.Value;
@@ -74,5 +75,6 @@ public sealed class AssetCatalog : IAssetLoader
     private T? FromSources<T>(string key)
         where T : class => sources.Select(source => source(key)).OfType<T>().FirstOrDefault();
 
-    private static List<T> ListUnder<T>(Dictionary<string, List<T>> lists, string key) => lists.TryGetValue(key, out var list) ? list : lists[key] = [];
+    private static List<T> ListUnder<T>(Dictionary<string, List<T>> lists, string key) =>
+        lists.TryGetValue(key, out var list) ? list : lists[key] = [];
 }

@@ -71,7 +71,8 @@ public sealed class EventPool
 
     private Subscription Add(Type type, Delegate handler, Action<object?, GameEventArgs> call, Component? owner)
     {
-        if (Find(type, handler) is { } existing)
+        owner ??= handler.Target as Component;
+        if (Find(type, handler, owner) is { } existing)
         {
             return existing;
         }
@@ -81,13 +82,16 @@ public sealed class EventPool
             subscriptions[type] = list = [];
         }
 
-        var subscription = new Subscription(handler, call, owner ?? handler.Target as Component, () => untidy.Add(list));
+        // Destroyed owners are otherwise noticed only by a delivery, and some events hardly ever come.
+        untidy.Add(list);
+        var subscription = new Subscription(handler, call, owner, () => untidy.Add(list));
         list.Add(subscription);
         return subscription;
     }
 
-    private Subscription? Find(Type type, Delegate handler) =>
-        subscriptions.GetValueOrDefault(type)?.Find(other => other.IsLive && other.Handler.Equals(handler));
+    // A handler that captures nothing is the same delegate for all who subscribe it; only its owner tells them apart.
+    private Subscription? Find(Type type, Delegate handler, Component? owner = null) => subscriptions.GetValueOrDefault(type)?
+        .Find(other => other.IsLive && other.Handler.Equals(handler) && (owner is null || other.Owner == owner));
 
     private void Tidy()
     {
@@ -109,6 +113,8 @@ public sealed class EventPool
         private bool disposed;
 
         public Delegate Handler => handler;
+
+        public Component? Owner => owner;
 
         public bool IsLive => !disposed && owner?.IsAlive != false;
 

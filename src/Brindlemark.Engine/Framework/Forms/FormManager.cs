@@ -81,10 +81,13 @@ public sealed class FormManager
 
     public bool HasLayer(int layer) => OpenForms.Any(form => form.Request.Layer == layer);
 
-    /// <summary>Opens a form as soon as its asset has been served. Answers the opening's serial id, or 0 when the request has to wait.</summary>
+    /// <summary>
+    /// Opens a form as soon as its asset has been served. Answers the opening's serial id, or 0 when the request has to wait.
+    /// </summary>
     public int Open(FormRequest request)
     {
-        var group = GetGroup(request.GroupName) ?? throw new ArgumentException($"There is no form group '{request.GroupName}'.", nameof(request));
+        var group = GetGroup(request.GroupName)
+            ?? throw new ArgumentException($"There is no form group '{request.GroupName}'.", nameof(request));
         if (request.AutoOpen && HasLayer(BlockingLayer))
         {
             deferred.Enqueue(request);
@@ -93,7 +96,8 @@ public sealed class FormManager
 
         var serialId = ++lastSerialId;
         loading[serialId] = request;
-        AssetCatalog.Current.Loader.LoadAsset(request.AssetName, asset => OnLoaded(serialId, group, asset), reason => OnFailed(serialId, reason));
+        AssetCatalog.Current.Loader.LoadAsset(
+            request.AssetName, asset => OnLoaded(serialId, group, asset), reason => OnFailed(serialId, reason));
         return serialId;
     }
 
@@ -106,7 +110,7 @@ public sealed class FormManager
 
         TakeDown(form, isShutdown: false, userData);
         form.Group.Refresh();
-        Closed?.Invoke(form);
+        Log.Guard(() => Closed?.Invoke(form));
         if (deferred.Count > 0 && !HasLayer(BlockingLayer))
         {
             Open(deferred.Dequeue());
@@ -166,7 +170,10 @@ public sealed class FormManager
         }
     }
 
-    /// <summary>Hides every shown form whose asset name does not contain <paramref name="except"/>, and answers those for <see cref="Show"/>.</summary>
+    /// <summary>
+    /// Hides every shown form whose asset name does not contain <paramref name="except"/>, and answers those for
+    /// <see cref="Show"/>.
+    /// </summary>
     public List<FormLogic> HideAll(string except = "MaskForm")
     {
         var hidden = OpenForms.Where(form => form.Visible && !form.Request.AssetName.Contains(except, StringComparison.Ordinal)).ToList();

@@ -20,5 +20,6 @@ public static class ReferencePool
         }
     }
 
-    private static Stack<IReference> SparesOf(Type type) => Spares.Value.TryGetValue(type, out var spares) ? spares : Spares.Value[type] = new();
+    private static Stack<IReference> SparesOf(Type type) =>
+        Spares.Value.TryGetValue(type, out var spares) ? spares : Spares.Value[type] = new();
 }

@@ -1,6 +1,8 @@
 namespace Brindlemark.Engine;
 
-/// <summary>A live quest: a counter, and a chain of nodes of which each turns true when its condition is met and activates the next.</summary>
+/// <summary>
+/// A live quest: a counter, and a chain of nodes of which each turns true when its condition is met and activates the next.
+/// </summary>
 public sealed class Quest(QuestTemplate template)
 {
     private int nodesDone;

@@ -10,7 +10,8 @@ public sealed class QuestMessageSystem
     public static QuestMessageSystem Current => Local.Value ??= new QuestMessageSystem();
 
     /// <summary>An empty name or parameter matches every one.</summary>
-    public void AddListener(Action<QuestMessage> handler, string name = "", string parameter = "") => listeners.Add((handler, name, parameter));
+    public void AddListener(Action<QuestMessage> handler, string name = "", string parameter = "") =>
+        listeners.Add((handler, name, parameter));
 
     public void RemoveListener(Action<QuestMessage> handler) => listeners.RemoveAll(listener => listener.Handler == handler);
 

@@ -119,7 +119,9 @@ public sealed class PlayableDirector(TimelineAsset asset) : Component
 
     private void PauseClips() => behaviours.ForEach(behaviour => behaviour.SetPlaying(false));
 
-    /// <summary>Ends clips, then announces markers, then starts clips, so that what follows a pausing marker waits for the resume.</summary>
+    /// <summary>
+    /// Ends clips, then announces markers, then starts clips, so that what follows a pausing marker waits for the resume.
+    /// </summary>
     private bool TryEvaluate()
     {
         for (var i = 0; i < behaviours.Count; i++)

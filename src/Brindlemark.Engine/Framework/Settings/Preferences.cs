@@ -14,7 +14,8 @@ public static class Preferences
 
     public static string GetString(string key, string fallback = "") => Values.Value.GetValueOrDefault(key, fallback);
 
-    public static int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public static void SetString(string key, string value)
     {

@@ -32,7 +32,8 @@ public sealed class SettingsStore(ISettingsBackend backend)
 
     public string GetString(string name, string fallback = "") => Get(name, fallback);
 
-    public T? GetObject<T>(string name, T? fallback = default) => HasSetting(name) ? JsonSerializer.Deserialize<T>(GetString(name)) : fallback;
+    public T? GetObject<T>(string name, T? fallback = default) =>
+        HasSetting(name) ? JsonSerializer.Deserialize<T>(GetString(name)) : fallback;
 
     public void SetBool(string name, bool value) => backend.Values[name] = value;
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Brindlemark.Engine;
@@ -6,6 +7,12 @@ namespace Brindlemark.Engine;
 public static class TableFile
 {
     public const string BinaryExtension = ".bytes";
+
+    /// <summary>Added to a file's name, it names the file that holds its <see cref="Checksum"/>.</summary>
+    public const string ChecksumExtension = ".sum";
+
+    /// <summary>Kept beside a table file, which by itself shows neither a changed value nor a loss of whole rows.</summary>
+    public static byte[] Checksum(byte[] file) => SHA256.HashData(file);
 
     /// <summary>The rows of a file, read one by one, in the form that the asset's name selects.</summary>
     public static IEnumerable<DataRow> Read(RowSchema schema, string assetName, byte[] file) =>

@@ -93,7 +93,8 @@ public sealed class TextInput : Control
         return true;
     }
 
-    protected internal override void Update() => caretImage.Enabled = IsFocused && (int)((Time.UnscaledNow - editedAt) / BlinkSeconds) % 2 == 0;
+    protected internal override void Update() =>
+        caretImage.Enabled = IsFocused && (int)((Time.UnscaledNow - editedAt) / BlinkSeconds) % 2 == 0;
 
     protected override void OnCreate()
     {

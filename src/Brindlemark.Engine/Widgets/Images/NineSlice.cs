@@ -73,7 +73,8 @@ internal readonly struct NineSlice
             for (var y = 0; y < 3; y++)
             {
                 var cell = new Quad(
-                    new(lines[x].X, lines[y].Y), new(lines[x + 1].X, lines[y + 1].Y), new(uvs[x].X, uvs[y].Y), new(uvs[x + 1].X, uvs[y + 1].Y));
+                    new(lines[x].X, lines[y].Y), new(lines[x + 1].X, lines[y + 1].Y),
+                    new(uvs[x].X, uvs[y].Y), new(uvs[x + 1].X, uvs[y + 1].Y));
                 if (fillCenter || x != 1 || y != 1)
                 {
                     Repeat(quads, cell, new Vector2(x == 1 ? middleStep.X : cell.Size.X, y == 1 ? middleStep.Y : cell.Size.Y));

@@ -22,7 +22,9 @@ public sealed class ListView : ScrollView
     /// <summary>The items in sight by index.</summary>
     public IReadOnlyDictionary<int, Node> ShownItems => shown;
 
-    /// <summary>Shows <paramref name="count"/> items; <paramref name="provide"/> gets a node with <c>Take</c>, fills it and returns it.</summary>
+    /// <summary>
+    /// Shows <paramref name="count"/> items; <paramref name="provide"/> gets a node with <c>Take</c>, fills it and returns it.
+    /// </summary>
     public void Bind(int count, Func<int, Node> provide)
     {
         provider = provide;

@@ -40,6 +40,12 @@ public sealed partial class UtilityToolsComponent
     public Tween DopathAnimation(Node node, Vector3 startPosition, Vector3 midPosition, Vector3 targetPosition, float seconds) =>
         node.MoveAlong(InitExpMovePoint(startPosition, midPosition, targetPosition), seconds, local: true).SetEase(Ease.InQuad);
 
+    /// <summary>The curve between two points whose middle control point is half their difference.</summary>
+    public Vector3[] GetPath(Vector3 startPos, Vector3 endPos) => InitExpMovePoint(startPos, (endPos - startPos) / 2, endPos);
+
+    /// <inheritdoc cref="Bezier.At"/>
+    public Vector3 GetBezierPos(ReadOnlySpan<Vector3> controls, float t) => Bezier.At(controls, t);
+
     /// <inheritdoc cref="Bezier.Sample"/>
     public Vector3[] InitExpMovePoint(Vector3 startPos, Vector3 midPoint, Vector3 endPos) => Bezier.Sample(startPos, midPoint, endPos);
 }

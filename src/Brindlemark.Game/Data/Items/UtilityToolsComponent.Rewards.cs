@@ -75,7 +75,8 @@ public sealed partial class UtilityToolsComponent
         return new RewardEntry(placeholder.Kind, Rng.Pick(candidates).Id, placeholder.Count).ToString();
     }
 
-    private static bool IsGrantedAsElement(ItemType itemType) =>
+    /// <summary>Whether a reward of this kind is a board element that a bubble can hold.</summary>
+    internal static bool IsGrantedAsElement(ItemType itemType) =>
         itemType is (>= ItemType.ElementItem and <= ItemType.ElementRoleItem)
             or ItemType.ElementCastle or ItemType.ElementCrop or ItemType.ElementBuy;
 }

@@ -5,20 +5,13 @@ namespace Brindlemark.Game;
 /// <summary>The item service: reward grants, output rolls, item pictures and texts, flights to the counters, and the back key.</summary>
 public sealed partial class UtilityToolsComponent : Component
 {
-    private const int SecondsPerMinute = 60;
-    private const int SecondsPerHour = 3600;
-
     /// <summary>A text in a language, by default the player's; empty for an id without a row.</summary>
     public string ReadLanguageconfig(int id, SystemLanguage language = SystemLanguage.Unknown) =>
         Tables.Languageconfig.Find(id)?.In(language == SystemLanguage.Unknown ? LanguageManager.Instance.CurLanguage : language) ?? "";
 
     /// <summary>"mm:ss", or "hh:mm:ss" from one hour on. A negative time shows as zero.</summary>
-    public string TimeConversion(float seconds)
-    {
-        var (hours, rest) = Math.DivRem(Math.Max(0, (int)seconds), SecondsPerHour);
-        var minutesAndSeconds = FormattableString.Invariant($"{rest / SecondsPerMinute:00}:{rest % SecondsPerMinute:00}");
-        return hours > 0 ? FormattableString.Invariant($"{hours:00}:{minutesAndSeconds}") : minutesAndSeconds;
-    }
+    public string TimeConversion(float seconds) =>
+        seconds >= Utils.SecondsPerHour ? Utils.TimeSecondsFormatHmsMore((long)seconds) : Utils.TimeSecondsFormatMs((long)seconds);
 
     /// <summary>The number form of a version, in which each part after the first has two digits: 1.2.3 is 10203.</summary>
     public int GetVersion(string? version)

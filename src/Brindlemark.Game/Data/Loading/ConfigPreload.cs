@@ -3,6 +3,8 @@ namespace Brindlemark.Game;
 /// <summary>Loads groups of tables on demand. Each table is requested at most once a run, so a failed one stays pending.</summary>
 public sealed class ConfigPreload
 {
+    private const string TableKind = "data table";
+
     private static readonly EngineLocal<ConfigPreload> Current = new(() => new ConfigPreload());
 
     private readonly OrderedDictionary<string, LoadInfo> pendingGroups = [];
@@ -39,6 +41,16 @@ public sealed class ConfigPreload
         }
     }
 
+    /// <summary>Reads a configuration file into <see cref="GameEntry.Config"/>.</summary>
+    public void LoadConfig(string configName) => LoadTexts(GameEntry.Config, "config", AssetUtility.GetConfigAsset(configName));
+
+    /// <summary>Reads a dictionary in the framework's own language.</summary>
+    public void LoadDictionary(string dictionaryName) =>
+        LoadTexts(GameEntry.Localization.Dictionary, "dictionary", AssetUtility.GetDictionaryAsset(dictionaryName, fromBytes: false));
+
+    /// <summary>Only marks the name as pending: no table comes from the network.</summary>
+    public void LoadNetDataTable(string url, string tableName) => isAssetLoaded[tableName] = false;
+
     /// <summary>Completes every pending group whose tables are all in.</summary>
     public void CheckState()
     {
@@ -56,22 +68,35 @@ public sealed class ConfigPreload
     private bool IsComplete(LoadInfo group) =>
         group.TableNames.All(name => isAssetLoaded.GetValueOrDefault(AssetOf(name, group.SubFolder)));
 
-    private void OnLoadDataTableSuccess(object? sender, LoadDataTableSuccessEventArgs e)
+    private void LoadTexts(KeyedTexts texts, string kind, string asset)
+    {
+        isAssetLoaded[asset] = false;
+        texts.ReadData(asset, () => OnLoaded(kind, asset), message => OnFailed(kind, asset, message));
+    }
+
+    private void OnLoadDataTableSuccess(LoadDataTableSuccessEventArgs e)
     {
         if (e.UserData == this)
         {
-            isAssetLoaded[e.DataTableAssetName] = true;
-            CheckState();
-            Log.Info($"Load data table '{e.DataTableAssetName}' OK.");
+            OnLoaded(TableKind, e.DataTableAssetName);
         }
     }
 
-    private void OnLoadDataTableFailure(object? sender, LoadDataTableFailureEventArgs e)
+    private void OnLoadDataTableFailure(LoadDataTableFailureEventArgs e)
     {
         if (e.UserData == this)
         {
-            var asset = e.DataTableAssetName;
-            Log.Error($"Can not load data table '{asset}' from '{asset}' with error message '{e.ErrorMessage}'.");
+            OnFailed(TableKind, e.DataTableAssetName, e.ErrorMessage);
         }
     }
+
+    private void OnLoaded(string kind, string asset)
+    {
+        isAssetLoaded[asset] = true;
+        CheckState();
+        Log.Info($"Load {kind} '{asset}' OK.");
+    }
+
+    private static void OnFailed(string kind, string asset, string message) =>
+        Log.Error($"Can not load {kind} '{asset}' from '{asset}' with error message '{message}'.");
 }

@@ -21,9 +21,12 @@ public static class TableAssets
     {
         try
         {
-            return File.ReadAllBytes(path);
+            var file = File.ReadAllBytes(path);
+            return File.ReadAllBytes(path + TableFile.ChecksumExtension).SequenceEqual(TableFile.Checksum(file))
+                ? file
+                : throw new InvalidDataException($"'{path}' does not match its checksum.");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (FileUtils.IsFileError(error))
         {
             Log.Error(error.Message);
             return null;

@@ -24,6 +24,29 @@ public static class AssetLoadManager
         return Task.FromResult(asset);
     }
 
+    public static Task<T?> Load<T>(string key)
+        where T : class => LoadAssetAsync<T>(key);
+
+    /// <summary>Answers the asset itself; it makes no copy.</summary>
+    public static Task<T?> InstantiateAssetAsync<T>(string key)
+        where T : class => LoadAssetAsync<T>(key);
+
+    public static Task<List<T>> LoadAssetsByLabel<T>(string label, Action<T>? eachLoaded = null)
+        where T : class => Task.FromResult(LoadAssets(label, eachLoaded));
+
+    /// <summary>Builds a scene; the answer is <see cref="LoadedScene.None"/> when the key names none.</summary>
+    public static Task<LoadedScene> LoadScene(string key, LoadSceneMode mode) => Task.FromResult(
+        LoadSys<SceneAsset>(key) is { } scene
+            ? SceneLoadManager.Instance.Build(AssetCatalog.BareName(key), scene, mode)
+            : LoadedScene.None);
+
+    public static Task OnlyLoadScene(string key, LoadSceneMode mode) => LoadScene(key, mode);
+
+    public static void UnloadScene(LoadedScene scene) => scene.Unload();
+
+    /// <summary>Takes back what <see cref="InstantiateObject"/> made.</summary>
+    public static void ReleaseInstance(Node? instance) => instance?.Destroy();
+
     /// <summary>Every asset of this type that carries the label.</summary>
     public static List<T> LoadAssets<T>(string label, Action<T>? eachLoaded = null)
         where T : class

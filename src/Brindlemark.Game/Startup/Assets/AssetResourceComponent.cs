@@ -10,6 +10,7 @@ public sealed class AssetResourceComponent : IAssetLoader
 
     private readonly Queue<(string Address, Action<object> Loaded, Action<string> Failed)> requests = new();
     private readonly Dictionary<string, object> cachedAssets = [];
+    private readonly Dictionary<string, LoadedScene> addedScenes = [];
 
     public AssetResourceComponent() => GameEngine.Current.On(FramePhase.Assets, ServeNext);
 
@@ -21,7 +22,7 @@ public sealed class AssetResourceComponent : IAssetLoader
         {
             failed("Asset name is invalid.");
         }
-        else if (!address.StartsWith(AddressPrefix, StringComparison.Ordinal))
+        else if (!IsAddress(address))
         {
             failed($"Asset name '{address}' is invalid.");
         }
@@ -47,9 +48,48 @@ public sealed class AssetResourceComponent : IAssetLoader
         },
         failed);
 
+    /// <summary>Adds a scene's objects to the present ones.</summary>
+    public void LoadScene(string address, Action loaded, Action<string> failed)
+    {
+        if (string.IsNullOrEmpty(address))
+        {
+            failed("Scene asset name is invalid.");
+        }
+        else if (!IsAddress(address) || !address.EndsWith(AssetUtility.SceneExtension, StringComparison.Ordinal))
+        {
+            failed($"Scene asset name '{address}' is invalid.");
+        }
+        else
+        {
+            LoadAsset(address, Add, _ => failed("Can not load this scene from asset database."));
+        }
+
+        void Add(object scene)
+        {
+            addedScenes[address] =
+                SceneLoadManager.Instance.Build(AssetCatalog.BareName(address), (SceneAsset)scene, LoadSceneMode.Additive);
+            loaded();
+        }
+    }
+
+    /// <summary>Removes what <see cref="LoadScene"/> has added; any other address is ignored.</summary>
+    public void UnloadScene(string address, Action unloaded)
+    {
+        if (addedScenes.Remove(address, out var scene))
+        {
+            scene.Unload();
+            unloaded();
+        }
+    }
+
+    /// <summary>The size of what <see cref="LoadBinary"/> would answer; -1 when there is no such file.</summary>
+    public int GetBinaryLength(string address) => AssetCatalog.Current.Find<byte[]>(address)?.Length ?? -1;
+
     public object? GetCachedAsset(string address) => cachedAssets.GetValueOrDefault(address);
 
     public bool HasCachedAsset(string address) => cachedAssets.ContainsKey(address);
+
+    private static bool IsAddress(string name) => name.StartsWith(AddressPrefix, StringComparison.Ordinal);
 
     private void ServeNext()
     {

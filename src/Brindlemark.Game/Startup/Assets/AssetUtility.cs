@@ -3,6 +3,8 @@ namespace Brindlemark.Game;
 /// <summary>Builds asset addresses. An address is only ever looked up in the catalogue, never used as a file path.</summary>
 public static class AssetUtility
 {
+    public const string SceneExtension = ".scene";
+
     private const string Root = "Assets/_Brindlemark";
     private const string TemplateExtension = "template";
 
@@ -32,7 +34,7 @@ public static class AssetUtility
 
     public static string GetFontAsset(string name) => $"{Root}/Fonts/{name}.ttf";
 
-    public static string GetSceneAsset(string name) => $"{Root}/Scenes/{name}.scene";
+    public static string GetSceneAsset(string name) => $"{Root}/Scenes/{name}{SceneExtension}";
 
     public static string GetEntityAsset(string name) => $"{Root}/Entities/{name}.{TemplateExtension}";
 

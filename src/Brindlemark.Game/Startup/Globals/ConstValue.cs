@@ -6,22 +6,22 @@ public static class ConstValue
     // Rows of the Config table.
     public const int CoinNameId = 101;
     public const int CoinDescId = 102;
-    public const int CoinIconId = 103;
+    public const int CoinIconId = ConfigId.CoinIcon;
     public const int DiamondNameId = 104;
     public const int DiamondDescId = 105;
-    public const int DiamondIconId = 106;
-    public const int LifeIconId = 108;
-    public const int ShopRefreshCostId = 109;
-    public const int DiscoverRewardId = 116;
-    public const int ElementExtraTime = 130;
-    public const int ElementExtraRatio = 140;
-    public const int InitDiamond = 141;
-    public const int WonderPointCompensate = 173;
-    public const int ProgressWeightArea = 186;
-    public const int ProgressWeightItem = 187;
-    public const int ProgressWeightWonderItem = 188;
-    public const int ProgressWeightWonderLand = 189;
-    public const int ElementPropExtraRatio = 190;
+    public const int DiamondIconId = ConfigId.DiamondIcon;
+    public const int LifeIconId = ConfigId.EnergyIcon;
+    public const int ShopRefreshCostId = ConfigId.ShopRefreshPrice;
+    public const int DiscoverRewardId = ConfigId.CollectionReward;
+    public const int ElementExtraTime = ConfigId.JarSeconds;
+    public const int ElementExtraRatio = ConfigId.JarChances;
+    public const int InitDiamond = ConfigId.StartDiamonds;
+    public const int WonderPointCompensate = ConfigId.WonderPointShare;
+    public const int ProgressWeightArea = ConfigId.ProfileAreaWeight;
+    public const int ProgressWeightItem = ConfigId.ProfileMergeItemWeight;
+    public const int ProgressWeightWonderItem = ConfigId.ProfileWonderItemWeight;
+    public const int ProgressWeightWonderLand = ConfigId.ProfileWonderWeight;
+    public const int ElementPropExtraRatio = ConfigId.PropJarChances;
 
     // Texts.
     public const int ShopTitleId = 108001;

@@ -30,5 +30,6 @@ public static class GeneralConfig
     }
 
     private static string Setting(string name) =>
-        typeof(GeneralConfig).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(item => item.Key == name)?.Value ?? "";
+        typeof(GeneralConfig).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(item => item.Key == name)?.Value ?? "";
 }

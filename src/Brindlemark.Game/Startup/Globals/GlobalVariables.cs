@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brindlemark.Game;
 
 /// <summary>Facts about this installation that hold for the whole run.</summary>
@@ -25,17 +23,6 @@ public static class GlobalVariables
         set => InstallChannel.Value = value;
     }
 
-    /// <summary>A version as one number with two digits for each later part: 1.2.3 gives 10203. By default the app's own.</summary>
-    public static int GetVersion(string? version = null)
-    {
-        version ??= AppVersion;
-        var digits = string.Concat(version.Split('.').Select(part => part.PadLeft(2, '0')));
-        if (int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
-        {
-            return number;
-        }
-
-        DebugUtils.ReportCustomException("版本号转换出现错误！  版本号：" + version);
-        return 0;
-    }
+    /// <inheritdoc cref="UtilityToolsComponent.GetVersion"/>
+    public static int GetVersion(string? version = null) => GameEntry.UtilityTools.GetVersion(version ?? AppVersion);
 }

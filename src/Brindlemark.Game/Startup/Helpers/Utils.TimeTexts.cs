@@ -21,7 +21,8 @@ public static partial class Utils
     public static string TimeSecondsFormat(long seconds) => seconds > SecondsPerDay ? DaysAndHours(seconds) : TimeSecondsFormatHms(seconds);
 
     /// <summary>"3:04", or days and hours beyond a day.</summary>
-    public static string TimeSecondsFormatDhm(long seconds) => seconds > SecondsPerDay ? DaysAndHours(seconds) : TimeSecondsFormatHm(seconds);
+    public static string TimeSecondsFormatDhm(long seconds) =>
+        seconds > SecondsPerDay ? DaysAndHours(seconds) : TimeSecondsFormatHm(seconds);
 
     /// <summary>"27:04:05": the hours go on past a day.</summary>
     public static string TimeSecondsFormatHmsMore(long seconds) =>

@@ -11,7 +11,8 @@ public sealed class WebRequestComponent(HttpMessageHandler handler, Uri address)
         MaxResponseContentBufferSize = MaxReplyBytes,
     };
 
-    public BackendRequest Get(string path, float timeoutSeconds) => new(client, new HttpRequestMessage(HttpMethod.Get, path), timeoutSeconds);
+    public BackendRequest Get(string path, float timeoutSeconds) =>
+        new(client, new HttpRequestMessage(HttpMethod.Get, path), timeoutSeconds);
 
     public BackendRequest Post(string path, IEnumerable<KeyValuePair<string, string>> form, float timeoutSeconds) =>
         new(client, new HttpRequestMessage(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(form) }, timeoutSeconds);

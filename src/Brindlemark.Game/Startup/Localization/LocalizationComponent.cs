@@ -4,4 +4,6 @@ namespace Brindlemark.Game;
 public sealed class LocalizationComponent
 {
     public SystemLanguage Language { get; set; }
+
+    public KeyedTexts Dictionary { get; } = new();
 }

@@ -55,19 +55,24 @@ public sealed class SceneLoadManager : Singleton<SceneLoadManager>
     /// <summary>From here to the end of the run, no manager is created any more.</summary>
     internal void BeginQuit() => isUnloading = true;
 
-    private void Build(string name, SceneAsset scene, LoadSceneMode mode)
+    /// <summary>Makes a scene's objects at once, in place of the present ones or beside them.</summary>
+    internal LoadedScene Build(string name, SceneAsset scene, LoadSceneMode mode)
     {
+        Node[] others = [.. Scene.Current.Root.Children];
         if (mode == LoadSceneMode.Additive)
         {
             scene.Build();
-            return;
+        }
+        else
+        {
+            isUnloading = true;
+            Scene.Current.Load(name, () =>
+            {
+                isUnloading = false;
+                scene.Build();
+            });
         }
 
-        isUnloading = true;
-        Scene.Current.Load(name, () =>
-        {
-            isUnloading = false;
-            scene.Build();
-        });
+        return new LoadedScene(name, [.. Scene.Current.Root.Children.Except(others).Where(node => !node.Persistent)]);
     }
 }

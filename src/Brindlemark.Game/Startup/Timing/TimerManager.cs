@@ -61,8 +61,6 @@ public sealed class TimerManager : Component
         }
     }
 
-    protected override void OnDestroy() => Close();
-
     private static int SecondsPer(TimerType unit) => unit switch
     {
         TimerType.Minute => Utils.SecondsPerMinute,

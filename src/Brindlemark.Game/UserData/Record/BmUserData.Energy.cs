@@ -45,7 +45,8 @@ public sealed partial class BmUserData
     /// spend.
     /// </summary>
     public void AddPower(
-        int power, bool isTimeAdd = false, Node? orgTransform = null, bool bIsUITrans = false, bool needRefresh = true, bool isWonder = false)
+        int power, bool isTimeAdd = false, Node? orgTransform = null, bool bIsUITrans = false,
+        bool needRefresh = true, bool isWonder = false)
     {
         if (power == 0 || (isTimeAdd && energy > maxEnergy))
         {
@@ -87,7 +88,9 @@ public sealed partial class BmUserData
             () => CounterShow.ReturnCounter(ItemType.Life));
     }
 
-    /// <summary>Raises the cap for good; with an origin, the picture named <paramref name="sprite"/> flies from it to the counter.</summary>
+    /// <summary>
+    /// Raises the cap for good; with an origin, the picture named <paramref name="sprite"/> flies from it to the counter.
+    /// </summary>
     public void AddPowerLimit(int power, Node? orgTransform = null, string sprite = "")
     {
         if (power <= 0)

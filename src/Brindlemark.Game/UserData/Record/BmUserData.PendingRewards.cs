@@ -30,7 +30,7 @@ public sealed partial class BmUserData
         foreach (var item in unGetRewardItems.Where(line => !LevelRewards.Contains(line)).Reverse().ToList())
         {
             unGetRewardItems.Remove(item);
-            if (GoesIntoBubble((ItemType)item.type))
+            if (UtilityToolsComponent.IsGrantedAsElement((ItemType)item.type))
             {
                 elements.Add(new ShopRewardInfo(item.type, item.id, item.count));
             }
@@ -71,10 +71,6 @@ public sealed partial class BmUserData
                 break;
         }
     }
-
-    private static bool GoesIntoBubble(ItemType type) =>
-        type is (>= ItemType.ElementItem and <= ItemType.ElementRoleItem) or ItemType.ElementCastle
-            or ItemType.ElementCrop or ItemType.ElementBuy;
 
     private static void RestoreBubble(BubbleInfo info)
     {

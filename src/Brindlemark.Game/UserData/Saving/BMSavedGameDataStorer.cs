@@ -11,6 +11,9 @@ public static class BMSavedGameDataStorer
     public static void StoreSavedGameData<T>(int slotNumber, T savedGameData) =>
         GameEntry.User.taskStoredData = Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonTextHelper.ToJson(savedGameData)));
 
+    /// <summary>There is nothing to wait for: the text is in the record when the call returns.</summary>
+    public static void StoreSavedGameDataAsync<T>(int slotNumber, T savedGameData) => StoreSavedGameData(slotNumber, savedGameData);
+
     /// <summary>The stored game, or an empty one when nothing is stored.</summary>
     public static T RetrieveSavedGameData<T>(int slotNumber = 0)
         where T : new()

@@ -7,7 +7,9 @@ internal static class OldSaveFiles
     private const string UserFile = "UserData";
     private const string TaskFile = "UserTask";
 
-    /// <summary>Fills the record from the old files and deletes them. When they cannot be read, record and files stay as they are.</summary>
+    /// <summary>
+    /// Fills the record from the old files and deletes them. When they cannot be read, record and files stay as they are.
+    /// </summary>
     public static bool TryRecoverOldBmUserData(BmUserData user)
     {
         if (!FileUtils.FileExists(MapFile) || TryRead() is not { } old)
