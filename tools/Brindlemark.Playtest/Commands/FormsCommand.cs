@@ -26,12 +26,12 @@ internal static class FormsCommand
             .SelectMany(entry => entry.Show(options, Path.Combine(directory, $"{entry.Name}.png"))
                 .Select(fault => $"{entry.Name}: {fault}"))
             .ToList();
-        faults.ForEach(Console.Error.WriteLine);
-        if (only.Length == 0 && GalleryEntry.MissingForms.Any())
+        if (only.Length == 0)
         {
-            Console.WriteLine($"Not in the gallery: {string.Join(", ", GalleryEntry.MissingForms)}.");
+            faults.AddRange(GalleryEntry.MissingForms.Select(form => $"{form}: has no gallery entry."));
         }
 
+        faults.ForEach(Console.Error.WriteLine);
         Console.WriteLine($"{entries.Count} pictures in {directory}, {faults.Count} faults.");
         return faults.Count == 0 ? 0 : 1;
     }

@@ -29,10 +29,10 @@ public sealed class MapMove : FingerListener
 
     protected override void OnFingerUp(Finger finger) => CanChange = true;
 
-    protected override void OnWheel(Finger finger) => Camera.Size += (finger.Scroll, Camera.Size) switch
+    protected override void OnWheel(Finger finger) => Camera.Size += finger.Scroll switch
     {
-        (< 0, <= FarthestSize) => ZoomStep,
-        (> 0, >= NearestSize) => -ZoomStep,
+        < 0 when Camera.Size <= FarthestSize => ZoomStep,
+        > 0 when Camera.Size >= NearestSize => -ZoomStep,
         _ => 0,
     };
 
