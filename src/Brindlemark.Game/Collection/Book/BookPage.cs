@@ -31,7 +31,7 @@ internal sealed class BookPage(BookChapter chapter, Toggle tab, Node redPoint, L
         var first = chapter.HasRedPoint ? Array.FindIndex(chains, chain => Array.Exists(chain, DiscoveryEntry.HasReward)) : 0;
         if (chapter != BookChapter.Role && first >= 0)
         {
-            list.ScrollToItem(first);
+            list.ScrollToItem(first, list.Padding);
         }
     }
 

@@ -33,7 +33,7 @@ public sealed partial class DiscoverForm
         Kit.Icon(tab.Node, "Icon", chapter.Icon, 56).At(Anchor.Left, 38, 3);
         var redPoint = Kit.RedDot(tab.Node, "RedPoint").At(Anchor.TopLeft, 6, -8);
 
-        var list = new Node(chapter.Name + "Form", paper) { Active = false }.Stretch(22, 18, 18, 8).Add(new ListView { Spacing = 6, Padding = 6 });
+        var list = new Node(chapter.Name + "Form", paper) { Active = false }.Stretch(22, 18, 18, 8).Add(new ListView { Spacing = 6, Padding = 12 });
         list.Viewport.GetOrAdd<Mask>().Softness = new Vector2(0, 10);
         list.Node.Add<GroupAlpha>();
         list.Node.Add(Animator.Autoplay(TurnPage));

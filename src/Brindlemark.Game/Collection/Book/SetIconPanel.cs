@@ -5,7 +5,7 @@ public sealed class SetIconPanel(Label hint, Node offer, Node tail) : Component
 {
     private const float Width = 330;
     private const float TextWidth = Width - 48;
-    private const float Reach = 70;
+    private const float Reach = 94;
     private const float TailOverlap = 8;
 
     /// <summary>How far the box's middle may stand from the middle of the form before the screen cuts it.</summary>

@@ -5,6 +5,13 @@ public sealed class DelAccountInProcessForm : CommonTipsForm
 {
     protected override string IconName => "icon_calendar";
 
+    protected override void Build()
+    {
+        // Nothing else is on the screen yet.
+        Kit.Picture(Node, "Picture", "title_picture").Stretch();
+        base.Build();
+    }
+
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);

@@ -14,7 +14,7 @@ public sealed class RateForm : UGuiForm
     {
         var panel = Kit.Dialog(Node, 720, 460, TextId.SettingsRate, Close).Node.At(90, -14);
         Kit.Portrait(Node, "portrait_veronica");
-        Kit.Body(panel, "Label", TextId.RateQuestion, 22).Sized(600, 84).At(0, 118);
+        Kit.Body(panel, "Label", TextId.RateQuestion, 26).Sized(600, 84).At(0, 118);
         var row = Kit.Row(Kit.Well(panel, "Stars", 620, 148).At(0, -6), "Content");
         for (var count = 1; count <= MaxStars; count++)
         {

@@ -1,0 +1,148 @@
+using Brindlemark.Game;
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+public sealed class BookTests : BoardTest
+{
+    private static IEnumerable<ElementRow> Listed => BookChapter.All.SelectMany(chapter => chapter.Chains()).SelectMany(chain => chain);
+
+    [Fact]
+    public void EveryGiftInTheBookCanBeReachedAndPaysOnceEvenWhenClickedTwice()
+    {
+        DiscoverEverything();
+        var diamonds = User.diamond;
+        OpenBook();
+
+        foreach (var chapter in BookChapter.All)
+        {
+            Game.Tap($"ToggleGroup/{chapter.Name}");
+            Game.Wait(0.3);
+            var list = Game.WaitFor($"Paper/{chapter.Name}Form");
+            for (var turns = 0; chapter.HasRedPoint && turns < 30; turns++)
+            {
+                TakeGiftsInSight(list);
+                Game.Scroll(Game.PointOf(list), -2);
+                Game.Wait(0.6);
+            }
+        }
+
+        Assert.False(GameEntry.LGlobaData.DiscoverRedPointState);
+        Assert.Equal(diamonds + Listed.Count(), User.diamond);
+    }
+
+    [Fact]
+    public void AQuitRightAfterAClaimKeepsItsReward()
+    {
+        var diamonds = User.diamond;
+        OpenBook();
+        Game.Tap("ToggleGroup/Item");
+        Game.Wait(0.3);
+        Game.Tap("ItemForm/RewardButton");
+        Game.Restart();
+
+        Assert.Equal(diamonds + 1, User.diamond);
+        Assert.False(DiscoveryEntry.HasReward(Tables.ElementItem[Twig]));
+    }
+
+    [Fact]
+    public void TheBookOpensAtAnElementsChainAndAChestBecomesTheAvatar()
+    {
+        var row = Tables.ElementBox.Rows.Last(box => box.IsInBook() && box.Show.Contains('|'));
+        var chest = Game.Place<Element>(row.Id, Clearing);
+        GameEntry.UI.OpenUIForm(UIFormId.DiscoverForm, chest);
+        var entry = Game.WaitForForm<DiscoverForm>().Node.GetAllInChildren<DiscoverResourceItem>().Single(each => each.IsActiveAndEnabled && each.Row == row);
+
+        Game.Tap(entry.Node.Child("Slot/RewardButton"));
+        Game.Wait(0.5);
+        Game.Tap(entry.Node);
+        Game.Wait(0.5);
+        Game.Tap("SetIconPanel/Button");
+
+        Assert.Equal(row.UiSprite, User.Icon);
+        Assert.True(entry.Node.Child("Slot/SelectedState").Active);
+        Assert.False(Game.IsShown("SetIconPanel"));
+    }
+
+    [Fact]
+    public void AKeepsakeReplaysItsStoryAndTheBookComesBack()
+    {
+        OpenBook();
+        Game.Tap("RoleForm/ItemBG");
+        Game.Wait(0.5);
+        Game.Tap("PlayRoleStory/Button");
+        Game.PlayThroughScene();
+        Game.Wait(2);
+
+        Game.Answer<DiscoverForm>("CloseButton");
+        Assert.False(Game.IsOpen<DiscoverForm>());
+    }
+
+    [Fact]
+    public void TheProfileReachesAHundredPercentOnlyWithEverything()
+    {
+        DiscoverEverything();
+        User.unlockedArea = Tables.Area.Rows.Max(area => area.Id) + 1;
+        User.unLockedRoleIds = [.. Tables.Role.Rows.Select(role => role.Id)];
+        RoleManager.Instance.InitUnLockRoles();
+        var repairs = Tables.Task.Rows.Where(task => task.CompleteType == 1).Select(task => task.Id).ToList();
+        TaskManager.Instance.FinishTaskIdList.AddRange(repairs[1..]);
+        Assert.Equal("99%", ProfileLabel());
+
+        TaskManager.Instance.FinishTaskIdList.Add(repairs[0]);
+        Assert.Equal("100%", ProfileLabel());
+    }
+
+    [Fact]
+    public void TheAvatarChoiceListsEachCharacterOnceHoweverItWasClosed()
+    {
+        for (var opening = 0; opening < 2; opening++)
+        {
+            Game.Tap("playerInfoBtn");
+            Game.Answer<PlayerInfoForm>("ChangeIconButton");
+            Assert.Equal(["profile_veronica", "profile_charles"], Game.WaitFor("HeadIIconList").Children.Select(portrait => portrait.Name));
+            Game.Tap("HeadIIconList/profile_charles");
+            Game.Escape();
+        }
+
+        Assert.Equal("profile_charles", User.Icon);
+    }
+
+    private static void DiscoverEverything()
+    {
+        foreach (var row in Listed)
+        {
+            var category = GameEntry.LGlobaData.CategoryOf(row.Kind)!;
+            category.Entries[row.Id.ToText()] = new DiscoverData { state = DiscoverData.RewardWaiting };
+            category.RefreshRedPoint();
+        }
+    }
+
+    private void OpenBook()
+    {
+        Game.Tap("down/orderBtn");
+        Game.WaitForForm<DiscoverForm>();
+    }
+
+    private void TakeGiftsInSight(Node list)
+    {
+        foreach (var gift in list.GetAllInChildren<DiscoveryEntry>().Select(entry => entry.Node.Child("Slot/RewardButton")))
+        {
+            if (gift.ActiveInHierarchy && Input.HitTest(Screen.BoundsOf(gift).Center) == gift)
+            {
+                Assert.Equal((1, 1), (gift.Scale, gift.Require<GroupAlpha>().Alpha));
+                Game.Tap(gift);
+                Game.Tap(gift);
+            }
+        }
+    }
+
+    private string ProfileLabel()
+    {
+        Game.Tap("playerInfoBtn");
+        Game.WaitForForm<PlayerInfoForm>();
+        var label = Game.TextOf("Progress/Slider");
+        Game.Escape();
+        return label;
+    }
+}

@@ -1,0 +1,198 @@
+using System.Web;
+using Brindlemark.Game;
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+/// <summary>Uploads, binding and signing out, against the local backend.</summary>
+public sealed class AccountTests : IDisposable
+{
+    private const int Reward = 10;
+
+    private readonly WatchedBackend backend = new();
+    private readonly GameDriver game;
+
+    public AccountTests() => game = GameDriver.Start(backend.Options);
+
+    private static BmUserData User => GameEntry.User;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EveryPlayerIsUploadedAndALostSaveComesBackAtStartUp()
+    {
+        User.Level = 4;
+        game.FastForward(TimeSpan.FromSeconds(170));
+        Assert.Equal(0, backend.Uploads);
+        game.FastForward(TimeSpan.FromSeconds(15));
+        Assert.Equal(["uId", "platform", "userdata"], FieldsOf(NetworkConfig.UpdateUserDataAddress));
+        Assert.Equal(["uId", "platform", "activitydata"], FieldsOf(NetworkConfig.UploadActivityDataAddress));
+
+        User.coin = 4321;
+        game.Restart();
+        Assert.Equal(4321, User.coin);
+
+        game.Quit();
+        Array.ForEach(Directory.GetFiles(game.DataDirectory), File.Delete);
+        game.Launch().WaitUntilLoaded();
+        Assert.Equal(4, User.level);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("escape")]
+    [InlineData("quit")]
+    public void TheFirstBindingPaysOnceHoweverItsFormEnds(string ending)
+    {
+        var before = User.diamond;
+        game.SignIn(AccountEnum.Facebook);
+        game.Answer<AccountLoginSuccessForm>();
+        game.WaitForForm<AccountRewardForm>();
+        if (ending == "button")
+        {
+            game.Answer<AccountRewardForm>();
+        }
+        else if (ending == "escape")
+        {
+            game.Escape();
+        }
+
+        game.Restart();
+        game.Wait(2);
+        Assert.Equal(before + Reward, User.diamond);
+
+        SignOut();
+        game.Wait(1);
+        game.SignIn();
+        game.Answer<AccountLoginSuccessForm>();
+        Assert.False(game.IsOpen<AccountRewardForm>());
+        Assert.True(game.Upload());
+        Assert.Equal(["googleUserId", "uId", "platform", "userdata"], FieldsOf(NetworkConfig.UpdateUserDataAddress));
+    }
+
+    [Theory]
+    [InlineData("success form closed")]
+    [InlineData("comparison closed")]
+    [InlineData("killed")]
+    public void AnUndecidedSignInUploadsNothingAndIsTakenBack(string interruption)
+    {
+        OfferCloudRecord(level: 9, device: "another");
+        game.SignIn();
+        game.WaitForForm<AccountLoginSuccessForm>();
+        if (interruption != "success form closed")
+        {
+            game.Answer<AccountLoginSuccessForm>();
+        }
+
+        game.WaitForUploadTurn();
+        Assert.Equal(0, backend.Uploads);
+
+        if (interruption == "killed")
+        {
+            game.SetFocus(false);
+            game.Launch().WaitUntilLoaded();
+        }
+        else
+        {
+            GameEntry.UI.CloseUIForm(UIFormId.AccountLoginSuccessForm);
+            GameEntry.UI.CloseUIForm(UIFormId.CompareDataForm);
+        }
+
+        Assert.Equal((1, null, false), (User.level, User.SignInId, User.IsBindingAccount));
+        Assert.True(game.Upload());
+    }
+
+    [Theory]
+    [InlineData("Native", 1)]
+    [InlineData("Cloud", 9)]
+    public void TheChosenRecordStaysAndGetsARewardThatIsDue(string choice, int level)
+    {
+        var before = User.diamond;
+        OfferCloudRecord(level: 9, device: "another");
+        game.SignIn();
+        game.Answer<AccountLoginSuccessForm>();
+        game.Answer<CompareDataForm>($"{choice}/ConfirmButton");
+        game.WaitUntilLoaded();
+        Assert.Equal(choice == "Native" ? 1 : 0, backend.Uploads);
+
+        game.Restart();
+        game.Wait(2);
+        Assert.Equal((level, before + Reward), (User.level, User.diamond));
+        Assert.NotNull(User.SignInId);
+    }
+
+    [Fact]
+    public void ARecordFromThisDeviceIsAdoptedWithoutAsking()
+    {
+        OfferCloudRecord(level: 2, GlobalVariables.UID);
+        game.SignIn();
+        game.Answer<AccountLoginSuccessForm>();
+        game.WaitUntilLoaded();
+
+        Assert.Equal(2, User.level);
+    }
+
+    [Theory]
+    [InlineData(21, 0, 0, true)]
+    [InlineData(19, 999, 999, false)]
+    [InlineData(20, 80, 0, true)]
+    [InlineData(20, 49, 999, false)]
+    [InlineData(20, 50, 8, true)]
+    [InlineData(20, 50, 7, false)]
+    public void LevelThenDiamondsThenWonderPointsDecide(int level, int diamonds, int points, bool cloudWins) => Assert.Equal(
+        cloudWins,
+        AccountBinding.UseCloudStorage(new() { level = level, diamond = diamonds, wonderPoint = points }, new() { level = 20, diamond = 50, wonderPoint = 7 }));
+
+    [Fact]
+    public void SigningOutNeedsTheFirstUploadButNotTheSecond()
+    {
+        game.ExpectError(AccountSteps.RequestFailed);
+        game.Bind();
+        backend.Replies[NetworkConfig.UpdateUserDataAddress] = null;
+        game.PressAccountButton();
+        game.Answer<NoNetTiplForm>();
+        Assert.NotNull(User.SignInId);
+
+        backend.Replies.Clear();
+        SignOut();
+        backend.Replies[NetworkConfig.UpdateUserDataAddress] = null;
+        game.Answer<NoNetTiplForm>();
+        Assert.Equal("Sign in", game.TextOf("SettingForm/ProgressButton"));
+        Assert.False(MaskForm.Instance.IsLoadingMaskShown);
+    }
+
+    [Theory]
+    [InlineData("-1", GetCloudActivityEnum.NoContent)]
+    [InlineData("""{"activityData":"not base64!"}""", GetCloudActivityEnum.JsonError)]
+    [InlineData(null, GetCloudActivityEnum.NetworkError)]
+    public void AnActivityDownloadWithoutARecordReportsWhyAndWritesNothing(string? reply, GetCloudActivityEnum result)
+    {
+        game.ExpectError(AccountSteps.RequestFailed);
+        game.ExpectError(AccountSteps.ReplyUnreadable);
+        FileUtils.DeleteFile(ActivitySaveData.FileName);
+        var heard = Heard.Events<GetCloudActivityEventArgs>();
+        backend.Replies[NetworkConfig.UpdateActivityDataAddress] = reply;
+
+        ActivityNetwork.Instance.GetCloudActivity();
+        game.Step(3);
+
+        Assert.Equal(result, Assert.Single(heard).GetCloudActivityEnum);
+        Assert.False(FileUtils.FileExists(ActivitySaveData.FileName));
+    }
+
+    private void SignOut()
+    {
+        game.PressAccountButton();
+        game.WaitUntil(() => User.SignInId is null);
+    }
+
+    private void OfferCloudRecord(int level, string device)
+    {
+        var cloud = SaveSerializer.Deserialize<BmUserData>(SaveSerializer.Serialize(User));
+        (cloud.level, cloud.deviceID) = (level, device);
+        backend.Replies[NetworkConfig.GetUserDataAddress] = $$"""{"userData":"{{Wire.Pack(SaveSerializer.Serialize(cloud))}}"}""";
+    }
+
+    private IEnumerable<string> FieldsOf(string path) =>
+        HttpUtility.ParseQueryString(backend.Requests.Last(request => request.Path == path).Form).AllKeys.OfType<string>();
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+using Brindlemark.Playtest;
+using Brindlemark.Services;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Brindlemark.Tests;
+
+/// <summary>A real HTTP server on this machine, which answers as the local backend does unless it is told to misbehave.</summary>
+internal sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("brindlemark-server-");
+    private readonly LocalBackend backend;
+
+    public LoopbackServer(bool untrustedTls = false)
+    {
+        backend = new LocalBackend(folder.FullName, new FakeTimeProvider(new DriverOptions().StartTime));
+        listener.Start();
+        Address = new Uri($"{(untrustedTls ? "https" : "http")}://{listener.LocalEndpoint}");
+        new Thread(() => Serve(untrustedTls ? SelfSigned() : null)) { IsBackground = true }.Start();
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>Gives the raw response for a path and its proper body; null for the proper response.</summary>
+    public Func<string, string, string?>? Tamper { get; set; }
+
+    /// <summary>A device that reaches this server the way <c>--backend</c> does.</summary>
+    public DriverOptions Device => new()
+    {
+        Services = _ =>
+        {
+            var services = LocalServices.Create(GameEngine.Current.Host, Address, Game.SystemLanguage.English);
+            return services with { Backend = new RealTimeWhileWaiting(services.Backend) };
+        },
+    };
+
+    public static string Response(string body, int status = 200, int? length = null) =>
+        FormattableString.Invariant($"HTTP/1.1 {status} X\r\nConnection: close\r\nContent-Length: {length ?? body.Length}\r\n\r\n{body}");
+
+    public void StopListening() => listener.Stop();
+
+    public void Dispose()
+    {
+        listener.Dispose();
+        lock (backend)
+        {
+            backend.Dispose();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static X509Certificate2 SelfSigned()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
+        return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+    }
+
+    private static (string Path, string Form) ReadRequest(Stream stream)
+    {
+        var reader = new StreamReader(stream, Encoding.ASCII);
+        var path = (reader.ReadLine() ?? throw new EndOfStreamException()).Split(' ')[1];
+        var form = Array.Empty<char>();
+        while (reader.ReadLine() is { Length: > 0 } header)
+        {
+            form = header.Split(": ") is ["Content-Length", var length] ? new char[int.Parse(length, CultureInfo.InvariantCulture)] : form;
+        }
+
+        reader.ReadBlock(form);
+        return (path, new string(form));
+    }
+
+    private void Serve(X509Certificate2? certificate)
+    {
+        try
+        {
+            while (true)
+            {
+                var client = listener.AcceptTcpClient();
+                new Thread(() => Answer(client, certificate)) { IsBackground = true }.Start();
+            }
+        }
+        catch (Exception error) when (error is SocketException or InvalidOperationException)
+        {
+            // The listener has been stopped.
+        }
+    }
+
+    private void Answer(TcpClient client, X509Certificate2? certificate)
+    {
+        try
+        {
+            using var stream = certificate is null ? (Stream)client.GetStream() : new SslStream(client.GetStream());
+            (stream as SslStream)?.AuthenticateAsServer(certificate!);
+            var (path, form) = ReadRequest(stream);
+            (HttpStatusCode Status, string Body) reply;
+            lock (backend)
+            {
+                reply = backend.Answer(path, form);
+            }
+
+            var response = Tamper?.Invoke(path, reply.Body) ?? Response(reply.Body, (int)reply.Status);
+            stream.Write(Encoding.ASCII.GetBytes(response));
+            if (response.Length == 0)
+            {
+                // Silent until the client gives up.
+                stream.ReadByte();
+            }
+        }
+        catch (Exception error) when (error is IOException or AuthenticationException)
+        {
+            // The client has hung up.
+        }
+        finally
+        {
+            client.Dispose();
+        }
+    }
+}
