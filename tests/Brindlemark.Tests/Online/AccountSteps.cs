@@ -21,7 +21,7 @@ internal static class AccountSteps
     public static void PressAccountButton(this GameDriver game)
     {
         game.OpenSettings();
-        game.Tap("SettingForm/ProgressButton");
+        game.Tap("SettingForm/progressButton");
     }
 
     public static void SignIn(this GameDriver game, AccountEnum account = AccountEnum.Google)

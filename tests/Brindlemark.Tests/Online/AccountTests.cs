@@ -157,7 +157,7 @@ public sealed class AccountTests : IDisposable
         SignOut();
         backend.Replies[NetworkConfig.UpdateUserDataAddress] = null;
         game.Answer<NoNetTiplForm>();
-        Assert.Equal("Sign in", game.TextOf("SettingForm/ProgressButton"));
+        Assert.Equal("Sign in", game.TextOf("SettingForm/progressButton"));
         Assert.False(MaskForm.Instance.IsLoadingMaskShown);
     }
 
