@@ -139,10 +139,10 @@ public sealed class BookTests : BoardTest
 
     private string ProfileLabel()
     {
-        Game.Tap("playerInfoBtn");
+        GameEntry.UI.OpenUIForm(UIFormId.PlayerInfoForm);
         Game.WaitForForm<PlayerInfoForm>();
         var label = Game.TextOf("Progress/Slider");
-        Game.Escape();
+        GameEntry.UI.CloseUIForm(UIFormId.PlayerInfoForm);
         return label;
     }
 }

@@ -30,11 +30,10 @@ public sealed class CollectionStoreTests : ElementTest
     public void WhatIsLockedOrUnderCloudIsNotDiscovered()
     {
         PutLocked(Cottage, Line(0));
-        var hidden = Board.BoardElements.Where(element => element.Cell!.Cloud is not null && element.Row is DRElementWonderItem).ToList();
+        Put<Element>(Hut, Board.Cells.Values.First(cell => cell is { Cloud: not null, Element: null }).CellPos);
+        Put<Element>(Planks, Line(1));
 
-        Assert.False(Store.HasGet(Cottage, ItemType.ElementItem));
-        Assert.NotEmpty(hidden);
-        Assert.All(hidden, element => Assert.Null(Store.EntryOf(element.Row)));
+        Assert.Equal([false, false, true], new[] { Cottage, Hut, Planks }.Select(id => Store.HasGet(id, ItemType.ElementItem)));
     }
 
     [Fact]
@@ -74,10 +73,10 @@ public sealed class CollectionStoreTests : ElementTest
 
         Store.CheckUpgradePowerWonder(wonder, CapWonder);
         Store.CheckUpgradePowerWonder(wonder, CapWonder);
-        Assert.NotNull(wonder.Node.Find(BmUserData.CapEffect));
+        Assert.NotNull(wonder.Node.Find(BmUserData.CapEffect + "(Clone)"));
         Game.Wait(5);
 
-        Assert.Null(wonder.Node.Find(BmUserData.CapEffect));
+        Assert.Null(wonder.Node.Find(BmUserData.CapEffect + "(Clone)"));
         Assert.Equal(cap + CapWonder.EnergyUpgrade, User.maxEnergy);
     }
 }

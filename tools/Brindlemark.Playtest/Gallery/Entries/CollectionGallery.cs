@@ -13,9 +13,6 @@ internal static class CollectionGallery
     private static void DiscoverFormProps(GameDriver game) => OpenBook(game, "Prop");
 
     [GalleryEntry]
-    private static void DiscoverFormChests(GameDriver game) => OpenBook(game, "Box");
-
-    [GalleryEntry]
     private static void DiscoverFormItems(GameDriver game) => OpenBook(game, "Item");
 
     [GalleryEntry]
@@ -23,6 +20,16 @@ internal static class CollectionGallery
 
     [GalleryEntry]
     private static void DiscoverFormWonders(GameDriver game) => OpenBook(game, "WonderItem");
+
+    [GalleryEntry(SettleSeconds = 0.35)]
+    private static void DiscoverFormClaim(GameDriver game) => OpenBook(game, "Box", "BoxForm/RewardButton");
+
+    [GalleryEntry(SettleSeconds = 0.6)]
+    private static void EnergyCapGlow(GameDriver game)
+    {
+        var row = Tables.ElementWonderItem.Rows.Where(row => row.EnergyUpgrade > 0).ElementAt(2);
+        GameEntry.LGlobaData.CheckUpgradePowerWonder(game.Place<Element>(row.Id, new Vector2Int(0, 0)), row);
+    }
 
     [GalleryEntry]
     private static void PlayerInfoForm(GameDriver game)
