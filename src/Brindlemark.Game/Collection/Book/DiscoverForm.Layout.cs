@@ -15,6 +15,9 @@ public sealed partial class DiscoverForm
     {
         var dialog = Kit.Dialog(Node, 1180, 630, TextId.BookTitle, Close);
         var panel = dialog.Node;
+
+        // Clear of the counters, which come to the front whenever a gift is taken.
+        dialog.Title.Node.Parent!.At(Anchor.Top, -300, -4);
         var tabs = new Node("ToggleGroup", panel).At(-452, 0).Add<ToggleGroup>();
         var paper = Kit.Picture(panel, "Paper", "book_page").Node.Sized(916, 540).At(98, -16);
         pages = [.. BookChapter.All.Select((chapter, index) => AddPage(chapter, tabs, TopTab - index * TabPitch, paper))];

@@ -8,6 +8,8 @@ internal static class EnergyCapGlow
 
     private static readonly Clip Rise = new Clip("rise")
         .Scale(BmUserData.CapEffectPicture, (0, 0.2f), (0.3f, 0.8f), (0.45f, 0.7f), (1.4f, 0.7f), (1.55f, 0))
+        .Y(BmUserData.CapEffectPicture, (0, 0), (0.45f, 1), (1.2f, 1.1f), (1.5f, 0))
+        .Y("Rays", (0, PictureMiddle), (0.45f, 1 + PictureMiddle))
         .Scale("Rays", (0, 0), (0.35f, 1.7f), (1.1f, 1.7f), (1.4f, 0))
         .Spin("Rays", -120, 1.5f);
 
