@@ -34,7 +34,10 @@ public sealed class RealServerTests
         second.WaitUntilLoaded();
         second.Wait(2);
 
-        Assert.True(GameActivityManager.Instance.GetActivitySaveData().version >= 77, "The activity record came along.");
+        var downloads = Heard.Events<GetCloudActivityEventArgs>();
+        ActivityNetwork.Instance.GetCloudActivity();
+        second.WaitUntil(() => downloads.Count > 0);
+        Assert.InRange(SaveSerializer.Deserialize<ActivitySaveData>(FileUtils.ReadFile(ActivitySaveData.FileName)).version, 77, int.MaxValue);
         AssertAdopted();
         second.Restart();
         AssertAdopted();
