@@ -107,5 +107,7 @@ internal sealed partial class Hand
             var beyond = point - Vector2.Clamp(point, PlayArea.Min, PlayArea.Max);
             game.Hover(ToWindow(middle + (new Vector2(Math.Sign(beyond.X), Math.Sign(beyond.Y)) * middle * (1 - (Margin / 2)))));
         }
+
+        game.Hover(ToWindow(Screen.Size / 2));
     }
 }

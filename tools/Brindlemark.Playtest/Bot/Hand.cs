@@ -37,7 +37,7 @@ internal sealed partial class Hand(GameDriver game, Random dice)
 
     public bool Attempts(string verb, Element element) => Attempts($"{verb} {element.ElementId} at {element.Cell?.CellPos}", (object)element);
 
-    public void Say(string what) => Trace?.WriteLine(FormattableString.Invariant($"  {Time.Now,6:0.0} e{GameEntry.User.energy,-3} {what}"));
+    public void Say(string what) => Trace?.WriteLine(FormattableString.Invariant($"  {Time.Now,6:0.0} e{GameEntry.User.energy,-3} f{game.Board.UnlockEmptyCells.Count,-3} {what}"));
 
     /// <summary>Clicks a widget, if nothing covers it.</summary>
     public bool Tap(Node? widget)

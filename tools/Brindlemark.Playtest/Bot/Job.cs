@@ -3,12 +3,7 @@ namespace Brindlemark.Playtest;
 /// <summary>What an element would do for energy.</summary>
 internal sealed record Job(Element Producer, DRElementOutput Output, int Cost, bool IsReady)
 {
-    private static readonly EngineLocal<Dictionary<int, int[]>> ChainsByOutput = new(() => []);
-
-    /// <summary>The chains whose pieces it may bring.</summary>
-    public int[] Chains => ChainsByOutput.Value.TryGetValue(Output.Id, out var known)
-        ? known
-        : ChainsByOutput.Value[Output.Id] = [.. Output.OutPut.Split('|', ';').Select(entry => Needs.ChainOf(OutputEntry.Parse(entry).Key.Id)).Distinct()];
+    public int[] Chains => Yields.Of(Output.Id);
 
     /// <summary>None for an element that takes no energy.</summary>
     public static Job? Of(Element element)

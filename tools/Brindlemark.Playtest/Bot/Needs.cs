@@ -35,9 +35,9 @@ internal sealed class Needs
             Plan(workshop, 1);
         }
 
-        Tools = parts.Where(part => part.TaskType == TaskType.ExpendTool).Sum(part => part.TaskTarget) - GameEntry.User.tool;
-        var area = GameEntry.User.unlockedArea;
-        Points = AreaLockManager.Instance.GetUserPointBuy(area) ? 0 : Tables.Area[area].Points - GameEntry.User.wonderPoint;
+        var (user, areas) = (GameEntry.User, AreaLockManager.Instance);
+        WantPickUps(PropType.Tool, parts.Where(part => part.TaskType == TaskType.ExpendTool).Sum(part => part.TaskTarget) - user.tool);
+        WantPickUps(PropType.WonderPoint, areas.GetUserPointBuy(user.unlockedArea) ? 0 : Tables.Area[user.unlockedArea].Points - user.wonderPoint);
     }
 
     public static IEnumerable<OrderItemData> OpenOrders => OrderManager.Instance is { IsOrderUnlocked: true } orders
@@ -47,13 +47,10 @@ internal sealed class Needs
     /// <summary>How many of each element id the tasks will take.</summary>
     public IReadOnlyDictionary<int, int> KeptForStory { get; }
 
-    /// <summary>The tools that the tasks still lack.</summary>
-    public int Tools { get; }
-
-    /// <summary>The wonder points that the next area still lacks.</summary>
-    public int Points { get; }
-
     public static int ChainOf(int elementId) => elementId / IdsPerChain;
+
+    /// <summary>The first level of a chain.</summary>
+    public static int FirstOf(int chain) => (chain * IdsPerChain) + 1;
 
     public int Reserved(int elementId) => reserved.GetValueOrDefault(elementId);
 
@@ -90,11 +87,25 @@ internal sealed class Needs
         }
     }
 
+    private void WantPickUps(PropType type, int lacking)
+    {
+        if (lacking <= 0)
+        {
+            return;
+        }
+
+        var rows = Tables.ElementProps.Rows.Where(row => row.Type == (int)type).ToList();
+        askedChains.Add(ChainOf(rows[0].Id));
+        if (rows.Sum(row => row.Num * stock(row.Id)) < lacking)
+        {
+            shortChains.Add(ChainOf(rows[0].Id));
+        }
+    }
+
     /// <summary>Marks the fewest levels below a row whose merging makes enough of it; false when all of them do not.</summary>
     private bool Plan(ElementRow row, int missing)
     {
-        var first = (ChainOf(row.Id) * IdsPerChain) + 1;
-        for (var lowest = row.Id - 1; lowest >= first; lowest--)
+        for (var lowest = row.Id - 1; lowest >= FirstOf(ChainOf(row.Id)); lowest--)
         {
             var levels = Enumerable.Range(lowest, row.Id - lowest);
             if (levels.Aggregate(0, (made, id) => Results(made + stock(id) - Reserved(id))) >= missing)

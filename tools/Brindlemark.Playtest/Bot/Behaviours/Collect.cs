@@ -1,9 +1,11 @@
 namespace Brindlemark.Playtest;
 
-/// <summary>Taps whatever has something to give for nothing, while there is room for it.</summary>
-internal sealed class Collect(Hand hand) : ElementBehaviour(hand)
+/// <summary>Taps what has something to give, while there is room for it. What grows by itself can wait until it is wanted.</summary>
+internal sealed class Collect(Hand hand, Urgency urgency) : ElementBehaviour(hand)
 {
-    protected override IEnumerable<Element> Choose(Survey survey) => survey.IsCrowded ? [] : survey.Elements.Where(HasSomethingToGive);
+    protected override IEnumerable<Element> Choose(Survey survey) => survey.IsCrowded
+        ? []
+        : survey.Elements.Where(element => HasSomethingToGive(element) && (urgency == Urgency.Spare || IsWanted(element, survey.Needs)));
 
     private static bool HasSomethingToGive(Element element) => element switch
     {
@@ -14,5 +16,14 @@ internal sealed class Collect(Hand hand) : ElementBehaviour(hand)
         OutputElement { ElementClickOutputComponent: { StorageRewardCount: > 0 } charges } => !charges.OverLimit(),
         OutputElement { ElementHealthOutputComponent: not null } => element.HasReward(),
         _ => false,
+    };
+
+    private static bool IsWanted(Element element, Needs needs) => element.Row switch
+    {
+        DRElementPlant { FruitId: > 0 } plant => Refuel.IsLow || needs.IsShortOf(Needs.ChainOf(plant.FruitId)),
+        DRElementCrop crop => Array.Exists(Yields.Of(crop.Product), needs.IsShortOf),
+        DRElementWonderItem { ClickOutput: > 0 } wonder => Array.Exists(Yields.Of(wonder.ClickOutput), needs.IsShortOf),
+        DRElementFruit => false,
+        _ => true,
     };
 }

@@ -1,24 +1,15 @@
 namespace Brindlemark.Playtest;
 
-/// <summary>Collects coins at once, and other pick-ups when they can grow no more, are needed now, or are in the way.</summary>
-internal sealed class PickUp(Hand hand) : ElementBehaviour(hand)
+/// <summary>Collects pick-ups: when they are enough for what is asked, or else when they can grow no more or are in the way.</summary>
+internal sealed class PickUp(Hand hand, Urgency urgency) : ElementBehaviour(hand)
 {
-    /// <summary>The worth of the pick-ups of one type that lie on the board.</summary>
-    public static int Lying(Survey survey, PropType type) =>
-        survey.Elements.OfType<ElementProps>().Where(prop => prop.PropType == type).Sum(prop => prop.DrElementProps.Num);
+    protected override IEnumerable<Element> Choose(Survey survey) => survey.Elements.OfType<ElementProps>()
+        .Where(prop => prop.DrElementProps.IsCollectable && (urgency == Urgency.Wanted ? IsEnough(prop, survey.Needs) : IsRipe(prop, survey)))
+        .OrderByDescending(prop => prop.DrElementProps.Num);
 
-    protected override IEnumerable<Element> Choose(Survey survey)
-    {
-        bool Suffices(PropType type, int lacking) => lacking > 0 && Lying(survey, type) >= lacking;
-        var (tools, points) = (Suffices(PropType.Tool, survey.Needs.Tools), Suffices(PropType.WonderPoint, survey.Needs.Points));
-        return survey.Elements.OfType<ElementProps>()
-            .Where(prop => prop.DrElementProps.IsCollectable && (prop.Row.IsLastLevel || survey.IsCrowded || prop.PropType switch
-            {
-                PropType.Tool => tools,
-                PropType.WonderPoint => points,
-                PropType.Diamond => prop.DrElementProps.Level > 1,
-                _ => true,
-            }))
-            .OrderByDescending(prop => prop.DrElementProps.Num);
-    }
+    private static bool IsEnough(Element prop, Needs needs) =>
+        Needs.ChainOf(prop.ElementId) is var chain && needs.IsAskedFor(chain) && !needs.IsShortOf(chain);
+
+    private static bool IsRipe(ElementProps prop, Survey survey) =>
+        prop.Row.IsLastLevel || survey.IsCrowded || prop is { PropType: PropType.Coin } or { PropType: PropType.Diamond, DrElementProps.Level: > 1 };
 }

@@ -14,13 +14,11 @@ internal sealed class Produce(Hand hand, Produce.Worth least) : ElementBehaviour
     /// <summary>Why a production would help, from least to most.</summary>
     public enum Worth
     {
-        Useless,
         Spare,
-        TowardsWorkshop,
+        Grows,
         Wanted,
         LiftsFog,
         WantedAndSlow,
-        Replants,
     }
 
     protected override IEnumerable<Element> Choose(Survey survey)
@@ -42,25 +40,15 @@ internal sealed class Produce(Hand hand, Produce.Worth least) : ElementBehaviour
 
     private static Worth WorthOf(Job job, Survey survey) => job.Producer switch
     {
-        ElementCrop or ElementPlant { ElementState: ElementState.Removeing } => Worth.Replants,
-        not ResourceElement when job.Chains.Any(chain => IsWanted(chain, survey)) => Worth.WantedAndSlow,
         ResourceElement { CanMove: false } gate when HoldsFog(gate, survey.Board) => Worth.LiftsFog,
-        _ when job.Chains.Any(survey.Needs.IsShortOf) => Worth.Wanted,
-        ResourceElement resource when !ElementFunctionBuliding.HasElementFunctionBuildingSameByElement(WorkshopOf(job)) => Worth.TowardsWorkshop,
-        ElementWonderItem => Worth.TowardsWorkshop,
-        _ => Worth.Spare,
+        _ when Array.Exists(job.Chains, survey.Needs.IsShortOf) => job.Producer is ResourceElement ? Worth.Wanted : Worth.WantedAndSlow,
+        ResourceElement when OwnsWorkshopOf(job.Chains[0]) => Worth.Spare,
+        ElementFunctionBuliding => Worth.Spare,
+        _ => Worth.Grows,
     };
 
-    private static int WorkshopOf(Job job) => job.Chains.Select(chain => Tables.ElementItem.Find((chain * 100) + 1)?.Type ?? 0).FirstOrDefault();
-
-    private static bool IsWanted(int chain, Survey survey) => Tables.ElementProps.Find((chain * 100) + 1) is { } prop
-        ? (PropType)prop.Type switch
-        {
-            PropType.WonderPoint => survey.Needs.Points > PickUp.Lying(survey, PropType.WonderPoint),
-            PropType.Tool => survey.Needs.Tools > PickUp.Lying(survey, PropType.Tool),
-            _ => false,
-        }
-        : survey.Needs.IsShortOf(chain);
+    private static bool OwnsWorkshopOf(int chain) =>
+        Tables.ElementItem.Find(Needs.FirstOf(chain)) is { } item && ElementFunctionBuliding.HasElementFunctionBuildingSameByElement(item.Type);
 
     private static bool HoldsFog(Element gate, Map board) =>
         gate.Cells.SelectMany(cell => board.GetEdgeNeighbours(cell.CellPos)).Any(cell => cell is { IsLock: true, Cloud: null });

@@ -3,10 +3,11 @@ namespace Brindlemark.Playtest;
 /// <summary>Eats the biggest spare fruit when energy runs low, or when the board is crowded.</summary>
 internal sealed class Refuel(Hand hand) : ElementBehaviour(hand)
 {
-    /// <summary>Enough for the dearest production.</summary>
-    private const int Low = 30;
+    private const int DearestProduction = 30;
 
-    protected override IEnumerable<Element> Choose(Survey survey) => GameEntry.User.energy >= Low && !survey.IsCrowded
+    public static bool IsLow => GameEntry.User.energy < DearestProduction;
+
+    protected override IEnumerable<Element> Choose(Survey survey) => !IsLow && !survey.IsCrowded
         ? []
         : survey.Elements.OfType<ElementFruit>()
             .Where(fruit => !fruit.CanProduce() && survey.Spare(fruit) > 0)
