@@ -29,7 +29,7 @@ public sealed class PropTests : ElementTest
     }
 
     [Fact]
-    public void A_hammer_keeps_its_uses_over_a_restart_and_starts_afresh_when_they_are_spent()
+    public void A_hammer_keeps_its_uses_over_a_restart_and_is_worn_out_when_they_are_spent()
     {
         Put<ElementProps>(ElementId.MagicHammer, Hand, hammer => hammer.Restore(new CellElementData { magicHammerRemainCount = 2 }));
         DropOn(Pine, seconds: 3.5);
@@ -41,7 +41,7 @@ public sealed class PropTests : ElementTest
         Game.Wait(3.5);
 
         Assert.True(hammer.IsDeleted);
-        Assert.DoesNotContain(hammer, ElementGenerator.Instance.QuickWorkers);
+        Assert.Empty(ElementGenerator.Instance.QuickWorkers);
         AssertBoardAgrees();
     }
 

@@ -40,6 +40,7 @@ internal static class ItemChecks
         if (row.Type == HammerProp && CellText.IsNone(row.NextLevel))
         {
             check.That(row.Num >= 2, nameof(row.Num), "a hammer has at least two uses");
+            check.That(row.Level > 1, nameof(row.Level), "a spent hammer turns into its chain's first level, so this one never wears out");
         }
 
         if (row.WonderPointsReward > 0)

@@ -3,7 +3,7 @@ namespace Brindlemark.Playtest;
 /// <summary>Takes what waits beside the board: orders that are in stock, daily rewards, the friends' parcels and bubbles.</summary>
 internal sealed class ClaimOffers(Hand hand) : IBehaviour
 {
-    public bool TryAct(Survey survey) => SendOrder(survey) || ClaimDailyTasks() || (survey.FreeCells > 0 && (PopBubble() || TakeParcel()));
+    public bool TryAct(Survey survey) => SendOrder(survey) || ClaimDailyTasks() || ClaimEnergyGift() || (survey.FreeCells > 0 && (PopBubble() || TakeParcel()));
 
     private bool SendOrder(Survey survey)
     {
@@ -27,6 +27,10 @@ internal sealed class ClaimOffers(Hand hand) : IBehaviour
 
     private bool ClaimDailyTasks() =>
         DailyTaskManager.Instance.IsHaveCanRewardTask() && Open("MainForm/DailyTaskBtn", DailyTaskManager.Instance);
+
+    private bool ClaimEnergyGift() =>
+        Refuel.IsLow && UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.Power) && LifeShopManager.SecondsToGift(EnergyTables.Gift!) <= 0
+        && Open("MainForm/lifeBtn/addBtn", LifeShopManager.Instance);
 
     private bool Open(string button, object subject)
     {

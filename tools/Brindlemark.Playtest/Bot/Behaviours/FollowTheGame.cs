@@ -9,6 +9,7 @@ internal sealed class FollowTheGame(GameDriver game, Hand hand)
     private static readonly string[] FreeButtons =
     [
         "ElementBoxRewardForm/OpenButton", "DailyTaskForm/getRewardBtn", "NewTaskForm", "TaskFinishForm", "UpgradeFinishForm/btClose",
+        "DailyBonusForm/determineBtn", "LifeShopItem1/GetButton", "LifeLotteryForm/Take", "LifeLotteryForm/RewardItem_1",
     ];
 
     private readonly TutorialPlayer pupil = new(game) { Following = name => hand.Say($"follow {name}") };
