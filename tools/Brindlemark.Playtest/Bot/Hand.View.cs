@@ -27,8 +27,7 @@ internal sealed partial class Hand
             return false;
         }
 
-        game.Scroll(ToWindow(point), WheelNotches);
-        Pause();
+        TurnWheel(point, WheelNotches);
         return true;
     }
 
@@ -77,12 +76,32 @@ internal sealed partial class Hand
         var best = (Screen.Size - shift) / 2;
         if (Grips().OrderBy(grip => Vector2.DistanceSquared(grip, best)).Where(HoldsGround).Cast<Vector2?>().FirstOrDefault() is not { } from)
         {
-            return false;
+            return PanByWheel(shift);
         }
 
         game.Drag(ToWindow(from), ToWindow(Vector2.Clamp(from + shift, Vector2.One, Screen.Size - Vector2.One)));
         Pause();
         return true;
+    }
+
+    /// <summary>Where the board is too full to take hold of, zooming in on one side and out on the other moves the view.</summary>
+    private bool PanByWheel(Vector2 shift)
+    {
+        var clear = Grips().Where(IsClear).OrderBy(grip => Vector2.Dot(grip, shift)).ToList();
+        if (clear.Count == 0)
+        {
+            return false;
+        }
+
+        TurnWheel(clear[0], -WheelNotches);
+        TurnWheel(clear[^1], WheelNotches);
+        return true;
+    }
+
+    private void TurnWheel(Vector2 point, float notches)
+    {
+        game.Scroll(ToWindow(point), notches);
+        Pause();
     }
 
     /// <summary>Whether a drag from here moves the view, rather than something on the board.</summary>

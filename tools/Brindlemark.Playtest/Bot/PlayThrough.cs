@@ -101,6 +101,7 @@ public sealed class PlayThrough(GameDriver game, int seed, TextWriter journal)
             $"day {day,2}: level {user.level,2}, areas {progress.AreasOpen,2}, tasks {progress.TasksDone,2}, energy {user.energy,3}/{user.maxEnergy}, ")
             + FormattableString.Invariant($"points {user.wonderPoint,3}, tools {user.tool,2}, orders {user.orderScore,3}, ")
             + FormattableString.Invariant($"free {game.Board.UnlockEmptyCells.Count,3}, idle {bot.IdleSeconds,3:0} s, misses {bot.Misses,2}, ")
-            + FormattableString.Invariant($"{megabytes:0} MB; open: {tasks}"));
+            + FormattableString.Invariant($"{megabytes:0} MB; open: {tasks}; ")
+            + string.Join(' ', Needs.OpenOrders.Select(order => $"{order.id}:{order.collectedCount}/{order.count}")) + $" done {OrderManager.Instance.GetFinishOrderCount()}");
     }
 }

@@ -3,7 +3,7 @@ namespace Brindlemark.Playtest;
 /// <summary>Takes what waits beside the board: orders that are in stock, daily rewards, the friends' parcels and bubbles.</summary>
 internal sealed class ClaimOffers(Hand hand) : IBehaviour
 {
-    public bool TryAct(Survey survey) => SendOrder(survey) || ClaimDailyTasks() || ClaimEnergyGift() || (survey.FreeCells > 0 && (PopBubble() || TakeParcel()));
+    public bool TryAct(Survey survey) => SendOrder(survey) || ClaimDailyTasks() || ClaimEnergyGift() || ClaimPasses() || (survey.FreeCells > 0 && (PopBubble() || TakeParcel()));
 
     private bool SendOrder(Survey survey)
     {
@@ -29,8 +29,13 @@ internal sealed class ClaimOffers(Hand hand) : IBehaviour
         DailyTaskManager.Instance.IsHaveCanRewardTask() && Open("MainForm/DailyTaskBtn", DailyTaskManager.Instance);
 
     private bool ClaimEnergyGift() =>
-        Refuel.IsLow && UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.Power) && LifeShopManager.SecondsToGift(EnergyTables.Gift!) <= 0
+        Refuel.IsLow && UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.PowerShop) && LifeShopManager.SecondsToGift(EnergyTables.Gift!) <= 0
         && Open("MainForm/lifeBtn/addBtn", LifeShopManager.Instance);
+
+    private bool ClaimPasses() => ClaimPass(ActivityType.MergePass) || ClaimPass(ActivityType.EnergyPass);
+
+    private bool ClaimPass(ActivityType type) =>
+        GameActivityManager.Instance.GetActivityIns(type) is { } pass && pass.HasNoReceiveRewards() && Open($"MainForm/{type}Btn", pass);
 
     private bool Open(string button, object subject)
     {

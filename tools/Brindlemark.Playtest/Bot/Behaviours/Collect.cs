@@ -5,7 +5,7 @@ internal sealed class Collect(Hand hand, Urgency urgency) : ElementBehaviour(han
 {
     protected override IEnumerable<Element> Choose(Survey survey) => survey.IsCrowded
         ? []
-        : survey.Elements.Where(element => HasSomethingToGive(element) && (urgency == Urgency.Spare || IsWanted(element, survey.Needs)));
+        : survey.Elements.Where(element => HasSomethingToGive(element) && IsWorthIt(element, survey));
 
     private static bool HasSomethingToGive(Element element) => element switch
     {
@@ -18,11 +18,13 @@ internal sealed class Collect(Hand hand, Urgency urgency) : ElementBehaviour(han
         _ => false,
     };
 
-    private static bool IsWanted(Element element, Needs needs) => element.Row switch
+    private bool IsWorthIt(Element element, Survey survey) => element.Row switch
     {
-        DRElementPlant { FruitId: > 0 } plant => Refuel.IsLow || needs.IsShortOf(Needs.ChainOf(plant.FruitId)),
-        DRElementCrop crop => Array.Exists(Yields.Of(crop.Product), needs.IsShortOf),
-        DRElementWonderItem { ClickOutput: > 0 } wonder => Array.Exists(Yields.Of(wonder.ClickOutput), needs.IsShortOf),
+        DRElementPlant { FruitId: > 0 } plant =>
+            survey.Needs.IsShortOf(Needs.ChainOf(plant.FruitId)) || (urgency == Urgency.Spare && Refuel.InStore(survey) < GameEntry.User.maxEnergy),
+        _ when urgency == Urgency.Spare => true,
+        DRElementCrop crop => Array.Exists(Yields.Of(crop.Product), survey.Needs.IsShortOf),
+        DRElementWonderItem { ClickOutput: > 0 } wonder => Array.Exists(Yields.Of(wonder.ClickOutput), survey.Needs.IsShortOf),
         DRElementFruit => false,
         _ => true,
     };

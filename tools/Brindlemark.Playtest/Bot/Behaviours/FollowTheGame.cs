@@ -56,7 +56,9 @@ internal sealed class FollowTheGame(GameDriver game, Hand hand)
     }
 
     private bool IsFreeButton(Node node) =>
-        node.Get<Button>() is { Interactable: true } && Array.Exists(FreeButtons, path => NodePath.Matches(node, path)) && game.CanReach(node);
+        node.Get<Button>() is { Interactable: true }
+        && (node.Get<PassRewardCell>() is not null ? node.Child("CanReceive").Active : Array.Exists(FreeButtons, path => NodePath.Matches(node, path)))
+        && game.CanReach(node);
 
     private bool Obey()
     {

@@ -7,6 +7,10 @@ internal sealed class Refuel(Hand hand) : ElementBehaviour(hand)
 
     public static bool IsLow => GameEntry.User.energy < DearestProduction;
 
+    /// <summary>The energy that lies on the board as fruit.</summary>
+    public static int InStore(Survey survey) =>
+        survey.Elements.OfType<ElementFruit>().Sum(fruit => Math.Max(fruit.DrElementFruit.EnertyReward, 0));
+
     protected override IEnumerable<Element> Choose(Survey survey) => !IsLow && !survey.IsCrowded
         ? []
         : survey.Elements.OfType<ElementFruit>()
