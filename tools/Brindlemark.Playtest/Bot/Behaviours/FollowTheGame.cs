@@ -57,7 +57,7 @@ internal sealed class FollowTheGame(GameDriver game, Hand hand)
 
     private bool IsFreeButton(Node node) =>
         node.Get<Button>() is { Interactable: true }
-        && (node.Get<PassRewardCell>() is not null ? node.Child("CanReceive").Active : Array.Exists(FreeButtons, path => NodePath.Matches(node, path)))
+        && (node.Find("CanReceive") is { Active: true } || Array.Exists(FreeButtons, path => NodePath.Matches(node, path)))
         && game.CanReach(node);
 
     private bool Obey()
