@@ -36,5 +36,7 @@ public sealed record BotReport(int Level, int AreasOpen, int AreasTotal, int Tas
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 
-    private static bool IsMetByEveryPlayer(DRGuide guide) => guide.Type == HardGuide;
+    // A player may never run short of energy, or open a pass.
+    private static bool IsMetByEveryPlayer(DRGuide guide) =>
+        guide is { Type: HardGuide, TriggerType: not (GuideTrigger.EnergyShort or GuideTrigger.FormShown) };
 }
