@@ -31,6 +31,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("Config", 157, "Data", "Guaranteed_0_18_0_5", "cannot give kind 18")]
     [InlineData("Area", 3, "Points", "5", "lasting source of wonder points")]
     [InlineData("Config", 155, "Data", "10101_13_1_1_1", "runs out")]
+    [InlineData("Task", 3009, "FinishCondition", "1,4,40504,1", "a lasting supply of element 40504,4")]
+    [InlineData("ElementProps", 50601, "Level", "1", "never wears out")]
     [InlineData("Config", 163, "DataInt", "100", "needs CostType 4")]
     [InlineData("Shop", 100, "LimitNum", "0", "needs a limit")]
     [InlineData("Shop", 200, "Unlock", "8|4_40199", "no element 40199,4")]

@@ -100,6 +100,13 @@ internal sealed partial class Playthrough
             return $"{missing[3]} of element {missing[2]},{missing[1]}";
         }
 
+        // Pieces can be merged away or removed, and a castle step holds the next area back. The tutorial watches over the first.
+        if (task.IsCastleTask && _castleStep > FirstCastleStep
+            && Array.Find(Parts(task), part => part is [_, var kind, var id, _] && Obtainable(kind, id) < Supply.Plenty) is { } scarce)
+        {
+            return $"a lasting supply of element {scarce[2]},{scarce[1]}";
+        }
+
         return ToolPrice(task) > ToolsLeft() ? $"{ToolPrice(task)} tools" : null;
     }
 
