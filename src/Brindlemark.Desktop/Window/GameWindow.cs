@@ -36,6 +36,14 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         surface = accelerated ?? new BitmapSurface(handle);
         SDL_SetWindowMinimumSize(handle, DesignWidth / 2, DesignHeight / 2);
+        if (accelerated is null)
+        {
+            // SDL may make the window anew while it looks for a way to show a bitmap.
+            SDL_GetWindowSurface(handle);
+        }
+
+        // Only now, so that the player sees one window and not those that were tried.
+        SDL_ShowWindow(handle);
     }
 
     public bool UsesOpenGl => surface is GlSurface;
@@ -103,7 +111,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private static SDL_Window* Create(SDL_WindowFlags flags)
     {
         var scale = Display.FittingScale(DesignWidth, DesignHeight);
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         return SDL_CreateWindow("Brindlemark", (int)(DesignWidth * scale), (int)(DesignHeight * scale), flags);
     }
 }
