@@ -21,8 +21,8 @@ internal sealed partial class Hand
     /// <summary>Turns the wheel when the view is a close one; false when there is no need.</summary>
     public bool ZoomOut()
     {
-        var middle = Grips().Where(IsClear).Cast<Vector2?>();
-        if (BoardCamera.Main.Size >= WideZoom || middle.FirstOrDefault() is not { } point || !Attempts($"zoom from {BoardCamera.Main.Size}", this))
+        var size = BoardCamera.Main.Size;
+        if (size >= WideZoom || First(GripsNear(Screen.Size / 2), IsClear) is not { } point || !Attempts($"zoom from {size}", this))
         {
             return false;
         }
@@ -33,18 +33,27 @@ internal sealed partial class Hand
 
     private static bool IsClear(Vector2 point) => PlayArea.Contains(point) && Input.HitTest(point) is null;
 
-    private static bool IsBare(Vector2 point) => IsClear(point) && BubbleData.GetBubbleData(Screen.ScreenToWorld(point) with { Z = 0 }) is null;
+    private static bool IsBare(Vector2 point) =>
+        IsClear(point) && BubbleData.GetBubbleData(Screen.ScreenToWorld(point) with { Z = 0 }) is null;
 
+    private static Vector2? First(IEnumerable<Vector2> points, Func<Vector2, bool> isFit) =>
+        points.Where(isFit).Cast<Vector2?>().FirstOrDefault();
+
+    private static IEnumerable<Vector2> GripsNear(Vector2 point) => Grips().OrderBy(grip => Vector2.DistanceSquared(grip, point));
+
+    /// <summary>A lattice of points over the play area, at which to try taking hold of the view.</summary>
     private static IEnumerable<Vector2> Grips() =>
         from column in Enumerable.Range(0, GripColumns)
         from row in Enumerable.Range(0, GripRows)
         select PlayArea.Min + (PlayArea.Size * new Vector2((column + 0.5f) / GripColumns, (row + 0.5f) / GripRows));
 
     /// <summary>A point at which a press lands on one of the cells, after any panning that this takes.</summary>
-    private Vector2? Reach(IReadOnlyList<Cell> cells)
+    private Vector2? Reach(IEnumerable<Cell> cells) => Reach(cells.Select(cell => BoardGrid.GroundCenter(cell.CellPos)), IsBare);
+
+    private Vector2? Reach(IEnumerable<Vector3> middles, Func<Vector2, bool> isFit)
     {
-        var spots = cells.SelectMany(cell => Spots.Select(spot => BoardGrid.GroundCenter(cell.CellPos) + spot)).ToList();
-        Vector2? Find() => spots.Select(spot => Screen.WorldToScreen(spot)).Where(IsBare).Cast<Vector2?>().FirstOrDefault();
+        var spots = middles.SelectMany(middle => Spots.Select(spot => middle + spot)).ToList();
+        Vector2? Find() => First(spots.Select(spot => Screen.WorldToScreen(spot)), isFit);
         return spots.Count > 0 && PanTo(spots[0], () => Find() is not null) ? Find() : null;
     }
 
@@ -58,10 +67,10 @@ internal sealed partial class Hand
                 return true;
             }
 
-            // A drag from the middle still closes a panel that is in the way.
+            // With the point in the middle already, a short drag still closes a panel that is in the way.
             var shift = (Screen.Size / 2) - Screen.WorldToScreen(world);
-            var wasCentred = shift.Length() < Screen.Height * Margin;
-            if (pans == MostPans || (wasCentred && pans > 0) || !Pan(wasCentred ? new Vector2(0, -Screen.Height * Margin / 2) : shift))
+            var isCentred = shift.Length() < Screen.Height * Margin;
+            if (pans == MostPans || (isCentred && pans > 0) || !Pan(isCentred ? new Vector2(0, -Screen.Height * Margin / 2) : shift))
             {
                 Say($"cannot reach {Map.WorldPosToCellPos(world)} under {Input.HitTest(Screen.WorldToScreen(world))?.Parent?.Name}");
                 break;
@@ -73,8 +82,7 @@ internal sealed partial class Hand
 
     private bool Pan(Vector2 shift)
     {
-        var best = (Screen.Size - shift) / 2;
-        if (Grips().OrderBy(grip => Vector2.DistanceSquared(grip, best)).Where(HoldsGround).Cast<Vector2?>().FirstOrDefault() is not { } from)
+        if (First(GripsNear((Screen.Size - shift) / 2), HoldsGround) is not { } from)
         {
             return PanByWheel(shift);
         }
@@ -112,7 +120,7 @@ internal sealed partial class Hand
         {
             { Cloud: not null } => false,
             { Element: { } element } => element.CanMoveElement(),
-            _ => game.Board.Cells.Values.Any(cell => cell.Element is { } near && near.CanMoveElement() && PictureBody.Covers(near.SpriteRenderer, world)),
+            _ => game.Board.BoardElements.Any(tall => tall.CanMoveElement() && PictureBody.Covers(tall.SpriteRenderer, world)),
         };
         return !picksUp && IsBare(point);
     }
@@ -127,6 +135,7 @@ internal sealed partial class Hand
             game.Hover(ToWindow(middle + (new Vector2(Math.Sign(beyond.X), Math.Sign(beyond.Y)) * middle * (1 - (Margin / 2)))));
         }
 
+        // The view has to stand still before the drop is aimed.
         game.Hover(ToWindow(Screen.Size / 2));
     }
 }

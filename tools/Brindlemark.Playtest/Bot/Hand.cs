@@ -37,7 +37,9 @@ internal sealed partial class Hand(GameDriver game, Random dice)
 
     public bool Attempts(string verb, Element element) => Attempts($"{verb} {element.ElementId} at {element.Cell?.CellPos}", (object)element);
 
-    public void Say(string what) => Trace?.WriteLine(FormattableString.Invariant($"  {Time.Now,6:0.0} e{GameEntry.User.energy,-3} f{game.Board.UnlockEmptyCells.Count,-3} {what}"));
+    /// <summary>Traces a line, after the time, the energy and the free cells.</summary>
+    public void Say(string what) => Trace?.WriteLine(
+        FormattableString.Invariant($"  {Time.Now,6:0.0} e{GameEntry.User.energy,-3} f{game.Board.UnlockEmptyCells.Count,-3} {what}"));
 
     /// <summary>Clicks a widget, if nothing covers it.</summary>
     public bool Tap(Node? widget)
@@ -48,9 +50,7 @@ internal sealed partial class Hand(GameDriver game, Random dice)
             return false;
         }
 
-        game.Tap(widget);
-        Pause();
-        return true;
+        return Click(Screen.BoundsOf(widget).Center);
     }
 
     public bool Tap(string path) => game.Find(path) is { } widget && Tap(widget);
@@ -59,15 +59,11 @@ internal sealed partial class Hand(GameDriver game, Random dice)
     public bool TapInWorld(Node widget) =>
         PanTo(Screen.ScreenToWorld(Screen.BoundsOf(widget).Center), () => widget.IsAlive && game.CanReach(widget)) && Tap(widget);
 
-    public bool Tap(Element element) => element.Cell is { } cell && TapGround(() => Reach(element.Cells.Count > 0 ? element.Cells : [cell]));
+    public bool Tap(Element element) => Click(Reach(element.Cells));
 
-    public bool Tap(Cell cell) => TapGround(() => Reach([cell]));
+    public bool Tap(Cell cell) => Click(Reach([cell]));
 
-    public bool Tap(BubbleData bubble)
-    {
-        Vector2 Point() => Screen.WorldToScreen(bubble.Node.Position);
-        return TapGround(() => PanTo(bubble.Node.Position, () => IsClear(Point())) ? Point() : null);
-    }
+    public bool Tap(BubbleData bubble) => Click(Reach([bubble.Node.Position], IsClear));
 
     /// <summary>Drags an element onto a cell; on the way to a far one, the view scrolls at the window's edge.</summary>
     public bool Carry(Element element, Cell to)
@@ -101,9 +97,9 @@ internal sealed partial class Hand(GameDriver game, Random dice)
 
     private static Vector2 ToWindow(Vector2 screenPoint) => new(screenPoint.X, Screen.Height - screenPoint.Y);
 
-    private bool TapGround(Func<Vector2?> aim)
+    private bool Click(Vector2? aim)
     {
-        if (aim() is not { } point)
+        if (aim is not { } point)
         {
             return false;
         }

@@ -26,14 +26,18 @@ internal sealed class Merging(Hand hand)
 
         var beside = group.SelectMany(piece => board.GetEdgeNeighbours(piece.Cell!.CellPos)).Where(cell => Takes(cell, outsider!));
         Gathering = outsider!.ElementId;
-        return beside.MinBy(cell => cell.Element is null ? 0 : 1) is { } spot ? Drag("gather", outsider, spot) : Drag("free", group[^1], Beside(board, outsider));
+        return beside.MinBy(cell => cell.Element is null ? 0 : 1) is { } spot
+            ? Drag("gather", outsider, spot)
+            : Drag("leave a walled-in group", group[^1], Beside(board, outsider));
     }
 
-    private static Cell? Beside(Map board, Element piece) => board.GetEdgeNeighbours(piece.Cell!.CellPos).FirstOrDefault(cell => Takes(cell, piece));
+    private static Cell? Beside(Map board, Element piece) =>
+        board.GetEdgeNeighbours(piece.Cell!.CellPos).FirstOrDefault(cell => Takes(cell, piece));
 
+    /// <summary>Whether a cell is free, or holds something else that is easily pushed aside.</summary>
     private static bool Takes(Cell cell, Element piece) =>
-        cell is { IsLock: false, Cloud: null }
-        && (cell.Element is not { } other || (other is { CanMove: true, IsProduce: false, Width: 1, Height: 1 } && other.ElementId != piece.ElementId));
+        cell is { IsLock: false, Cloud: null, Element: null or { CanMove: true, IsProduce: false, Width: 1, Height: 1 } }
+        && cell.Element?.ElementId != piece.ElementId;
 
     private static List<Element> LargestGroup(Map board, List<Element> pieces)
     {
@@ -45,7 +49,8 @@ internal sealed class Merging(Hand hand)
             left.RemoveAt(0);
             for (var i = 0; i < group.Count; i++)
             {
-                group.AddRange(board.GetEdgeNeighbours(group[i].Cell!.CellPos).Select(cell => cell.Element).OfType<Element>().Where(left.Remove));
+                var neighbours = board.GetEdgeNeighbours(group[i].Cell!.CellPos).Select(cell => cell.Element).OfType<Element>();
+                group.AddRange(neighbours.Where(left.Remove));
             }
 
             largest = group.Count > largest.Count ? group : largest;

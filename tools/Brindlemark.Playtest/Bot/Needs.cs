@@ -15,29 +15,21 @@ internal sealed class Needs
     public Needs(Func<int, int> stock)
     {
         this.stock = stock;
-        var parts = TaskManager.Instance.TaskList.SelectMany(task => task.TaskDescs).ToList();
+        var parts = TaskManager.Instance.TaskList.SelectMany(task => task.TaskDescs).ToLookup(part => part.TaskType);
         var orders = OpenOrders.ToList();
-        foreach (var part in parts.Where(part => part.TaskType == TaskType.ExpendElement))
-        {
-            Reserve(part.ItemId, part.TaskTarget);
-        }
-
+        parts[TaskType.ExpendElement].ToList().ForEach(part => Reserve(part.ItemId, part.TaskTarget));
         KeptForStory = new Dictionary<int, int>(reserved);
         orders.ForEach(order => Reserve(order.id, order.count));
-        foreach (var part in parts.Where(part => part.TaskType != TaskType.ExpendTool && !part.HasFinished()))
+
+        foreach (var part in parts[TaskType.ExpendElement].Concat(parts[TaskType.MergeElement]))
         {
-            Want(Tables.Element(part.Type, part.ItemId)!, part.TaskTarget - (part.TaskType == TaskType.MergeElement ? part.TaskProgress : stock(part.ItemId)));
+            Want(Tables.Element(part.Type, part.ItemId)!, part.TaskTarget - part.TaskProgress);
         }
 
         orders.ForEach(order => Want(Tables.Element(order.type, order.id)!, Reserved(order.id) - stock(order.id)));
-        foreach (var workshop in Tables.ElementItem.Rows.Where(row => row.IsLastLevel && !IsOwned(row)))
-        {
-            Plan(workshop, 1);
-        }
-
-        var (user, areas) = (GameEntry.User, AreaLockManager.Instance);
-        WantPickUps(PropType.Tool, parts.Where(part => part.TaskType == TaskType.ExpendTool).Sum(part => part.TaskTarget) - user.tool);
-        WantPickUps(PropType.WonderPoint, areas.GetUserPointBuy(user.unlockedArea) ? 0 : Tables.Area[user.unlockedArea].Points - user.wonderPoint);
+        MissingWorkshops.ToList().ForEach(workshop => Plan(workshop, 1));
+        WantPickUps(PropType.Tool, parts[TaskType.ExpendTool].Sum(part => part.TaskTarget) - GameEntry.User.tool);
+        WantPickUps(PropType.WonderPoint, PointsForNextArea - GameEntry.User.wonderPoint);
     }
 
     public static IEnumerable<OrderItemData> OpenOrders => OrderManager.Instance is { IsOrderUnlocked: true } orders
@@ -46,6 +38,12 @@ internal sealed class Needs
 
     /// <summary>How many of each element id the tasks will take.</summary>
     public IReadOnlyDictionary<int, int> KeptForStory { get; }
+
+    private static IEnumerable<DRElementItem> MissingWorkshops => Tables.ElementItem.Rows
+        .Where(row => row.IsLastLevel && !ElementFunctionBuliding.HasElementFunctionBuildingSameByElement(row.Wonder));
+
+    private static int PointsForNextArea =>
+        GameEntry.User.unlockedArea is var area && AreaLockManager.Instance.GetUserPointBuy(area) ? 0 : Tables.Area[area].Points;
 
     public static int ChainOf(int elementId) => elementId / IdsPerChain;
 
@@ -61,8 +59,6 @@ internal sealed class Needs
     public bool IsShortOf(int chain) => shortChains.Contains(chain);
 
     public bool IsAskedFor(int chain) => askedChains.Contains(chain);
-
-    private static bool IsOwned(DRElementItem workshop) => ElementFunctionBuliding.HasElementFunctionBuildingSameByElement(workshop.Wonder);
 
     private void Reserve(int elementId, int count) => reserved[elementId] = Reserved(elementId) + count;
 
@@ -80,8 +76,7 @@ internal sealed class Needs
         }
 
         shortChains.Add(ChainOf(row.Id));
-        if (row is DRElementCastleItem product
-            && Tables.ElementItem.Rows.First(item => item.IsLastLevel && item.Type == product.Type) is var workshop && !IsOwned(workshop))
+        if (row is DRElementCastleItem product && MissingWorkshops.FirstOrDefault(item => item.Type == product.Type) is { } workshop)
         {
             Want(workshop, 1);
         }

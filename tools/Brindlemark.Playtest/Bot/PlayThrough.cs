@@ -6,7 +6,7 @@ public sealed class PlayThrough(GameDriver game, int seed, TextWriter journal)
     /// <summary>A run that brings no task and no area for this many days counts as stuck.</summary>
     private const int PatienceDays = 5;
 
-    private const double BytesPerMegabyte = 1024 * 1024;
+    private const long BytesPerMegabyte = 1024 * 1024;
 
     private static readonly TimeSpan VisitLength = TimeSpan.FromMinutes(10);
 
@@ -95,13 +95,20 @@ public sealed class PlayThrough(GameDriver game, int seed, TextWriter journal)
         var (before, user) = (progress, GameEntry.User);
         progress = BotReport.Read();
         lastProgressDay = progress.TasksDone + progress.AreasOpen > before.TasksDone + before.AreasOpen ? day : lastProgressDay;
-        var tasks = string.Join(' ', TaskManager.Instance.TaskList.Select(task => task.Id));
-        var megabytes = GC.GetTotalMemory(forceFullCollection: true) / BytesPerMegabyte;
-        journal.WriteLine(FormattableString.Invariant(
-            $"day {day,2}: level {user.level,2}, areas {progress.AreasOpen,2}, tasks {progress.TasksDone,2}, energy {user.energy,3}/{user.maxEnergy}, ")
-            + FormattableString.Invariant($"points {user.wonderPoint,3}, tools {user.tool,2}, orders {user.orderScore,3}, ")
-            + FormattableString.Invariant($"free {game.Board.UnlockEmptyCells.Count,3}, idle {bot.IdleSeconds,3:0} s, misses {bot.Misses,2}, ")
-            + FormattableString.Invariant($"{megabytes:0} MB; open: {tasks}; ")
-            + string.Join(' ', Needs.OpenOrders.Select(order => $"{order.id}:{order.collectedCount}/{order.count}")) + $" done {OrderManager.Instance.GetFinishOrderCount()}");
+        journal.WriteLine(string.Join(
+            ", ",
+            $"day {day,2}: level {user.level,2}",
+            $"areas {progress.AreasOpen,2}",
+            $"tasks {progress.TasksDone,2}",
+            $"energy {user.energy,3}/{user.maxEnergy}",
+            $"points {user.wonderPoint,4}",
+            $"tools {user.tool,3}",
+            $"order score {user.orderScore,3}",
+            $"free cells {game.Board.UnlockEmptyCells.Count,3}",
+            $"idle {bot.IdleSeconds,3:0} s",
+            $"misses {bot.Misses,2}",
+            $"heap {GC.GetTotalMemory(forceFullCollection: true) / BytesPerMegabyte} MB",
+            $"resident {Environment.WorkingSet / BytesPerMegabyte} MB",
+            $"open: {string.Join(' ', TaskManager.Instance.TaskList.Select(task => task.Id))}"));
     }
 }

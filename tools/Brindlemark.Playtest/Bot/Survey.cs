@@ -12,8 +12,9 @@ internal sealed class Survey
     {
         var view = BoardCamera.Main.Node.Position.XY();
         var open = board.Cells.Values
-            .Where(cell => cell is { IsMainPoint: true, IsLock: false, Cloud: null, Element: { HasStarted: true, Node.Active: true } and not ElementExtra })
+            .Where(cell => cell is { IsMainPoint: true, IsLock: false, Cloud: null })
             .Select(cell => cell.Element!)
+            .Where(element => element is { HasStarted: true, Node.Active: true } and not ElementExtra)
             .OrderBy(element => Vector2.DistanceSquared(element.Node.Position.XY(), view))
             .ToList();
         Board = board;

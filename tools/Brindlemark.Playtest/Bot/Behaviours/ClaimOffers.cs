@@ -1,9 +1,10 @@
 namespace Brindlemark.Playtest;
 
-/// <summary>Takes what waits beside the board: orders that are in stock, daily rewards, the friends' parcels and bubbles.</summary>
+/// <summary>Takes what waits beside the board: orders that are in stock, free rewards, the friends' parcels and bubbles.</summary>
 internal sealed class ClaimOffers(Hand hand) : IBehaviour
 {
-    public bool TryAct(Survey survey) => SendOrder(survey) || ClaimDailyTasks() || ClaimEnergyGift() || ClaimPasses() || (survey.FreeCells > 0 && (PopBubble() || TakeParcel()));
+    public bool TryAct(Survey survey) =>
+        SendOrder(survey) || ClaimDailyTasks() || ClaimEnergyGift() || ClaimPasses() || (survey.FreeCells > 0 && (PopBubble() || TakeParcel()));
 
     private bool SendOrder(Survey survey)
     {
@@ -16,7 +17,8 @@ internal sealed class ClaimOffers(Hand hand) : IBehaviour
         if (hand.Tap("MainForm/orderPlayBtn") && GameEntry.UI.GetUIForm<OrderForm>() is { } form)
         {
             var cards = form.Node.ActiveDescendants().FindAll(node => node.Get<OrderItem>() is not null);
-            while (Needs.OpenOrders.FirstOrDefault(CanSend) is { } order && hand.Tap(cards[order.showSlot].Find("AimGo/sendBtn")))
+            while (!OrderManager.Instance.IsOnOpenChest && Needs.OpenOrders.FirstOrDefault(CanSend) is { } order
+                && hand.Tap(cards[order.showSlot].Find("AimGo/sendBtn")))
             {
                 hand.Pause();
             }
@@ -29,8 +31,8 @@ internal sealed class ClaimOffers(Hand hand) : IBehaviour
         DailyTaskManager.Instance.IsHaveCanRewardTask() && Open("MainForm/DailyTaskBtn", DailyTaskManager.Instance);
 
     private bool ClaimEnergyGift() =>
-        Refuel.IsLow && UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.PowerShop) && LifeShopManager.SecondsToGift(EnergyTables.Gift!) <= 0
-        && Open("MainForm/lifeBtn/addBtn", LifeShopManager.Instance);
+        Refuel.IsLow && UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.PowerShop)
+        && LifeShopManager.SecondsToGift(EnergyTables.Gift!) <= 0 && Open("MainForm/lifeBtn/addBtn", LifeShopManager.Instance);
 
     private bool ClaimPasses() => ClaimPass(ActivityType.MergePass) || ClaimPass(ActivityType.EnergyPass);
 

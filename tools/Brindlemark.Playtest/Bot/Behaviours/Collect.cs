@@ -21,7 +21,8 @@ internal sealed class Collect(Hand hand, Urgency urgency) : ElementBehaviour(han
     private bool IsWorthIt(Element element, Survey survey) => element.Row switch
     {
         DRElementPlant { FruitId: > 0 } plant =>
-            survey.Needs.IsShortOf(Needs.ChainOf(plant.FruitId)) || (urgency == Urgency.Spare && Refuel.InStore(survey) < GameEntry.User.maxEnergy),
+            survey.Needs.IsShortOf(Needs.ChainOf(plant.FruitId))
+            || (urgency == Urgency.Spare && Refuel.InStore(survey) < GameEntry.User.maxEnergy),
         _ when urgency == Urgency.Spare => true,
         DRElementCrop crop => Array.Exists(Yields.Of(crop.Product), survey.Needs.IsShortOf),
         DRElementWonderItem { ClickOutput: > 0 } wonder => Array.Exists(Yields.Of(wonder.ClickOutput), survey.Needs.IsShortOf),

@@ -40,17 +40,24 @@ internal sealed class FollowTheGame(GameDriver game, Hand hand)
         }
 
         var free = form.Node.ActiveDescendants().Prepend(form.Node).FirstOrDefault(IsFreeButton);
-        hand.Say($"{form.Node.Name}: {free?.Name ?? "close"}");
         if (free is not null)
         {
+            hand.Say($"{form.Id}: {free.Name}");
             return hand.Tap(free);
         }
 
-        if (form is NewTaskForm || form.Request.BackKeyResponse != AnswersEscape)
+        if (form is NewTaskForm)
+        {
+            // Its card is flying to the list, and Escape would offer to quit.
+            return false;
+        }
+
+        if (form.Request.BackKeyResponse != AnswersEscape)
         {
             return Obey();
         }
 
+        hand.Say($"{form.Id}: Escape");
         hand.Escape();
         return true;
     }

@@ -8,10 +8,15 @@ internal sealed class Merge(Merging merging, Func<Survey, Element, int> groupSiz
     private const int Never = int.MaxValue;
 
     /// <summary>Five make two, so the bot settles for three only when those are enough for a goal.</summary>
-    public static int WhatIsAskedFor(Survey survey, Element piece) =>
-        survey.Needs.IsStepToAGoal(piece.ElementId) ? survey.Spare(piece) < MergeSplit.BonusGroup ? MergeSplit.SmallestGroup : MergeSplit.BonusGroup
-        : survey.Needs.IsShortOf(Needs.ChainOf(piece.ElementId)) ? MergeSplit.BonusGroup
-        : Never;
+    public static int WhatIsAskedFor(Survey survey, Element piece)
+    {
+        if (survey.Needs.IsStepToAGoal(piece.ElementId))
+        {
+            return survey.Spare(piece) < MergeSplit.BonusGroup ? MergeSplit.SmallestGroup : MergeSplit.BonusGroup;
+        }
+
+        return survey.Needs.IsShortOf(Needs.ChainOf(piece.ElementId)) ? MergeSplit.BonusGroup : Never;
+    }
 
     public static int InFives(Survey survey, Element piece) => MergeSplit.BonusGroup;
 

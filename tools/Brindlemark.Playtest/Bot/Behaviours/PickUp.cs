@@ -11,5 +11,6 @@ internal sealed class PickUp(Hand hand, Urgency urgency) : ElementBehaviour(hand
         Needs.ChainOf(prop.ElementId) is var chain && needs.IsAskedFor(chain) && !needs.IsShortOf(chain);
 
     private static bool IsRipe(ElementProps prop, Survey survey) =>
-        prop.Row.IsLastLevel || survey.IsCrowded || prop is { PropType: PropType.Coin } or { PropType: PropType.Diamond, DrElementProps.Level: > 1 };
+        prop.Row.IsLastLevel || survey.IsCrowded
+        || prop is { PropType: PropType.Coin } or { PropType: PropType.Diamond, DrElementProps.Level: > 1 };
 }
