@@ -11,7 +11,7 @@ public sealed class TutorialTour(GameDriver game)
     private const int LastArea = 6;
     private const int MostNudges = 60;
 
-    private static readonly Vector2Int Basin = new(-11, 1);
+    private static readonly Vector2Int Basin = new(-10, 2);
 
     public TutorialPlayer Player { get; } = new(game);
 

@@ -11,8 +11,13 @@ public sealed class GuideSpeech(Action answered) : Component
     /// <summary>The words are safe from the second half of a double click for this long.</summary>
     private const float DeafSeconds = 0.3f;
 
-    /// <summary>The box moves up when the hole lies this far below the middle of the window.</summary>
+    /// <summary>The box moves aside for a hole that lies this far below the middle of the window.</summary>
     private const float LowHole = -120;
+
+    private const float Sidestep = 120;
+
+    /// <summary>Centres the box and the portrait beside it as one.</summary>
+    private const float PortraitRoom = 70;
 
     private static readonly Clip Nod = new Clip("nod", loop: true).Y("Arrow", (0, 4), (0.4f, -4), (0.8f, 4));
 
@@ -22,12 +27,12 @@ public sealed class GuideSpeech(Action answered) : Component
 
     public bool IsShown => Node.Active;
 
-    /// <param name="focusY">The height in form space of what must stay in sight.</param>
-    public void Show(int textId, float focusY)
+    /// <param name="focus">The point in form space that must stay in sight.</param>
+    public void Show(int textId, Vector2 focus)
     {
         text.SetLocalizationText(textId);
-        var isHigh = focusY < LowHole;
-        panel.At(isHigh ? Anchor.Center : Anchor.Bottom, 70, isHigh ? Height / 2 : Margin + Height / 2);
+        var aside = focus.Y < LowHole ? -Math.Sign(focus.X) * Sidestep : 0;
+        panel.At(Anchor.Bottom, PortraitRoom + aside, Margin + Height / 2);
         shownFor = 0;
         Node.Active = true;
     }

@@ -147,7 +147,7 @@ public sealed partial class GuiderForm : UGuiForm
         holes.Draw(step);
         if (step.TipKey >= 0 && !hasSpoken)
         {
-            speech.Show(step.TipKey, holes.Focus?.Position.Y ?? 0);
+            speech.Show(step.TipKey, holes.Focus?.Position.XY() ?? Vector2.Zero);
         }
 
         SetHand();
