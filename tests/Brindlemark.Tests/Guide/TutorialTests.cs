@@ -9,8 +9,10 @@ public sealed class TutorialTests : IDisposable
 {
     private const int AtTheEnd = 0;
 
+    private const int RainGuide = 15;
+
     /// <summary>These wait for the rain, for luck at a merge, or for a pass.</summary>
-    private static readonly int[] GuidesOffTheTour = [15, 16, 39, GuideId.EnergyPass, 41, GuideId.MergePass];
+    private static readonly int[] GuidesOffTheTour = [RainGuide, 16, 39, GuideId.EnergyPass, 41, GuideId.MergePass];
 
     private readonly DirectoryInfo saves = Directory.CreateTempSubdirectory("brindlemark-saves-");
 
@@ -39,6 +41,9 @@ public sealed class TutorialTests : IDisposable
         Assert.Empty(passedOver);
         Assert.Empty(Tables.Guide.Rows.Select(guide => guide.Id).Except(Guides.FinishGuider).Except(GuidesOffTheTour));
         Assert.Empty(Enum.GetValues<UnlockSystemType>().Cast<int>().Except(User.unLockSystem!));
+
+        game.WaitUntil(() => Guides.GuideIsFinish(RainGuide), timeoutSeconds: 500);
+        new TutorialPlayer(game).Play();
         AssertPlayerIsFree(game);
     }
 

@@ -99,7 +99,8 @@ public sealed class TutorialTour(GameDriver game)
     private void RunOutOfEnergy()
     {
         User.AddReward(RewardType.POWER, 1 - User.energy);
-        game.TapCell(game.Board.BoardElements.First(element => element is ResourceElement { IsLock: false, ElementState: ElementState.None }).Cell!.CellPos);
+        var idle = game.Board.BoardElements.First(element => element is ResourceElement { IsLock: false, ElementState: ElementState.None });
+        game.TapCell(idle.Cell!.CellPos);
         game.Wait(1);
         game.Tap("CollectForm/CollectButton");
     }

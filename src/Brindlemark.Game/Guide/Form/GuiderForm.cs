@@ -9,7 +9,10 @@ public sealed partial class GuiderForm : UGuiForm
     private const float Darkness = 0.5f;
 
     private static readonly UIFormId[] KeptOpen =
-        [UIFormId.MainForm, GuideForm, UIFormId.TaskForm, UIFormId.UpgradeFinishForm, UIFormId.EnergyPassForm, UIFormId.BubbleForm, UIFormId.MergePassForm];
+    [
+        UIFormId.MainForm, GuideForm, UIFormId.TaskForm, UIFormId.UpgradeFinishForm, UIFormId.EnergyPassForm, UIFormId.BubbleForm,
+        UIFormId.MergePassForm,
+    ];
 
     private DRGuideStep step = null!;
     private Node board = null!;
