@@ -1,31 +1,133 @@
 namespace Brindlemark.Game;
 
-/// <summary>Creates the timed activities and keeps their saved record.</summary>
-public sealed partial class GameActivityManager : Singleton<GameActivityManager>
+/// <summary>Creates the timed activities, drives them once a second and keeps their saved record.</summary>
+public sealed partial class GameActivityManager : MonoSingleton<GameActivityManager>
 {
-    private readonly ActivitySaveData saveData = new(); // PENDING
+    private readonly List<GameActivityBase> activities = [];
+    private IDisposable? updateTimer;
 
-    public bool InitFinished => false; // PENDING
+    public bool InitFinished { get; private set; }
 
-    public ActivitySaveData GetActivitySaveData() => saveData; // PENDING
+    private IEnumerable<GameActivityBase> ByPriority => activities.OrderBy(activity => activity.Config.Priority);
 
-    public GameActivityBase? GetActivityIns(ActivityType type) => null; // PENDING
-
-    public void ReportOfferTaken(string productId) => GameEntry.User.lastBuy = Utils.GetTimeNow(); // PENDING
-
-    public void Init() // PENDING
+    /// <summary>Builds the activities from the local file or, without one, once the backend has answered.</summary>
+    public new void Init()
     {
+        DestroyActivities();
+        if (isCacheCleared)
+        {
+            ReLeaseActivityData();
+        }
+
+        if (FileUtils.FileExists(ActivitySaveData.FileName))
+        {
+            DebugUtils.Log(DebugType.Activity, "init with local activity data");
+            InitLoacalData();
+        }
+        else
+        {
+            DebugUtils.Log(DebugType.Activity, "init with could activity data");
+            ActivityNetwork.Instance.GetCloudActivity();
+        }
     }
 
-    public void ChangeActivitySaveDataVersion() // PENDING
+    /// <summary>Builds an activity for each enabled row of the table, in place of any built before.</summary>
+    public void InitLoacalData()
     {
+        DebugUtils.SendLogToServer("Init game activity");
+        DestroyActivities();
+        var records = GetActivitySaveData().activitySaveInfo;
+        var known = records.Count;
+        foreach (var row in Tables.GameActivity.Where(row => row.Enable))
+        {
+            Add(row, records);
+        }
+
+        if (records.Count > known)
+        {
+            ChangeActivitySaveDataVersion();
+        }
+
+        foreach (var activity in ByPriority)
+        {
+            activity.Init();
+        }
+
+        InitFinished = true;
+        updateTimer = ReactiveUtils.Interval(1, UpdateActivityStatusByOneSecond);
     }
 
-    public void ReLeaseActivityData() // PENDING
+    public GameActivityBase? GetActivityIns(ActivityType type) => activities.Find(activity => activity.Type == type);
+
+    public T? GetActivityIns<T>()
+        where T : GameActivityBase => activities.OfType<T>().FirstOrDefault();
+
+    public bool IsActivityStarted(ActivityType type) => GetActivityIns(type)?.Status == ActivityStatus.Started;
+
+    public bool IsActivityReadyToStart(ActivityType type) => GetActivityIns(type)?.Status == ActivityStatus.ReadyToStart;
+
+    /// <summary>Stamps the taking of a pack, from whichever shop or activity, and tells the activities that are on.</summary>
+    public void ReportOfferTaken(string productId)
     {
+        GameEntry.User.lastBuy = Utils.GetTimeNow();
+        foreach (var offer in activities.OfType<OfferActivity>().Where(offer => offer.IsOnOffer))
+        {
+            offer.OnOfferTaken(productId);
+        }
     }
 
-    public void ClearActivityCache() // PENDING
+    protected override void OnCreate()
     {
+        base.OnCreate();
+
+        // A reload keeps the player record in memory, so the record of what has been paid must outlive the scene too.
+        Node.Persistent = true;
+        GameEntry.Event.Subscribe<MainFormOpenEventArgs>(_ => OnIntoCastle(), this);
+        GameEntry.Event.Subscribe<GetCloudActivityEventArgs>(_ => InitLoacalData(), this);
+    }
+
+    private static GameActivityBase? Create(string name) => name switch
+    {
+        nameof(ActivityType.FreshManSale) => new FreshManSaleActivity(),
+        nameof(ActivityType.DailyBonus) => new DailyBonusActivity(),
+        nameof(ActivityType.SaleGift) => new SaleGiftActivity(),
+        nameof(ActivityType.SurpriseGift) => new SurpriseGiftActivity(),
+        nameof(ActivityType.EnergyPass) => new EnergyPassActivity(),
+        nameof(ActivityType.MergePass) => new MergePassActivity(),
+        _ => null,
+    };
+
+    private void Add(DRGameActivity row, OrderedDictionary<string, ActivityData> records)
+    {
+        if (Create(row.Name) is not { } activity)
+        {
+            DebugUtils.LogError(DebugType.Activity, $"Can't find activity {row.Name}Activity", sendToServer: true, writeLocal: true);
+            return;
+        }
+
+        DebugUtils.Log(DebugType.Activity, $"Find activity {row.Name}Activity");
+        var start = ActivityTime.ParseStart(row.StartTime) is { } local ? Utils.ToUniversalTime(local) : DateTime.MinValue;
+        records.TryAdd(row.Name, new ActivityData { type = Enum.Parse<ActivityType>(row.Name), startTimeUTC = start });
+        activity.Bind(row, records[row.Name]);
+        activities.Add(activity);
+    }
+
+    private void DestroyActivities()
+    {
+        updateTimer?.Dispose();
+        activities.ForEach(activity => activity.OnDestroy());
+        activities.Clear();
+        InitFinished = false;
+    }
+
+    private void UpdateActivityStatusByOneSecond() => activities.ForEach(activity => activity.UpdateActivity());
+
+    private void OnIntoCastle()
+    {
+        foreach (var activity in ByPriority)
+        {
+            activity.IntoCastle();
+            activity.IntoMainView();
+        }
     }
 }

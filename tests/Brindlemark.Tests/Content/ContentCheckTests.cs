@@ -41,6 +41,11 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("ShopSale", 1, "ShopId", "200", "needs CostType 2")]
     [InlineData("EnergyShop", 2, "RefreshTime", "12", "drop at midnight")]
     [InlineData("FloatingObject", 131, "DataString", "4_40103_1|5_50102_1", "pick-ups or plants")]
+    [InlineData("GameActivity", 3, "Duration", "24", "must equal RepeatDuration")]
+    [InlineData("GameActivity", 6, "StartTime", "login_time", "needs a date")]
+    [InlineData("DailyBonusRewards", 2, "Reward", "0_0_10", "cannot be paid")]
+    [InlineData("SaleGiftProducts", 101, "Content", "10040_2_1", "only a pass")]
+    [InlineData("SurpriseGift", 104, "Data", "2|3", "no range")]
     public void AFaultyCellIsNamedByFileLineAndColumn(string table, int id, string column, string value, string message)
     {
         var line = _content.Set(table, id, column, value);

@@ -23,6 +23,7 @@ public sealed class CheckStep : IContentStep
         FloatingChecks.Run(context);
         GuideChecks.Run(context);
         DailyTaskChecks.Run(context);
+        ActivityChecks.Run(context);
         WorldChecks.Run(context, island);
         AreaChecks.Run(context, island);
         MapChecks.Run(context, island);

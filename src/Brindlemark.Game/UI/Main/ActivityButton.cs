@@ -28,8 +28,7 @@ public class ActivityButton(ActivityType activity, Label timeText) : Component
 
     protected override void OnDestroy() => countdown?.Dispose();
 
-    private static ActivityData? RecordOf(ActivityType activity) =>
-        GameActivityManager.Instance.GetActivitySaveData().activitySaveInfo.GetValueOrDefault(activity.ToString());
+    private static ActivityData? RecordOf(ActivityType activity) => GameActivityManager.Instance.RecordOf(activity);
 
     private void ShowTimeLeft()
     {

@@ -8,7 +8,7 @@ public sealed class PassButton(ActivityType activity, Label timeText, Node redSp
 
     private Tween? pulse;
 
-    private GameActivityBase? Pass => GameActivityManager.Instance.GetActivityIns(Activity);
+    private PassActivity? Pass => GameActivityManager.Instance.GetActivityIns(Activity) as PassActivity;
 
     public override void Refresh()
     {
@@ -42,7 +42,7 @@ public sealed class PassButton(ActivityType activity, Label timeText, Node redSp
         RefreshRedSpot();
         if (Pass is { Level: > 0 } pass)
         {
-            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.PassScoreChanged, pass.id.ToText()));
+            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.PassScoreChanged, pass.Config.Id.ToText()));
         }
     }
 

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Brindlemark.Game;
+
+// An activity's own values. The saved texts are their only copy, so the record is always fit to save.
+public abstract partial class GameActivityBase
+{
+    protected const string EmptyJson = "{}";
+
+    private OrderedDictionary<string, string> CustomData => UserActivityData.customData ??= [];
+
+    /// <summary>Prepares the activity's own values for a new run.</summary>
+    protected virtual void ResetCustomData() => UserActivityData.customData ??= [];
+
+    protected string? ReadText(string key) => UserActivityData.customData?.GetValueOrDefault(key);
+
+    protected bool Has(string key) => ReadText(key) is not null;
+
+    /// <summary>A number, or 0 when the key is missing.</summary>
+    protected long ReadNumber(string key) => ReadText(key) is { } text ? long.Parse(text, CultureInfo.InvariantCulture) : 0;
+
+    /// <summary>A collection, which is empty when the key is missing.</summary>
+    protected T ReadJson<T>(string key)
+        where T : class, new() => (ReadText(key) is { } json ? JsonTextHelper.ToObject<T>(json) : null) ?? new T();
+
+    protected void ResetCustomDataByKey(string key, string newData, bool changeVersion = false)
+    {
+        CustomData[key] = newData;
+        if (changeVersion)
+        {
+            GameActivityManager.Instance.ChangeActivitySaveDataVersion();
+        }
+    }
+
+    protected void WriteNumber(string key, long number, bool changeVersion = false) =>
+        ResetCustomDataByKey(key, number.ToString(CultureInfo.InvariantCulture), changeVersion);
+
+    protected void WriteJson<T>(string key, T value, bool changeVersion = false) =>
+        ResetCustomDataByKey(key, JsonTextHelper.ToJson(value), changeVersion);
+
+    protected void ClearCustomDataByKey(string key) => CustomData.Remove(key);
+
+    /// <summary>Queues a pop-up unless the local time under <paramref name="lastShownKey"/> is of today.</summary>
+    protected void PopUpOnceADay(UIFormStateType popUp, string lastShownKey)
+    {
+        if (!Utils.IsSameDay(ReadNumber(lastShownKey), Utils.GetLocalTimeNow()))
+        {
+            UIFormStateManger.Instance.PushState(popUp);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Brindlemark.Game;
+
+public sealed partial class GameActivityManager
+{
+    private ActivitySaveData? saveData;
+    private bool isCacheCleared;
+
+    /// <summary>The record of all activities; the first use reads its file and has it saved from then on.</summary>
+    public ActivitySaveData GetActivitySaveData()
+    {
+        if (saveData is null)
+        {
+            saveData = new ActivitySaveData();
+            saveData.Recover();
+            AdoptOldFreshManSale(saveData);
+            UserAllDataManager.Instance.AddAutoSave(saveData);
+        }
+
+        return saveData;
+    }
+
+    /// <summary>The saved state of an activity, which may exist without the activity.</summary>
+    public ActivityData? RecordOf(ActivityType type) => GetActivitySaveData().activitySaveInfo.GetValueOrDefault(type.ToString());
+
+    public void ChangeActivitySaveDataVersion() => GetActivitySaveData().version++;
+
+    /// <summary>Deletes the local file, so that the next start asks the backend for its copy.</summary>
+    public void ClearActivityCache()
+    {
+        // Or the next save would bring the file back.
+        Suspend();
+        isCacheCleared = true;
+        if (FileUtils.FileExists(ActivitySaveData.FileName))
+        {
+            DebugUtils.Log(DebugType.Activity, "del local activity data");
+            FileUtils.DeleteFile(ActivitySaveData.FileName);
+        }
+    }
+
+    /// <summary>Drops the record unsaved, and stops the activities' clock until they are built again.</summary>
+    public void ReLeaseActivityData()
+    {
+        Suspend();
+        saveData = null;
+        isCacheCleared = false;
+    }
+
+    // Early versions kept the newcomer sale inside the player record.
+    private static void AdoptOldFreshManSale(ActivitySaveData data)
+    {
+        const string Key = nameof(ActivityType.FreshManSale);
+        if (GameEntry.User.activitySaveInfo?.GetValueOrDefault(Key) is { } old && data.activitySaveInfo.TryAdd(Key, old))
+        {
+            data.version++;
+        }
+    }
+
+    private void Suspend()
+    {
+        updateTimer?.Dispose();
+        if (saveData is not null)
+        {
+            UserAllDataManager.Instance.RemoveAutoSave(saveData);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Brindlemark.Tests;
+
+public sealed class DailyBonusTests : ActivityTest
+{
+    private DailyBonusActivity Bonus => Game.Activity<DailyBonusActivity>();
+
+    [Fact]
+    public void The_first_day_has_no_bonus_and_later_the_button_never_signs_in_twice()
+    {
+        Assert.False(Bonus.IsRunning());
+        NextDay();
+        Game.Tap("determineBtn");
+        Game.Tap("DailyBonusForm/CloseButton");
+        Game.WaitUntil(() => !Game.IsOpen<DailyBonusForm>());
+        Game.DismissPopUps();
+
+        Game.Tap("dailyBonusBtn");
+        Game.WaitForForm<DailyBonusForm>();
+        Game.Tap("DailyBonusForm/closeBtn");
+        Game.Wait(1);
+
+        Assert.Equal((1, Days(1)), (Bonus.Day, Paid));
+    }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("quit")]
+    [InlineData("sign in, escape")]
+    [InlineData("sign in, quit")]
+    public void The_seventh_day_pays_its_gift_and_the_prize_once_however_the_form_ends(string ending)
+    {
+        NextDay();
+        Game.DismissPopUps();
+        Bonus.UserActivityData.customData![ActivityKey.Day] = "6";
+        NextDay();
+        if (ending.StartsWith("sign in", StringComparison.Ordinal))
+        {
+            Game.Tap("determineBtn");
+        }
+
+        if (ending.EndsWith("escape", StringComparison.Ordinal))
+        {
+            Game.Escape();
+            Game.Wait(3);
+        }
+
+        ComeBack(TimeSpan.Zero);
+        Assert.Equal(ending == "quit", Game.IsOpen<DailyBonusForm>());
+        Game.DismissPopUps();
+        Bonus.RefreshRewards();
+
+        Assert.Equal(Days(1, 7) + Takings.Of(Tables.DailyBonusExtraRewards[1].Reward), Paid);
+        Assert.Equal((1, 0), (Bonus.Level, Bonus.Day));
+    }
+
+    [Fact]
+    public void Midnight_with_the_form_open_credits_yesterday_and_offers_the_new_day()
+    {
+        NextDay();
+        Game.Sleep(TimeSpan.FromHours(14));
+        Game.Wait(3);
+        Assert.Equal(Days(1), Paid);
+
+        Game.Tap("determineBtn");
+        Assert.Equal(Days(1, 2), Paid);
+    }
+
+    [Fact]
+    public void A_sign_in_just_after_midnight_is_not_taken_for_a_missed_yesterday()
+    {
+        NextDay();
+        Open<DailyBonusForm>(UIFormId.DailyBonusForm);
+
+        // Closing the pop-up has signed today in; the timer's notice of the new day arrives only now.
+        Earn(new DailyBonusNewDayEventArgs());
+        Game.Wait(2);
+        Game.DismissPopUps();
+
+        Assert.Equal(Days(1), Paid);
+    }
+
+    private static Takings Days(params int[] days) => Takings.Of(days.Select(day => Tables.DailyBonusRewards[day].Reward));
+
+    private void NextDay()
+    {
+        // The newcomer sale's reminders would come first.
+        User.isFreshManSaleOpenOneTip = User.isFreshManSaleOpenTwoTip = true;
+        Game.Away(Day);
+        Game.WaitForForm<DailyBonusForm>();
+    }
+}

@@ -1,0 +1,115 @@
+namespace Brindlemark.Tests;
+
+public sealed class OfferTests : ActivityTest
+{
+    private SaleGiftActivity SaleGift => Game.Activity<SaleGiftActivity>();
+
+    private SurpriseGiftActivity Surprise => Game.Activity<SurpriseGiftActivity>();
+
+    [Theory]
+    [InlineData("confirm twice")]
+    [InlineData("escape")]
+    [InlineData("quit")]
+    public void A_pack_is_paid_once_however_its_form_ends_and_leaves_other_pending_lines_alone(string ending)
+    {
+        Open<FreshManSaleForm>(UIFormId.FreshManSaleFrom);
+        Game.Tap("FreshManSaleForm/Take");
+        Game.WaitForForm<BuySuccessFrom>();
+        PendingRewards.Record([new RewardEntry(ItemType.Coin, 0, 7)]);
+        if (ending == "confirm twice")
+        {
+            Game.Tap("BuySuccessFrom/Confirm");
+            Game.Tap("BuySuccessFrom/Confirm");
+        }
+        else if (ending == "escape")
+        {
+            Game.Escape();
+        }
+
+        Game.Wait(1);
+        ComeBack(TimeSpan.Zero);
+
+        Assert.Equal(Takings.Of(Tables.FreshmanProducts.Last().Content, "1_0_7"), Paid);
+        Assert.False(Game.IsShown("freshManGiftBtn"));
+    }
+
+    [Fact]
+    public void The_newcomer_sale_reminds_once_on_each_of_its_last_two_days()
+    {
+        var hoursLeft = Game.Activity<FreshManSaleActivity>().Config.Duration;
+        foreach (var (left, reminds) in new[] { (60, false), (30, true), (27, false), (10, true), (5, false), (-1, false) })
+        {
+            ComeBack(TimeSpan.FromHours(hoursLeft - left));
+            hoursLeft = left;
+            Assert.Equal((left, reminds), (left, IsQueued(UIFormStateType.FreshManSaleUIFormState)));
+            Assert.Equal(left > 0, Game.IsShown("freshManGiftBtn"));
+        }
+    }
+
+    [Fact]
+    public void A_double_click_uses_one_taking_and_the_limit_retires_the_button()
+    {
+        ComeBack(Day * 4);
+        Open<SaleGiftForm>(UIFormId.SaleGiftForm);
+        var pack = SaleGift.Products[0];
+        Game.Drag(new Vector2(600, 300), new Vector2(700, 300));
+        Game.Wait(0.5);
+        Assert.False(Game.IsShown("LeftBtn"));
+
+        Assert.True(SaleGift.Take(OfferRecord.Of(pack)));
+        Assert.False(SaleGift.Take(OfferRecord.Of(pack)));
+        Game.WaitForForm<BuySuccessFrom>();
+        Game.Escape();
+        Game.Wait(1);
+        Assert.Equal("1 of 2 left", Game.TextOf($"GiftItem{pack.Id}/BuyCount"));
+
+        Game.Tap($"GiftItem{pack.Id}/Take");
+        Assert.True(Game.IsShown($"GiftItem{pack.Id}/Taken"));
+    }
+
+    [Fact]
+    public void The_tier_rises_after_two_top_packs_and_falls_after_five_idle_days()
+    {
+        ComeBack(Day * 4);
+        List<int> tiers = [];
+        foreach (var takesTopPack in new[] { true, true, false, false, false, false, false, false })
+        {
+            tiers.Add(SaleGift.Level);
+            if (takesTopPack)
+            {
+                SaleGift.Take(OfferRecord.Of(SaleGift.Products[^1]));
+                Game.WaitForForm<BuySuccessFrom>();
+            }
+
+            Game.DismissPopUps();
+            Game.Sleep(Day * 3);
+            Game.Wait(GameDriver.ActivitySettleSeconds);
+        }
+
+        Assert.Equal([2, 2, 3, 2, 2, 1, 1, 1], tiers);
+    }
+
+    [Fact]
+    public void The_surprise_gift_waits_for_a_start_grows_when_passed_up_and_keeps_its_distance_from_a_taking()
+    {
+        ComeBack(TimeSpan.FromHours(73));
+        Game.Sleep(Day * 2);
+        Game.Wait(2);
+        Assert.False(Surprise.IsRunning());
+
+        ComeBack(TimeSpan.Zero);
+        Assert.Equal((true, SurpriseGiftActivity.FirstPack), (Game.IsShown("SurpriseGiftBtn"), Surprise.Level));
+
+        ComeBack(Day * 3);
+        ComeBack(TimeSpan.Zero);
+        Assert.Equal((true, SurpriseGiftActivity.LaterPack), (Surprise.IsRunning(), Surprise.Level));
+
+        ComeBack(Day * 5);
+        GameActivityManager.Instance.ReportOfferTaken("a pack from the shop");
+        ComeBack(TimeSpan.Zero);
+        Assert.False(Surprise.IsRunning());
+
+        ComeBack(Day * 2);
+        Assert.Equal((true, SurpriseGiftActivity.FirstPack), (Surprise.IsRunning(), Surprise.Level));
+    }
+}

@@ -1,0 +1,116 @@
+namespace Brindlemark.Tests;
+
+public sealed class PassTests : ActivityTest
+{
+    private const int EnoughForTheTop = 10_000;
+
+    private MergePassActivity Pass => Game.Activity<MergePassActivity>();
+
+    [Fact]
+    public void Points_climb_several_levels_at_once_and_energy_keeps_its_remainder()
+    {
+        EarnMergePoints(Tables.MergePassLevel[1].Score + Tables.MergePassLevel[2].Score + 3);
+        Assert.Equal((2, 3), (Pass.Level, Pass.Score));
+
+        var landings = Heard.Events<EnergyPassAddScoreFinishEventArgs>();
+        User.AddPower(-3, isTimeAdd: false, Game.Board.Node);
+        User.AddPower(-4, isTimeAdd: false, Game.Board.Node);
+        User.AddPower(-20, isTimeAdd: false);
+        Game.WaitUntil(() => landings.Count == 2);
+        var energy = Game.Activity<EnergyPassActivity>();
+        Assert.Equal((1, "2"), (energy.Score, energy.UserActivityData.customData![ActivityKey.SubScore]));
+    }
+
+    [Fact]
+    public void A_cell_pays_once_and_only_when_its_level_is_reached()
+    {
+        EarnMergePoints(Tables.MergePassLevel[1].Score);
+        Open<MergePassForm>(UIFormId.MergePassForm);
+
+        Game.Tap("ItemBg2/BgSpecial");
+        Assert.True(Game.IsShown("MergePassForm/Tip"));
+        Game.Tap("ItemBg1/BgNormal");
+        Game.Tap("ItemBg1/BgNormal");
+        Game.Wait(3);
+
+        Assert.Equal(Takings.Of(Tables.MergePassLevel[1].Rewards), Paid);
+        Assert.True(Game.IsShown("ItemBg1/BgNormal/Received"));
+        Assert.False(Game.IsShown("MergePassForm/Tip"));
+    }
+
+    [Fact]
+    public void Reopening_walks_the_bar_up_and_opens_the_rows_in_turn()
+    {
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        Game.DismissPopUps();
+        EarnMergePoints(Tables.MergePassLevel[1].Score + Tables.MergePassLevel[2].Score);
+        Open<MergePassForm>(UIFormId.MergePassForm);
+
+        Game.WaitUntil(() => Game.IsShown("ItemBg1/BgNormal/CanReceive"));
+        Assert.True(Game.IsShown("ItemBg2/BgNormal/Lock"));
+        Assert.False(Game.CanReach(Game.WaitFor("ItemBg1/BgNormal")));
+
+        Game.WaitUntil(() => Game.CanReach(Game.WaitFor("ItemBg1/BgNormal")));
+        Assert.True(Game.IsShown("ItemBg2/BgNormal/CanReceive"));
+    }
+
+    [Fact]
+    public void Taking_everything_ends_the_pass_until_the_next_period()
+    {
+        EarnMergePoints(EnoughForTheTop);
+        foreach (var level in Pass.Rewards.SkipLast(1))
+        {
+            Pass.ReceiveSingleRewards(level.Id, PassTrack.Vip);
+            Pass.ReceiveSingleRewards(level.Id, PassTrack.Free);
+        }
+
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        Game.Tap("Special/BgSpecial");
+        Assert.Equal(Takings.Of(Tables.MergePassLevel.Last().VipRewards), Paid);
+        Assert.Equal((ActivityStatus.Ended, false), (Pass.Status, Pass.HasSettlement));
+
+        ComeBack(TimeSpan.FromHours(1));
+        Assert.Equal(ActivityStatus.Finished, Pass.Status);
+
+        Game.Sleep(Day * 7);
+        Game.Wait(2);
+        Assert.Equal((ActivityStatus.Started, 0), (Pass.Status, Pass.Level));
+    }
+
+    [Fact]
+    public void A_settlement_survives_a_quit_before_its_form_and_another_while_it_is_open()
+    {
+        EarnMergePoints(EnoughForTheTop);
+        var earned = Takings.OfPass(Tables.MergePassLevel, Pass.Level);
+
+        // The sign-in gift would spoil the tally, and there is none on a player's first day.
+        User.dailyBonusFirstTime = Utils.GetLocalTimeNow() + (7 * Utils.SecondsPerDay);
+
+        // A finger on the board holds the pop-ups back.
+        Game.Press(new Vector2(640, 360));
+        Game.Sleep(Day * 7);
+        Game.Wait(2);
+        Assert.Equal((ActivityStatus.Ended, true), (Pass.Status, Pass.HasSettlement));
+
+        Game.Restart();
+        Game.WaitForForm<MergePassSettlementForm>();
+        Assert.Equal(default, Paid);
+
+        ComeBack(TimeSpan.Zero);
+        Assert.Equal(earned, Paid);
+        Assert.False(IsQueued(UIFormStateType.MergePassSettlementUIFormState));
+    }
+
+    [Fact]
+    public void A_kept_form_follows_the_pass_that_a_rebuild_has_replaced()
+    {
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        Game.DismissPopUps();
+        GameActivityManager.Instance.InitLoacalData();
+        EarnMergePoints(Tables.MergePassLevel[1].Score);
+        Assert.Equal((1, 0), (Pass.Level, Pass.Score));
+
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        Assert.True(Game.IsShown("ItemBg1/BgNormal/CanReceive"));
+    }
+}
