@@ -37,7 +37,7 @@ internal sealed class ClaimOffers(Hand hand) : IBehaviour
     private bool ClaimPasses() => ClaimPass(ActivityType.MergePass) || ClaimPass(ActivityType.EnergyPass);
 
     private bool ClaimPass(ActivityType type) =>
-        GameActivityManager.Instance.GetActivityIns(type) is { } pass && pass.HasNoReceiveRewards() && Open($"MainForm/{type}Btn", pass);
+        GameActivityManager.Instance.GetActivityIns(type) is PassActivity pass && pass.HasNoReceiveRewards() && Open($"MainForm/{type}Btn", pass);
 
     private bool Open(string button, object subject)
     {
