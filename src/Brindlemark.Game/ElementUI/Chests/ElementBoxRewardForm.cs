@@ -31,7 +31,7 @@ public sealed class ElementBoxRewardForm : UGuiForm
         base.OnOpen(userData);
         elementBox = (ElementBox)userData!;
         RefreshUI((DRElementBox)elementBox.Row);
-        if (NewUserGuideManager.Instance.CurrentGuideId is GuideId.WonderProduction or GuideId.WonderPoints)
+        if (NewUserGuideManager.Instance.CurrentGuide?.Id is GuideId.WonderProduction or GuideId.WonderPoints)
         {
             Close();
         }

@@ -1,6 +1,6 @@
 namespace Brindlemark.Game;
 
-/// <summary>The speech box of an element's panel. It is drawn in form space, so it has one size at every zoom, and it stays on screen.</summary>
+/// <summary>The speech box of an element's panel. It is drawn in form space, so it has one size at every zoom, and stays on screen with its element.</summary>
 public sealed class PanelFrame : Component
 {
     private const float TailLength = 20;
@@ -50,6 +50,13 @@ public sealed class PanelFrame : Component
         var center = room.Clamp(above + lift);
         var hangs = center.Y - half.Y < (above.Y + below.Y) / 2;
         center = hangs ? room.Clamp(below - lift) : center;
+
+        // A workshop opens its panel by itself, wherever it stands.
+        var sight = (Screen.FormSize / 2) + half;
+        if (!Rect.FromCorners(-sight, sight).Contains((above + below) / 2))
+        {
+            center = Screen.FormSize * 2;
+        }
 
         Node.At(center.X, center.Y);
         var reach = Math.Max(half.X - CornerWidth, 0);
