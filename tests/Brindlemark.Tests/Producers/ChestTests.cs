@@ -17,6 +17,8 @@ public sealed class ChestTests : ProducerTest
     [InlineData(WaitingChest, 5, true)]
     public void AChestOpenedFromItsFormGivesAllItRolledAndPaysOnce(int id, int expGain, bool closed)
     {
+        // The record goes on naming the last guide, and this one keeps chests shut only while it runs.
+        User.currentGuideId = GuideId.WonderPoints;
         Stand<Element>(id);
         Tap();
         Game.WaitForForm<ElementBoxRewardForm>();

@@ -34,6 +34,19 @@ public sealed class FunctionBuildingTests : ProducerTest
     }
 
     [Fact]
+    public void ABuildingOutOfSightKeepsItsPanelOffTheScreen()
+    {
+        Stand<Element>(Sawmill);
+        Tap();
+        Assert.True(Game.CanReach(Game.WaitFor("ExploreForm/Button")));
+
+        BoardCamera.Main.Node.Position += new Vector3(20, 0, 0);
+        Game.Step(2);
+
+        Assert.False(Game.CanReach(Game.WaitFor("ExploreForm/Button")));
+    }
+
+    [Fact]
     public void OnAFullBoardTheOutputWaitsAndNoCoolingStarts()
     {
         Script(40101, Beam, ItemType.ElementCastleItem, 3);
