@@ -38,12 +38,13 @@ public sealed class FunctionBuildingTests : ProducerTest
     {
         Stand<Element>(Sawmill);
         Tap();
-        Assert.True(Game.CanReach(Game.WaitFor("ExploreForm/Button")));
+        bool IsOnScreen() => Rect.FromCorners(Vector2.Zero, Screen.Size).Contains(Game.PointOf(Game.WaitFor("ExploreForm/Button")));
+        Assert.True(IsOnScreen());
 
         BoardCamera.Main.Node.Position += new Vector3(20, 0, 0);
         Game.Step(2);
 
-        Assert.False(Game.CanReach(Game.WaitFor("ExploreForm/Button")));
+        Assert.False(IsOnScreen());
     }
 
     [Fact]
