@@ -5,7 +5,7 @@ public sealed partial class Map
     private readonly OrderedDictionary<Vector2Int, Cell> cells = [];
     private readonly OrderedDictionary<Vector2Int, Cell> emptyCells = [];
     private readonly OrderedDictionary<Vector2Int, Cell> unlockEmptyCells = [];
-    private readonly List<TileInfo> lockTileInfo = [];
+    private readonly HashSet<TileInfo> lockTileInfo = [];
     private bool unlockEmptyCellsStale;
 
     /// <summary>Every cell in board order: descending y, then descending x.</summary>
@@ -61,20 +61,15 @@ public sealed partial class Map
     /// <summary>Puts a ground tile on the list that the fog is drawn from, or takes it off.</summary>
     public void ResetLockCellTileInfo(TileInfo? info, bool add)
     {
-        if (info is null)
+        if (info is not null)
         {
-            return;
-        }
-
-        if (!add)
-        {
-            lockTileInfo.Remove(info);
-        }
-        else if (!lockTileInfo.Contains(info))
-        {
-            lockTileInfo.Add(info);
+            _ = add ? AddLockCellTileInfo(info) : RemoveLockCellTileInfo(info);
         }
     }
+
+    public bool AddLockCellTileInfo(TileInfo info) => lockTileInfo.Add(info);
+
+    public bool RemoveLockCellTileInfo(TileInfo info) => lockTileInfo.Remove(info);
 
     /// <summary>Redraws the fog; call it after lifting any.</summary>
     public void RefreshLockMap() => MapTools.RefreshTileMap(mapLock, lockTileInfo);

@@ -25,16 +25,16 @@ public sealed partial class Map
             return;
         }
 
-        var areaCells = data.AreaMapDatas.ConvertAll(tile => cells[tile.ipos]);
-        areaCells.ForEach(cell => cell.Element = null);
-        areaDataDictionary.TryAdd(area, areaCells);
+        InitElementsInAreaWithAreaMapDatas(data.AreaMapDatas, area);
         data.ElementDatas.ForEach(CreateElementx);
     }
 
     /// <summary>Puts every element on its stand point at once.</summary>
     public void ResetAllElements() => BoardElements.ToList().ForEach(element => element.ResetPosition(false));
 
-    /// <summary>An error here leaves <see cref="IsMapInitFinished"/> false, so a half-built board is never saved over a whole one.</summary>
+    /// <summary>
+    /// An error here leaves <see cref="IsMapInitFinished"/> false, so a half-built board is never saved over a whole one.
+    /// </summary>
     private void Build()
     {
         LogManager.Instance.LogGameStep();
@@ -87,9 +87,10 @@ public sealed partial class Map
         foreach (var tile in cellTiles.OrderByDescending(tile => tile.ipos.Y).ThenByDescending(tile => tile.ipos.X))
         {
             InitCellWithTileInfo(tile);
+            CreateAreaTiles(tile);
         }
 
-        groundTiles.ForEach(tile => GetCell(tile.ipos)?.GroundTileInfo = tile);
+        groundTiles.ForEach(InitCellWithGroundTileInfo);
         CreateClouds();
         SortScenery();
     }
@@ -100,11 +101,24 @@ public sealed partial class Map
         {
             Log.Warning($"已存在：{tile.ipos} {tile.name}");
         }
+    }
 
+    /// <summary>Gives a cell the area that its tile names. The clouds come once every cell knows its area, which shapes them.</summary>
+    private void CreateAreaTiles(TileInfo tile)
+    {
         if (cells[tile.ipos] is { Area: 0 } cell)
         {
             cell.Area = tile.CloudArea;
         }
+    }
+
+    private void InitCellWithGroundTileInfo(TileInfo tile) => GetCell(tile.ipos)?.GroundTileInfo = tile;
+
+    private void InitElementsInAreaWithAreaMapDatas(List<TileInfo> areaTileInfos, int area)
+    {
+        var areaCells = areaTileInfos.ConvertAll(tile => cells[tile.ipos]);
+        areaCells.ForEach(cell => cell.Element = null);
+        areaDataDictionary.TryAdd(area, areaCells);
     }
 
     /// <summary>Covers the cells of every area; the clouds of the open ones go again later in the build.</summary>
@@ -163,13 +177,12 @@ public sealed partial class Map
         PutElementOnCell(element, GetCell(tile.ipos - element.GetSize() + Vector2Int.One) ?? cells[tile.ipos]);
     }
 
-    /// <summary>An area's systems unlock when its clouds are gone; a player who quit before that gets them now.</summary>
-    private void RepeatLastAreaUnlock()
+    /// <summary>Systems and guides hear of an area when its clouds are gone; for a player who quit before that, they hear now.</summary>
+    private static void RepeatLastAreaUnlock()
     {
-        var lastOpened = User.unlockedArea - 1;
-        if (lastOpened > StartArea)
+        if (User.unlockedArea - 1 > StartArea)
         {
-            GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.AreaOpened, lastOpened));
+            AreaLockManager.AnnounceOpenedArea();
         }
     }
 }

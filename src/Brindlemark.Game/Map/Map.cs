@@ -32,17 +32,15 @@ public sealed partial class Map : MonoSingleton<Map>
 
     public static Vector2Int ScreenPositionToCellPosition(Vector2 pos) => WorldPosToCellPos(Screen.ScreenToWorld(pos));
 
+    public static Vector2 Vector3ToVector2(Vector3 pos) => pos.XY();
+
     public static IEnumerable<Wait> WaitOneFrame(Action? callBack)
     {
         yield return Wait.NextFrame;
         callBack?.Invoke();
     }
 
-    public void CreateMapGrid()
-    {
-        Node.Find(MapTools.GridName)?.Destroy();
-        Grid = new Node(MapTools.GridName, Node);
-    }
+    public void CreateMapGrid() => Grid = MapTools.CreateTileMapGrid(Node);
 
     /// <summary>Lets the elements placed this frame copy themselves into their records, so that a save holds them whole.</summary>
     public void StartPendingElements()

@@ -11,7 +11,7 @@ public sealed class MapStepTests : IDisposable
     [Fact]
     public void TheIslandCompilesIntoCellsGroundElementsAndSigns()
     {
-        _content.Append(Island.ElementsFile, "[grid 1 1]\n++ Uw\n++ ++");
+        _content.Append(Island.ElementsFile, "[grid 1 1]\n++ X3\n++ ++");
 
         Assert.Empty(_content.Errors());
 
@@ -22,9 +22,17 @@ public sealed class MapStepTests : IDisposable
         Assert.All(cells, cell => Assert.NotNull(layout.GetGroundInfoWithAreaAndPosition(cell.area.area, cell.tile.ipos)));
         Assert.Equal(TileInfo.SignName, Assert.Single(layout.FindArea(2)!.LoackDatas).name);
 
-        var grove = layout.GetElementInfoWithAreaAndPosition(1, new Vector2Int(2, 1))!;
-        Assert.Equal((ElementType.BuildingElement, 10307), (grove.ElementType, grove.ElementId));
-        Assert.Equal(BoardGrid.TilePosition(grove.ipos), grove.pos);
+        var ruin = layout.GetElementInfoWithAreaAndPosition(1, new Vector2Int(2, 1))!;
+        Assert.Equal((ElementType.BuildingElement, 10503), (ruin.ElementType, ruin.ElementId));
+        Assert.Equal(BoardGrid.TilePosition(ruin.ipos), ruin.pos);
+    }
+
+    [Fact]
+    public void AResourceThatMayStandOnlyOnceIsRefusedASecondTime()
+    {
+        _content.Append(Island.ElementsFile, "[grid 1 1]\n++ Uw\n++ ++");
+
+        Assert.Contains("only once", Assert.Single(_content.Errors()).Message);
     }
 
     [Theory]

@@ -29,7 +29,8 @@ public abstract class ElementTest : BoardTest
     /// <summary>A row of neighbouring cells.</summary>
     protected static Vector2Int Line(int index) => new(index - 5, 1);
 
-    protected static void SetJarChances(string chances) => Tables.Config.Replace(Tables.Config[ConfigId.JarChances] with { Data = chances });
+    protected static void SetJarChances(string chances) =>
+        Tables.Config.Replace(Tables.Config[ConfigId.JarChances] with { Data = chances });
 
     /// <summary>Puts an element of any kind on a cell.</summary>
     protected T Put<T>(int id, Vector2Int cell, Action<T>? prepare = null)

@@ -32,7 +32,8 @@ public sealed class JarTests : ElementTest
         jar.GetReward();
         Game.Wait(2);
 
-        Assert.True(Board.GetElement(home) is ElementItem { ElementId: Cottage, ElementState: ElementState.None, SpriteRenderer.Node.Active: true });
+        var held = Assert.IsType<ElementItem>(Board.GetElement(home));
+        Assert.Equal((Cottage, ElementState.None, true), (held.ElementId, held.ElementState, held.SpriteRenderer.Node.Active));
         Assert.Equal((2, energy + 10, exp + row.ExtraExp), (Count(Cottage), User.energy, User.exp));
         AssertBoardAgrees();
     }

@@ -121,14 +121,15 @@ public sealed class MergeTests : ElementTest
     }
 
     [Fact]
-    public void A_quit_at_any_frame_of_a_merge_keeps_either_the_members_or_the_results()
+    public void A_quit_at_any_frame_of_a_merge_keeps_either_the_members_or_the_results_with_their_experience()
     {
-        var outcomes = new HashSet<(int Twigs, int Logs)>();
+        var outcomes = new HashSet<(int Twigs, int Logs, int Exp)>();
         foreach (var frames in (int[])[-1, 0, 8, 13, 14, 15, 16, 17, 18, 40])
         {
             InStartArea<ElementItem>().ToList().ForEach(item => item.Delete());
             PutLine(Twig, 6);
             Put(Twig, Hand);
+            User.exp = 0;
             Game.HoldOver(Hand, Line(0));
             if (frames >= 0)
             {
@@ -137,11 +138,11 @@ public sealed class MergeTests : ElementTest
             }
 
             Game.Restart();
-            outcomes.Add((Count(Twig), Count(Logs)));
+            outcomes.Add((Count(Twig), Count(Logs), User.exp));
             AssertBoardAgrees();
         }
 
-        Assert.Equal([(1, 2), (7, 0)], outcomes.Order());
+        Assert.Equal([(1, 2, 2 * Tables.ElementItem[Logs].UserExp), (7, 0, 0)], outcomes.Order());
     }
 
     [Fact]

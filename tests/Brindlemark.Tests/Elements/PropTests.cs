@@ -76,6 +76,39 @@ public sealed class PropTests : ElementTest
         Assert.Equal(ElementState.Lock, Board.GetElement(Line(3))!.ElementState);
     }
 
+    [Theory]
+    [InlineData(0.5, 40, false)]
+    [InlineData(0.8, 40, true)]
+    [InlineData(1.5, 40, true)]
+    [InlineData(0.8, 3000, true)]
+    public void A_quit_during_the_use_of_a_watch_keeps_both_the_cut_and_its_price_or_neither(double seconds, int store, bool isCut)
+    {
+        var wait = PutLocked(Lodge, Line(0)).GetLockTime();
+        Put<ElementRoleItem>(PocketWatch, Hand, watch => watch.StoreRemainWorkTime = store);
+        DropOn(Line(0), seconds);
+        Game.Restart();
+
+        var taken = isCut ? Math.Min(wait, store) : 0;
+        var lodge = Only<ElementItem>();
+        Assert.Equal(store - taken, Only<ElementRoleItem>().RemainWorkTime);
+        Assert.InRange(isCut ? lodge.CountDownTime : lodge.LockTime, wait - taken - 5, wait - taken);
+    }
+
+    [Fact]
+    public void Two_watches_on_one_lock_both_count()
+    {
+        var lodge = PutLocked(Lodge, Line(0));
+        foreach (var cell in (Vector2Int[])[Hand, Line(3)])
+        {
+            Put<ElementRoleItem>(PocketWatch, cell, watch => watch.StoreRemainWorkTime = 20).UsePocketWatch(lodge);
+            Game.Wait(0.3);
+        }
+
+        Game.Wait(3);
+        Assert.Equal(2, Count(Cog));
+        Assert.InRange(lodge.CountDownTime, lodge.GetLockTime() - 44, lodge.GetLockTime() - 40);
+    }
+
     [Fact]
     public void A_watch_whose_target_has_gone_returns_as_it_was()
     {

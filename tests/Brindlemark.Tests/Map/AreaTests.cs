@@ -37,7 +37,7 @@ public sealed class AreaTests : BoardTest
     [InlineData(0.2, true)]
     [InlineData(1, false)]
     [InlineData(3, false)]
-    [InlineData(9, false)]
+    [InlineData(5, false)]
     public void AQuitAtAnyMomentOfAnOpeningLeavesTheAreaWhole(double seconds, bool killed)
     {
         MeetLevelAndStory(SecondArea);
@@ -50,13 +50,30 @@ public sealed class AreaTests : BoardTest
         }
 
         List<UnLockSystemEventArgs> unlocks = [];
+        List<TriggerGuiderEventArgs> triggers = [];
         Game.Launch();
         GameEntry.Event.Subscribe<UnLockSystemEventArgs>(unlocks.Add);
+        GameEntry.Event.Subscribe<TriggerGuiderEventArgs>(triggers.Add);
         Game.WaitUntilLoaded();
         Game.Step(2);
         AssertFurnishedOnce(SecondArea);
         Assert.Equal(fog, Board.Cells.Values.Select(cell => cell.IsLock));
         Assert.Contains(unlocks, request => request is { Type: UnlockKind.AreaOpened, Param: SecondArea });
+        Assert.Contains(triggers, trigger => trigger is { Type: GuideTrigger.AreaOpened, Param: "2" });
+    }
+
+    [Fact]
+    public void NoOpeningKeepsThePlayerWaitingForLong()
+    {
+        var waits = Tables.Area.Rows.Where(row => !Areas.IsAreaUnlock(row.Id) && !AreaLockManager.IsComingSoon(row)).Select(row =>
+        {
+            var start = Time.Now;
+            Board.UnLockAreaWithArea(row.Id, isNeedRefreshNextLockArea: false);
+            Game.WaitUntil(() => !Board.PlayCloudAni, timeoutSeconds: 30);
+            return Time.Now - start;
+        }).ToList();
+
+        Assert.All(waits, seconds => Assert.InRange(seconds, 3, 6));
     }
 
     [Fact]

@@ -46,15 +46,21 @@ public sealed class PlacementTests : BoardTest
         Game.Step();
         Assert.Same(occupant, Board.GetElement(Clearing));
         Assert.False(newcomer.IsAlive);
+        Assert.Equal(Twig, Assert.Single(Assert.Single(User.shopedBubbles).RewardInfos).RewardId);
         AssertBoardAgrees();
     }
 
     [Fact]
-    public void StoryTasksCountALargeElementOnceAndOrdersSkipTheFog()
+    public void StoryTasksCountALargeElementOnceButNoJarAndOrdersSkipTheFog()
     {
         var sawmill = Put(Sawmill, Clearing);
         sawmill.ElementState = ElementState.None;
         Assert.Equal(1, Board.FindElementCount(Tables.ElementItem[Sawmill].Show));
+
+        var jar = ElementGenerator.Instance.GenerateJar(sawmill.Row);
+        Board.PutElementOnMap(jar, Clearing);
+        Board.ExpendElement(sawmill.SpriteName, 2);
+        Assert.Equal((true, false, 0), (sawmill.IsDeleted, jar.IsDeleted, Board.FindElementCount(jar.SpriteName)));
 
         var twigs = CountOf(Twig);
         Board.GetCell(LooseTwig)!.SetLockState(isLock: true, needAni: false);

@@ -23,6 +23,7 @@ public sealed class WeatherTests : BoardTest
         Assert.False(Weather.IsRaining);
         Assert.InRange(Drops, 4, 6);
         Assert.True(User.isHaveShowWeatherSoftGuide);
+        Assert.All(Board.BoardElements, element => Assert.True(element.Node.Active));
         AssertBoardAgrees();
 
         User.todayWeatherCount = Shower.OutputMax;

@@ -8,6 +8,7 @@ public sealed class CoinShopTests : ShopTest
     private const int VideoGood = 101;
     private const int CoinGood = 200;
     private const int ChanceGood = 300;
+    private const int RainGood = 312;
     private const int DiamondGood = 401;
     private const string ConfirmDiamonds = "DiamondBuyItemConfirmForm/ConfirmButton";
 
@@ -27,6 +28,22 @@ public sealed class CoinShopTests : ShopTest
 
         Assert.Equal([Tables.Shop[FreeGood].Reward], InBubbles());
         Assert.Single(Scene.Current.Root.GetAllInChildren<BubbleData>());
+    }
+
+    [Fact]
+    public void AShowerIsSoldOnceThereIsWeatherAndFallsAtOnce()
+    {
+        User.UnlockedArea = Tables.Weather.Rows[0].UnlockArea + 1;
+        (User.coin, User.weatherCountdownTime) = ((int)Tables.Shop[RainGood].CostNum, 1000);
+        WeatherManager.Instance.TriggerWeather();
+        Game.Step(2);
+        OpenAt(RainGood);
+
+        Press(BuyButton(RainGood));
+        Game.Escape();
+
+        Assert.Equal((true, 0), (WeatherManager.Instance.IsRaining, User.coin));
+        Assert.Empty(InBubbles());
     }
 
     [Fact]

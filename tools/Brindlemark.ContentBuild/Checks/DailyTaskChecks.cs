@@ -43,8 +43,8 @@ internal static class DailyTaskChecks
     private static void CheckCounting(DailyTaskTemplate task, RowCheck check)
     {
         var row = task.Row;
-        check.That(
-            task.IsFixed == DailyTaskTemplate.FixTaskIds.Contains(row.Name), nameof(row.Group), "FixTask is the group of the five track days");
+        var isTrackDay = DailyTaskTemplate.FixTaskIds.Contains(row.Name);
+        check.That(task.IsFixed == isTrackDay, nameof(row.Group), "FixTask is the group of the five track days");
         if (task.IsFixed)
         {
             check.That(task.CountedMessage is null, nameof(row.Message), "a track day counts finished tasks, not a message");

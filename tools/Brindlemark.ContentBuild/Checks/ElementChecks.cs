@@ -4,6 +4,9 @@ namespace Brindlemark.ContentBuild;
 internal static class ElementChecks
 {
     private const int IdsPerChain = 100;
+    private const int IdsPerFamily = 10000;
+    private const int ResourceFamily = 1;
+    private const int WonderFamily = 8;
 
     private static readonly Dictionary<ItemType, string[]> TileWords = new()
     {
@@ -29,6 +32,7 @@ internal static class ElementChecks
             var check = new RowCheck(context, row);
             check.That(ids.Add(row.Id), nameof(row.Id), "another element table already uses this id");
             check.That(sprites.Add(row.BoardSprite), nameof(row.Show), "tasks tell elements apart by picture name: give this one an alias");
+            CheckId(row, check);
             CheckPictures(row, check);
             CheckTexts(row, check);
             check.Parse(nameof(row.Size), () => check.That(row.Footprint is (1 or 2, 1 or 2), nameof(row.Size), "a side is 1 or 2 cells"));
@@ -41,6 +45,16 @@ internal static class ElementChecks
     }
 
     private static string NextColumn(ElementRow row) => row is DRElementBox ? nameof(DRElementBox.MrergeBox) : nameof(ChainRow.NextLevel);
+
+    private static void CheckId(ElementRow row, RowCheck check)
+    {
+        var family = row.Id / IdsPerFamily;
+        check.That(
+            (row is DRElements) == (family == ResourceFamily) && (row is DRElementWonderItem) == (family == WonderFamily),
+            nameof(row.Id),
+            "spent energy is told apart by id: 1xxxx is for resources and 8xxxx for wonders");
+        check.That(!UserSaveMapData.IsRetiredRoleItem(row.Id), nameof(row.Id), "this id is retired, and comes back from a save as another");
+    }
 
     private static void CheckPictures(ElementRow row, RowCheck check)
     {

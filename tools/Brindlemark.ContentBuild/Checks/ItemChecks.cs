@@ -15,13 +15,18 @@ internal static class ItemChecks
         RowCheck.Each<DRElementRoleItem>(context, CheckRoleItem);
         RowCheck.Each<DRElementBox>(context, CheckChest);
         RowCheck.Each<DRElementBuy>(context, CheckBoughtItem);
-        RowCheck.Required<DRElementProps>(context, ElementId.Tool);
+        RowCheck.Required<DRElementProps>(context, ElementId.Tool, ElementId.MagicHammer);
+        RowCheck.Required<DRElementItem>(context, ElementId.VideoJarUnlock);
     }
 
     private static void CheckItem(DRElementItem row, RowCheck check)
     {
         check.Rewards(row.ExtraCrystal, '|');
         check.OptionalOutput(row.Compensation);
+        check.Parse(nameof(row.NextLevel), () => check.That(
+            check.Tables.FindElement(row.Kind, row.NextId) is not { IsLastLevel: true } || row is { Compensation: > 0, Price: > 0 },
+            nameof(row.Compensation),
+            "once the workshop stands this item cannot merge, so it needs a Compensation and a Price"));
         if (CellText.IsNone(row.NextLevel) && check.Row<DRElementFunctionBuliding>(row.Wonder) is { } workshop)
         {
             check.That(workshop.Type == row.Type, nameof(row.Wonder), "the workshop must have the chain's Type");
@@ -69,7 +74,13 @@ internal static class ItemChecks
             foreach (var group in row.Product.Split('|'))
             {
                 check.Text(CellText.IntAt(group, '_', 0), column: nameof(row.Product));
-                check.Output(CellText.IntAt(group, '_', 1), nameof(row.Product));
+                if (check.Output(CellText.IntAt(group, '_', 1), nameof(row.Product)) is { } output && row.ElementUnlock == 1)
+                {
+                    check.That(
+                        !output.EntriesAt(0).Any(entry => entry.Key.Kind is ItemType.ElementFruit or ItemType.ElementCrop),
+                        nameof(row.Product),
+                        "fruit and crops never count as discovered, so ElementUnlock 1 would keep them in");
+                }
             }
         });
     }

@@ -24,6 +24,11 @@ internal static class MapChecks
             context.Error(Island.AreasFile, $"the tutorial needs cell {cell}");
         }
 
+        if (island.Areas.GetValueOrDefault(ToolCell, FirstArea) != FirstArea)
+        {
+            context.Error(Island.AreasFile, $"cell {ToolCell} takes the first tools and must lie in the first area");
+        }
+
         if (island.CastlePlot.Count == 0)
         {
             context.Error(Island.SceneryFile, "the castle has no plot");
@@ -58,10 +63,14 @@ internal static class MapChecks
         _ when element.Cells.Any(cell => island.Areas.GetValueOrDefault(cell) != element.Area) => "reaches out of its area",
         _ when element.Cells.Any(taken.Contains) => "overlaps another element",
         _ when element.Cells.Contains(ToolCell) => "stands where the tutorial's tools land",
+        _ when IsSecondOfItsKind(element, island) => "may stand only once: a restart would destroy this one",
         { Row: DRElementProps { Type: CoinProp } } => "would not survive a restart",
         { Row: DRElements { IsFixed: true } and ({ IsUnlimited: true } or { Product: "" }) } => "can never be moved or cleared",
         _ => null,
     };
+
+    private static bool IsSecondOfItsKind(PlacedElement element, Island island) =>
+        MapAdapter.OnlyOneDrElementsId.Contains(element.Row.Id) && island.Elements.First(other => other.Row == element.Row) != element;
 
     /// <summary>Fog lifts only from an edge shared with open ground, so each area must be joined to the ones before it.</summary>
     private static void CheckFog(BuildContext context, Island island)

@@ -54,7 +54,11 @@ internal static class ShopChecks
     private static void CheckReward(DRShop good, RowCheck check)
     {
         var reward = good.MainReward();
-        check.Reward(reward, nameof(good.Reward));
+        if (reward.Type != ItemType.Rain)
+        {
+            check.Reward(reward, nameof(good.Reward));
+        }
+
         if (good.GoodsDes > ShopRules.ChestDescription)
         {
             check.Text(good.GoodsDes, reward.Type == ItemType.ElementBuy ? 2 : 0);
@@ -113,7 +117,8 @@ internal static class ShopChecks
     private static void CheckDiscovery(string code, string column, RowCheck check)
     {
         var element = CellText.Field(code, '|', 1);
-        check.Element(new ElementKey(CellText.IntAt(element, '_', 1), (ItemType)CellText.IntAt(element, '_', 0)), column);
+        var row = check.Element(new ElementKey(CellText.IntAt(element, '_', 1), (ItemType)CellText.IntAt(element, '_', 0)), column);
+        check.That(row is not (DRElementFruit or DRElementCrop), column, "fruit and crops never count as discovered");
     }
 
     private static void CheckLabel(DRShop good, RowCheck check)

@@ -1,16 +1,19 @@
 namespace Brindlemark.ContentBuild;
 
-/// <summary>Levels, characters, rain, castle steps and update letters.</summary>
+/// <summary>Levels, task rewards, characters, rain, castle steps and update letters.</summary>
 internal static class WorldChecks
 {
     /// <summary>How far, in world units, a castle effect may play from the castle.</summary>
     private const float CastleReach = 6;
+
+    private static readonly Version AppVersion = typeof(GameEntry).Assembly.GetName().Version!;
 
     public static void Run(BuildContext context, Island island)
     {
         RowCheck.Required<DRLevel>(context, Enumerable.Range(1, Math.Max(context.Tables.GetDataTable<DRLevel>().Count, 1)));
         RowCheck.Required<DRVersion008>(context, 1);
         RowCheck.Each<DRLevel>(context, CheckLevel);
+        RowCheck.Each<DRTask>(context, CheckTaskReward);
         RowCheck.Each<DRRole>(context, CheckRole);
         RowCheck.Each<DRWeather>(context, CheckRain);
         RowCheck.Each<DRCastleBuild>(context, (row, check) => CheckCastleStep(row, island, check));
@@ -19,6 +22,10 @@ internal static class WorldChecks
             check.Text(row.Text);
             check.Positive(row.DiamondRatio);
             check.Positive(row.CoinRatio);
+            check.That(
+                Version.TryParse(row.Version, out var version) && version.Build >= 0 && version <= AppVersion,
+                nameof(row.Version),
+                "must be three numbers, and not newer than the game");
         });
     }
 
@@ -34,6 +41,12 @@ internal static class WorldChecks
             nameof(row.Reward),
             "a level pays only coins (1), diamonds (2) and energy (3)"));
     }
+
+    private static void CheckTaskReward(DRTask row, RowCheck check) => check.Parse(nameof(row.TaskReward), () => check.That(
+        RewardEntry.ParseCurrencies(row.TaskReward).All(entry => entry.Type
+            is ItemType.Exp or ItemType.Coin or ItemType.Diamond or ItemType.Life or ItemType.OrderScore or ItemType.WonderPoint),
+        nameof(row.TaskReward),
+        "a task pays only currencies: 0 to 3, 17 and 18"));
 
     private static void CheckRole(DRRole row, RowCheck check)
     {

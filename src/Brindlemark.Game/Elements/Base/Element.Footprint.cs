@@ -5,7 +5,9 @@ public abstract partial class Element
     private readonly List<Cell> cells = [];
     private Cell? cell;
 
-    /// <summary>The anchor: the covered cell with the lowest x and y. Setting it claims the footprint and pushes aside what is in the way.</summary>
+    /// <summary>
+    /// The anchor: the covered cell with the lowest x and y. Setting it claims the footprint and pushes aside what is in the way.
+    /// </summary>
     public Cell? Cell
     {
         get => cell;
@@ -28,7 +30,9 @@ public abstract partial class Element
     /// <summary>False for an element that is fixed to the ground.</summary>
     public bool CanMove { get; set; } = true;
 
-    /// <summary>Whether the next placement starts the flight at its centre; an element that is pushed aside flies from where it stands.</summary>
+    /// <summary>
+    /// Whether the next placement starts the flight at its centre; an element that is pushed aside flies from where it stands.
+    /// </summary>
     public bool NeedResetPosWhenMoveAni { get; set; } = true;
 
     public Vector2Int GetSize() => new(Width, Height);
@@ -52,7 +56,8 @@ public abstract partial class Element
 
     /// <summary>Whether the footprint fits at an anchor position once everything movable has made way.</summary>
     public bool HasPositions4PutOn(Vector2Int anchor) =>
-        FootprintAt(anchor).All(covered => covered is not null && (covered.Element is not { } other || other == this || other.CanMoveElement()));
+        FootprintAt(anchor).All(covered =>
+            covered is not null && (covered.Element is not { } other || other == this || other.CanMoveElement()));
 
     /// <summary>Frees the covered cells. The element remembers them, so <see cref="Show"/> can take them again.</summary>
     public void LeaveCells()

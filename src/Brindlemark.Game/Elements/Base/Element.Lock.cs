@@ -97,7 +97,9 @@ public abstract partial class Element
         ShowPadlock(locked);
     }
 
-    /// <summary>For the start-up: locks a merge result whose row says so, or resumes a saved lock. False when the element is open.</summary>
+    /// <summary>
+    /// For the start-up: locks a merge result whose row says so, or resumes a saved lock. False when the element is open.
+    /// </summary>
     protected bool StartLocked()
     {
         var isNewAndLocked = StoreElementState == ElementState.UnStored && IsCompouse && Row is ILockableRow { Unlock: 1 };

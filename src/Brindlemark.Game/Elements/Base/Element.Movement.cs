@@ -29,8 +29,19 @@ public abstract partial class Element
     }
 
     /// <summary>Whether the footprint would be accepted at an anchor position.</summary>
-    public bool CanDropAt(Vector2Int pos) =>
-        FootprintAt(pos).All(covered => covered is { IsLock: false, Cloud: null } && (covered.Element is not { } other || MakesWay(other)));
+    public bool CanDropAt(Vector2Int pos)
+    {
+        for (var i = 0; i < Width * Height; i++)
+        {
+            var covered = Map.Instance.GetUnlockCell(pos + new Vector2Int(i % Width, i / Width));
+            if (covered is not { Cloud: null } || (covered.Element is { } other && !MakesWay(other)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Brings the element onto its cells.</summary>
     public virtual void ResetPosition(bool hasAni, Action? callback = null)

@@ -100,7 +100,8 @@ public abstract partial class Element
     }
 
     /// <summary>Says where and how the element becomes a bubble should it find no cell.</summary>
-    public void SetBubbleByPos(Vector2Int cellPos, Vector3 offset, int type) => (OriCellPos, BubbleOffset, bubbleType) = (cellPos, offset, type);
+    public void SetBubbleByPos(Vector2Int cellPos, Vector3 offset, int type) =>
+        (OriCellPos, BubbleOffset, bubbleType) = (cellPos, offset, type);
 
     public void ChangeBubbleByPos(Vector2Int cellPos) => ChangeBubbleByPos(cellPos, BubbleOffset);
 
@@ -121,10 +122,13 @@ public abstract partial class Element
         }
 
         OriCellPos = cell?.CellPos ?? OriCellPos;
-        var position = Map.Instance.GetCell(OriCellPos) is { } below ? below.GetCellPos() + BubbleLift + offset : BoardCamera.Main.Node.Position;
+        var position = Map.Instance.GetCell(OriCellPos) is { } below
+            ? below.GetCellPos() + BubbleLift + offset
+            : BoardCamera.Main.Node.Position;
+        var isLocked = OriMaterial == SpriteFilter.Gray;
         Pause();
         BubbleManager.Instance
-            .ShowBubbleOnPosition(position, (ItemType)ElementType, ElementId, 1, bubbleType, OriMaterial == SpriteFilter.Gray, CellElementData)
+            .ShowBubbleOnPosition(position, (ItemType)ElementType, ElementId, 1, bubbleType, isLocked, CellElementData)
             ?.PlayAni();
         Delete();
     }

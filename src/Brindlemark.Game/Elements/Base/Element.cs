@@ -81,7 +81,8 @@ public abstract partial class Element : Component
     /// <summary>Whether placement should prefer to put the two side by side.</summary>
     public bool CompareSameItem(Element element) =>
         element.GetType() == GetType()
-        && (this is not (ElementItem or ElementWonderItem or ElementProps or ElementFruit) || ((ChainRow)Row).Type == ((ChainRow)element.Row).Type);
+        && (this is not (ElementItem or ElementWonderItem or ElementProps or ElementFruit)
+            || ((ChainRow)Row).Type == ((ChainRow)element.Row).Type);
 
     public virtual void Reset()
     {

@@ -30,8 +30,10 @@ public static class ElementTemplates
     private static readonly Clip Blink = new Clip("blink", loop: true).Alpha("image", (0, 1), (0.5f, 0), (1, 1));
 
     /// <summary>Adds a child that shows a picture. Beneath an element's own picture, the order counts against that picture's 0.</summary>
-    public static SpriteRenderer AddPicture(Node parent, string name, string? picture, int order = 0, SortingLayer layer = SortingLayer.Default) =>
-        new Node(name, parent).Add(new SpriteRenderer { Sprite = picture is null ? null : Effects.Picture(picture), Layer = layer, Order = order });
+    public static SpriteRenderer AddPicture(
+        Node parent, string name, string? picture, int order = 0, SortingLayer layer = SortingLayer.Default) =>
+        new Node(name, parent)
+            .Add(new SpriteRenderer { Sprite = picture is null ? null : Effects.Picture(picture), Layer = layer, Order = order });
 
     internal static SpriteRenderer AddFrame(Node element, Vector2Int size, int order)
     {

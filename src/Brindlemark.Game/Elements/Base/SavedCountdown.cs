@@ -16,7 +16,9 @@ public static class SavedCountdown
         }
     }
 
-    /// <summary>Negative when the countdown is over. No countdown lasts beyond a week, so more than that means the clock was turned back.</summary>
+    /// <summary>
+    /// Negative when the countdown is over. No countdown lasts beyond a week, so more than that means the clock was turned back.
+    /// </summary>
     public static float SecondsLeft(CellElementData record, long now) =>
         record.countDownTime - now > LongestBelievable ? Fallback : record.countDownTime - now;
 }

@@ -21,10 +21,13 @@ public static partial class Effects
     /// <summary>The cheer for merging five.</summary>
     [Template(Bonus)]
     private static Node BuildBonus() =>
-        new Node(Bonus).With(Emit(Confetti with { Delay = ElementClips.PopDelay }, 1), FloatingText.Create(TextId.MergeBonus, 84).At(0, 1.9f));
+        new Node(Bonus).With(
+            Emit(Confetti with { Delay = ElementClips.PopDelay }, 1),
+            FloatingText.Create(TextId.MergeBonus, 84).At(0, 1.9f));
 
     [Template(Landing)]
-    private static Node BuildLanding() => new Node(Landing).With(EmitOnGround(Puffs), Emit(Sparks with { Burst = 5, Speed = (2, 4) }, 0.4f));
+    private static Node BuildLanding() =>
+        new Node(Landing).With(EmitOnGround(Puffs), Emit(Sparks with { Burst = 5, Speed = (2, 4) }, 0.4f));
 
     [Template(Unlocked)]
     private static Node BuildUnlocked() => new Node(Unlocked).With(
@@ -45,7 +48,8 @@ public static partial class Effects
     private static Node BuildShatter() => new Node(Shatter).With(Emit(Puffs, 0.4f), Emit(Shards, 0.8f));
 
     [Template(RainGrowth)]
-    private static Node BuildRainGrowth() => new Node(RainGrowth).With(EmitOnGround(Ring with { Colors = [EffectColors.Water] }), Emit(Leaves, 0.5f));
+    private static Node BuildRainGrowth() =>
+        new Node(RainGrowth).With(EmitOnGround(Ring with { Colors = [EffectColors.Water] }), Emit(Leaves, 0.5f));
 
     [Template(BookUse)]
     private static Node BuildBookUse() => new Node(BookUse).With(

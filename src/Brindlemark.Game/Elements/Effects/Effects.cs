@@ -1,6 +1,8 @@
 namespace Brindlemark.Game;
 
-/// <summary>The library of effects. Each is a template with its origin at an element's foot, and starts anew whenever it is shown.</summary>
+/// <summary>
+/// The library of effects. Each is a template with its origin at an element's foot, and starts anew whenever it is shown.
+/// </summary>
 public static partial class Effects
 {
     /// <summary>Long enough for any burst to play out.</summary>

@@ -1,6 +1,8 @@
 namespace Brindlemark.Game;
 
-/// <summary>The short animations of an element's picture, which turns and scales about its foot. See <see cref="Element.PlayClip"/>.</summary>
+/// <summary>
+/// The short animations of an element's picture, which turns and scales about its foot. See <see cref="Element.PlayClip"/>.
+/// </summary>
 public static class ElementClips
 {
     /// <summary>How long a merge's results stay hidden while its target vanishes.</summary>

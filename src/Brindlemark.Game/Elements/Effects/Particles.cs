@@ -3,7 +3,6 @@ namespace Brindlemark.Game;
 /// <summary>The particle recipes from which effects are put together; vary them with <c>with</c>. They are sized for one cell.</summary>
 public static class Particles
 {
-    private const float GroundAspect = 0.58f;
 
     private static readonly Curve Twinkle = Curve.Smooth((0, 0), (0.3f, 1), (1, 0));
     private static readonly Curve Shrink = Curve.Smooth((0, 0.6f), (0.15f, 1), (0.6f, 0.85f), (1, 0));
@@ -28,7 +27,7 @@ public static class Particles
         Burst = 1,
         Lifetime = (0.55f, 0.55f),
         Size = (3.6f, 3.6f),
-        Aspect = GroundAspect,
+        Aspect = BoardArt.GroundAspect,
         SizeOverLife = Spread,
         AlphaOverLife = FadeAway,
     };
@@ -117,9 +116,11 @@ public static class Particles
         Colors = [Color.White.WithAlpha(0.6f)],
     };
 
-    public static readonly ParticleRecipe Leaves = Stars with { Sprite = "fx_leaf", Burst = 7, Colors = [EffectColors.Lime, EffectColors.Leaf] };
+    public static readonly ParticleRecipe Leaves =
+        Stars with { Sprite = "fx_leaf", Burst = 7, Colors = [EffectColors.Lime, EffectColors.Leaf] };
 
-    public static readonly ParticleRecipe Shards = Stars with { Sprite = "fx_shard", Gravity = 14, Colors = [Color.White, EffectColors.Water] };
+    public static readonly ParticleRecipe Shards =
+        Stars with { Sprite = "fx_shard", Gravity = 14, Colors = [Color.White, EffectColors.Water] };
 
     public static readonly ParticleRecipe Confetti = Stars with
     {

@@ -27,7 +27,13 @@ public static class WonderEffects
     [Template(Water, Fireflies, Vapour, Smoke)]
     private static Node Build(string name) => new Node(name).With(Effects.Emit(name switch
     {
-        Water => Glints with { Rate = 1.5f, Size = (0.25f, 0.45f), Area = new Vector2(1.1f, 0.7f), Colors = [Color.White, EffectColors.Water] },
+        Water => Glints with
+        {
+            Rate = 1.5f,
+            Size = (0.25f, 0.45f),
+            Area = new Vector2(1.1f, 0.7f),
+            Colors = [Color.White, EffectColors.Water],
+        },
         Fireflies => Glints with { Sprite = "fx_glow", Size = (0.15f, 0.25f), Speed = (0.1f, 0.4f), Lifetime = (1.5f, 2.5f) },
         Vapour => Steam,
         _ => Steam with { Colors = [Color.Hex(0x9D95B0, 0.7f)] },

@@ -1,6 +1,8 @@
 namespace Brindlemark.Game;
 
-/// <summary>Places a batch of new elements round a cell. Those without room become bubbles: the first right above it, the rest scattered.</summary>
+/// <summary>
+/// Places a batch of new elements round a cell. Those without room become bubbles: the first right above it, the rest scattered.
+/// </summary>
 public sealed class BubbleScatter(Vector2Int center, int bubbleType)
 {
     private const float Spread = 0.5f;

@@ -83,7 +83,7 @@ public sealed partial class ElementGenerator
     private static bool Register<T>(List<T> registry, T element)
         where T : Element
     {
-        if (element.Cell is not { IsLock: false } cell || !cell.IsShow() || registry.Contains(element))
+        if (!element.IsInTheOpen || registry.Contains(element))
         {
             return false;
         }
@@ -119,7 +119,8 @@ public sealed partial class ElementGenerator
         if (nearest?.Cell is { } cell)
         {
             var trigger = $"{(int)ElementType.ElementProp}_{ElementId.MagicHammer}";
-            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.ElementAppeared, trigger) { GuideElementPos = cell.WorldPos });
+            var hint = new TriggerGuiderEventArgs(GuideTrigger.ElementAppeared, trigger) { GuideElementPos = cell.WorldPos };
+            GameEntry.Event.Fire(this, hint);
         }
     }
 }

@@ -77,10 +77,13 @@ public sealed partial class ElementGenerator : MonoSingleton<ElementGenerator>
     // One subscription serves the whole board, which saves each of its elements from taking its own.
     public override void Init()
     {
-        GameEntry.Event.Subscribe<OpenSoftGuiderEventArgs>(e => ForEach<Element>(element => element.OnSoftGuide(e.Type, e.Param, show: true)));
-        GameEntry.Event.Subscribe<CloseSoftGuiderEventArgs>(e => ForEach<Element>(element => element.OnSoftGuide(e.Type, e.Param, show: false)));
+        GameEntry.Event.Subscribe<OpenSoftGuiderEventArgs>(e => PassSoftGuide(e.Type, e.Param, show: true));
+        GameEntry.Event.Subscribe<CloseSoftGuiderEventArgs>(e => PassSoftGuide(e.Type, e.Param, show: false));
         GameEntry.Event.Subscribe<ShowMergerRewardEventArgs>(e => ForEach<ElementItem>(item => item.ShowReward(e)));
     }
+
+    private static void PassSoftGuide(int kind, string param, bool show) =>
+        ForEach<Element>(element => element.OnSoftGuide(kind, param, show));
 
     private static void ForEach<T>(Action<T> action) => Map.Instance.BoardElements.OfType<T>().ToList().ForEach(action);
 

@@ -20,7 +20,8 @@ public abstract partial class MergeElement : Element
     protected virtual bool CanLeadMerge => ElementState == ElementState.None;
 
     /// <summary>The row that a merge of this element makes.</summary>
-    protected ElementRow NextRow => Tables.Element(Row.Kind, Row.NextId) ?? throw new InvalidOperationException($"{Row.Key} has no next level.");
+    protected ElementRow NextRow =>
+        Tables.Element(Row.Kind, Row.NextId) ?? throw new InvalidOperationException($"{Row.Key} has no next level.");
 
     public override bool CanMerge() => !Row.IsLastLevel;
 
@@ -37,7 +38,9 @@ public abstract partial class MergeElement : Element
             return;
         }
 
-        if (element is not MergeElement target || target.GetType() != GetType() || target.GetElementId() != GetElementId() || !Accepts(target))
+        if (element is not MergeElement { Node.Active: true } target
+            || (target.GetType(), target.GetElementId()) != (GetType(), GetElementId())
+            || !Accepts(target))
         {
             Merger.CancelMerge();
         }

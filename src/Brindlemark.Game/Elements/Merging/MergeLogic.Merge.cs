@@ -3,7 +3,6 @@ namespace Brindlemark.Game;
 public sealed partial class MergeLogic
 {
     private const float ResultsAfter = Element.FlyInSeconds + 0.01f;
-    private const float ExpAfter = 0.5f;
     private const float ConsumedLinger = 1;
     private const float BonusSeconds = 1.3f;
 
@@ -33,7 +32,7 @@ public sealed partial class MergeLogic
         }
 
         MaskForm.Instance.Show();
-        After(ResultsAfter, () => Finish(center, split, results, kept, consumed));
+        Map.Instance.Delay(ResultsAfter, () => Finish(center, split, results, kept, consumed));
         return true;
     }
 
@@ -52,23 +51,9 @@ public sealed partial class MergeLogic
         return null;
     }
 
-    /// <summary>A delayed step that blocks input during the tutorial, and is dropped with its board.</summary>
-    private static void After(float seconds, Action step)
-    {
-        var map = Map.Instance;
-        ReactiveUtils.Delay(
-            seconds,
-            () =>
-            {
-                if (map.IsAlive)
-                {
-                    step();
-                }
-            },
-            showMask: true);
-    }
-
-    /// <summary>Places the elements round the centre and returns those that found a cell; a new one that did not becomes a bubble.</summary>
+    /// <summary>
+    /// Places the elements round the centre and returns those that found a cell; a new one that did not becomes a bubble.
+    /// </summary>
     private static List<Element> Place(List<Element> elements, Vector2Int center)
     {
         var placed = elements.ToList();
@@ -131,7 +116,7 @@ public sealed partial class MergeLogic
             GameEntry.User.merge3to1 += split.Results;
         }
 
-        After(ExpAfter, () => AddExpToUser(center?.GetCellPos() ?? Vector3.Zero));
+        AddExpToUser(center?.GetCellPos() ?? Vector3.Zero);
         placed.ForEach(element => Fire(new GetElementEventArgs(element)));
         Fire(new TaskProgressRefreshEventArgs());
         Fire(new MergePassAddScoreEventArgs(split.Results, center?.WorldPos ?? Vector3.Zero));

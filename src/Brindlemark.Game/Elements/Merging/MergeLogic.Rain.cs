@@ -17,7 +17,7 @@ public sealed partial class MergeLogic
             element.PlayRainLvUpDelelteAnim();
         }
 
-        After(BudSeconds, () => FinishBud(element));
+        Map.Instance.Delay(BudSeconds, () => FinishBud(element));
         return true;
     }
 

@@ -6,6 +6,8 @@ namespace Brindlemark.Game;
 /// </summary>
 public sealed partial class MergeLogic
 {
+    private const float ExpFliesAfter = 0.5f;
+
     private static readonly EngineLocal<OrderedDictionary<Type, MergeLogic>> Engines = new(() => []);
 
     private readonly Type kind;
@@ -41,7 +43,8 @@ public sealed partial class MergeLogic
     }
 
     /// <summary>Cancels the group of an element that is leaving the board.</summary>
-    public static void Forget(Element element) => Engines.Value.Values.FirstOrDefault(engine => engine.Members.Contains(element))?.CancelMerge();
+    public static void Forget(Element element) =>
+        Engines.Value.Values.FirstOrDefault(engine => engine.Members.Contains(element))?.CancelMerge();
 
     /// <summary>Starts afresh for a new board.</summary>
     public static void ResetAll() => Engines.Value.Clear();
@@ -52,7 +55,9 @@ public sealed partial class MergeLogic
 
     public bool InMergeList(Element element) => mergeList.Contains(element);
 
-    /// <summary>The dragged element hovers over <paramref name="target"/>: collects its group, or aims the group that it is in at it.</summary>
+    /// <summary>
+    /// The dragged element hovers over <paramref name="target"/>: collects its group, or aims the group that it is in at it.
+    /// </summary>
     public void IsMergeable(MergeElement target, int id)
     {
         if (IsOnMerge)
@@ -91,7 +96,10 @@ public sealed partial class MergeLogic
 
     public void AddTotalExp(int exp) => totalExp += exp;
 
-    /// <summary>Grants the experience gathered so far, flying from <paramref name="point"/> unless that is zero.</summary>
+    /// <summary>
+    /// Grants the experience gathered so far. It is stored at once, so that no save holds the results without it, and flies
+    /// from <paramref name="point"/> a moment later unless that is zero.
+    /// </summary>
     public void AddExpToUser(Vector3 point)
     {
         var exp = totalExp;
@@ -100,9 +108,11 @@ public sealed partial class MergeLogic
         {
             GameEntry.User.AddExp(exp);
         }
-        else if (exp > 0)
+        else if (exp > 0 && !ReleaseControlManager.Instance.IsMaxLevel())
         {
-            GameEntry.User.AddExp(exp, point);
+            var user = GameEntry.User;
+            user.AddExpLogic(exp);
+            Map.Instance.Delay(ExpFliesAfter, () => CounterShow.Fly(ItemType.Exp, exp, point, user.AddExpfinish));
         }
     }
 

@@ -41,8 +41,7 @@ public sealed partial class ElementProps
 
         if (RefusalOf(building) is { } textId)
         {
-            GameEntry.UtilityTools.OpenTipForm(textId);
-            FlyBack();
+            UseFail(textId);
             return;
         }
 
@@ -87,9 +86,21 @@ public sealed partial class ElementProps
         if (RemainWorkTime > 0)
         {
             ReturnBeside(building);
-            return;
         }
+        else
+        {
+            UseEnd(building);
+        }
+    }
 
+    private void UseFail(int textId)
+    {
+        GameEntry.UtilityTools.OpenTipForm(textId);
+        FlyBack();
+    }
+
+    private void UseEnd(CollectElement building)
+    {
         building.PlayEffect(Effects.Shatter);
         Fire(new MergeElementEventArgs(BecomeFirstLevel()));
     }

@@ -39,11 +39,7 @@ public sealed partial class ElementRoleItem
         BeginUse(element, shrinkFrom: 0.3f, shrinkSeconds: 0.4f);
         MarkWatchTargets(false);
         ReportWatchGuideStep();
-        Later(CutAfter, () =>
-        {
-            var taken = element.IsOnBoard ? Cut(element) : 0;
-            Later(SettleAfterCut, () => Settle(element, taken));
-        });
+        Later(CutAfter, () => Spend(element));
     }
 
     protected override bool CanBeUsedOn(Element target) => IsPocketWatch && target.ElementState switch
@@ -55,44 +51,41 @@ public sealed partial class ElementRoleItem
 
     protected override void UseByDrop(Element target) => UsePocketWatch(target);
 
-    private static void RunDown(Element target, WatchCut cut, Action? then = null)
-    {
-        target.CountDownTime = cut.To;
-        target.TimerForm.ShowSpeedProductTimeAnim(cut.From, cut.To, then);
-    }
-
     /// <summary>Shortens the target's wait and returns the seconds that this costs.</summary>
     private float Cut(Element target)
     {
-        WatchCut cut = default;
-        switch (target.ElementState)
+        // A lock is cut as the countdown that opens it, which is saved from this moment on.
+        if (target is (ElementItem or ElementFunctionBuliding) and { ElementState: ElementState.Lock })
         {
-            case ElementState.Collecting or ElementState.Repairing or ElementState.UnLocking or ElementState.Removeing
-                when target.CountDownTime > 0:
-                cut = WatchCut.Of(target.CountDownTime, RemainWorkTime);
-                RunDown(target, cut);
-                break;
-            case ElementState.Lock when target is ElementItem or ElementFunctionBuliding:
-                cut = WatchCut.Of(target.LockTime, RemainWorkTime);
-                RunDown(target, cut, cut.To > 0 ? () => target.ReduceLockTime(cut.Taken) : null);
-                break;
+            target.Activate();
         }
 
+        var isWaiting = target.ElementState
+            is ElementState.Collecting or ElementState.Repairing or ElementState.UnLocking or ElementState.Removeing;
+        if (!isWaiting || target.CountDownTime <= 0)
+        {
+            return 0;
+        }
+
+        var cut = WatchCut.Of(target.CountDownTime, RemainWorkTime);
+        target.CountDownTime = cut.To;
+        target.TimerForm.ShowSpeedProductTimeAnim(cut.From, cut.To, callback: null);
         return cut.Taken;
     }
 
-    private void Settle(Element target, float taken)
+    /// <summary>Cuts and pays in one step, so that no save holds one without the other; only the look waits for the timer.</summary>
+    private void Spend(Element target)
     {
+        RemainWorkTime -= target.IsOnBoard ? Cut(target) : 0;
         HideUseEffect(target);
-        RemainWorkTime -= taken;
         if (RemainWorkTime > 0)
         {
-            ReturnBeside(target);
+            Later(SettleAfterCut, () => ReturnBeside(target));
+            return;
         }
-        else
-        {
-            BecomeFirstLevel();
-        }
+
+        var first = BecomeFirstLevel();
+        first.ShowAfter(SettleAfterCut, first.AppearAnimation);
     }
 
     private void InitRemainWorkTime()

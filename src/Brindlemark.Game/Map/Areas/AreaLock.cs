@@ -149,9 +149,11 @@ public sealed partial class AreaLock : Component
             oriPoints = User.wonderPoint;
         }
 
-        events.Subscribe<OpenSoftGuiderEventArgs>(e => pointArrow.Active |= e.Type == SoftHint.AreaSign && e.Param == AreaText, this);
+        events.Subscribe<OpenSoftGuiderEventArgs>(OpenSoftGuideEvent, this);
         Scheduler.Every(CaptionPeriod, RefreshCaption, Node, firstAfter: 0);
     }
+
+    private void OpenSoftGuideEvent(OpenSoftGuiderEventArgs e) => pointArrow.Active |= e.Type == SoftHint.AreaSign && e.Param == AreaText;
 
     private void UpdateUnLockText(DRArea row)
     {

@@ -57,14 +57,16 @@ public sealed partial class AreaLockManager
         }
         else
         {
-            // The value is stored already; this setter is what tells the tutorial and the system unlocks.
-            UserDataManager.Instance.UnLockedAra = next;
+            AnnounceOpenedArea();
         }
 
         Map.Instance.UpdateNextlockedArea(next);
         TaskController.Instance.RefreshTaskList(true);
         WeatherManager.Instance.TriggerWeather();
     }
+
+    /// <summary>Tells the tutorial and the system unlocks of the newest normal area; storing the same number again does that.</summary>
+    internal static void AnnounceOpenedArea() => UserDataManager.Instance.UnLockedAra = User.unlockedArea;
 
     /// <summary>Starts the activity track, the first time the order board opens.</summary>
     public void UnlockOrderAreaSystem()

@@ -81,7 +81,8 @@ public sealed partial class AreaLockManager : MonoSingleton<AreaLockManager>
     public int GetUnlockAreaCount(AreaUnlockType type) => unlockArea.GetValueOrDefault(type)?.Count ?? 0;
 
     /// <summary>The sign of a locked area.</summary>
-    public AreaLock? GetAreaLockById(int areaId) => lockedCells.GetValueOrDefault(areaId)?.Find(cell => cell.AreaLock is not null)?.AreaLock;
+    public AreaLock? GetAreaLockById(int areaId) =>
+        lockedCells.GetValueOrDefault(areaId)?.Find(cell => cell.AreaLock is not null)?.AreaLock;
 
     /// <summary>
     /// The bookkeeping of opening an area. With <paramref name="needAni"/> the clouds stay, and their cells come back by row (y), each

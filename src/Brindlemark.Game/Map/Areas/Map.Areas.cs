@@ -5,6 +5,9 @@ public sealed partial class Map
     private const float CloudRowDelay = 0.1f;
     private const float CloudInterval = 0.16f;
 
+    /// <summary>A row of more clouds dissolves as several rows of two, or a large area would keep the player waiting.</summary>
+    private const int LongestCloudRow = 3;
+
     /// <summary>How long after it starts to dissolve a cloud counts as through.</summary>
     private const float CloudThroughSeconds = 1.1f;
 
@@ -55,7 +58,9 @@ public sealed partial class Map
         PlayCloudAni = true;
         GameEntry.UI.CloseUIForm(UIFormId.GuideForm);
         GameEntry.Event.Fire(this, new ShieldTaskEventArgs(canClick: false));
-        StartRoutine(DoUnlockCloudAni(0, [.. rows.Keys.OrderDescending()], rows, OnCloudThrough));
+        var backToFront = rows.OrderByDescending(row => row.Key)
+            .SelectMany(row => row.Value.Chunk(row.Value.Count > LongestCloudRow ? 2 : LongestCloudRow));
+        StartRoutine(DoUnlockCloudAni(0, [.. backToFront], OnCloudThrough));
 
         void OnCloudThrough()
         {
@@ -90,21 +95,21 @@ public sealed partial class Map
         cell.InitFinished();
     }
 
-    private IEnumerable<Wait> DoUnlockCloudAni(int num, List<int> keys, Dictionary<int, List<Cell>> rows, Action callback)
+    private IEnumerable<Wait> DoUnlockCloudAni(int num, List<Cell[]> rows, Action callback)
     {
         if (num > 0)
         {
             yield return Wait.Seconds(CloudRowDelay);
         }
 
-        var row = rows[keys[num]];
-        for (var i = 0; i < row.Count; i++)
+        var row = rows[num];
+        for (var i = 0; i < row.Length; i++)
         {
             row[i].OpenCloud(isAni: true, init: false);
             Delay(CloudThroughSeconds, callback);
-            if (i == Math.Max(row.Count - 2, 0) && num + 1 < keys.Count)
+            if (i == Math.Max(row.Length - 2, 0) && num + 1 < rows.Count)
             {
-                StartRoutine(DoUnlockCloudAni(num + 1, keys, rows, callback));
+                StartRoutine(DoUnlockCloudAni(num + 1, rows, callback));
             }
 
             yield return Wait.Seconds(CloudInterval);

@@ -17,7 +17,8 @@ public sealed class CameraControl : MonoSingleton<CameraControl>
     public static float GetCamera2DSize() => BoardCamera.Main.Size;
 
     /// <summary>Whether a widget of the canvas lies under a screen point.</summary>
-    public static bool IsPointerOverUIObject(Node canvas, Vector2 screenPosition) => Input.HitTest(screenPosition)?.IsWithin(canvas) ?? false;
+    public static bool IsPointerOverUIObject(Node canvas, Vector2 screenPosition) =>
+        Input.HitTest(screenPosition)?.IsWithin(canvas) ?? false;
 
     public void SetAllCameraSize(float size) => Camera3D?.Cam.Size = size;
 

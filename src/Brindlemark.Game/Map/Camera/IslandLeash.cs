@@ -1,6 +1,8 @@
 namespace Brindlemark.Game;
 
-/// <summary>Keeps the middle of the view within sight of land, so that the player cannot get lost at sea. Scripted moves are free.</summary>
+/// <summary>
+/// Keeps the middle of the view within sight of land, so that the player cannot get lost at sea. Scripted moves are free.
+/// </summary>
 public sealed class IslandLeash(Vector2[] land) : Component
 {
     /// <summary>How far from the nearest tile the view may go; enough to cross to the outlying island.</summary>

@@ -33,7 +33,8 @@ internal static class CloudShape
         {
             for (var y = -reach; y <= reach; y++)
             {
-                if (Map.Instance.GetCell(cell.CellPos + new Vector2Int(x, y)) is { } other && other.Area != cell.Area && Turn(other) < Turn(cell))
+                var other = Map.Instance.GetCell(cell.CellPos + new Vector2Int(x, y));
+                if (other is not null && other.Area != cell.Area && Turn(other) < Turn(cell))
                 {
                     yield return other;
                 }

@@ -76,7 +76,7 @@ public sealed partial class Map
         {
             TouchCloud(cell.Area);
         }
-        else if (cell?.Element is not null)
+        else if (cell?.Element is { Node.Active: true })
         {
             TouchElement(cell);
         }

@@ -19,7 +19,8 @@ public sealed partial class Map
     public bool IsDraggingElement { get; private set; }
 
     /// <summary>The element that the finger has picked up, if it has.</summary>
-    public Element? DraggedElement => dragElement && IsDraggingElement && SelectedElement?.CanMoveElement() == true ? SelectedElement : null;
+    public Element? DraggedElement =>
+        dragElement && IsDraggingElement && SelectedElement?.CanMoveElement() == true ? SelectedElement : null;
 
     public void HandleDrag()
     {
@@ -75,7 +76,7 @@ public sealed partial class Map
         }
 
         var pos = ScreenPositionToCellPosition(finger.ScreenPosition);
-        var fits = FootprintAccepts(dragged, pos);
+        var fits = dragged.CanDropAt(pos);
         dragged.DragExceedLimit(!fits);
         Trail(dragged, fits ? null : PointerPoint(finger));
         dragged.MoveToCellPos(fits ? GetCell(pos) : null);
@@ -105,27 +106,6 @@ public sealed partial class Map
             trail = dragged.Node.MoveTo(target, TrailSeconds);
         }
     }
-
-    private bool FootprintAccepts(Element dragged, Vector2Int anchor)
-    {
-        for (var col = 0; col < dragged.Width; col++)
-        {
-            for (var row = 0; row < dragged.Height; row++)
-            {
-                if (GetUnlockCell(anchor + new Vector2Int(col, row)) is not { Cloud: null } cell || !MakesWay(cell.Element, dragged))
-                {
-                    return false;
-                }
-            }
-        }
-
-        return true;
-    }
-
-    private bool MakesWay(Element? standing, Element dragged) =>
-        standing is null
-        || standing == dragged
-        || ((standing.CanMoveElement() || standing.CanUseProp(dragged)) && (!standing.IsProduce || HasEnoughNearSpace(standing.GetSize())));
 
     private static void ScrollAtEdges(Vector2 screenPosition)
     {

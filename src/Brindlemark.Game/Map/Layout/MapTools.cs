@@ -5,6 +5,23 @@ public static class MapTools
 {
     public const string GridName = "MapGrid";
 
+    /// <summary>How far the layout tool's scene draws its tiles below the game's.</summary>
+    private static readonly Vector2 EditorDrop = new(0, 0.64f);
+
+    /// <summary>Makes the node that holds the tile maps, in place of any earlier one.</summary>
+    public static Node CreateTileMapGrid(Node parent)
+    {
+        parent.Find(GridName)?.Destroy();
+        return new Node(GridName, parent);
+    }
+
+    public static Tilemap NewTilemap4Editor(Node parent, string tilemapName, int orderInLayer)
+    {
+        var map = NewTilemap(parent, tilemapName, orderInLayer);
+        map.Offset -= EditorDrop;
+        return map;
+    }
+
     public static Tilemap NewTilemap(Node parent, string tilemapName, int orderInLayer, SortingLayer layer = SortingLayer.Default) =>
         new Node(tilemapName, parent)
             .Add(new Tilemap { Grid = BoardGrid.NewGrid(), Offset = BoardGrid.TileOffset, Layer = layer, Order = orderInLayer });
@@ -14,10 +31,15 @@ public static class MapTools
     {
         foreach (var info in tileInfoList ?? [])
         {
-            if (info.Tile is { } tile)
-            {
-                map.SetTile(info.ipos, tile.GetSprite(info.ipos));
-            }
+            SetTileMap(map, info);
+        }
+    }
+
+    public static void SetTileMap(Tilemap map, TileInfo? tileInfo)
+    {
+        if (tileInfo?.Tile is { } tile)
+        {
+            map.SetTile(tileInfo.ipos, tile.GetSprite(tileInfo.ipos));
         }
     }
 

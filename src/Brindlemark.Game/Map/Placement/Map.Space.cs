@@ -10,7 +10,8 @@ public sealed partial class Map
     {
         var free = UnlockEmptyCells;
         return free.Keys.Any(corner =>
-            CellShapes.Block(corner, new(size.X, 1)).All(free.ContainsKey) && CellShapes.Block(corner, new(1, size.Y)).All(free.ContainsKey));
+            CellShapes.Block(corner, new(size.X, 1)).All(free.ContainsKey)
+            && CellShapes.Block(corner, new(1, size.Y)).All(free.ContainsKey));
     }
 
     /// <summary>Whether a footprint from this cell lies on the board and covers nothing fixed.</summary>

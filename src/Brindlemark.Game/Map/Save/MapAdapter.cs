@@ -14,10 +14,12 @@ public sealed class MapAdapter : Singleton<MapAdapter>
 
     private static readonly Vector3 BubbleOffset = new(0, 2.5f, 0);
     private static readonly int[] OnlyOneWonderItemTypes = [];
-    private static readonly int[] OnlyOneDrElementsId = [10307, 10308, 10309, 10407, 10607];
 
     private readonly HashSet<int> metWonderItemTypes = [];
     private readonly HashSet<int> metDrElementIds = [];
+
+    /// <summary>The resources of which a second one is destroyed when the board loads.</summary>
+    public static IReadOnlyList<int> OnlyOneDrElementsId { get; } = [10307, 10308, 10309, 10407, 10607];
 
     /// <summary>Compares the shipped layout with the stored one. Whatever goes wrong here, the board is still built.</summary>
     public void UpdateMap() => Log.Guard(() =>

@@ -7,6 +7,8 @@ public sealed partial class UserSaveMapData
 
     private const int LastRetiredRoleItem = 110408;
 
+    public static bool IsRetiredRoleItem(int id) => id is >= FirstRetiredRoleItem and <= LastRetiredRoleItem;
+
     /// <summary>
     /// Completes an element's record at its start-up. Whatever belongs to one kind alone, and most of the rest, is written by the
     /// element's own properties as they change.
@@ -30,7 +32,7 @@ public sealed partial class UserSaveMapData
             return ElementGenerator.Instance.GenerateJar(record);
         }
 
-        if (type == ElementType.ElementRoleItem && record.elementId is >= FirstRetiredRoleItem and <= LastRetiredRoleItem)
+        if (type == ElementType.ElementRoleItem && IsRetiredRoleItem(record.elementId))
         {
             record.elementId = FirstRetiredRoleItem - 1;
         }

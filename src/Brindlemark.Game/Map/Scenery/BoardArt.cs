@@ -12,9 +12,12 @@ internal static class BoardArt
 
     public static Sprite? SpriteNamed(string name) => SpriteLibrary.Current.Find(name);
 
-    public static SpriteRenderer Picture(Node parent, string name, string? sprite, SortingLayer layer, int order = 0, Vector3 at = default) =>
-        new Node(name, parent) { LocalPosition = at }
-            .Add(new SpriteRenderer { Sprite = sprite is null ? null : SpriteNamed(sprite), Layer = layer, Order = order });
+    public static SpriteRenderer Picture(Node parent, string name, string? sprite, SortingLayer layer, int order = 0, Vector3 at = default)
+    {
+        var picture = ElementTemplates.AddPicture(parent, name, sprite, order, layer);
+        picture.Node.LocalPosition = at;
+        return picture;
+    }
 
     /// <summary>An emitter that by default draws over everything on the board.</summary>
     public static Node Particles(string name, ParticleRecipe recipe, float y = 0, SortingLayer layer = SortingLayer.UI)

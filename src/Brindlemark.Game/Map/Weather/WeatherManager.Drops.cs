@@ -14,10 +14,12 @@ public sealed partial class WeatherManager
     private bool extra;
 
     /// <summary>The unfogged cell nearest to the middle of the screen.</summary>
-    public static Cell? GetNearCell()
+    public static Cell? GetNearCell() => FindNearCell(Map.ScreenPositionToCellPosition(Screen.Size / 2));
+
+    /// <summary>The first unfogged cell in the rings round a position; none when the whole board is fogged.</summary>
+    public static Cell? FindNearCell(Vector2Int center)
     {
         var map = Map.Instance;
-        var center = Map.ScreenPositionToCellPosition(Screen.Size / 2);
         var farthest = map.Cells.Keys.Max(pos => Math.Max(Math.Abs(pos.X - center.X), Math.Abs(pos.Y - center.Y)));
         return Enumerable.Range(0, farthest + 1)
             .SelectMany(ring => CellShapes.Ring(center, ring))
