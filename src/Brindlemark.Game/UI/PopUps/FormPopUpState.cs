@@ -5,6 +5,9 @@ public abstract class FormPopUpState(UIFormId formId, bool isAutoOpen = false) :
 {
     private IDisposable? subscription;
 
+    /// <summary>Whether the pop-up is still on the screen, or about to be.</summary>
+    protected virtual bool IsShowing => GameEntry.UI.IsOpenOrComing(formId);
+
     public override void Enter() => OpenForm(UserData);
 
     protected void OpenForm(object? userData)
@@ -18,7 +21,7 @@ public abstract class FormPopUpState(UIFormId formId, bool isAutoOpen = false) :
 
     private void ExitIfFormIsGone()
     {
-        if (!GameEntry.UI.IsOpenOrComing(formId))
+        if (!IsShowing)
         {
             Exit();
         }
