@@ -88,6 +88,8 @@ internal sealed partial class Hand(GameDriver game, Random dice)
         Pause();
     }
 
+    public void Watch(double seconds) => game.Wait(seconds);
+
     /// <summary>Counts a gesture, and takes the time that a person needs until the next.</summary>
     public void Pause()
     {

@@ -3,6 +3,11 @@ namespace Brindlemark.Playtest;
 /// <summary>Takes what waits beside the board: orders that are in stock, free rewards, the friends' parcels and bubbles.</summary>
 internal sealed class ClaimOffers(Hand hand) : IBehaviour
 {
+    /// <summary>A pass's bar fills before its new reward can be taken.</summary>
+    private const double PassBarSeconds = 1.5;
+
+    private const double NextCardSeconds = 0.5;
+
     public bool TryAct(Survey survey) =>
         SendOrder(survey) || ClaimDailyTasks() || ClaimEnergyGift() || ClaimPasses() || (survey.FreeCells > 0 && (PopBubble() || TakeParcel()));
 
@@ -20,7 +25,7 @@ internal sealed class ClaimOffers(Hand hand) : IBehaviour
             while (!OrderManager.Instance.IsOnOpenChest && Needs.OpenOrders.FirstOrDefault(CanSend) is { } order
                 && hand.Tap(cards[order.showSlot].Find("AimGo/sendBtn")))
             {
-                hand.Pause();
+                hand.Watch(NextCardSeconds);
             }
         }
 
@@ -36,8 +41,17 @@ internal sealed class ClaimOffers(Hand hand) : IBehaviour
 
     private bool ClaimPasses() => ClaimPass(ActivityType.MergePass) || ClaimPass(ActivityType.EnergyPass);
 
-    private bool ClaimPass(ActivityType type) =>
-        GameActivityManager.Instance.GetActivityIns(type) is PassActivity pass && pass.HasNoReceiveRewards() && Open($"MainForm/{type}Btn", pass);
+    private bool ClaimPass(ActivityType type)
+    {
+        if (GameActivityManager.Instance.GetActivityIns(type) is not PassActivity pass || !pass.HasNoReceiveRewards()
+            || !Open($"MainForm/{type}Btn", pass))
+        {
+            return false;
+        }
+
+        hand.Watch(PassBarSeconds);
+        return true;
+    }
 
     private bool Open(string button, object subject)
     {

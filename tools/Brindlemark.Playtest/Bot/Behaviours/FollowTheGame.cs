@@ -62,9 +62,11 @@ internal sealed class FollowTheGame(GameDriver game, Hand hand)
         return true;
     }
 
+    private static bool IsWaitingPassReward(Node node) => node.Get<PassRewardCell>() is not null && node.Child("CanReceive").Active;
+
     private bool IsFreeButton(Node node) =>
         node.Get<Button>() is { Interactable: true }
-        && (node.Find("CanReceive") is { Active: true } || Array.Exists(FreeButtons, path => NodePath.Matches(node, path)))
+        && (IsWaitingPassReward(node) || Array.Exists(FreeButtons, path => NodePath.Matches(node, path)))
         && game.CanReach(node);
 
     private bool Obey()
