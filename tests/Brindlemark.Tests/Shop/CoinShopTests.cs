@@ -33,6 +33,8 @@ public sealed class CoinShopTests : ShopTest
     [Fact]
     public void AShowerIsSoldOnceThereIsWeatherAndFallsAtOnce()
     {
+        // The tasks that come with the skipped areas would be announced over the shop.
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id));
         User.UnlockedArea = Tables.Weather.Rows[0].UnlockArea + 1;
         (User.coin, User.weatherCountdownTime) = ((int)Tables.Shop[RainGood].CostNum, 1000);
         WeatherManager.Instance.TriggerWeather();
