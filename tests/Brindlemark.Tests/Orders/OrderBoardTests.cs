@@ -152,7 +152,7 @@ public sealed class OrderBoardTests : OrderTest
         User.currentOrderPlayStartTime = 0;
         Orders.CheckRefresh();
         GameEntry.UI.OpenUIForm(UIFormId.OrderForm);
-        Game.Step(3);
+        Game.WaitUntil(Game.IsOpen<OrderForm>, timeoutSeconds: 0.5);
         Assert.DoesNotContain(old, Orders.CurrentOrders);
         Game.Wait(3);
         Assert.True(Game.IsOpen<OrderForm>());
