@@ -29,7 +29,7 @@ public sealed partial class DailyTaskManager
     }
 
     /// <summary>Starts the track again at its first day.</summary>
-    private void Refresh5FixTask()
+    public void Refresh5FixTask()
     {
         receiver.Delete(_ => true);
         foreach (var template in dailyTaskDataBase.Where(template => template.IsFixed))

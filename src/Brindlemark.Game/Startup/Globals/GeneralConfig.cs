@@ -20,6 +20,9 @@ public static class GeneralConfig
 
     public static string SettingsPassPhrase => Setting(nameof(SettingsPassPhrase));
 
+    /// <summary>Six lower-case letters that open the developer panel; empty in a build for players.</summary>
+    public static string GmAccessCode => Setting(nameof(GmAccessCode));
+
     /// <summary>Opens the game's page in the store, if it has one.</summary>
     public static void OpenStorePage()
     {

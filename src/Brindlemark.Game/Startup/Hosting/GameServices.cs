@@ -24,6 +24,9 @@ public sealed record GameServices
 
     public required IAttributionService Attribution { get; init; }
 
+    /// <summary>What opens the developer panel. While it is empty, nothing does.</summary>
+    public string GmAccessCode { get; init; } = GeneralConfig.GmAccessCode;
+
     /// <summary>Three integers joined by points.</summary>
     public string AppVersion { get; init; } = typeof(GameServices).Assembly.GetName().Version!.ToString(fieldCount: 3);
 }

@@ -101,11 +101,11 @@ public sealed partial class TimerHelper : MonoSingleton<TimerHelper>
     }
 
     /// <summary>Moves the clock to a local date-time for the rest of the run.</summary>
-    /// <exception cref="FormatException">The text is not a date-time.</exception>
+    /// <exception cref="FormatException">The text is not a date-time; server times are ignored from now on all the same.</exception>
     public void GmSetTimeNow(string text)
     {
-        var target = Utils.ToUniversalTime(FromUTCString(text));
         ChangeTimeByGm = true;
+        var target = Utils.ToUniversalTime(FromUTCString(text));
         baseTime += target - new DateTime(GetServerUtcNow());
         Refresh();
     }

@@ -4,6 +4,7 @@ public sealed partial class SettingForm
 {
     private const float ButtonWidth = 236;
     private const float ColumnPitch = 250;
+    private const float DeveloperHoldSeconds = 3;
 
     private Image playerHeadImage = null!;
     private Label playerNameText = null!;
@@ -33,6 +34,7 @@ public sealed partial class SettingForm
 
         versionText = Kit.Body(panel, "VersionText", fontSize: 17).Sized(600, 26).At(0, -226);
         versionText.Color = Palette.SoftText;
+        versionText.Node.Add(new LongPressText(DeveloperHoldSeconds));
     }
 
     private static TextButton Link(Node panel, string name, int textId, string icon, Action? clicked) =>
