@@ -25,6 +25,9 @@ internal static class ActivityGallery
     private static void DailyBonusForm(GameDriver game)
     {
         game.UnlockActivities();
+
+        // The newcomer sale's reminders would come first.
+        GameEntry.User.isFreshManSaleOpenOneTip = GameEntry.User.isFreshManSaleOpenTwoTip = true;
         for (var day = 0; day < 3; day++)
         {
             game.Away(Day);
