@@ -7,16 +7,15 @@ public static class DesktopGame
 {
     private const string IconPicture = "window_icon";
 
-    /// <summary>Logic frames for each picture while another window has the focus.</summary>
-    private const int FramesPerUnfocusedPicture = 4;
-
-    /// <summary>Logic frames for each waking of the process while nothing can be seen.</summary>
-    private const int FramesPerHiddenWaking = 6;
-
     /// <returns>The process's exit code.</returns>
     /// <exception cref="LaunchException">The game cannot start on this machine.</exception>
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => Run(options, loop => loop.Run());
+
+    /// <summary>Starts the game and leaves the running of its frames to <paramref name="play"/>.</summary>
+    /// <inheritdoc cref="Run(LaunchOptions)"/>
+    public static int Run(LaunchOptions options, Action<GameLoop> play)
     {
+        NativeHeap.ReturnLargeBlocks();
         using var signals = new QuitSignals();
         using var folder = new DataFolder(options.DataDirectory);
         using var window = new GameWindow();
@@ -38,7 +37,7 @@ public static class DesktopGame
         GameEntry.Start(LocalServices.Create(engine.Host, options.BackendAddress) with { Notifications = notifications });
         try
         {
-            Loop(engine, window, signals, notifications);
+            play(new GameLoop(engine, window, signals, notifications));
         }
         finally
         {
@@ -47,30 +46,6 @@ public static class DesktopGame
         }
 
         return engine.ExitCode;
-    }
-
-    private static void Loop(GameEngine engine, GameWindow window, QuitSignals signals, LocalNotifications notifications)
-    {
-        var pacer = new FramePacer();
-        while (!engine.QuitRequested && !signals.Received)
-        {
-            var due = pacer.WaitFor(!window.IsVisible ? FramesPerHiddenWaking : engine.HasFocus ? 1 : FramesPerUnfocusedPicture);
-            window.PumpEvents();
-            for (var frame = 0; frame < due && !engine.QuitRequested; frame++)
-            {
-                engine.Tick();
-            }
-
-            if (notifications.TakeDue() is not null && !engine.HasFocus)
-            {
-                window.RequestAttention();
-            }
-
-            if (window.IsVisible)
-            {
-                window.Draw();
-            }
-        }
     }
 
     private static SpriteLibrary LoadSprites(GameWindow window)

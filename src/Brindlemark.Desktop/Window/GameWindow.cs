@@ -79,6 +79,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         surface.Present(target);
     }
 
+    /// <summary>Shows each picture as soon as it is drawn, so that drawing can be timed.</summary>
+    public void StopWaitingForDisplay() => SDL_GL_SetSwapInterval(0);
+
     /// <param name="icon">A sprite whose page is in memory, not on the graphics card.</param>
     public void SetIcon(Sprite icon)
     {

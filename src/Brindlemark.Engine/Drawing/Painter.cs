@@ -8,15 +8,14 @@ internal sealed class Painter
 {
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKColorFilter?[] Filters =
-        [null, Desaturate(0, 0.9f, new(0.05f, 0.04f, 0.09f)), Desaturate(0.16f, 0.95f, new(-0.1f, -0.01f, 0.1f))];
     private static readonly ConditionalWeakTable<SKImage, SKShader> Shaders = [];
 
     private readonly TriangleBatch batch = new();
     private readonly SKPaint batchPaint = new();
     private readonly SKPaint imagePaint = new();
     private readonly SKRoundRect roundRect = new();
-    private (SKImage? Image, SpriteFilter Filter, bool Additive) batched;
+    private (SKShader? Shader, SpriteFilter Filter, bool Additive) batched;
+    private MiniatureSheet? miniatures;
     private Vector2 screenSize;
     private bool onGpu;
 
@@ -33,6 +32,11 @@ internal sealed class Painter
         DrawCalls = 0;
         screenSize = size;
         onGpu = canvas.Context is not null;
+        if (onGpu)
+        {
+            batchPaint.Shader = null;
+            (miniatures ??= new MiniatureSheet(canvas.Context!)).Refresh();
+        }
     }
 
     public bool Sees(Vector2 min, Vector2 max)
@@ -70,8 +74,20 @@ internal sealed class Painter
             return;
         }
 
-        Join(page?.Image, ink);
-        AddToBatch(CropToScreen(quad), ink.Tint.ToSkia());
+        var (cropped, color) = (CropToScreen(quad), ink.Tint.ToSkia());
+
+        // A miniature has its filter painted in, but a filter must come after the tint.
+        var fitsMiniature = ink.Filter == SpriteFilter.None || color.WithAlpha(byte.MaxValue) == SKColors.White;
+        if (page is not null && fitsMiniature && miniatures!.TryMap(page, ink.Filter, TexelsPerPixel(quad), ref cropped))
+        {
+            Join(miniatures.Shader, ink with { Filter = SpriteFilter.None });
+        }
+        else
+        {
+            Join(ShaderOf(page?.Image), ink);
+        }
+
+        AddToBatch(cropped, color);
     }
 
     /// <summary>Draws a picture that is on no atlas page and was made for its size on the screen.</summary>
@@ -79,7 +95,7 @@ internal sealed class Painter
 
     public void DrawMesh(SKImage? image, Mesh mesh, in Ink ink)
     {
-        Join(image, ink);
+        Join(ShaderOf(image), ink);
         foreach (var index in mesh.Indices)
         {
             var vertex = mesh.Vertices[index];
@@ -96,8 +112,8 @@ internal sealed class Painter
         }
 
         batchPaint.Color = SKColors.White;
-        batchPaint.Shader = batched.Image is null ? null : Shaders.GetValue(batched.Image, MakeShader);
-        batchPaint.ColorFilter = Filters[(int)batched.Filter];
+        batchPaint.Shader = batched.Shader;
+        batchPaint.ColorFilter = batched.Filter.ToSkia();
         batchPaint.BlendMode = batched.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         batch.Draw(Canvas, batchPaint);
         DrawCalls++;
@@ -131,12 +147,19 @@ internal sealed class Painter
         return quad.Crop(Vector2.Max(Vector2.Min(near, far), Vector2.Zero), Vector2.Min(Vector2.Max(near, far), Vector2.One));
     }
 
-    private void Join(SKImage? image, in Ink ink)
+    /// <summary>Along the more squeezed side, by which the graphics card chooses a mipmap.</summary>
+    private float TexelsPerPixel(in Quad quad)
     {
-        if (image != batched.Image || ink.Filter != batched.Filter || ink.Additive != batched.Additive)
+        var texels = Vector2.Abs((quad.UvMax - quad.UvMin) / quad.Size);
+        return Math.Max(texels.X / Transform.X.Length(), texels.Y / Transform.Y.Length());
+    }
+
+    private void Join(SKShader? shader, in Ink ink)
+    {
+        if (shader != batched.Shader || ink.Filter != batched.Filter || ink.Additive != batched.Additive)
         {
             Flush();
-            batched = (image, ink.Filter, ink.Additive);
+            batched = (shader, ink.Filter, ink.Additive);
         }
     }
 
@@ -147,7 +170,7 @@ internal sealed class Painter
         var opaque = color.WithAlpha(byte.MaxValue);
         using var tint = image is null || opaque == SKColors.White ? null : Tint(opaque, ink.Filter);
         imagePaint.Color = color;
-        imagePaint.ColorFilter = tint ?? Filters[(int)ink.Filter];
+        imagePaint.ColorFilter = tint ?? ink.Filter.ToSkia();
         imagePaint.BlendMode = ink.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         var target = new SKRect(quad.Min.X, -quad.Max.Y, quad.Max.X, -quad.Min.Y);
         Canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * Transform).ToSkia());
@@ -167,7 +190,7 @@ internal sealed class Painter
     private static SKColorFilter Tint(SKColor color, SpriteFilter filter)
     {
         var tint = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
-        if (Filters[(int)filter] is not { } outer)
+        if (filter.ToSkia() is not { } outer)
         {
             return tint;
         }
@@ -178,18 +201,7 @@ internal sealed class Painter
         }
     }
 
-    private static SKShader MakeShader(SKImage image) => image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Mipmapped);
+    private static SKShader? ShaderOf(SKImage? image) => image is null ? null : Shaders.GetValue(image, MakeShader);
 
-    private static SKColorFilter Desaturate(float saturation, float contrast, Vector3 lift)
-    {
-        var kept = saturation * contrast;
-        var grey = new Vector3(0.3f, 0.59f, 0.11f) * (contrast - kept);
-        return SKColorFilter.CreateColorMatrix(
-        [
-            grey.X + kept, grey.Y, grey.Z, 0, lift.X,
-            grey.X, grey.Y + kept, grey.Z, 0, lift.Y,
-            grey.X, grey.Y, grey.Z + kept, 0, lift.Z,
-            0, 0, 0, 1, 0,
-        ]);
-    }
+    private static SKShader MakeShader(SKImage image) => image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Mipmapped);
 }

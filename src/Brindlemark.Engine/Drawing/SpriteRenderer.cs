@@ -3,7 +3,15 @@ namespace Brindlemark.Engine;
 /// <summary>A sprite with its pivot on the node. Under a canvas it has its authored size and draws in tree order.</summary>
 public sealed class SpriteRenderer : Drawable, ISorted
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Page.Prefetch();
+        }
+    }
 
     public SortingLayer Layer { get; set; }
 

@@ -32,6 +32,7 @@ public sealed class Tilemap : Drawable, ISorted
         else
         {
             tiles[cell] = sprite;
+            sprite.Page.Prefetch();
         }
     }
 

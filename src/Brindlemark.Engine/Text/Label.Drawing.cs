@@ -8,6 +8,7 @@ public partial class Label
     private const int FramesToSettle = 4;
 
     private TextPicture? painted;
+    private float? digitScale;
     private float lastScale;
     private int lastFrame = int.MinValue / 2;
     private int scaleSinceFrame;
@@ -16,14 +17,14 @@ public partial class Label
     {
         var rect = Node.Rect.Inflate(Node.Size is { X: > 0, Y: > 0 } ? FontSize : FontSize * Text.Length);
         var scale = Math.Max(painter.Transform.X.Length(), painter.Transform.Y.Length());
-        if (scale < SmallestScale || !painter.Sees(rect.Min, rect.Max) || Shaped.Width <= 0)
+        if (scale < SmallestScale || !painter.Sees(rect.Min, rect.Max) || TryDrawDigits(painter, ink, scale) || Shaped.Width <= 0)
         {
             return;
         }
 
         // Modifiers colour the vertices, so their picture stays white.
         var modified = CountModifiers() > 0;
-        var picture = Paint(modified ? Color.White : Color.WithAlpha(1), ChooseScale(scale));
+        var picture = Paint(modified ? Color.White : Color.WithAlpha(1), ChooseScale(scale, painted?.RequestedScale));
         if (modified)
         {
             painter.DrawMesh(picture.Image, GetMesh(), ink);
@@ -68,8 +69,35 @@ public partial class Label
         }
     }
 
+    /// <summary>A running clock would be shaped and painted anew every second, so it is put together from ready digits.</summary>
+    private bool TryDrawDigits(Painter painter, in Ink ink, float scale)
+    {
+        // Digits fade one by one, which would show their outlines through each other.
+        if (!DigitSheet.IsClock(Text) || CountModifiers() > 0 || ink.Tint.A * Alpha < 1)
+        {
+            return false;
+        }
+
+        digitScale = ChooseScale(scale, digitScale);
+        var sheet = DigitSheet.For(Weight, FontSize, new TextLook(Color.ToSkia(), OutlineColor.ToSkia(), OutlineWidth, 0), digitScale.Value);
+        var (rect, size) = (Node.Rect, sheet.Measure(Text));
+        if ((rect.Width > 0 && size.X > rect.Width) || (rect.Height > 0 && size.Y > rect.Height))
+        {
+            return false;
+        }
+
+        var topLeft = rect.Min + ((rect.Size - size) * Align.ToFraction()) + new Vector2(0, size.Y);
+        if (Math.Abs((scale / digitScale.Value) - 1) < ScaleTolerance)
+        {
+            painter.SnapToPixel(topLeft);
+        }
+
+        sheet.Draw(painter, Text, topLeft, ink);
+        return true;
+    }
+
     /// <summary>While the label grows or shrinks, its old picture is stretched; once it rests, it is painted sharp again.</summary>
-    private float ChooseScale(float scale)
+    private float ChooseScale(float scale, float? paintedScale)
     {
         var frame = Time.FrameCount;
         if (frame - lastFrame > FramesToSettle)
@@ -82,11 +110,11 @@ public partial class Label
         }
 
         (lastScale, lastFrame) = (scale, frame);
-        var stretch = scale / (painted?.RequestedScale ?? float.MaxValue);
+        var stretch = scale / (paintedScale ?? float.MaxValue);
         var keep = frame - scaleSinceFrame < FramesToSettle
             ? stretch is > 1 / (2 * MostBlur) and < MostBlur
             : Math.Abs(stretch - 1) < ScaleTolerance;
-        return keep ? painted!.RequestedScale : scale;
+        return keep ? paintedScale!.Value : scale;
     }
 
     private TextPicture Paint(Color fill, float scale)

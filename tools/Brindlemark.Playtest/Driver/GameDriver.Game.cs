@@ -6,8 +6,9 @@ namespace Brindlemark.Playtest;
 public sealed partial class GameDriver
 {
     /// <summary>Start-up is over and the board takes input.</summary>
-    public bool IsLoaded =>
-        IsRunning && ProcedureMain.IsInMain() && Map.IsMapInitFinished && GameEntry.UI.HasUIForm(UIFormId.TaskForm);
+    public bool IsLoaded => IsRunning && IsBoardUp;
+
+    internal static bool IsBoardUp => ProcedureMain.IsInMain() && Map.IsMapInitFinished && GameEntry.UI.HasUIForm(UIFormId.TaskForm);
 
     private static SystemLanguage LanguageOf(string column) => column switch
     {

@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace Brindlemark.Playtest;
+
+/// <summary>What the benchmark measured, and on how full a board.</summary>
+internal sealed record BenchReport
+{
+    /// <summary>From the start of the process to a board that takes input.</summary>
+    public double StartMs { get; init; }
+
+    public double UpdateP99Ms { get; init; }
+
+    public double FrameP50Ms { get; init; }
+
+    public double FrameP99Ms { get; init; }
+
+    public long IdleBytesPerFrame { get; init; }
+
+    /// <summary>The median of several full saves, each to the flush.</summary>
+    public double SaveMs { get; init; }
+
+    public long PeakMb { get; init; }
+
+    public int Elements { get; init; }
+
+    public int CountingDown { get; init; }
+
+    public int Frames { get; init; }
+
+    public int Merges { get; init; }
+
+    public int DrawCalls { get; init; }
+
+    public bool OpenGl { get; init; }
+
+    public int Errors { get; init; }
+
+    public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+}
