@@ -6,7 +6,7 @@ public sealed class SoundComponent
     private static readonly EngineLocal<SoundComponent> Local = new(() => new SoundComponent());
 
     private readonly List<SoundGroup> groups = [];
-    private readonly HashSet<int> loading = [];
+    private readonly Dictionary<int, (string Address, PlaySoundParams Settings)> loading = [];
     private int lastSerialId;
 
     public SoundComponent()
@@ -35,11 +35,18 @@ public sealed class SoundComponent
     public int PlaySound(string address, string groupName, PlaySoundParams? settings = null)
     {
         var group = GetSoundGroup(groupName) ?? throw new ArgumentException($"There is no sound group '{groupName}'.", nameof(groupName));
+        settings ??= new PlaySoundParams();
+        if (!settings.Loop && loading.FirstOrDefault(request => request.Value == (address, settings)).Key is > 0 and var sameSound)
+        {
+            // Assets load one a frame: a hundred pieces that ring together would hold up the next form for seconds.
+            return sameSound;
+        }
+
         var serialId = ++lastSerialId;
-        loading.Add(serialId);
+        loading.Add(serialId, (address, settings));
         AssetCatalog.Current.Loader.LoadAsset(
             address,
-            asset => Start(serialId, address, (AudioClip)asset, group, settings ?? new PlaySoundParams()),
+            asset => Start(serialId, address, (AudioClip)asset, group, settings),
             problem =>
             {
                 loading.Remove(serialId);

@@ -9,8 +9,8 @@ namespace Brindlemark.Engine;
 internal sealed class MiniatureSheet(GRRecordingContext context)
 {
     private const int Width = 2048;
-    private const int Height = 3072;
-    private const int LargestCopyPixels = 400 * 400;
+    private const int Height = 4096;
+    private const int LargestCopyPixels = 512 * 512;
     private const int Gap = 2;
     private const int ShelfStep = 32;
     private const int CopiesPerFrame = 12;

@@ -3,15 +3,7 @@ namespace Brindlemark.Engine;
 /// <summary>A sprite with its pivot on the node. Under a canvas it has its authored size and draws in tree order.</summary>
 public sealed class SpriteRenderer : Drawable, ISorted
 {
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            field = value;
-            value?.Page.Prefetch();
-        }
-    }
+    public Sprite? Sprite { get; set; }
 
     public SortingLayer Layer { get; set; }
 
@@ -34,4 +26,6 @@ public sealed class SpriteRenderer : Drawable, ISorted
             painter.DrawQuad(Sprite.Page, Sprite.Over(inCanvas ? Sprite.PixelBounds() : Sprite.WorldBounds()), ink.Tinted(Color));
         }
     }
+
+    protected override void OnStart() => Sprite?.Page.Prefetch();
 }

@@ -9,7 +9,7 @@ internal static class BenchBoard
     /// <summary>More than the game time that staging takes, so that the record does not come from the future.</summary>
     public static readonly TimeSpan StagingTime = TimeSpan.FromMinutes(5);
 
-    private const int Merges = 6;
+    private const int Merges = 12;
     private const int Timers = 100;
     private const int FreeCells = 200;
     private const int OpeningSeconds = 30;
