@@ -11,6 +11,8 @@ public sealed class GameLoop
     /// <summary>Logic frames for each waking of the process while nothing can be seen.</summary>
     private const int FramesPerHiddenWaking = 6;
 
+    private const int MostFramesPerLoadingPicture = 12;
+
     private readonly GameEngine engine;
     private readonly QuitSignals signals;
     private readonly LocalNotifications notifications;
@@ -29,6 +31,10 @@ public sealed class GameLoop
     /// <summary>The game or the system has asked to end.</summary>
     public bool IsOver => engine.QuitRequested || signals.Received;
 
+    /// <summary>Assets are served one a frame, so behind the title picture the frames do not wait for the clock.</summary>
+    private static int FramesToLoad =>
+        Map.IsMapInitFinished ? 0 : Math.Min(GameEntry.Resource?.LoadWaitingAssetCount ?? 0, MostFramesPerLoadingPicture);
+
     public void Run()
     {
         while (!IsOver)
@@ -40,7 +46,8 @@ public sealed class GameLoop
     /// <summary>Sleeps until a picture is due, runs the logic frames that lead up to it, and shows it.</summary>
     public void RunPaced()
     {
-        Advance(pacer.WaitFor(!Window.IsVisible ? FramesPerHiddenWaking : engine.HasFocus ? 1 : FramesPerUnfocusedPicture));
+        var due = pacer.WaitFor(!Window.IsVisible ? FramesPerHiddenWaking : engine.HasFocus ? 1 : FramesPerUnfocusedPicture);
+        Advance(Math.Max(due, FramesToLoad));
         if (Window.IsVisible)
         {
             Window.Draw();

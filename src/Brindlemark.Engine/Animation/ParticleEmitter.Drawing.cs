@@ -21,7 +21,7 @@ public sealed partial class ParticleEmitter : ISorted
         {
             var (matrix, color) = Appearance(particle, inCanvas ? Sprite.PixelsPerUnit : 1);
             painter.Transform = matrix * view;
-            painter.DrawQuad(sprite.Page, quad, particleInk.Tinted(color));
+            painter.DrawQuad(sprite, quad, particleInk.Tinted(color));
         }
     }
 }

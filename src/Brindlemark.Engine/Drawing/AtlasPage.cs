@@ -8,7 +8,6 @@ public sealed class AtlasPage
     private readonly Lazy<SKImage> decoded;
     private readonly Lazy<SKImage> image;
     private bool canPrefetch;
-    private int pixelCount;
 
     /// <param name="path">The image file.</param>
     /// <param name="upload">Copies the decoded image to the graphics card, after which the copy in memory is dropped.</param>
@@ -27,8 +26,6 @@ public sealed class AtlasPage
     public SKImage Image => image.Value;
 
     public bool IsDecoded => decoded.IsValueCreated;
-
-    internal int PixelCount => pixelCount > 0 ? pixelCount : pixelCount = Image.Width * Image.Height;
 
     /// <summary>Decodes the file on another thread, ahead of the frame that draws it. That frame meets any error again.</summary>
     internal void Prefetch()

@@ -3,27 +3,28 @@ using SkiaSharp;
 namespace Brindlemark.Engine;
 
 /// <summary>
-/// One texture with small copies of the atlas pages in use, each at the mipmap level and in the filter that it is drawn with.
+/// One texture with small copies of the sprites in use, each at the mipmap level and in the filter that it is drawn with.
 /// A board seen from afar takes a few draw calls from it, where its pages would take one for nearly every picture.
 /// </summary>
 internal sealed class MiniatureSheet(GRRecordingContext context)
 {
     private const int Width = 2048;
-    private const int Height = 4096;
-    private const int LargestCopyPixels = 512 * 512;
-    private const int Gap = 2;
-    private const int ShelfStep = 32;
-    private const int CopiesPerFrame = 12;
+    private const int Height = 2560;
+    private const int LargestCopyPixels = 320 * 320;
+    private const int ShelfStep = 16;
+    private const int CopiesPerFrame = 32;
 
     /// <summary>Pages are laid out so that their pictures stay apart down to this level.</summary>
     private const int LastLevel = 3;
 
+    private const int CellStep = 1 << LastLevel;
+
     /// <summary>A view that needs more than the sheet holds must not have it repainted in every frame.</summary>
-    private const int FramesBetweenClearings = 300;
+    private const int FramesBetweenClearings = 60;
 
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    /// <summary>Where each copy lies; nowhere while it waits to be painted or has found no room.</summary>
+    /// <summary>Where the origin of each copy's page would lie; nowhere while it waits to be painted or has found no room.</summary>
     private readonly Dictionary<Copy, Vector2?> places = [];
     private readonly Queue<Copy> wanted = new();
     private readonly List<SKRectI> shelves = [];
@@ -35,16 +36,16 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
 
     public SKShader? Shader { get; private set; }
 
-    /// <summary>Turns a quad of a page into one of the sheet. A copy that is not there yet is ordered for a later frame.</summary>
-    public bool TryMap(AtlasPage page, SpriteFilter filter, float texelsPerPixel, ref Quad quad)
+    /// <summary>Turns a quad of a sprite into one of the sheet. A copy that is not there yet is ordered for a later frame.</summary>
+    public bool TryMap(Sprite sprite, SpriteFilter filter, float texelsPerPixel, ref Quad quad)
     {
         var level = Math.Max(0, MathF.ILogB(texelsPerPixel));
-        if (level > LastLevel || page.PixelCount >> (2 * level) > LargestCopyPixels)
+        if (level > LastLevel || (int)(sprite.Source.Width * sprite.Source.Height) >> (2 * level) > LargestCopyPixels)
         {
             return false;
         }
 
-        var copy = new Copy(page, level, filter);
+        var copy = new Copy(sprite.Page, CellOf(sprite), level, filter);
         if (!places.TryGetValue(copy, out var place))
         {
             places[copy] = null;
@@ -87,22 +88,29 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
         Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
+    /// <summary>The sprite with the border that filtering reads, in whole pixels of every level.</summary>
+    private static SKRectI CellOf(Sprite sprite)
+    {
+        var area = SKRectI.Round(sprite.Source);
+        return new SKRectI(
+            (area.Left - 1) & -CellStep, (area.Top - 1) & -CellStep, (area.Right + CellStep) & -CellStep, (area.Bottom + CellStep) & -CellStep);
+    }
+
     private void Paint(SKCanvas canvas, Copy copy)
     {
-        var source = copy.Page.Image;
-        var size = new SKSizeI(source.Width >> copy.Level, source.Height >> copy.Level);
-        if (FindRoom(size.Width + (2 * Gap), size.Height + (2 * Gap)) is not { } room)
+        var (cell, level) = (copy.Cell, copy.Level);
+        if (FindRoom(cell.Width >> level, cell.Height >> level) is not { } room)
         {
             isFull = true;
             return;
         }
 
-        var target = SKRect.Inflate(room, -Gap, -Gap);
-        (paint.Color, paint.ColorFilter) = (SKColors.Empty, null);
+        var origin = new Vector2(room.Left - (cell.Left >> level), room.Top - (cell.Top >> level));
+        var toSheet = SKMatrix.CreateScaleTranslation(1f / (1 << level), 1f / (1 << level), origin.X, origin.Y);
+        using var page = copy.Page.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Mipmapped, toSheet);
+        (paint.Shader, paint.ColorFilter) = (page, copy.Filter.ToSkia());
         canvas.DrawRect(room, paint);
-        (paint.Color, paint.ColorFilter) = (SKColors.White, copy.Filter.ToSkia());
-        canvas.DrawImage(source, target, Mipmapped, paint);
-        places[copy] = new Vector2(target.Left, target.Top);
+        places[copy] = origin;
     }
 
     /// <summary>Copies of about one height stand side by side on a shelf, of which the list keeps the part that is free.</summary>
@@ -127,5 +135,5 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
         return SKRectI.Create(free.Left, free.Top, width, height);
     }
 
-    private readonly record struct Copy(AtlasPage Page, int Level, SpriteFilter Filter);
+    private readonly record struct Copy(AtlasPage Page, SKRectI Cell, int Level, SpriteFilter Filter);
 }

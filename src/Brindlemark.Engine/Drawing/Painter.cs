@@ -59,8 +59,8 @@ internal sealed class Painter
         return roundRect;
     }
 
-    /// <summary>Draws a piece of an atlas page, or a plain rectangle when there is no page.</summary>
-    public void DrawQuad(AtlasPage? page, in Quad quad, in Ink ink)
+    /// <summary>Draws a piece of a sprite, or a plain rectangle when there is none.</summary>
+    public void DrawQuad(Sprite? sprite, in Quad quad, in Ink ink)
     {
         if (!Sees(quad.Min, quad.Max))
         {
@@ -70,7 +70,7 @@ internal sealed class Painter
         // Without a GPU, triangles get no mipmaps and are several times slower than upright pictures.
         if (!onGpu)
         {
-            DrawAlone(page?.Image, quad, ink, Mipmapped);
+            DrawAlone(sprite?.Page.Image, quad, ink, Mipmapped);
             return;
         }
 
@@ -78,13 +78,13 @@ internal sealed class Painter
 
         // A miniature has its filter painted in, but a filter must come after the tint.
         var fitsMiniature = ink.Filter == SpriteFilter.None || color.WithAlpha(byte.MaxValue) == SKColors.White;
-        if (page is not null && fitsMiniature && miniatures!.TryMap(page, ink.Filter, TexelsPerPixel(quad), ref cropped))
+        if (sprite is not null && fitsMiniature && miniatures!.TryMap(sprite, ink.Filter, TexelsPerPixel(quad), ref cropped))
         {
             Join(miniatures.Shader, ink with { Filter = SpriteFilter.None });
         }
         else
         {
-            Join(ShaderOf(page?.Image), ink);
+            Join(ShaderOf(sprite?.Page.Image), ink);
         }
 
         AddToBatch(cropped, color);

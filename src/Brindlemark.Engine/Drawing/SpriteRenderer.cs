@@ -23,7 +23,7 @@ public sealed class SpriteRenderer : Drawable, ISorted
         if (Sprite is not null)
         {
             painter.Transform = Flip * painter.Transform;
-            painter.DrawQuad(Sprite.Page, Sprite.Over(inCanvas ? Sprite.PixelBounds() : Sprite.WorldBounds()), ink.Tinted(Color));
+            painter.DrawQuad(Sprite, Sprite.Over(inCanvas ? Sprite.PixelBounds() : Sprite.WorldBounds()), ink.Tinted(Color));
         }
     }
 

@@ -4,7 +4,7 @@ namespace Brindlemark.Engine;
 public sealed class Tilemap : Drawable, ISorted
 {
     private readonly Dictionary<Vector2Int, Sprite> tiles = [];
-    private readonly List<(AtlasPage Page, Quad Quad)> placed = [];
+    private readonly List<(Sprite Sprite, Quad Quad)> placed = [];
     private bool isStale;
 
     /// <summary>The grid; by default the one on this node or above it.</summary>
@@ -51,9 +51,9 @@ public sealed class Tilemap : Drawable, ISorted
 
         var tinted = ink.Tinted(Color);
         painter.Transform = Matrix3x2.CreateTranslation(Offset) * painter.Transform;
-        foreach (var (page, quad) in placed)
+        foreach (var (sprite, quad) in placed)
         {
-            painter.DrawQuad(page, quad, tinted);
+            painter.DrawQuad(sprite, quad, tinted);
         }
     }
 
@@ -65,7 +65,7 @@ public sealed class Tilemap : Drawable, ISorted
         foreach (var (cell, sprite) in tiles.OrderByDescending(tile => tile.Key.X + tile.Key.Y).ThenBy(tile => tile.Key.X))
         {
             var bounds = sprite.WorldBounds();
-            placed.Add((sprite.Page, sprite.Over(new Rect(bounds.Min + grid.CellCenter(cell).XY(), bounds.Size))));
+            placed.Add((sprite, sprite.Over(new Rect(bounds.Min + grid.CellCenter(cell).XY(), bounds.Size))));
         }
     }
 }

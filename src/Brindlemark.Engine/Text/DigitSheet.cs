@@ -12,7 +12,7 @@ internal sealed class DigitSheet
     private static readonly SearchValues<char> ClockCharacters = SearchValues.Create(Characters);
     private static readonly EngineLocal<Dictionary<Style, DigitSheet>> Sheets = new(() => []);
 
-    private readonly AtlasPage page;
+    private readonly Sprite sprite;
     private readonly float[] advances;
     private readonly Vector2 cellPixels;
     private readonly float scale;
@@ -39,7 +39,17 @@ internal sealed class DigitSheet
             picture.Dispose();
         }
 
-        page = new AtlasPage(surface.Snapshot());
+        var image = surface.Snapshot();
+        var whole = SKRect.Create(image.Width, image.Height);
+        sprite = new Sprite
+        {
+            Name = Characters,
+            Page = new AtlasPage(image),
+            Source = whole,
+            Trim = whole,
+            Size = new Vector2(whole.Width, whole.Height),
+            Pivot = Vector2.Zero,
+        };
     }
 
     public static bool IsClock(string text) => text.Contains(':') && !text.AsSpan().ContainsAnyExcept(ClockCharacters);
@@ -84,7 +94,7 @@ internal sealed class DigitSheet
             {
                 var column = character - Characters[0];
                 var (uvMin, uvMax) = (new Vector2(column, row + 1) * cellPixels, new Vector2(column + 1, row) * cellPixels);
-                painter.DrawQuad(page, new Quad(corner, corner + size, uvMin, uvMax), ink);
+                painter.DrawQuad(sprite, new Quad(corner, corner + size, uvMin, uvMax), ink);
                 corner.X += advances[column];
             }
         }

@@ -48,8 +48,10 @@ public sealed class AtlasStep : IContentStep
             var folder = file[..file.LastIndexOf('/')];
             try
             {
-                pictures.Add(RasterPicture.Load(context.Cache, name, folder, svg, asIcon: false));
-                if (file.StartsWith(BoardFolder, StringComparison.Ordinal) && !files.ContainsKey(name + IconSuffix))
+                // A board shows most chains at once, and pages of one chain each would be half empty.
+                var isOnBoard = file.StartsWith(BoardFolder, StringComparison.Ordinal);
+                pictures.Add(RasterPicture.Load(context.Cache, name, isOnBoard ? BoardFolder.TrimEnd('/') : folder, svg, asIcon: false));
+                if (isOnBoard && !files.ContainsKey(name + IconSuffix))
                 {
                     pictures.Add(RasterPicture.Load(context.Cache, name + IconSuffix, folder + IconSuffix, svg, asIcon: true));
                 }

@@ -7,7 +7,7 @@ internal static class PagePacker
     private const int LargestSharedSide = 600;
 
     /// <summary>How many of the latest pages are searched for a gap; older ones hold unrelated pictures.</summary>
-    private const int OpenPages = 2;
+    private const int OpenPages = 6;
 
     public static List<PageLayout> Pack(string group, IEnumerable<RasterPicture> pictures)
     {

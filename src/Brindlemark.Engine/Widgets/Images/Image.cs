@@ -49,7 +49,7 @@ public class Image : Graphic
         var tinted = ink.Tinted(Color);
         foreach (var quad in GetQuads())
         {
-            painter.DrawQuad(Sprite?.Page, quad, tinted);
+            painter.DrawQuad(Sprite, quad, tinted);
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class Mask : Component
         if (Shape is not null)
         {
             canvas.SaveLayer(KeepInside);
-            painter.DrawQuad(Shape.Page, Shape.CanvasOver(Node.Rect), new Ink(Color.White));
+            painter.DrawQuad(Shape, Shape.CanvasOver(Node.Rect), new Ink(Color.White));
             painter.Flush();
             canvas.Restore();
         }
