@@ -79,7 +79,8 @@ public sealed partial class BubbleData : Component
         }
         else
         {
-            seqMove.Append(Node.MoveTo(center, 0.2f)).AppendInterval(0.2f).Append(Node.MoveTo(CurrentAreaPoint(), 0.5f).SetEase(Ease.InQuart));
+            seqMove.Append(Node.MoveTo(center, 0.2f)).AppendInterval(0.2f)
+                .Append(Node.MoveTo(CurrentAreaPoint(), 0.5f).SetEase(Ease.InQuart));
         }
 
         seqMove.OnComplete(callback);

@@ -18,7 +18,8 @@ public sealed class ChestContentMaterialItem(DRElementOutput output, Label mater
         foreach (var (index, reward) in rewards.Index())
         {
             var (line, column) = Math.DivRem(index, Columns);
-            ElementBoxRewardElement.Create(row, CellSize).At(Anchor.TopLeft, 232 + (column * Pitch), -60 - (line * Pitch)).SetParams(reward);
+            ElementBoxRewardElement.Create(row, CellSize).At(Anchor.TopLeft, 232 + (column * Pitch), -60 - (line * Pitch))
+                .SetParams(reward);
         }
 
         row.Add(new ChestContentMaterialItem(output, count));

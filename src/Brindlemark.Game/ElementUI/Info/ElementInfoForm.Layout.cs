@@ -46,7 +46,8 @@ public sealed partial class ElementInfoForm
         details = new Node("Details", page).Stretch();
         var textX = 68 + (TextWidth / 2);
         titleText = Kit.Name(details, "titleText", fontSize: 21).Aligned(Align.Left).Sized(TextWidth, 30).At(Anchor.Left, textX, 25);
-        contentText = Kit.Body(details, "contentText", fontSize: 16).Aligned(Align.TopLeft).Sized(TextWidth, 46).At(Anchor.Left, textX, -14);
+        contentText = Kit.Body(details, "contentText", fontSize: 16).Aligned(Align.TopLeft).Sized(TextWidth, 46)
+            .At(Anchor.Left, textX, -14);
 
         var buttons = Kit.Row(details, "Buttons", spacing: 6);
         buttons.Pivot = Anchor.Right;

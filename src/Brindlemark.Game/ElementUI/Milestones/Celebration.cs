@@ -8,7 +8,9 @@ internal static class Celebration
 
     private static readonly ParticleRecipe Glints = Particles.Glints with { Rate = 7, Area = new Vector2(5.5f, 3) };
 
-    /// <summary>Dims the screen and answers the stage, whose light shines round the point <paramref name="lightY"/> above its middle.</summary>
+    /// <summary>
+    /// Dims the screen and answers the stage, whose light shines round the point <paramref name="lightY"/> above its middle.
+    /// </summary>
     public static Node Stage(Node form, string name, float lightY)
     {
         Kit.Dim(form);

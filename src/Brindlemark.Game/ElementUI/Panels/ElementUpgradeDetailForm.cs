@@ -39,8 +39,10 @@ public sealed class ElementUpgradeDetailForm : ElementPanel<ElementUpgradeDetail
     {
         var progress = new Node("Progress", column).Sized(PanelKit.Width, 44);
         progressBar = Kit.Bar(progress, "progressBar", PanelKit.Width - 26, "ui_bar_gold").At(13, 0);
-        levelText = Kit.Heading(Kit.Icon(progress, "Level", "icon_star", 52).At(Anchor.Left, 20, 1).Node, "levelText", fontSize: 20).At(0, -2);
-        goUpgrade = Kit.Button(column, nameof(goUpgrade), "", ButtonStyle.Pay, OnOpenUpgradeDetailForm, PanelKit.Width).Show("", "icon_diamond");
+        levelText = Kit.Heading(Kit.Icon(progress, "Level", "icon_star", 52).At(Anchor.Left, 20, 1).Node, "levelText", fontSize: 20)
+            .At(0, -2);
+        goUpgrade = Kit.Button(column, nameof(goUpgrade), "", ButtonStyle.Pay, OnOpenUpgradeDetailForm, PanelKit.Width)
+            .Show("", "icon_diamond");
         Kit.Icon(goUpgrade.Node, "Up", "icon_up", 44).At(Anchor.Left, 30, 5);
         var top = Kit.Pill(column, nameof(levelMaxBg), 170, "icon_crown");
         top.SetLocalizationText(TextId.TopLevel);

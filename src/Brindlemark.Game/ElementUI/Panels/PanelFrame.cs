@@ -1,6 +1,9 @@
 namespace Brindlemark.Game;
 
-/// <summary>The speech box of an element's panel. It is drawn in form space, so it has one size at every zoom, and stays on screen with its element.</summary>
+/// <summary>
+/// The speech box of an element's panel. It is drawn in form space, so it has one size at every zoom, and stays on screen with its
+/// element.
+/// </summary>
 public sealed class PanelFrame : Component
 {
     private const float TailLength = 20;

@@ -1,6 +1,8 @@
 namespace Brindlemark.Game;
 
-/// <summary>A story character. Its node stands on the characters' ground; its picture is kept over the matching point of the board.</summary>
+/// <summary>
+/// A story character. Its node stands on the characters' ground; its picture is kept over the matching point of the board.
+/// </summary>
 /// <param name="face">The point of the picture that bubbles and the iris aim at.</param>
 /// <param name="rewardForm">The mark on which its chest waits.</param>
 public sealed partial class Role(Node face, RewardForm rewardForm) : Component

@@ -56,7 +56,8 @@ public sealed class RoleManager : MonoSingleton<RoleManager>
     public bool IsRoleTypeUnlocked(int value) => unLockRoles.Exists(row => row.Element == value);
 
     public bool IsElementRoleTypeUnlocked(ItemType elementType, int elementId) =>
-        elementType == ItemType.ElementRoleItem && Tables.ElementRoleItem.Find(elementId) is { } keepsake && IsRoleTypeUnlocked(keepsake.Type);
+        elementType == ItemType.ElementRoleItem && Tables.ElementRoleItem.Find(elementId) is { } keepsake
+        && IsRoleTypeUnlocked(keepsake.Type);
 
     /// <summary>Hands over from a character whose story has been told to the next in the list.</summary>
     public void FinishStoryWithRole(Role role)

@@ -33,5 +33,6 @@ public sealed partial class SpeedForm
         confirmButton = Kit.Button(buttons, "ConfirmButton", "", ButtonStyle.Pay, OnConfirmButtonClick, ButtonWidth);
     }
 
-    private void RefreshViewLayout() => bg.Sized(adSpeedUpButton.Node.Active && quickWorkerButton.Node.Active ? WideWidth : NarrowWidth, Height);
+    private void RefreshViewLayout() =>
+        bg.Sized(adSpeedUpButton.Node.Active && quickWorkerButton.Node.Active ? WideWidth : NarrowWidth, Height);
 }

@@ -1,6 +1,8 @@
 namespace Brindlemark.Game;
 
-/// <summary>Ends an element's countdown for diamonds, the pocket watch or a video. It only reads the countdown; the element runs it.</summary>
+/// <summary>
+/// Ends an element's countdown for diamonds, the pocket watch or a video. It only reads the countdown; the element runs it.
+/// </summary>
 public sealed partial class SpeedForm : RefreshTimerUGuiForm
 {
     private WatchedCountdown countdown = null!;

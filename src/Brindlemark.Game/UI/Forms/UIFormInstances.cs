@@ -30,7 +30,8 @@ public sealed class UIFormInstances : MonoSingleton<UIFormInstances>
 
         foreach (var type in FormTypes)
         {
-            AssetCatalog.Current.Register(new Template(type.Name, () => new Node(type.Name).Add((UGuiForm)Activator.CreateInstance(type)!).Node));
+            AssetCatalog.Current.Register(
+                new Template(type.Name, () => new Node(type.Name).Add((UGuiForm)Activator.CreateInstance(type)!).Node));
         }
 
         FormManager.Current.Closed += form => AnnounceClosed(form.Request);
@@ -40,5 +41,6 @@ public sealed class UIFormInstances : MonoSingleton<UIFormInstances>
         return root.Add<UIFormInstances>();
     }
 
-    private static void AnnounceClosed(FormRequest request) => EventPool.Current.Fire(null, new UIFormClosedEventArgs(UIExtension.IdOf(request)));
+    private static void AnnounceClosed(FormRequest request) =>
+        EventPool.Current.Fire(null, new UIFormClosedEventArgs(UIExtension.IdOf(request)));
 }

@@ -5,7 +5,8 @@ public static partial class Kit
     public const float ButtonHeight = 64;
 
     /// <summary>A button with a text and, when one is set, an icon before it.</summary>
-    public static TextButton Button(Node parent, string name, Caption text, ButtonStyle style = ButtonStyle.Confirm, Action? clicked = null, float width = 220)
+    public static TextButton Button(
+        Node parent, string name, Caption text, ButtonStyle style = ButtonStyle.Confirm, Action? clicked = null, float width = 220)
     {
         var button = new Node(name, parent).Sized(width, ButtonHeight).Add(new TextButton { Style = style });
         text.ShowOn(button.Label);
@@ -17,7 +18,8 @@ public static partial class Kit
     public static Button IconButton(Node parent, string name, string sprite, float size, Action? clicked = null) =>
         Pressable(Icon(parent, name, sprite, size).Node, clicked);
 
-    public static Button CloseButton(Node parent, Action? clicked, string name = "CloseButton") => IconButton(parent, name, "ui_close", 60, clicked);
+    public static Button CloseButton(Node parent, Action? clicked, string name = "CloseButton") =>
+        IconButton(parent, name, "ui_close", 60, clicked);
 
     /// <summary>An icon "Icon" in a golden ring, as on the main screen.</summary>
     public static Button RoundButton(Node parent, string name, string icon, float size, Action? clicked = null)
@@ -47,7 +49,10 @@ public static partial class Kit
     public static Toggle Tab(Node parent, string name, Caption text, ToggleGroup group, float width = 160, float height = 56)
     {
         var node = new Node(name, parent).Sized(width, height);
-        var toggle = new Toggle { OffMark = Picture(node, "Off", "ui_tab_off").Stretch().Node, OnMark = Picture(node, "On", "ui_tab_on").Stretch().Node, Group = group };
+        var toggle = new Toggle
+        {
+            OffMark = Picture(node, "Off", "ui_tab_off").Stretch().Node, OnMark = Picture(node, "On", "ui_tab_on").Stretch().Node, Group = group,
+        };
         Name(node, "Text", text).Stretch(10, 8, 10, 4);
         return WithSound(node.Add(toggle));
     }
@@ -60,7 +65,9 @@ public static partial class Kit
         return PopsIn(dot);
     }
 
-    /// <summary>A number on a tan pill, with an icon over its left end when one is given. Answers the label; its parent is the node to place.</summary>
+    /// <summary>
+    /// A number on a tan pill, with an icon over its left end when one is given. Answers the label; its parent is the node to place.
+    /// </summary>
     public static Label Pill(Node parent, string name, float width, string? icon = null)
     {
         var pill = Picture(parent, name, "ui_pill").Node.Sized(width, 36);

@@ -23,7 +23,9 @@ public static partial class Kit
         return panel.Add(new DialogFrame(dim, heading, closeButton));
     }
 
-    /// <summary>Darkens the screen and keeps presses from what lies behind; with <paramref name="tapped"/> it answers a tap anywhere.</summary>
+    /// <summary>
+    /// Darkens the screen and keeps presses from what lies behind; with <paramref name="tapped"/> it answers a tap anywhere.
+    /// </summary>
     public static Button Dim(Node form, Action? tapped = null, string name = "Dim")
     {
         var node = new Node(name, form).Stretch();

@@ -20,13 +20,18 @@ public static partial class Kit
 
     /// <summary>A picture fitted into a square, whatever its shape. Without a sprite it shows nothing.</summary>
     public static Image Icon(Node parent, string name, string? sprite, float size) =>
-        new Node(name, parent).Sized(size, size).Add(new Image { Sprite = sprite is null ? null : Sprite(sprite), Mode = ImageMode.Fit, RaycastTarget = false });
+        new Node(name, parent).Sized(size, size).Add(new Image
+        {
+            Sprite = sprite is null ? null : Sprite(sprite), Mode = ImageMode.Fit, RaycastTarget = false,
+        });
 
     /// <summary>The white card that rows and goods stand on.</summary>
-    public static Node Card(Node parent, string name, float width, float height) => Picture(parent, name, "ui_card").Node.Sized(width, height);
+    public static Node Card(Node parent, string name, float width, float height) =>
+        Picture(parent, name, "ui_card").Node.Sized(width, height);
 
     /// <summary>The darker inset that groups things on a panel.</summary>
-    public static Node Well(Node parent, string name, float width, float height) => Picture(parent, name, "ui_well").Node.Sized(width, height);
+    public static Node Well(Node parent, string name, float width, float height) =>
+        Picture(parent, name, "ui_well").Node.Sized(width, height);
 
     /// <summary>The backdrop of a picture, pale blue or golden.</summary>
     public static Node Slot(Node parent, string name, float width, float height, bool golden = false) =>
@@ -66,7 +71,10 @@ public static partial class Kit
     public static ScrollView GridScroller(Node parent, string name, float width, float height, Vector2 cell, int columns, float spacing = 8)
     {
         var view = new Node(name, parent).Sized(width, height).Add<ScrollView>();
-        view.Content.Add(new GridLayout { CellSize = cell, Columns = columns, Spacing = new Vector2(spacing), Padding = spacing, Align = Align.TopLeft, FitHeight = true });
+        view.Content.Add(new GridLayout
+        {
+            CellSize = cell, Columns = columns, Spacing = new Vector2(spacing), Padding = spacing, Align = Align.TopLeft, FitHeight = true,
+        });
         return view;
     }
 

@@ -24,7 +24,8 @@ public sealed class RewardSlot : Component
         {
             var size = Node.Size.X;
             Icon = Kit.Icon(Node, "Icon", null, size * 0.72f).At(0, size * 0.06f);
-            Count = Kit.Heading(Node, "Text", fontSize: Math.Clamp(size * 0.22f, 16, 28)).Sized(size - 4, size * 0.32f).At(Anchor.Bottom, 0, size * 0.15f);
+            Count = Kit.Heading(Node, "Text", fontSize: Math.Clamp(size * 0.22f, 16, 28)).Sized(size - 4, size * 0.32f)
+                .At(Anchor.Bottom, 0, size * 0.15f);
         }
     }
 }

@@ -7,7 +7,9 @@ public sealed class InfiniteListScrollRect : ScrollView
     private readonly Dictionary<int, InfiniteListElement> displayElements = [];
     private readonly List<InfiniteListElement> elementsPool = [];
 
-    /// <summary>The view to copy, with an <see cref="InfiniteListElement"/> on it. Copies lose their event handlers: bind in OnCreate.</summary>
+    /// <summary>
+    /// The view to copy, with an <see cref="InfiniteListElement"/> on it. Copies lose their event handlers: bind in OnCreate.
+    /// </summary>
     public required Node ElementTemplate { get; init; }
 
     public Direction ListingDirection

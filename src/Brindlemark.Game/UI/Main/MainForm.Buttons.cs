@@ -31,7 +31,8 @@ public sealed partial class MainForm
 
     private void UpdateDiscoverRedPoint() => discoverRedPoint.Active = GameEntry.LGlobaData.DiscoverRedPointState;
 
-    private void UpdateShopRedPoint() => shopRedPoint.Active = ShopManager.Instance.ShopRedPointState || ShopManager.Instance.HasNewShopSaleItem;
+    private void UpdateShopRedPoint() =>
+        shopRedPoint.Active = ShopManager.Instance.ShopRedPointState || ShopManager.Instance.HasNewShopSaleItem;
 
     private void UpdateLifeShopRedPoint() => lifeRedPointObj.Active = LifeShopManager.Instance.CheckCanReceiveLife();
 

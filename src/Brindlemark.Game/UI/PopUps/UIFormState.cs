@@ -1,6 +1,8 @@
 namespace Brindlemark.Game;
 
-/// <summary>One pop-up. It holds the queue from <see cref="Enter"/> until it calls <see cref="Exit"/>, so every path must get there.</summary>
+/// <summary>
+/// One pop-up. It holds the queue from <see cref="Enter"/> until it calls <see cref="Exit"/>, so every path must get there.
+/// </summary>
 public abstract class UIFormState
 {
     public UIFormStateType StateType { get; internal set; }

@@ -34,7 +34,9 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
 
         var state = (UIFormState)Activator.CreateInstance(stateClass)!;
         (state.StateType, state.UserData, state.StateManger) = (type, userData, this);
-        var firstCapBonus = type == NewTaskUIFormState ? queue.FindIndex(other => other.StateType == UIFormStateType.AddPowerLimitState) : -1;
+        var firstCapBonus = type == NewTaskUIFormState
+            ? queue.FindIndex(other => other.StateType == UIFormStateType.AddPowerLimitState)
+            : -1;
         queue.Insert(firstCapBonus >= 0 ? firstCapBonus : queue.Count, state);
     }
 

@@ -9,7 +9,8 @@ public sealed class RewardItem(RewardSlot slot) : Component
         return slot.Node.Add(new RewardItem(slot));
     }
 
-    public void Init(int id, ItemType type, int count) => slot.Show(GameEntry.UtilityTools.LoadRewardSprite(type, id), "x" + count.ToText());
+    public void Init(int id, ItemType type, int count) =>
+        slot.Show(GameEntry.UtilityTools.LoadRewardSprite(type, id), "x" + count.ToText());
 
     public void Release() => Node.Destroy();
 }

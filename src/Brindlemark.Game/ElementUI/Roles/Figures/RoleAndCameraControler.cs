@@ -29,7 +29,8 @@ public sealed class RoleAndCameraControler(Role role, Node picture, RoleFigure f
         figure.Face(role.Heading);
         if (GameEntry.User.level > LastLevelWithoutCulling)
         {
-            figure.Node.Active = Rect.FromCorners(Vector2.Zero, Screen.Size).Inflate(ScreenOffset).Contains(Screen.WorldToScreen(point.WithZ()));
+            figure.Node.Active = Rect.FromCorners(Vector2.Zero, Screen.Size).Inflate(ScreenOffset)
+                .Contains(Screen.WorldToScreen(point.WithZ()));
         }
     }
 }

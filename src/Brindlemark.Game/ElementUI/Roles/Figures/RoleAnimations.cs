@@ -58,7 +58,9 @@ public static class RoleAnimations
     public static Vector3 ShiftAfter(string state, float heading) =>
         state == Wake ? (Vector3.UnitX * WakeRight) - (Headings.Forward(heading) * WakeBack) : Vector3.Zero;
 
-    /// <summary>A clip that holds every joint still, so that nothing of the last pose is left where it adds no movement of its own.</summary>
+    /// <summary>
+    /// A clip that holds every joint still, so that nothing of the last pose is left where it adds no movement of its own.
+    /// </summary>
     private static Clip AtRest(string name, bool loop = false)
     {
         string[] joints =

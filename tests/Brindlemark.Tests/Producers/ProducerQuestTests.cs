@@ -1,0 +1,44 @@
+using Brindlemark.Engine;
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class ProducerQuestTests : ProducerTest
+{
+    private const int Bramble = 10501;
+    private const string Collect = "CollectForm/CollectButton";
+
+    private readonly List<string> heard = [];
+
+    public ProducerQuestTests() => QuestMessageSystem.Current.AddListener(message => heard.Add(message.Name));
+
+    [Theory]
+    [InlineData(100, 1)]
+    [InlineData(0, 0)]
+    public void WorkOnAResourceCountsOnlyWhenItStarts(int energy, int counted)
+    {
+        Stand<Element>(Bramble);
+        Game.SetEnergy(energy);
+        TapAndPress(Collect);
+        Assert.Equal((counted, 0), (Heard(QuestMessages.UseWorker), Heard(QuestMessages.ResourceCollect)));
+
+        PassHours(closed: false);
+        Assert.Equal((counted, counted), (Heard(QuestMessages.UseWorker), Heard(QuestMessages.ResourceCollect)));
+    }
+
+    [Fact]
+    public void ABuildingCountsOnceAtTheEndOfItsProduction()
+    {
+        Stand<ElementFunctionBuliding>(Sawmill).Produce();
+        Assert.Equal(0, Heard(QuestMessages.FunctionBuildCollect));
+
+        PassHours(closed: false);
+        Assert.Equal(1, Heard(QuestMessages.FunctionBuildCollect));
+
+        Producer.GetReward();
+        PassHours(closed: false);
+        Assert.Equal(1, Heard(QuestMessages.FunctionBuildCollect));
+    }
+
+    private int Heard(string message) => heard.Count(name => name == message);
+}
