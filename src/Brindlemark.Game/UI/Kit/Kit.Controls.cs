@@ -51,7 +51,9 @@ public static partial class Kit
         var node = new Node(name, parent).Sized(width, height);
         var toggle = new Toggle
         {
-            OffMark = Picture(node, "Off", "ui_tab_off").Stretch().Node, OnMark = Picture(node, "On", "ui_tab_on").Stretch().Node, Group = group,
+            OffMark = Picture(node, "Off", "ui_tab_off").Stretch().Node,
+            OnMark = Picture(node, "On", "ui_tab_on").Stretch().Node,
+            Group = group,
         };
         Name(node, "Text", text).Stretch(10, 8, 10, 4);
         return WithSound(node.Add(toggle));
