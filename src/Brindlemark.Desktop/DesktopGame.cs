@@ -16,6 +16,7 @@ public static class DesktopGame
     public static int Run(LaunchOptions options, Action<GameLoop> play)
     {
         NativeHeap.ReturnLargeBlocks();
+        Renderer.WarmUp();
         using var signals = new QuitSignals();
         using var folder = new DataFolder(options.DataDirectory);
         using var window = new GameWindow();

@@ -9,6 +9,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
+    /// <summary>What Skia may keep of layers, buffers and painted text for use in a later frame; atlas pages are not counted.</summary>
+    private const long SpareResourceBytes = 48 * 1024 * 1024;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext skia;
@@ -48,6 +51,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return null;
         }
 
+        skia.SetResourceCacheLimit(SpareResourceBytes);
         SDL_GL_SetSwapInterval(1);
         return new GlSurface(window, gl, skia);
     }

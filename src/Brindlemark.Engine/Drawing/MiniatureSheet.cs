@@ -9,7 +9,7 @@ namespace Brindlemark.Engine;
 internal sealed class MiniatureSheet(GRRecordingContext context)
 {
     private const int Width = 2048;
-    private const int Height = 2560;
+    private const int Height = 2048;
     private const int LargestCopyPixels = 320 * 320;
     private const int ShelfStep = 16;
     private const int CopiesPerFrame = 32;

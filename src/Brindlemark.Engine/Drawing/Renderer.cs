@@ -10,6 +10,14 @@ public static class Renderer
     /// <summary>How many draw calls the last picture took.</summary>
     public static int DrawCalls => Drawer.Value.Painter.DrawCalls;
 
+    /// <summary>Readies the fonts and the text shaper on another thread, while the host opens its window.</summary>
+    public static void WarmUp() => Task.Run(() =>
+    {
+        const float AnySize = 20;
+        var text = TextShaper.Shape([Markup.Plain("Loading 0%")], AnySize, FontWeight.ExtraBold, maxWidth: null, lineSpacing: 1);
+        new TextPicture(text, new TextLook(SKColors.White, SKColors.Black, OutlineWidth: 0.2f, LineAlignment: 0), scale: 1).Dispose();
+    });
+
     /// <summary>Draws onto a canvas of <see cref="Screen.Size"/> pixels.</summary>
     public static void Draw(SKCanvas canvas) => Drawer.Value.Draw(canvas);
 

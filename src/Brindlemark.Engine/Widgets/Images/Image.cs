@@ -53,6 +53,8 @@ public class Image : Graphic
         }
     }
 
+    protected override void OnStart() => Sprite?.Page.Prefetch();
+
     protected override void BuildMesh(Mesh mesh)
     {
         if (IsSector)

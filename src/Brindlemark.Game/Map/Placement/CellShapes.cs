@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brindlemark.Game;
 
 /// <summary>Sets of grid positions, each in the order in which the board's searches try them.</summary>
@@ -5,6 +7,9 @@ public static class CellShapes
 {
     private static readonly Vector2Int[] AroundOffsets =
         [new(0, 1), new(0, -1), new(1, 0), new(-1, 0), new(-1, 1), new(-1, -1), new(1, 1), new(1, -1)];
+
+    /// <summary>Kept by reach, since every automatic producer asks twice a second.</summary>
+    private static readonly ConcurrentDictionary<int, Vector2Int[]> QuadrantOffsets = new();
 
     /// <summary>A footprint of <paramref name="size"/> from its anchor, column by column.</summary>
     public static IEnumerable<Vector2Int> Block(Vector2Int anchor, Vector2Int size) => Sweep(anchor, 0, size.X - 1, 0, size.Y - 1);
@@ -21,13 +26,16 @@ public static class CellShapes
             .Select(offset => center + offset);
 
     /// <summary>The square that reaches <paramref name="n"/> out, without its centre, in four overlapping sweeps.</summary>
-    public static IEnumerable<Vector2Int> Quadrants(Vector2Int center, int n) => n <= 0
+    public static IEnumerable<Vector2Int> Quadrants(Vector2Int center, int n) =>
+        QuadrantOffsets.GetOrAdd(n, SweepQuadrants).Select(offset => center + offset);
+
+    private static Vector2Int[] SweepQuadrants(int n) => n <= 0
         ? []
-        : Sweep(center, 0, n, 0, n)
-            .Concat(Sweep(center, 1, n, 1, -n))
-            .Concat(Sweep(center, 0, -n, 0, -n))
-            .Concat(Sweep(center, 1, -n, 1, n))
-            .Where(pos => pos != center);
+        : [.. Sweep(default, 0, n, 0, n)
+            .Concat(Sweep(default, 1, n, 1, -n))
+            .Concat(Sweep(default, 0, -n, 0, -n))
+            .Concat(Sweep(default, 1, -n, 1, n))
+            .Where(offset => offset != default)];
 
     private static IEnumerable<Vector2Int> Sweep(Vector2Int origin, int fromX, int toX, int fromY, int toY) =>
         Steps(fromX, toX).SelectMany(x => Steps(fromY, toY).Select(y => origin + new Vector2Int(x, y)));
