@@ -6,7 +6,7 @@ namespace Brindlemark.Desktop;
 internal static partial class NativeHeap
 {
     private const int MapThresholdSetting = -3;
-    private const int LargeBlockBytes = 2 * 1024 * 1024;
+    private const int LargeBlockBytes = 256 * 1024;
 
     /// <summary>By default Linux keeps freed blocks of up to 32 MB for the thread that used them: a second copy of every texture.</summary>
     public static void ReturnLargeBlocks()

@@ -10,7 +10,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
 
     /// <summary>What Skia may keep of layers, buffers and painted text for use in a later frame; atlas pages are not counted.</summary>
-    private const long SpareResourceBytes = 48 * 1024 * 1024;
+    private const long SpareResourceBytes = 24 * 1024 * 1024;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;

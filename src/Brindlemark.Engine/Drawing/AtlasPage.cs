@@ -5,39 +5,62 @@ namespace Brindlemark.Engine;
 /// <summary>One image file of packed sprites, decoded when it is first needed.</summary>
 public sealed class AtlasPage
 {
-    private readonly Lazy<SKImage> decoded;
-    private readonly Lazy<SKImage> image;
-    private bool canPrefetch;
+    private readonly string path = "";
+    private readonly Func<SKImage, SKImage?>? upload;
+    private Lazy<SKImage> decoded;
+    private SKImage? uploaded;
+    private bool isPrefetched;
 
     /// <param name="path">The image file.</param>
-    /// <param name="upload">Copies the decoded image to the graphics card, after which the copy in memory is dropped.</param>
+    /// <param name="upload">
+    /// Copies the decoded image to the graphics card, after which the copy in memory is dropped. Only a window passes one;
+    /// other pages may be shared between engines, and are neither prefetched nor unloaded.
+    /// </param>
     public AtlasPage(string path, Func<SKImage, SKImage?>? upload = null)
     {
-        decoded = new(() => Decode(path));
-        image = new(() => Upload(decoded.Value, upload));
-
-        // Without a window, most pages are never drawn.
-        canPrefetch = upload is not null;
+        (this.path, this.upload) = (path, upload);
+        decoded = new(Decode);
     }
 
     /// <summary>A page over an image that is already in memory.</summary>
-    public AtlasPage(SKImage image) => decoded = this.image = new(image);
+    public AtlasPage(SKImage image) => decoded = new(image);
 
-    public SKImage Image => image.Value;
+    public SKImage Image => upload is null ? decoded.Value : uploaded ??= Upload(decoded.Value, upload);
 
     public bool IsDecoded => decoded.IsValueCreated;
+
+    /// <summary>Frees a large picture that has left the screen for good. Should it be drawn again, it is decoded again.</summary>
+    public void Unload()
+    {
+        if (uploaded is not null)
+        {
+            ImageShaders.Dispose(uploaded);
+            (uploaded, decoded, isPrefetched) = (null, new(Decode), false);
+        }
+    }
 
     /// <summary>Decodes the file on another thread, ahead of the frame that draws it. That frame meets any error again.</summary>
     internal void Prefetch()
     {
-        if (canPrefetch)
+        if (upload is not null && !isPrefetched)
         {
-            canPrefetch = false;
+            isPrefetched = true;
             _ = Task.Run(() => decoded.Value);
         }
     }
 
-    private static SKImage Decode(string path)
+    private static SKImage Upload(SKImage image, Func<SKImage, SKImage?> upload)
+    {
+        if (upload(image) is not { } texture)
+        {
+            return image;
+        }
+
+        image.Dispose();
+        return texture;
+    }
+
+    private SKImage Decode()
     {
         using var codec = SKCodec.Create(path) ?? throw new InvalidDataException($"The picture file '{path}' cannot be read.");
         var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -46,16 +69,5 @@ public sealed class AtlasPage
         // An immutable bitmap shares its pixels with the image instead of being copied.
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
-    }
-
-    private static SKImage Upload(SKImage image, Func<SKImage, SKImage?>? upload)
-    {
-        if (upload?.Invoke(image) is not { } texture)
-        {
-            return image;
-        }
-
-        image.Dispose();
-        return texture;
     }
 }

@@ -22,8 +22,6 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
     /// <summary>A view that needs more than the sheet holds must not have it repainted in every frame.</summary>
     private const int FramesBetweenClearings = 60;
 
-    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
     /// <summary>Where the origin of each copy's page would lie; nowhere while it waits to be painted or has found no room.</summary>
     private readonly Dictionary<Copy, Vector2?> places = [];
     private readonly Queue<Copy> wanted = new();
@@ -107,7 +105,7 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
 
         var origin = new Vector2(room.Left - (cell.Left >> level), room.Top - (cell.Top >> level));
         var toSheet = SKMatrix.CreateScaleTranslation(1f / (1 << level), 1f / (1 << level), origin.X, origin.Y);
-        using var page = copy.Page.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Mipmapped, toSheet);
+        using var page = copy.Page.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImageShaders.Mipmapped, toSheet);
         (paint.Shader, paint.ColorFilter) = (page, copy.Filter.ToSkia());
         canvas.DrawRect(room, paint);
         places[copy] = origin;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Brindlemark.Engine;
@@ -6,9 +5,7 @@ namespace Brindlemark.Engine;
 /// <summary>Puts pictures on a Skia canvas: culls them and joins neighbours from one atlas page into one draw call.</summary>
 internal sealed class Painter
 {
-    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly ConditionalWeakTable<SKImage, SKShader> Shaders = [];
 
     private readonly TriangleBatch batch = new();
     private readonly SKPaint batchPaint = new();
@@ -70,7 +67,7 @@ internal sealed class Painter
         // Without a GPU, triangles get no mipmaps and are several times slower than upright pictures.
         if (!onGpu)
         {
-            DrawAlone(sprite?.Page.Image, quad, ink, Mipmapped);
+            DrawAlone(sprite?.Page.Image, quad, ink, ImageShaders.Mipmapped);
             return;
         }
 
@@ -84,7 +81,7 @@ internal sealed class Painter
         }
         else
         {
-            Join(ShaderOf(sprite?.Page.Image), ink);
+            Join(ImageShaders.Of(sprite?.Page.Image), ink);
         }
 
         AddToBatch(cropped, color);
@@ -95,7 +92,7 @@ internal sealed class Painter
 
     public void DrawMesh(SKImage? image, Mesh mesh, in Ink ink)
     {
-        Join(ShaderOf(image), ink);
+        Join(ImageShaders.Of(image), ink);
         foreach (var index in mesh.Indices)
         {
             var vertex = mesh.Vertices[index];
@@ -200,8 +197,4 @@ internal sealed class Painter
             return SKColorFilter.CreateCompose(outer, tint);
         }
     }
-
-    private static SKShader? ShaderOf(SKImage? image) => image is null ? null : Shaders.GetValue(image, MakeShader);
-
-    private static SKShader MakeShader(SKImage image) => image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Mipmapped);
 }

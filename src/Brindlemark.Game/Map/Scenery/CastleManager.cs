@@ -114,7 +114,12 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
     {
         foreach (var path in CellText.Split(paths, '|'))
         {
-            Map.Instance.Garden.Find(path)?.Active = show;
+            var part = Map.Instance.Garden.Find(path);
+            part?.Active = show;
+            if (!show)
+            {
+                part?.Get<SpriteRenderer>()?.Sprite?.Page.Unload();
+            }
         }
     }
 

@@ -22,6 +22,12 @@ public sealed partial class LoadingForm : UGuiForm
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds) => CoverScreen();
 
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        picture.Require<Image>().Sprite?.Page.Unload();
+    }
+
     private void ShowProgress(float progress)
     {
         bar.Value = Math.Min(progress, 1);
