@@ -57,6 +57,7 @@ public static class DesktopGame
             if (SpriteLibrary.Load(content).Find(IconPicture) is { } icon)
             {
                 window.SetIcon(icon);
+                icon.Page.Image.Dispose();
             }
 
             return SpriteLibrary.Load(content, window.Upload);

@@ -9,7 +9,7 @@ public sealed class AtlasPage
     private readonly Func<SKImage, SKImage?>? upload;
     private Lazy<SKImage> decoded;
     private SKImage? uploaded;
-    private bool isPrefetched;
+    private Task<SKImage>? prefetch;
 
     /// <param name="path">The image file.</param>
     /// <param name="upload">
@@ -35,17 +35,25 @@ public sealed class AtlasPage
         if (uploaded is not null)
         {
             ImageShaders.Dispose(uploaded);
-            (uploaded, decoded, isPrefetched) = (null, new(Decode), false);
         }
+        else if (prefetch is not null)
+        {
+            _ = prefetch.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+        else
+        {
+            return;
+        }
+
+        (uploaded, prefetch, decoded) = (null, null, new(Decode));
     }
 
     /// <summary>Decodes the file on another thread, ahead of the frame that draws it. That frame meets any error again.</summary>
     internal void Prefetch()
     {
-        if (upload is not null && !isPrefetched)
+        if (upload is not null && prefetch is null)
         {
-            isPrefetched = true;
-            _ = Task.Run(() => decoded.Value);
+            prefetch = Task.Factory.StartNew(static file => ((Lazy<SKImage>)file!).Value, decoded);
         }
     }
 
