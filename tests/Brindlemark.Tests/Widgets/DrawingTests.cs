@@ -30,6 +30,28 @@ public sealed class DrawingTests : WidgetStage
         Assert.Equal(Green, PixelAt(0, 0));
     }
 
+    [Theory]
+    [InlineData("12:34:56", 300)]
+    [InlineData("7:08:09", 60)]
+    public void A_clock_covers_what_the_same_text_does_when_it_is_shaped(string clock, float width)
+    {
+        var label = Box(0, 0, width, 60).Add(new Label { Text = clock, FontSize = 36 });
+        var fromDigits = LitArea();
+
+        label.Text = $"<b>{clock}</b>";
+        var shaped = LitArea();
+
+        Assert.InRange(Vector2.Distance(fromDigits.Min, shaped.Min) + Vector2.Distance(fromDigits.Max, shaped.Max), 0, 4);
+
+        static Rect LitArea()
+        {
+            using var picture = Renderer.Capture();
+            var lit = picture.Pixels.Index().Where(pixel => pixel.Item.Blue > 200)
+                .Select(pixel => new Vector2(pixel.Index % Screen.Width, pixel.Index / Screen.Width)).ToList();
+            return Rect.FromCorners(lit.Aggregate(Vector2.Min), lit.Aggregate(Vector2.Max));
+        }
+    }
+
     [Fact]
     public void What_is_out_of_view_is_not_drawn()
     {
