@@ -16,6 +16,9 @@ public partial class Label : Graphic
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
 
+    /// <summary>The language tag of a text that is not in the game's present language.</summary>
+    public string? Locale { get; set => Change(ref field, value); }
+
     public float FontSize { get; set => Change(ref field, value); } = 22;
 
     public FontWeight Weight { get; set => Change(ref field, value); } = FontWeight.ExtraBold;
@@ -117,6 +120,6 @@ public partial class Label : Graphic
     private ShapedText Shape(string text, float size, float width)
     {
         var spans = RichText ? Markup.Parse(text, FontSize) : [Markup.Plain(text)];
-        return TextShaper.Shape(spans, size, Weight, Wrap && width > 0 ? width : null, LineSpacing);
+        return TextShaper.Shape(spans, size, Weight, Wrap && width > 0 ? width : null, LineSpacing, Locale ?? TextLocale.Tag);
     }
 }

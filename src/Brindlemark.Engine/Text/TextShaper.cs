@@ -15,11 +15,12 @@ internal static class TextShaper
     // The shaping library shares its caches between all engines of the process.
     private static readonly Lock Gate = new();
 
-    public static ShapedText Shape(List<TextSpan> spans, float size, FontWeight weight, float? maxWidth, float lineSpacing)
+    public static ShapedText Shape(List<TextSpan> spans, float size, FontWeight weight, float? maxWidth, float lineSpacing, string locale)
     {
         var rightToLeft = StartsRightToLeft(spans);
         lock (Gate)
         {
+            FontFallback.CharacterMatcher = SystemFonts.For(locale);
             var block = new TextBlock
             {
                 FontMapper = Fonts.Shared,

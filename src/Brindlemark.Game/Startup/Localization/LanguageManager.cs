@@ -32,7 +32,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         get => curLanguage;
         set
         {
-            curLanguage = value;
+            Apply(value);
             GameEntry.User.language = (int)value;
             GameEntry.Event.Fire(this, new ChangLanguageEventArgs());
         }
@@ -45,7 +45,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         return args.Length == 0 ? text : string.Format(CultureInfo.InvariantCulture, text, args);
     }
 
-    public void Init() => curLanguage = (SystemLanguage)GameEntry.User.language;
+    public void Init() => Apply((SystemLanguage)GameEntry.User.language);
 
     /// <summary>In the order in which the language form lists them.</summary>
     public IReadOnlyList<SystemLanguage> GetSupportedLanguages() => SupportedLanguages;
@@ -54,5 +54,11 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     {
         CurLanguage = language;
         OnLocalize?.Invoke();
+    }
+
+    private void Apply(SystemLanguage language)
+    {
+        curLanguage = language;
+        TextLocale.Tag = language.Tag();
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class SettingLanguageForm
     private Node AddRow(SystemLanguage language, string name)
     {
         var row = Kit.Card(content, language.ToString(), RowSize.X, RowSize.Y);
-        Kit.Name(row, "Text", name, fontSize: 24).Stretch(22, 6, 62, 4).Aligned(Align.Left);
+        Kit.Name(row, "Text", language.ReadableName(name), fontSize: 24).Stretch(22, 6, 62, 4).Aligned(Align.Left).Locale = language.Tag();
         var checkmark = Kit.Icon(row, "CheckMark", "icon_check", 48).At(Anchor.Right, -36, 2).Shown(false).Node;
         Kit.Pressable(row, () => OnClickLanguage(language, checkmark));
         return checkmark;
