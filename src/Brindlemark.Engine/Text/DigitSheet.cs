@@ -101,7 +101,7 @@ internal sealed class DigitSheet
     }
 
     private static ShapedText Shape(char character, Style style) =>
-        TextShaper.Shape([Markup.Plain(character.ToString())], style.FontSize, style.Weight, maxWidth: null, lineSpacing: 1, locale: "en");
+        TextShaper.Shape([Markup.Plain(character.ToString())], style.FontSize, style.Weight, maxWidth: null, lineSpacing: 1);
 
     private readonly record struct Style(FontWeight Weight, float FontSize, TextLook Look, float Scale);
 }

@@ -15,7 +15,7 @@ internal static class TextShaper
     // The shaping library shares its caches between all engines of the process.
     private static readonly Lock Gate = new();
 
-    public static ShapedText Shape(List<TextSpan> spans, float size, FontWeight weight, float? maxWidth, float lineSpacing, string locale)
+    public static ShapedText Shape(List<TextSpan> spans, float size, FontWeight weight, float? maxWidth, float lineSpacing, string locale = "en")
     {
         var rightToLeft = StartsRightToLeft(spans);
         lock (Gate)
