@@ -20,7 +20,7 @@ public sealed class TextStepTests : IDisposable
         var main = Read<DRLanguageconfig>("Languageconfig");
         Assert.Equal([1, 150008], main.Select(row => row.Id));
         Assert.Equal("{1}: {0}", main[1].In(SystemLanguage.German));
-        Assert.Equal("{0} of {1}\nleft", main[1].In(SystemLanguage.Turkish));
+        Assert.Equal("{0} of {1}\nleft", main[1].In(SystemLanguage.English));
         Assert.Equal(150001, Assert.Single(Read<DRLanguageconfig>("EnergyPass/Languageconfig_EnergyPass")).Id);
         Assert.Equal(160001, Assert.Single(Read<DRLanguageconfig>("MergePass/Languageconfig_MergePass")).Id);
         Assert.Equal("Hello", Read<DRPlotLanguage>("PlotLanguage/intro")[7].In(SystemLanguage.Turkish));
@@ -44,6 +44,17 @@ public sealed class TextStepTests : IDisposable
     }
 
     [Fact]
+    public void AMissingOrEmptyTranslationFailsTheBuild()
+    {
+        content.Write("text/En.tsv", "1\tOne\n2\tTwo\n3\tThree\n");
+        content.Write("text/De.tsv", "1\tEins\n2\t\n");
+
+        var problems = content.Build(new TextStep());
+
+        Assert.Contains(problems, problem => Path.GetFileName(problem.File) == "De.tsv" && problem.Message.EndsWith(": 2 3", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ANamedIdNeedsAText()
     {
         content.Write("text/En.tsv", $"{TextId.EnergyName}\tEnergy\n");
@@ -54,7 +65,7 @@ public sealed class TextStepTests : IDisposable
         Assert.DoesNotContain(messages, message => message.EndsWith("TextId.EnergyName", StringComparison.Ordinal));
     }
 
-    /// <summary>Leaves out the complaints that these small files lack the game's named texts.</summary>
+    /// <summary>Leaves out the complaints that these small files lack the game's named texts and most translations.</summary>
     private Problem[] LineProblems() => [.. content.Build(new TextStep()).Where(problem => problem.Row > 0)];
 
     private DataTable<T> Read<T>(string name)

@@ -52,6 +52,16 @@ internal sealed partial class TextFile
         }
     }
 
+    /// <summary>Every English text needs its translation; the game has no fall-back.</summary>
+    public void CheckComplete(TextFile english)
+    {
+        var missing = english.Texts.Keys.Where(id => Find(id) is null && english.Find(id) is not null).ToList();
+        if (missing.Count > 0)
+        {
+            _context.Error(_file, $"has no translation of {missing.Count} of the texts: {string.Join(' ', missing.Take(20))}");
+        }
+    }
+
     private static string PlaceholdersOf(string text)
     {
         var numbers = Placeholder.Matches(text).Select(match => match.Groups[1].Value).Where(number => number.Length > 0);

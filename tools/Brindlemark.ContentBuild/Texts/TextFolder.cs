@@ -24,6 +24,7 @@ internal sealed class TextFolder(BuildContext context, string folder, DataTableB
         foreach (var translation in files.Values.Where(file => file != english))
         {
             translation.CheckAgainst(english);
+            translation.CheckComplete(english);
         }
 
         foreach (var (id, source) in english.Texts)

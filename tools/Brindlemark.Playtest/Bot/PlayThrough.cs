@@ -23,6 +23,9 @@ public sealed class PlayThrough(GameDriver game, int seed, TextWriter journal)
     /// <summary>Whether the journal gets a line for every action, and not only for every visit.</summary>
     public bool Traces { get; init; }
 
+    /// <summary>Whether a <see cref="ChaosPlayer"/> takes the visits. It squanders what it has, so it need not get anywhere.</summary>
+    public bool Chaotic { get; init; }
+
     /// <summary>Plays until the game is finished, the bot is stuck or the days are over, and quits.</summary>
     public BotReport Play(int days)
     {
@@ -61,10 +64,10 @@ public sealed class PlayThrough(GameDriver game, int seed, TextWriter journal)
                 game.Away(wait);
             }
 
-            Visit(day);
+            (Chaotic ? VisitInChaos : (Action<int>)Visit)(day);
         }
 
-        if (day - lastProgressDay >= PatienceDays)
+        if (!Chaotic && day - lastProgressDay >= PatienceDays)
         {
             throw new PlaytestException($"No task and no area since day {lastProgressDay}.");
         }
@@ -82,6 +85,21 @@ public sealed class PlayThrough(GameDriver game, int seed, TextWriter journal)
             actions += bot.Actions;
             diamondsSpent += bot.DiamondsSpent;
             Note(day, bot);
+        }
+    }
+
+    private void VisitInChaos(int day)
+    {
+        var chaos = new ChaosPlayer(game, dice) { Trace = Traces ? journal : null };
+        try
+        {
+            chaos.Play(VisitLength);
+        }
+        finally
+        {
+            actions += chaos.Actions;
+            progress = game.IsRunning ? BotReport.Read() : progress;
+            journal.WriteLine($"day {day,2}: level {progress.Level,2}, tasks {progress.TasksDone,2}, actions {actions}");
         }
     }
 

@@ -11,9 +11,14 @@ internal static class BotCommand
 
     private static readonly Option<bool> Trace = new("--trace") { Description = "Prints everything that the bot does." };
 
+    private static readonly Option<bool> Chaos = new("--chaos")
+    {
+        Description = "Mixes in random clicks, drags, Escape, resizes, focus losses, clock jumps, restarts and kills.",
+    };
+
     public static Command Create()
     {
-        var command = new Command("bot", "Plays three visits of ten minutes a day with the pointer.") { Days, MustFinish, Trace };
+        var command = new Command("bot", "Plays three visits of ten minutes a day with the pointer.") { Days, MustFinish, Trace, Chaos };
         command.SetAction(Run);
         return command;
     }
@@ -22,8 +27,17 @@ internal static class BotCommand
     {
         var options = CommonOptions.Read(parsed) with { Tutorial = true };
         using var game = GameDriver.Start(options);
-        var playThrough = new PlayThrough(game, options.Seed, Console.Out) { Traces = parsed.GetValue(Trace) };
+        var playThrough = new PlayThrough(game, options.Seed, Console.Out)
+        {
+            Traces = parsed.GetValue(Trace),
+            Chaotic = parsed.GetValue(Chaos),
+        };
         var report = playThrough.Play(parsed.GetValue(Days));
+        if (report.Stuck || report.Errors > 0)
+        {
+            Console.WriteLine($"To replay this run, give the same options with --seed {options.Seed} --trace.");
+        }
+
         Console.WriteLine(report.ToJson());
         return report is { Stuck: false, Errors: 0 } && (report.FinishedOnDay is not null || !parsed.GetValue(MustFinish)) ? 0 : 1;
     }
