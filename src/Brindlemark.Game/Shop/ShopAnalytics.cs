@@ -9,9 +9,6 @@ internal static class ShopAnalytics
 
     public static string PurposeOf(DRShop good) => "shop_" + InEnglish(good.GoodsName).ToLowerInvariant().Replace(' ', '_');
 
-    public static void SpentDiamonds(string purpose, int price) => LogTrackingEvent(
-        AnalyticsEvent.spend_diamond, ("event_type", purpose), ("number", price), ("unlocked_area", GameEntry.User.unlockedArea));
-
     public static void SpentCoins(string purpose, double price) =>
         LogTrackingEvent(AnalyticsEvent.spend_coin, ("event_type", purpose), ("count", price));
 

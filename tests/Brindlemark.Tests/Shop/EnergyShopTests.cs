@@ -117,6 +117,20 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal(cap + row.EnergyUpgrade, User.maxEnergy);
     }
 
+    [Fact]
+    public void AQuitWhileTheWheelSpinsLosesNoPrize()
+    {
+        Game.Escape();
+        Open(UIFormId.PrizeWheelForm);
+        Press("GoButton");
+
+        Game.Restart();
+        Game.Wait(2);
+
+        Assert.Contains(Gained, Tables.EnergyFree.Select(prize => prize.EnertyReward));
+        Assert.Empty(User.unGetRewardItems);
+    }
+
     [Theory]
     [InlineData(6)]
     [InlineData(1)]

@@ -23,7 +23,8 @@ public sealed partial class DiscoverForm
         pages = [.. BookChapter.All.Select((chapter, index) => AddPage(chapter, tabs, TopTab - index * TabPitch, paper))];
 
         setIconPanel = SetIconPanel.Create(panel, "SetIconPanel", TextId.BookAvatarTip, TextId.BookSetAvatar, OnSetUserIcon);
-        playRoleStory = SetIconPanel.Create(panel, "PlayRoleStory", TextId.BookStoryTip, TextId.BookPlayStory, OnPlayRoleStoryCheckButtonClick);
+        playRoleStory = SetIconPanel.Create(
+            panel, "PlayRoleStory", TextId.BookStoryTip, TextId.BookPlayStory, OnPlayRoleStoryCheckButtonClick);
         UIEventListener.Get(panel).onPointerDown = _ => OnCloseSetIconPanel();
         dialog.Dim.Pressed += OnCloseSetIconPanel;
         pages[0].Select();
@@ -36,7 +37,8 @@ public sealed partial class DiscoverForm
         Kit.Icon(tab.Node, "Icon", chapter.Icon, 56).At(Anchor.Left, 38, 3);
         var redPoint = Kit.RedDot(tab.Node, "RedPoint").At(Anchor.TopLeft, 6, -8);
 
-        var list = new Node(chapter.Name + "Form", paper) { Active = false }.Stretch(22, 18, 18, 8).Add(new ListView { Spacing = 6, Padding = 12 });
+        var list = new Node(chapter.Name + "Form", paper) { Active = false }.Stretch(22, 18, 18, 8)
+            .Add(new ListView { Spacing = 6, Padding = 12 });
         list.Viewport.GetOrAdd<Mask>().Softness = new Vector2(0, 10);
         list.Node.Add<GroupAlpha>();
         list.Node.Add(Animator.Autoplay(TurnPage));

@@ -11,7 +11,8 @@ public abstract class DiscoveryEntry : Component
     private const float EffectSeconds = 2;
 
     private static readonly Color Undiscovered = Color.White.WithAlpha(0.55f);
-    private static readonly Clip Beckon = new Clip("beckon", 1.6f, loop: true).Rotation("", (0, 0), (0.12f, 11), (0.28f, -9), (0.44f, 6), (0.6f, 0));
+    private static readonly Clip Beckon = new Clip("beckon", 1.6f, loop: true)
+        .Rotation("", (0, 0), (0.12f, 11), (0.28f, -9), (0.44f, 6), (0.6f, 0));
     private static readonly ParticleRecipe Burst = Particles.Stars with { Size = (0.25f, 0.45f), Speed = (2, 4), Gravity = 4 };
 
     private Image backdrop = null!;

@@ -23,7 +23,8 @@ public sealed class ChangeHeadForm : UGuiForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        foreach (var role in Tables.Role.Rows.Where(role => RoleManager.Instance.IsRoleUnlocked(role.Id)).OrderBy(role => role.ProfileArray))
+        var met = Tables.Role.Rows.Where(role => RoleManager.Instance.IsRoleUnlocked(role.Id));
+        foreach (var role in met.OrderBy(role => role.ProfileArray))
         {
             AddPortrait(role.Profile);
         }

@@ -23,7 +23,7 @@ public sealed record ProfileProgress(int NameId, string Icon, int Got, int Total
         Count(TextId.ProgressRoles, "juese", Tables.Role.Rows.Select(role => RoleManager.Instance.IsRoleUnlocked(role.Id))),
         Count(TextId.ProgressProps, "daoju", ChainTops(ItemType.ElementProp).Concat(ChainTops(ItemType.ElementRoleItem))),
         Count(TextId.ProgressPlants, "ziran", ChainTops(ItemType.ElementPlant)),
-        Count(TextId.ProgressChests, "baozang", Tables.ElementBox.Rows.Where(row => row.IsMerge == 0 && row.IsInBook()).Select(IsDiscovered)),
+        Count(TextId.ProgressChests, "baozang", Chests()),
     ];
 
     /// <summary>The weighted share of all categories, rounded down.</summary>
@@ -51,6 +51,9 @@ public sealed record ProfileProgress(int NameId, string Icon, int Got, int Total
         Tables.ElementWonderItem.Rows.Where(row => row.CompleteType == completeType).Select(IsDiscovered);
 
     private static IEnumerable<bool> Workshops() => Tables.ElementItem.Rows.Where(row => row.Wonder > 0).Select(IsDiscovered);
+
+    private static IEnumerable<bool> Chests() =>
+        Tables.ElementBox.Rows.Where(row => row.IsMerge == 0 && row.IsInBook()).Select(IsDiscovered);
 
     private static IEnumerable<bool> ChainTops(ItemType kind) =>
         Tables.ElementsOf(kind).Where(row => row.IsLastLevel && row.IsInBook()).Select(IsDiscovered);

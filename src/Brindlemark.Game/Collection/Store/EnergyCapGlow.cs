@@ -17,8 +17,9 @@ internal static class EnergyCapGlow
     private static Node Build()
     {
         var glow = new Node(BmUserData.CapEffect);
+        var rays = Effects.Picture("ui_rays");
         new Node("Rays", glow).At(0, PictureMiddle)
-            .Add(new SpriteRenderer { Sprite = Effects.Picture("ui_rays"), Color = EffectColors.Sun, Layer = SortingLayer.UI, Order = Order });
+            .Add(new SpriteRenderer { Sprite = rays, Color = EffectColors.Sun, Layer = SortingLayer.UI, Order = Order });
         new Node(BmUserData.CapEffectPicture, glow).Add(new SpriteRenderer { Layer = SortingLayer.UI, Order = Order + 1 });
         glow.With(Effects.Emit(Particles.Flash, PictureMiddle), Effects.Emit(Particles.Sparks, PictureMiddle));
         return glow.Add(Animator.Autoplay(Rise)).Node;

@@ -25,5 +25,6 @@ public sealed partial class LGlobalDataComponent
     }
 
     /// <summary>Counts one purchase of an energy-shop slot.</summary>
-    public void BuyLifeShopItemSuccess(int id) => User.lifeShopBuyCount[id.ToText()] = User.lifeShopBuyCount.GetValueOrDefault(id.ToText()) + 1;
+    public void BuyLifeShopItemSuccess(int id) =>
+        User.lifeShopBuyCount[id.ToText()] = User.lifeShopBuyCount.GetValueOrDefault(id.ToText()) + 1;
 }

@@ -30,7 +30,8 @@ public sealed partial class LGlobalDataComponent
     }
 
     /// <summary>Whether the top of the row's chain has been discovered.</summary>
-    public bool HasMaxLevelWonder(DRElementWonderItem row) => Wonders(UnLockWonderItem.Keys).Any(seen => seen.Type == row.Type && seen.IsLastLevel);
+    public bool HasMaxLevelWonder(DRElementWonderItem row) =>
+        Wonders(UnLockWonderItem.Keys).Any(seen => seen.Type == row.Type && seen.IsLastLevel);
 
     /// <summary>The badge of the highest discovered wonder of a chain.</summary>
     public Sprite? GetMaxLevelWonderIconByType(int type) =>
@@ -58,7 +59,8 @@ public sealed partial class LGlobalDataComponent
             return;
         }
 
-        var points = Tables.Area.Rows.TakeWhile(area => area.UnlockOrder <= reached.UnlockOrder).LastOrDefault(area => area.Points > 0)?.Points ?? 0;
+        var opened = Tables.Area.Rows.TakeWhile(area => area.UnlockOrder <= reached.UnlockOrder);
+        var points = opened.LastOrDefault(area => area.Points > 0)?.Points ?? 0;
         var share = (int)MathF.Round(CellText.Float(Tables.Config[ConfigId.WonderPointShare].Data) * points);
         if (share > 0)
         {
@@ -69,9 +71,10 @@ public sealed partial class LGlobalDataComponent
     private void InitUpgradeWonderPower()
     {
         // The cap's raise waits in the pop-up queue, which is not saved: catch up on one that a quit cut off.
+        var merged = User.upgradeWonderPoint?.Where(flag => flag.Value).Select(flag => flag.Key) ?? [];
         var owed = User.upgradeWonderPower is null
             ? Wonders(UnLockWonderItem.Keys)
-            : Wonders(User.upgradeWonderPoint?.Where(flag => flag.Value).Select(flag => flag.Key) ?? []).Where(row => row.EnergyUpgrade > 0);
+            : Wonders(merged).Where(row => row.EnergyUpgrade > 0);
         upgradeWonderPower = User.upgradeWonderPower ??= [];
         foreach (var row in owed)
         {

@@ -28,6 +28,9 @@ public sealed partial class LGlobalDataComponent : Component
 
     public OrderedDictionary<string, DiscoverData> UnLockEelementBox => User.unLockEelementBox;
 
+    /// <summary>Kept with the record, though no element is entered here.</summary>
+    public OrderedDictionary<string, DiscoverData> UnLockStory => User.unLockStory;
+
     public OrderedDictionary<string, DiscoverData> UnLockElementItem => User.unLockElementItem;
 
     public OrderedDictionary<string, DiscoverData> UnLockRoleItem => User.unLockRoleItem;

@@ -76,7 +76,7 @@ public static class ShopPurchase
         }
 
         User.AddDiamond(-price);
-        ShopAnalytics.SpentDiamonds(purpose, price);
+        SpendReport.Diamonds(purpose, price);
         return true;
     }
 

@@ -49,7 +49,8 @@ public sealed class MonthCardItem(DRShop card) : DiamondShopItemElement(card, 25
 
         var isCollected = Shop.IsMonthCardReceive(Good.Id);
         state.Text = LanguageManager.Text(TextId.CardDaysLeft, Shop.GetMonthCardRemainDay(Good.Id) + (isCollected ? 0 : 1));
-        BuyButton.Show(isCollected ? TextId.CardCollected : TextId.CardCollect).Style = isCollected ? ButtonStyle.Spent : ButtonStyle.Confirm;
+        BuyButton.Show(isCollected ? TextId.CardCollected : TextId.CardCollect);
+        BuyButton.Style = isCollected ? ButtonStyle.Spent : ButtonStyle.Confirm;
         pulse.Stop();
         pulse.Node.Scale = 1;
     }

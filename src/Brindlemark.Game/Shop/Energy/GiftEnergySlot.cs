@@ -3,6 +3,9 @@ namespace Brindlemark.Game;
 /// <summary>The free gift, which leads to the lottery.</summary>
 public sealed class GiftEnergySlot(DREnergyShop row) : LifeShopItem(row)
 {
+    /// <summary>The gift comes due after a pause, and so belongs to no hour of the day.</summary>
+    private const int AnyHour = 0;
+
     private TextButton getButton = null!;
 
     public override void Refresh()
@@ -22,7 +25,7 @@ public sealed class GiftEnergySlot(DREnergyShop row) : LifeShopItem(row)
     {
         DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.energy_store_lottery);
         Node.GetInParent<LifeShopForm>()?.Close();
-        UIFormStateManger.Instance.PushState(UIFormStateType.LifeLotteryFormState);
+        UIFormStateManger.Instance.PushState(UIFormStateType.LifeLotteryFormState, AnyHour);
         UIFormStateManger.Instance.PushState(UIFormStateType.LifeShopFormState);
         ShopGuide.Pressed(getButton.Node);
     }

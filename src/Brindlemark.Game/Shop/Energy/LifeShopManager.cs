@@ -8,6 +8,9 @@ public sealed class LifeShopManager : Singleton<LifeShopManager>
     // The clock is asked on every tick because a countdown would fall behind while the computer sleeps.
     public LifeShopManager() => GameEntry.Event.Subscribe<CountDownEventArgs>(_ => AnnounceGift());
 
+    /// <summary>The hour of the gift for which the lottery was last opened.</summary>
+    public int CurGetHour { get; set; }
+
     /// <summary>Seconds until the gift is due; 0 or less when it is.</summary>
     public static long SecondsToGift(DREnergyShop gift) => GameEntry.User.lastGetShopGiftTime + gift.DurationTime - Utils.GetLocalTimeNow();
 

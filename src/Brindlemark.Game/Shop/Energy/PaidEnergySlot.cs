@@ -15,7 +15,8 @@ public sealed class PaidEnergySlot(DREnergyShop row) : LifeShopItem(row)
     private bool CostsCoins => Row.Type == EnergySlotType.Coins;
 
     public override void Refresh() =>
-        buyButton.Show(Price.ToText(), CostsCoins ? "icon_coin" : "icon_diamond").Style = CostsCoins ? ButtonStyle.Confirm : ButtonStyle.Pay;
+        buyButton.Show(Price.ToText(), CostsCoins ? "icon_coin" : "icon_diamond").Style =
+            CostsCoins ? ButtonStyle.Confirm : ButtonStyle.Pay;
 
     /// <summary>Grants the energy once it is paid for, and moves on to the next price.</summary>
     public void Deliver(Node origin)

@@ -6,7 +6,12 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
     public const int Choices = 3;
 
     private static readonly FloatingKind Kind = new(
-        "AdFloatObject", "float_kite", FloatingSetting.AdFirstDelay, FloatingSetting.AdDelays, FloatingSetting.AdDailyCap, 60);
+        "AdFloatObject",
+        "float_kite",
+        FloatingSetting.AdFirstDelay,
+        FloatingSetting.AdDelays,
+        FloatingSetting.AdDailyCap,
+        DayCheckSeconds: 60);
 
     private RewardEntry[] commonPool = [];
     private RewardEntry[] goodPool = [];

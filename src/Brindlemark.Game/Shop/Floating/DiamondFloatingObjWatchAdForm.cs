@@ -18,6 +18,12 @@ public sealed class DiamondFloatingObjWatchAdForm() : PurchaseForm(TextId.Floati
 
     protected override void Confirm() => GameAdManager.Instance.Offer("diamond_floating_object", WatchVideoFinish);
 
+    protected override void Dismiss()
+    {
+        base.Dismiss();
+        offer.cancelCallBack?.Invoke();
+    }
+
     private void WatchVideoFinish()
     {
         GameEntry.User.AddDiamond(offer.diamondCount, Picture.Icon.Node, bIsUITrans: true);

@@ -1,4 +1,4 @@
 namespace Brindlemark.Game;
 
 /// <summary>The open data of <see cref="DiamondFloatingObjWatchAdForm"/>.</summary>
-public sealed record DiamondFloatingObjWatchAdFormParams(int diamondCount, Action watchAdCallBack);
+public sealed record DiamondFloatingObjWatchAdFormParams(int diamondCount, Action watchAdCallBack, Action? cancelCallBack = null);

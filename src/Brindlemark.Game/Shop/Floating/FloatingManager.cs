@@ -28,6 +28,8 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
 
     private static long Now => Utils.GetLocalTimeNow();
 
+    public bool IsHaveFloatingObject() => objects.Count > 0;
+
     /// <summary>Starts the timetable for the board that has just been built.</summary>
     public virtual void Init()
     {
@@ -77,7 +79,7 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
     /// <summary>Hides or shows the objects for a guide. A kind that has none takes no note of it.</summary>
     public void SetFloatingObjectActive(bool active)
     {
-        if (objects.Count > 0)
+        if (IsHaveFloatingObject())
         {
             SetHidden(!active);
         }
@@ -125,7 +127,7 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
 
     private void CheckFloating()
     {
-        if (isUnlocked && objects.Count == 0 && Now >= nextBatchTime)
+        if (isUnlocked && !IsHaveFloatingObject() && Now >= nextBatchTime)
         {
             RefreshNextFloatingObjects();
         }

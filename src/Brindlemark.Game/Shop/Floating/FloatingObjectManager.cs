@@ -6,7 +6,12 @@ public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectMana
     private const int CollectsWithHand = 3;
 
     private static readonly FloatingKind Kind = new(
-        "FloatObject", "float_balloon", FloatingSetting.FreeFirstDelay, FloatingSetting.FreeDelays, FloatingSetting.FreeDailyCap, 10);
+        "FloatObject",
+        "float_balloon",
+        FloatingSetting.FreeFirstDelay,
+        FloatingSetting.FreeDelays,
+        FloatingSetting.FreeDailyCap,
+        DayCheckSeconds: 10);
 
     protected override ref long DayEnd => ref User.floatingObjectRefreshTime;
 

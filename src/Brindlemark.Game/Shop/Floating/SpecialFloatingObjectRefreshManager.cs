@@ -6,7 +6,7 @@ public sealed class SpecialFloatingObjectRefreshManager : Singleton<SpecialFloat
     private readonly Queue<Action> waiting = [];
 
     public static bool IsHaveSpecialFloatingObj() =>
-        DiamondAdFloatObjectManager.Instance.Objects.Count > 0 || AdFloatObjectManager.Instance.Objects.Count > 0;
+        DiamondAdFloatObjectManager.Instance.IsHaveFloatingObject() || AdFloatObjectManager.Instance.IsHaveFloatingObject();
 
     public void EnqueueFloatingObjRefresh(Action refresh)
     {

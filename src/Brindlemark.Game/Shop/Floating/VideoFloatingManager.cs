@@ -25,7 +25,7 @@ public abstract class VideoFloatingManager<T>(FloatingKind kind) : FloatingManag
 
     protected override void OnRemoved()
     {
-        if (Objects.Count == 0)
+        if (!IsHaveFloatingObject())
         {
             SpecialFloatingObjectRefreshManager.Instance.TryRefreshSpecialFloatingObj();
         }

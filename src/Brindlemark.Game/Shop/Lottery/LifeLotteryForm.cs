@@ -30,6 +30,7 @@ public sealed class LifeLotteryForm : UGuiForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        LifeShopManager.Instance.CurGetHour = userData as int? ?? 0;
         detail.Shown(true);
         takeButton.Shown(false);
         for (var i = 0; i < Cards; i++)

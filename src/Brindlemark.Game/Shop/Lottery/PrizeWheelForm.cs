@@ -42,10 +42,9 @@ public sealed class PrizeWheelForm : UGuiForm
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
-        base.OnClose(isShutdown, userData);
-
-        // A spin that has begun pays, however the form ends.
+        // A spin that is cut short still stops on its prize; after a quit, the next start pays it.
         spin?.Kill(complete: !isShutdown);
+        base.OnClose(isShutdown, userData);
     }
 
     private static float AngleOf(DREnergyFree prize) => (prize.Id - 1) * FieldDegrees;
@@ -62,12 +61,14 @@ public sealed class PrizeWheelForm : UGuiForm
     {
         var prize = EnergyTables.DrawPrize();
         goButton.Interactable = false;
+        HoldRewards(PendingRewards.Hold(
+            [new RewardEntry(ItemType.Life, 0, prize.EnertyReward)], (reward, _) => GameEntry.User.AddPower(reward.Count)));
         spin = Tween.Number(0, SpinDegrees - AngleOf(prize), SpinSeconds, angle => rollBoard.Rotation = angle, rollBoard)
             .SetEase(SpeedCurve)
-            .OnComplete(() => Pay(prize));
+            .OnComplete(Pay);
     }
 
-    private void Pay(DREnergyFree prize)
+    private void Pay()
     {
         spin = null;
         if (giftHour is { } hour)
@@ -75,7 +76,7 @@ public sealed class PrizeWheelForm : UGuiForm
             NoteGift(hour);
         }
 
-        GameEntry.User.AddPower(prize.EnertyReward);
+        GrantRewards();
         Leave();
     }
 

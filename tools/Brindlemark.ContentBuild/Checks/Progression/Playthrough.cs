@@ -98,6 +98,9 @@ internal sealed partial class Playthrough(BuildContext context, Island island)
         }
     }
 
+    private bool IsBoughtInShop(ElementRow row) =>
+        row is DRElementBuy && Tables.GetDataTable<DRShop>().Any(good => good.Display != 0 && good.MainReward().Key == row.Key);
+
     private void CheckOrdersAndProfile()
     {
         var pool = Tables.GetDataTable<DRConfig>()[ConfigId.CommonOrderPool];
@@ -111,8 +114,8 @@ internal sealed partial class Playthrough(BuildContext context, Island island)
             nameof(row.ItemId),
             "no workshop makes this"));
 
-        var collectable = ElementTables.Kinds.SelectMany(Tables.ElementsOf).Where(row => row is IDiscoverableRow { DiscoverIf: 1 });
-        foreach (var row in collectable.Where(row => _supply[row.Key] < 1))
+        var collectable = ElementTables.Kinds.SelectMany(Tables.ElementsOf).Where(row => row.IsInBook());
+        foreach (var row in collectable.Where(row => _supply[row.Key] < 1 && !IsBoughtInShop(row)))
         {
             context.Error(row, nameof(IDiscoverableRow.DiscoverIf), "the book counts this element, but it cannot be had in play");
         }
