@@ -216,6 +216,39 @@ public sealed class CoinShopTests : ShopTest
         Assert.Equal([good.Reward], InBubbles());
     }
 
+    [Fact]
+    public void AVideoDeliversThePressedGoodAfterADraw()
+    {
+        var good = Tables.Shop[VideoGood];
+        OpenAt(VideoGood);
+        Press(BuyButton(VideoGood));
+        Tables.Shop.Replace(good with { Unlock = "1|99" });
+
+        Shop.RefreshShopItem();
+        Game.WatchVideo();
+
+        Assert.Equal([good.Reward], InBubbles());
+        Assert.Equal(1, User.todayWatchSpecialChestAdTimes);
+    }
+
+    [Fact]
+    public void ABargainWithoutALimitShowsNoCountAndNeverSellsOut()
+    {
+        var sale = Shop.Sales.Last() with { LimitNum = 0 };
+        Tables.ShopSale.Replace(sale);
+        User.diamond = 500;
+        Open(UIFormId.ShopForm);
+
+        for (var i = 0; i < 2; i++)
+        {
+            Press(SaleButton(sale));
+            Press(ConfirmDiamonds);
+        }
+
+        Assert.Equal(2, InBubbles().Length);
+        Assert.Empty(Game.TextOf($"ShopSaleItem{sale.Id}/RemainCount"));
+    }
+
     private static string BuyButton(int good) => $"ShopItem{good}/BuyButton";
 
     private static string SaleButton(DRShopSale sale) => $"ShopSaleItem{sale.Id}/BuyButton";
