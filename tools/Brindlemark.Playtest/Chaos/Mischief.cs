@@ -41,9 +41,9 @@ internal sealed class Mischief
             act();
             game.Step(dice.Next(LongestPauseFrames));
         }
-        catch (PlaytestException) when (!game.IsRunning)
+        catch (Exception error) when (error is PlaytestException or InvalidOperationException && !game.IsRunning)
         {
-            // A click has answered the exit dialog.
+            // A click has answered the exit dialog, and the rest of the act found no game.
         }
 
         if (!game.IsRunning)

@@ -29,7 +29,7 @@ internal sealed class FollowTheGame(GameDriver game, Hand hand)
     /// <summary>False when there is nothing to do but wait.</summary>
     public bool TryAct()
     {
-        if (game.IsInScene || NewUserGuideManager.Instance.IsProcessGuider || TopForm is GuiderForm)
+        if (TopForm is not ExitTipForm && (game.IsInScene || NewUserGuideManager.Instance.IsProcessGuider || TopForm is GuiderForm))
         {
             return Obey();
         }
