@@ -19,6 +19,9 @@ internal sealed class LoopbackServer : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("brindlemark-server-");
     private readonly LocalBackend backend;
 
+    // The other tests keep the pool's threads busy for seconds on end, and a request that waits for one would time out.
+    static LoopbackServer() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 8, Environment.ProcessorCount * 8);
+
     public LoopbackServer(bool untrustedTls = false)
     {
         backend = new LocalBackend(folder.FullName, new FakeTimeProvider(new DriverOptions().StartTime));

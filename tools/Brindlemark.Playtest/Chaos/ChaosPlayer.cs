@@ -31,9 +31,7 @@ public sealed class ChaosPlayer(GameDriver game, Random dice)
                 CheckBalances();
             }
 
-            var before = Time.Now;
-            Recover();
-            played += Time.Now - before;
+            played += mischief.Survive(Recover);
         }
     }
 

@@ -32,14 +32,27 @@ internal sealed class Mischief
     /// <summary>Does one thing and pauses a moment. Answers the seconds of play that this took.</summary>
     public double Commit()
     {
-        var (engine, before) = (game.Engine, Time.Now);
         var act = acts[dice.Next(acts.Length)];
         Trace?.WriteLine($"mischief {Count}: {act.Method.Name} over {string.Join(' ', game.OpenForms)}");
         Count++;
-        try
+        var seconds = Survive(() =>
         {
             act();
             game.Step(dice.Next(LongestPauseFrames));
+        });
+
+        // Deleting the account is no abuse; it would only end the run.
+        GameEntry.UI.CloseUIForm(UIFormId.DelAccountForm);
+        return seconds;
+    }
+
+    /// <summary>Plays something that may end the game, and starts it again if so. Answers the seconds of play that it took.</summary>
+    public double Survive(Action play)
+    {
+        var (engine, before) = (game.Engine, Time.Now);
+        try
+        {
+            play();
         }
         catch (Exception error) when (error is PlaytestException or InvalidOperationException && !game.IsRunning)
         {
@@ -51,8 +64,6 @@ internal sealed class Mischief
             game.Launch().WaitUntilLoaded();
         }
 
-        // Deleting the account is no abuse; it would only end the run.
-        GameEntry.UI.CloseUIForm(UIFormId.DelAccountForm);
         return game.Engine == engine ? Time.Now - before : 0;
     }
 

@@ -86,7 +86,13 @@ public sealed partial class GuiderForm
 
     private void PassOverIfHopeless()
     {
-        var isHopeless = !speech.IsShown && !Map.Instance.FingerDown && StepProspects.IsHopeless(step, holes);
+        // A lifted element is not gone; but a player who keeps trying must not hold the count back for ever.
+        if (Map.Instance.FingerDown)
+        {
+            return;
+        }
+
+        var isHopeless = !speech.IsShown && StepProspects.IsHopeless(step, holes);
         hopelessFor = isHopeless ? hopelessFor + Time.DeltaTime : 0;
         if (hopelessFor > PatienceSeconds)
         {
