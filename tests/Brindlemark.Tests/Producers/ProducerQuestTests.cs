@@ -6,6 +6,7 @@ namespace Brindlemark.Tests;
 public sealed class ProducerQuestTests : ProducerTest
 {
     private const int Bramble = 10501;
+    private const int Fountain = 80901;
     private const string Collect = "CollectForm/CollectButton";
 
     private readonly List<string> heard = [];
@@ -38,6 +39,19 @@ public sealed class ProducerQuestTests : ProducerTest
         Producer.GetReward();
         PassHours(closed: false);
         Assert.Equal(1, Heard(QuestMessages.FunctionBuildCollect));
+    }
+
+    [Fact]
+    public void AWonderCountsAtTheEndOfItsProductionAndNotAgainWhenCollected()
+    {
+        Stand<ElementWonderItem>(Fountain).UpGradeDetailCallback();
+        Assert.Equal(0, Heard(QuestMessages.WonderCollect));
+
+        PassHours(closed: false);
+        Assert.Equal(1, Heard(QuestMessages.WonderCollect));
+
+        Producer.GetReward();
+        Assert.Equal((0, 1), (Waiting, Heard(QuestMessages.WonderCollect)));
     }
 
     private int Heard(string message) => heard.Count(name => name == message);

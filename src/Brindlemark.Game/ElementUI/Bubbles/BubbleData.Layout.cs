@@ -24,6 +24,12 @@ public sealed partial class BubbleData
     private Canvas canvas = null!;
     private Node softGuide = null!;
 
+    /// <summary>The order of the next bubble: in front of all that are there.</summary>
+    public static int AllOrder => Live.Value is [.., var newest] ? newest.Order + 1 : 0;
+
+    /// <summary>A bubble with a higher order is drawn in front, and picked first.</summary>
+    public int Order { get; private set; }
+
     /// <summary>Makes the bubble of a record at a world point, without listing the record anywhere. It is still to be bound.</summary>
     public static BubbleData Create(BubbleInfo info, Vector3 position) =>
         Template.Named(info.bubbleType == BubbleInfo.Small ? SmallTemplate : LargeTemplate)
@@ -32,7 +38,8 @@ public sealed partial class BubbleData
     protected override void OnCreate()
     {
         canvas = Node.Child("Canvas").Require<Canvas>();
-        canvas.Order = Live.Value is [.., var newest] ? newest.canvas.Order + 1 : FirstOrder;
+        Order = AllOrder;
+        canvas.Order = FirstOrder + Order;
         view = canvas.Node.Child("Bubble").Require<BubbleView>();
         Live.Value.Add(this);
 

@@ -20,7 +20,7 @@ public sealed partial class ElementInfoForm
     private Node sellBtn = null!;
     private Node rewardBtn = null!;
     private Image rewardIcon = null!;
-    private bool isFolded;
+    private BookState bookState;
 
     protected override void Build()
     {
@@ -62,9 +62,11 @@ public sealed partial class ElementInfoForm
     private void OnClickBook()
     {
         PlayCommonButtonSound();
-        isFolded = !isFolded;
+        var isFolded = bookState is BookState.Opened or BookState.Opening;
+        bookState = isFolded ? BookState.Closing : BookState.Opening;
         foldArrow.Sprite = Kit.Sprite(isFolded ? "icon_right" : "icon_left");
         page.KillTweens();
-        page.MoveLocalXTo((isFolded ? -PageWidth : 0) - (Kit.Gap / 2), FoldSeconds).SetEase(Ease.OutCubic);
+        page.MoveLocalXTo((isFolded ? -PageWidth : 0) - (Kit.Gap / 2), FoldSeconds).SetEase(Ease.OutCubic)
+            .OnComplete(() => bookState = isFolded ? BookState.Closed : BookState.Opened);
     }
 }

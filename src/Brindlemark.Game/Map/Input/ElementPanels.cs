@@ -8,7 +8,9 @@ internal static class ElementPanels
         EnergyOutPutForm.Instance.CloseForm();
         CollectForm.Instance.CloseForm();
         ElementUpgradeDetailForm.Instance.CloseForm();
+        CoolingForm.Instance.CloseForm();
         ActivateForm.Instance.CloseForm();
+        SaleForm.Instance.CloseForm();
         MergeItemLevelUpForm.Instance.CloseForm();
         ExploreForm.Instance.CloseForm();
         WorkerLessForm.Instance.CloseForm();
@@ -17,8 +19,8 @@ internal static class ElementPanels
 
     /// <summary>Marks every panel as closed, so that the next tap on a free cell moves the selected element.</summary>
     public static void MarkAllClosed() =>
-        CollectForm.Instance.IsOpen = ActivateForm.Instance.IsOpen =
-            ExploreForm.Instance.IsOpen = MergeItemLevelUpForm.Instance.IsOpen = false;
+        CollectForm.Instance.IsOpen = ActivateForm.Instance.IsOpen = SaleForm.Instance.IsOpen =
+            CoolingForm.Instance.IsOpen = ExploreForm.Instance.IsOpen = MergeItemLevelUpForm.Instance.IsOpen = false;
 
     /// <summary>Marks as closed the first panel that was open when the touch began; false when none was.</summary>
     public static bool TryDismissOpenOne() =>

@@ -8,9 +8,6 @@ public sealed class ElementAutoRewardComponent : OutputComponent
     private const int FirstWaitSeconds = 3;
     private const long NoWait = -1;
 
-    /// <summary>Holds still while the tutorial explains it.</summary>
-    private const int TutorialWonder = 80901;
-
     private int coolMin;
     private int coolMax;
     private int outputId;

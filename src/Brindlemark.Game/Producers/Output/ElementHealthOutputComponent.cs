@@ -11,7 +11,6 @@ public sealed partial class ElementHealthOutputComponent : OutputComponent
 
     // The tutorial counts on its fountain's first drops.
     private const int TutorialOutput = 10101;
-    private const int TutorialWonder = 80901;
     private const int TutorialProductions = 4;
 
     private int cool;

@@ -3,6 +3,9 @@ namespace Brindlemark.Game;
 /// <summary>A way of producing that a plant or a wonder adds to itself. Its state lives in the owner's save record.</summary>
 public abstract class OutputComponent : Component
 {
+    /// <summary>The fountain on which the tutorial explains production.</summary>
+    protected const int TutorialWonder = 80901;
+
     /// <summary>The producer.</summary>
     public MergeElement Element { get; protected set; } = null!;
 

@@ -36,8 +36,9 @@ public sealed class UIFormInstances : MonoSingleton<UIFormInstances>
 
         FormManager.Current.Closed += form => AnnounceClosed(form.Request);
         FormManager.Current.Dropped += AnnounceClosed;
-        MaskForm.Create(FormManager.Current.GetGroup(DialogGroup)!);
-        UserResourceForm.Create(root.Child($"UI Group - {DialogGroup}"));
+        var dialogs = FormManager.Current.GetGroup(DialogGroup)!;
+        MaskForm.Create(dialogs);
+        UserResourceForm.Create(dialogs);
         return root.Add<UIFormInstances>();
     }
 

@@ -11,6 +11,7 @@ public class ActivityButton(ActivityType activity, Label timeText) : Component
 
     public virtual void Refresh()
     {
+        countdown?.Dispose();
         Node.Active = IsRunning(activity);
         if (Node.Active)
         {

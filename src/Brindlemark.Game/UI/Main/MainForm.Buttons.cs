@@ -5,6 +5,7 @@ public sealed partial class MainForm
     private const int DailyTaskCount = 7;
 
     private Tween? orderTimer;
+    private CurrentOrderState shownOrderState;
 
     private void ListenToButtons()
     {
@@ -47,6 +48,7 @@ public sealed partial class MainForm
     private void OnOrderStateChange()
     {
         var orders = OrderManager.Instance;
+        shownOrderState = orders.CurrentOrderState;
         orderPlayBtn.Active = orderScoreRoot.Active = orders.IsOrderUnlocked;
         var isRunning = orders.IsOrderUnlocked && orders.CurrentOrderState != CurrentOrderState.WaitRefresh;
         orderPlayRedPoint.Active = isRunning && orders.IsRefreshed;
@@ -63,7 +65,18 @@ public sealed partial class MainForm
         var (end, next) = (OrderManager.Instance.OrderEndTime, OrderManager.Instance.NextOrderRefreshTime);
         orderTimer?.Kill();
         ShowOrderTime(end, next);
-        orderTimer = Tween.Sequence(this).AppendInterval(1).AppendCallback(() => ShowOrderTime(end, next)).SetLoops(Tween.Forever);
+        orderTimer = Tween.Sequence(this).AppendInterval(1).AppendCallback(() => TickOrders(end, next)).SetLoops(Tween.Forever);
+    }
+
+    private void TickOrders(long end, long next)
+    {
+        ShowOrderTime(end, next);
+
+        // No event tells when the clock starts or ends the cooling.
+        if (OrderManager.Instance.CurrentOrderState != shownOrderState)
+        {
+            OnOrderStateChange();
+        }
     }
 
     private void ShowOrderTime(long end, long next)

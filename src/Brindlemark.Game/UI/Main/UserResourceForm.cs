@@ -10,10 +10,10 @@ public sealed class UserResourceForm : Component
     public static UserResourceForm? Instance => Registered.Value is { IsAlive: true } form ? form : null;
 
     /// <summary>Makes the overlay in the dialogs' group, in front of all its forms.</summary>
-    public static void Create(Node dialogGroup)
+    public static void Create(FormGroup dialogs)
     {
-        var node = new Node(nameof(UserResourceForm), dialogGroup);
-        node.Add(new Canvas { Order = (2 * UGuiForm.GroupDepthFactor) - 1 });
+        var node = new Node(nameof(UserResourceForm), dialogs.Root);
+        node.Add(new Canvas { Order = ((dialogs.Depth + 1) * UGuiForm.GroupDepthFactor) - 1 });
         node.Add(new GroupAlpha { BlocksPointer = false });
         Registered.Value = node.Add<UserResourceForm>();
     }

@@ -28,6 +28,15 @@ public static class RoleLayout
         root.Add(new Animator(RoleAnimations.All) { DefaultState = RoleAnimations.Idle });
         var role = root.Add(new Role(new Node("Face", picture).At(0, FaceHeight), mark));
         root.Add(new RoleAndCameraControler(role, picture, figure));
+        root.Add(new RoleInfo
+        {
+            roleType = Enum.Parse<RoleType>(model),
+            navMeshAgent = role.Agent,
+            animator = root.Require<Animator>(),
+            roleHeight = MarkHeight,
+            roleBubble = role.Face,
+            shadowSprite = figure.Node.Child("Shadow").Require<SpriteRenderer>(),
+        });
         return root;
     }
 
