@@ -69,7 +69,7 @@ public sealed partial class MainForm
         Hud.Trough(head, "expFrame", 176, 38).At(116, 26);
         expBar = new Node("iLevel", head).Sized(158, 28).At(120, 27).Add(new FillBar("ui_bar_green"));
 
-        var avatar = Hud.Pressable(new Node("playerInfoBtn", head).Sized(108, 108), Opens(UIFormId.PlayerInfoForm), Anchor.Right);
+        var avatar = Hud.Pressable(new Node("playerInfoBtn", head).Sized(108, 108), Opens(UIFormId.PlayerInfoForm), Anchor.BottomRight);
         playerIcon = Kit.Icon(avatar, "playerIcon", null, 86);
         Kit.Picture(avatar, "Frame", "ui_avatar_frame").Stretch();
 
