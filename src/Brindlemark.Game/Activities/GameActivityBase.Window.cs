@@ -82,11 +82,7 @@ public abstract partial class GameActivityBase
 
     private void DoInitActivity()
     {
-        if (StartTime == DateTime.MinValue && Status == NoStart)
-        {
-            StartTime = FirstStartTime();
-        }
-
+        CheckStartTime();
         if (Config.Repeat)
         {
             DecideRepeating(Hours);
@@ -103,7 +99,7 @@ public abstract partial class GameActivityBase
     {
         if (hours < 0)
         {
-            Status = NoStart;
+            WaitForActivityStart();
         }
         else if (hours >= ActivityDuration)
         {
@@ -129,7 +125,7 @@ public abstract partial class GameActivityBase
         }
         else if (hours < 0)
         {
-            Status = NoStart;
+            WaitForActivityStart();
         }
         else if (hours == 0 || hours >= Config.Duration)
         {
@@ -137,7 +133,7 @@ public abstract partial class GameActivityBase
         }
         else if (Status == Ended)
         {
-            FinishActivity();
+            PostprocessActivity();
         }
         else
         {
@@ -159,7 +155,7 @@ public abstract partial class GameActivityBase
             StopActivity();
         }
 
-        FinishActivity();
+        PostprocessActivity();
     }
 
     private void ResumeInsideWindow()
@@ -170,13 +166,19 @@ public abstract partial class GameActivityBase
                 TryStart();
                 break;
             case ReadyToStart:
-                StartActivity();
+                ActivityStartFailed();
                 break;
             case Started:
                 ContinueActivity();
                 break;
             case ReadyToEnd:
-                StopActivity();
+                ActivityStopFailed();
+                break;
+            case Ended:
+                ActivityEnded();
+                break;
+            case Finished when !Config.Repeat:
+                ActivityFinished();
                 break;
         }
     }
@@ -190,13 +192,13 @@ public abstract partial class GameActivityBase
                 TryStart();
                 break;
             case ReadyToStart when hours > Config.Duration:
-                Status = NoStart;
+                CancelActivityStart();
                 break;
             case Started when hours > ActivityDuration:
                 StopActivity();
                 break;
             case ReadyToEnd when isInside:
-                Status = Started;
+                CancelActivityStop();
                 break;
         }
     }
@@ -211,7 +213,7 @@ public abstract partial class GameActivityBase
                 TryStart();
                 break;
             case ReadyToStart when phase > Config.Duration:
-                Status = NoStart;
+                CancelActivityStart();
                 break;
             case Started when fillsItsRun ? hours >= Config.RepeatDuration : phase > Config.Duration:
                 StopActivity();
@@ -220,25 +222,11 @@ public abstract partial class GameActivityBase
                 StopActivityAndWaitStart();
                 break;
             case ReadyToEnd when hours > 0 && phase < Config.Duration:
-                Status = Started;
+                CancelActivityStop();
                 break;
             case Finished when phase < Config.RepeatDuration && UserActivityData.FinishedActivityUTC != GetCurrentPeriodStart():
-                StartActivity();
+                ReStartFinishedActivity();
                 break;
         }
-    }
-
-    private void TryStart()
-    {
-        if (!StartActivity())
-        {
-            Status = NoStart;
-        }
-    }
-
-    private void StopActivityAndWaitStart()
-    {
-        StopActivity();
-        Status = Finished;
     }
 }

@@ -20,7 +20,8 @@ public sealed partial class GameActivityManager
     }
 
     /// <summary>The saved state of an activity, which may exist without the activity.</summary>
-    public ActivityData? RecordOf(ActivityType type) => GetActivitySaveData().activitySaveInfo.GetValueOrDefault(type.ToString());
+    /// <remarks>It never creates the record: an empty one, saved before the backend's copy has come, would displace it.</remarks>
+    public ActivityData? RecordOf(ActivityType type) => saveData?.activitySaveInfo.GetValueOrDefault(type.ToString());
 
     public void ChangeActivitySaveDataVersion() => GetActivitySaveData().version++;
 

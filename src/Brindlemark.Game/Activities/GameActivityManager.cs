@@ -38,7 +38,7 @@ public sealed partial class GameActivityManager : MonoSingleton<GameActivityMana
         DestroyActivities();
         var records = GetActivitySaveData().activitySaveInfo;
         var known = records.Count;
-        foreach (var row in Tables.GameActivity.Where(row => row.Enable))
+        foreach (var row in GameActivityConfigManager.Instance.ActivityConfig.Where(row => row.Enable))
         {
             Add(row, records);
         }

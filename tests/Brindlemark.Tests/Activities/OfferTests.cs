@@ -34,6 +34,16 @@ public sealed class OfferTests : ActivityTest
     }
 
     [Fact]
+    public void A_quit_before_the_reward_form_has_opened_keeps_the_pack()
+    {
+        var sale = Game.Activity<FreshManSaleActivity>();
+        Assert.True(sale.Take(sale.Reward!));
+        ComeBack(TimeSpan.Zero);
+
+        Assert.Equal(Takings.Of(Tables.FreshmanProducts.Last().Content), Paid);
+    }
+
+    [Fact]
     public void The_newcomer_sale_reminds_once_on_each_of_its_last_two_days()
     {
         var hoursLeft = Game.Activity<FreshManSaleActivity>().Config.Duration;

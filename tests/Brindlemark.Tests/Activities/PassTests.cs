@@ -38,6 +38,50 @@ public sealed class PassTests : ActivityTest
         Assert.False(Game.IsShown("MergePassForm/Tip"));
     }
 
+    [Theory]
+    [InlineData(ActivityType.MergePass, GuideId.MergePass)]
+    [InlineData(ActivityType.EnergyPass, GuideId.EnergyPass)]
+    public void Arrows_lead_from_the_first_level_to_its_reward(ActivityType type, int cellGuide)
+    {
+        var guides = NewUserGuideManager.Instance;
+        var buttonGuide = cellGuide - 1;
+        guides.FinishGuider.Remove(buttonGuide);
+        guides.FinishGuider.Remove(cellGuide);
+        Earn(type == ActivityType.MergePass
+            ? new MergePassAddScoreEventArgs(Tables.MergePassLevel[1].Score, Vector3.Zero)
+            : new EnergyPassAddScoreEventArgs(Tables.EnergyPassLevel[1].Score * 5, Vector3.Zero));
+
+        FollowArrowOn($"{type}Btn");
+        FollowArrowOn("ItemBg1/BgNormal");
+
+        Game.WaitUntil(() => guides.GuideIsFinish(buttonGuide) && guides.GuideIsFinish(cellGuide));
+        Assert.True(Game.IsShown("ItemBg1/BgNormal/Received"));
+
+        void FollowArrowOn(string path)
+        {
+            var holder = Game.WaitFor($"{path}/SoftArrowNode");
+            Game.WaitUntil(() => holder.Children.Count > 0);
+            Game.Tap(path);
+            Game.WaitUntil(() => holder.Children.Count == 0);
+        }
+    }
+
+    [Fact]
+    public void A_kept_form_is_rebuilt_for_a_new_period()
+    {
+        EarnMergePoints(Tables.MergePassLevel[1].Score);
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        var oldRow = Game.WaitFor("ItemBg1");
+        Game.DismissPopUps();
+        Game.Sleep(Day * 7);
+        GameActivityManager.Instance.InitLoacalData();
+        Game.Wait(GameDriver.ActivitySettleSeconds);
+
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        Assert.NotSame(oldRow, Game.WaitFor("ItemBg1"));
+        Assert.True(Game.IsShown("ItemBg1/BgNormal/Lock"));
+    }
+
     [Fact]
     public void Reopening_walks_the_bar_up_and_opens_the_rows_in_turn()
     {

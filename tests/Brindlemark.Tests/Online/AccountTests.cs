@@ -132,6 +132,21 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(2, User.level);
     }
 
+    [Fact]
+    public void ASaveDuringTheReloadLeavesTheActivitiesToTheBackend()
+    {
+        game.UnlockActivities();
+        game.DismissPopUps();
+        AccountManager.ReleaseAccountData();
+        GameActivityManager.Instance.ClearActivityCache();
+
+        // The main screen's countdowns go on asking for the activities meanwhile.
+        game.Wait(2);
+        game.SetFocus(false);
+
+        Assert.False(FileUtils.FileExists(ActivitySaveData.FileName));
+    }
+
     [Theory]
     [InlineData(21, 0, 0, true)]
     [InlineData(19, 999, 999, false)]

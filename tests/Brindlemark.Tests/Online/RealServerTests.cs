@@ -34,10 +34,8 @@ public sealed class RealServerTests
         second.WaitUntilLoaded();
         second.Wait(2);
 
-        var downloads = Heard.Events<GetCloudActivityEventArgs>();
-        ActivityNetwork.Instance.GetCloudActivity();
-        second.WaitUntil(() => downloads.Count > 0);
-        Assert.InRange(SaveSerializer.Deserialize<ActivitySaveData>(FileUtils.ReadFile(ActivitySaveData.FileName)).version, 77, int.MaxValue);
+        second.WaitUntil(() => GameActivityManager.Instance.InitFinished);
+        Assert.InRange(GameActivityManager.Instance.GetActivitySaveData().version, 77, int.MaxValue);
         AssertAdopted();
         second.Restart();
         AssertAdopted();

@@ -19,10 +19,12 @@ public sealed class DailyBonusActivity : GameActivityBase
     private long LastSignIn => ReadNumber(ActivityKey.LastSignInTimeZero);
 
     /// <summary>What completing a week pays on top of its last day.</summary>
-    public static RewardEntry[] ExtraRewardOf(int level) => RewardEntry.ParseList(Tables.DailyBonusExtraRewards.Find(level + 1)?.Reward, ';');
+    public static RewardEntry[] ExtraRewardOf(int level) =>
+        RewardEntry.ParseList(Tables.DailyBonusExtraRewards.Find(level + 1)?.Reward, ';');
 
     /// <summary>What a day of the current week pays.</summary>
-    public RewardEntry[] RewardsOf(int day) => RewardEntry.ParseList(Tables.DailyBonusRewards.Find((Level * DaysPerLevel) + day + 1)?.Reward, ';');
+    public RewardEntry[] RewardsOf(int day) =>
+        RewardEntry.ParseList(Tables.DailyBonusRewards.Find((Level * DaysPerLevel) + day + 1)?.Reward, ';');
 
     public bool CheckTodaySignIn() => Utils.IsSameDay(LastSignIn, Today);
 

@@ -58,7 +58,8 @@ public sealed partial class DailyBonusForm
     {
         if (week.Prize is [var prize, ..])
         {
-            tip.Show(week.Node, $"{LanguageManager.Text(GameEntry.UtilityTools.GetItemNameId(prize.Type, prize.Id))} {ActivityKit.Times(prize.Count)}", []);
+            var name = LanguageManager.Text(GameEntry.UtilityTools.GetItemNameId(prize.Type, prize.Id));
+            tip.Show(week.Node, $"{name} {ActivityKit.Times(prize.Count)}", []);
         }
     }
 }

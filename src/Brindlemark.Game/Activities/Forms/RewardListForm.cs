@@ -21,21 +21,20 @@ public abstract class RewardListForm : UGuiForm
         Kit.Button(panel, "Confirm", TextId.Confirm, ButtonStyle.Confirm, Close).At(Anchor.Bottom, 0, 76);
     }
 
-    /// <summary>Shows the rewards and keeps them in the pending list until the form closes.</summary>
-    protected void Offer(IReadOnlyList<RewardEntry> rewards, Func<int, Sprite?> pictureAt)
+    /// <summary>Shows lines of the pending list, which stay there until the form closes.</summary>
+    protected void Offer(ItemInfo[] lines, Func<int, Sprite?> pictureAt)
     {
-        var isFew = rewards.Count <= MostShowpieces;
+        var isFew = lines.Length <= MostShowpieces;
         Utils.ClearChildren(few);
         Utils.ClearChildren(many.Content);
         few.Parent!.Active = isFew;
         many.Shown(!isFew).Position = 0;
         RewardSlot[] cells =
         [
-            .. rewards.Select((reward, index) => Kit
+            .. lines.Select((line, index) => Kit
                 .Reward(isFew ? few : many.Content, "RewardItem", isFew ? ShowpieceSize : CellSize)
-                .Show(pictureAt(index), reward.Count.ToText())),
+                .Show(pictureAt(index), line.count.ToText())),
         ];
-        var lines = PendingRewards.Record(rewards);
         HoldRewards(PendingRewards.AdoptAll(lines, due => Grant(due, line => cells[Array.IndexOf(lines, line)].Node)));
     }
 

@@ -1,6 +1,6 @@
 namespace Brindlemark.Game;
 
-/// <summary>Unwraps a taken pack; it is opened with its <see cref="OfferRecord"/>.</summary>
+/// <summary>Unwraps a taken pack; it is opened with a <see cref="TakenOffer"/>.</summary>
 public sealed class BuySuccessFrom : RewardListForm
 {
     private OfferRecord? offer;
@@ -10,8 +10,9 @@ public sealed class BuySuccessFrom : RewardListForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        offer = userData as OfferRecord;
-        Offer(offer?.Content ?? [], index => offer!.PictureAt(index));
+        var taken = userData as TakenOffer;
+        offer = taken?.Offer;
+        Offer(taken?.Lines ?? [], index => offer!.PictureAt(index));
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

@@ -9,7 +9,7 @@ public abstract class OfferActivity : GameActivityBase
     protected static ActivityData? FinishedFreshManSale =>
         GameActivityManager.Instance.RecordOf(ActivityType.FreshManSale) is { Status: ActivityStatus.Finished } sale ? sale : null;
 
-    /// <summary>Takes a pack, which the reward form then grants. That form shows one pack at a time, so a second taking is ignored.</summary>
+    /// <summary>Takes a pack for the reward form to grant. That form shows one pack at a time, so a second taking is ignored.</summary>
     public bool Take(OfferRecord offer)
     {
         if (!IsOnOffer || GameEntry.UI.IsOpenOrComing(UIFormId.BuySuccessFrom))
@@ -17,7 +17,8 @@ public abstract class OfferActivity : GameActivityBase
             return false;
         }
 
-        GameEntry.UI.OpenUIForm(UIFormId.BuySuccessFrom, offer);
+        // Recorded with the taking, not by the form: a quit before the form has opened must not lose the pack.
+        GameEntry.UI.OpenUIForm(UIFormId.BuySuccessFrom, new TakenOffer(offer, PendingRewards.Record(offer.Content)));
         GameActivityManager.Instance.ReportOfferTaken(offer.ProductId);
         return true;
     }

@@ -13,7 +13,8 @@ public abstract partial class PassActivity
     public bool IsReceiveRewards(int level, PassTrack track) => Taken.GetValueOrDefault(level).HasFlag(track);
 
     /// <summary>Both rewards of every level, but for the free one that the special level lacks.</summary>
-    public bool IsReceiveAllRewards() => Taken.Values.Sum(tracks => (int)tracks) >= ((int)PassTrack.Both * Rewards.Count) - (int)PassTrack.Free;
+    public bool IsReceiveAllRewards() =>
+        Taken.Values.Sum(tracks => (int)tracks) >= ((int)PassTrack.Both * Rewards.Count) - (int)PassTrack.Free;
 
     /// <summary>Whether a reward waits on a level that has been reached.</summary>
     public bool HasNoReceiveRewards()

@@ -36,7 +36,8 @@ public abstract partial class PassActivity(PassKind kind) : GameActivityBase
         WriteNumber(ActivityKey.Score, score);
         if (GameEntry.UI.GetUIForm<MainForm>() is { } main)
         {
-            GameEntry.UtilityTools.PlayCurrencyAnimation(gained, kind.Points, origin, ButtonOn(main).Position, _ => Fire(kind.PointsLanded));
+            var target = ButtonOn(main).Position;
+            GameEntry.UtilityTools.PlayCurrencyAnimation(gained, kind.Points, origin, target, _ => Fire(kind.PointsLanded));
         }
 
         if (Level > levelBefore)

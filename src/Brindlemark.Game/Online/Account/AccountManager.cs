@@ -44,6 +44,7 @@ public static class AccountManager
         MapAdapter.Instance.Reset();
         GameEntry.UI.GetUIForm<TaskForm>()?.Reset();
         OrderManager.Instance.Release();
+        DailyTaskManager.Instance.Release();
         GameActivityManager.Instance.ReLeaseActivityData();
     }
 }

@@ -1,6 +1,6 @@
 namespace Brindlemark.Game;
 
-/// <summary>Sets this device's record beside the account's, for the player to keep one. Its user data is the <see cref="RecordChoice"/>.</summary>
+/// <summary>Sets this device's record beside the account's, for the player to keep one. It opens with a <see cref="RecordChoice"/>.</summary>
 public sealed class CompareDataForm : UGuiForm
 {
     private CompareDataFormCell nativeCell = null!;

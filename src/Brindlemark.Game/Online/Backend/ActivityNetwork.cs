@@ -12,8 +12,8 @@ public sealed class ActivityNetwork : MonoSingleton<ActivityNetwork>
 
     public void UpLoadActivity(Action<bool>? uploadComplete)
     {
-        // Without a built board the record on hand may be the one that an adopted save is about to replace.
-        if (upload.IsUploading || RecordUpload.IsForbidden || !Map.IsMapInitFinished)
+        // Until the board and the activities are built, the record on hand may be one that a download is about to replace.
+        if (upload.IsUploading || RecordUpload.IsForbidden || !Map.IsMapInitFinished || !GameActivityManager.Instance.InitFinished)
         {
             uploadComplete?.Invoke(false);
             return;
@@ -45,6 +45,7 @@ public sealed class ActivityNetwork : MonoSingleton<ActivityNetwork>
         var request = Wire.Ask(NetworkConfig.UpdateActivityDataAddress);
         yield return request.Done;
         var result = Wire.Report(request, logBody: true) ? Store(request.Text) : GetCloudActivityEnum.NetworkError;
-        GameEntry.Event.Fire(this, new GetCloudActivityEventArgs(result is GetCloudActivityEnum.NoContent or GetCloudActivityEnum.HasContent, result));
+        var isSuccessful = result is GetCloudActivityEnum.NoContent or GetCloudActivityEnum.HasContent;
+        GameEntry.Event.Fire(this, new GetCloudActivityEventArgs(isSuccessful, result));
     }
 }

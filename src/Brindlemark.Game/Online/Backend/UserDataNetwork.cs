@@ -16,7 +16,9 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
             [(FormField.FacebookId, user.facebookId), (FormField.AppleId, user.appleUserID), (FormField.GoogleId, user.googleUserID)];
         return
         [
-            .. accounts.Where(account => !string.IsNullOrEmpty(account.Id)).Take(1).Select(account => KeyValuePair.Create(account.Name, account.Id!)),
+            .. accounts.Where(account => !string.IsNullOrEmpty(account.Id))
+                .Take(1)
+                .Select(account => KeyValuePair.Create(account.Name, account.Id!)),
             new(FormField.DeviceId, GlobalVariables.UID),
             new(FormField.Platform, GlobalVariables.UserDataPlatform),
         ];
@@ -39,7 +41,9 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
     }
 
     private static BmUserData Decode(NetworkUserDataEntity reply) =>
-        Wire.Unpack<BmUserData>(reply.userData) is { level: > 0 } record ? record : throw new InvalidDataException("The record has no level.");
+        Wire.Unpack<BmUserData>(reply.userData) is { level: > 0 } record
+            ? record
+            : throw new InvalidDataException("The record has no level.");
 
     private IEnumerable<Wait> Check()
     {

@@ -9,7 +9,8 @@ public static class Wire
     /// <summary>A hundred times a real record. Anything longer is refused unread.</summary>
     public const int MaxReplyLength = 4 * 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, NumberHandling = JsonNumberHandling.AllowReadingFromString };
+    private static readonly JsonSerializerOptions Json =
+        new() { IncludeFields = true, NumberHandling = JsonNumberHandling.AllowReadingFromString };
 
     /// <summary>Posts the fields that tell who the player is.</summary>
     public static BackendRequest Ask(string address) =>
@@ -19,7 +20,8 @@ public static class Wire
     public static string Pack(byte[] saveFile) => Convert.ToBase64String(CompressTools.Compress(saveFile));
 
     /// <summary>The record in a packed field. No other type than <typeparamref name="T"/> is ever built.</summary>
-    public static T Unpack<T>(string? packed) => SaveSerializer.Deserialize<T>(CompressTools.Decompress(Convert.FromBase64String(packed ?? "")));
+    public static T Unpack<T>(string? packed) =>
+        SaveSerializer.Deserialize<T>(CompressTools.Decompress(Convert.FromBase64String(packed ?? "")));
 
     /// <summary>What <paramref name="decode"/> makes of a JSON reply; null, after an error line, when either step fails.</summary>
     public static T? Read<TReply, T>(string body, Func<TReply, T> decode)

@@ -1,6 +1,6 @@
 namespace Brindlemark.Game;
 
-/// <summary>Shows the rate prompt if it is due: after a task that the evaluation table names or, without a task, after the first rain.</summary>
+/// <summary>Shows the rate prompt if due: after a task that the evaluation table names or, without a task, after the first rain.</summary>
 [PopUp(UIFormStateType.RateUIFormState)]
 public sealed class CheckRateUIFormState : UIFormState
 {

@@ -46,12 +46,16 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
         var now = Utils.GetTimeNow();
         Add(NotificationType.EnergyFull, ReminderTimes.FullEnergy(GameEntry.User.energy, GameEntry.User.maxEnergy));
         InformForEightPM();
-        Add(NotificationType.ElementActive, ReminderTimes.FirstUnlock(elementActiveInfos.Values.Select(info => info.StartTime + info.RemainTime - now)));
+        var secondsLeft = elementActiveInfos.Values.Select(info => info.StartTime + info.RemainTime - now);
+        Add(NotificationType.ElementActive, ReminderTimes.FirstUnlock(secondsLeft));
         foreach (var (day, delay) in ReminderTimes.Absence(Utils.GetLocalTimeNow()))
         {
             Add(NotificationType.LongTimeOffline, delay, (int)NotificationType.Max + 1 + day);
         }
     }
+
+    /// <summary>The player is back.</summary>
+    public void OnLogin() => ClearAllNotifiction();
 
     public void ClearAllNotifiction() => Service.CancelAll();
 
@@ -72,7 +76,7 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
     {
         if (focused)
         {
-            ClearAllNotifiction();
+            OnLogin();
         }
         else
         {
@@ -91,7 +95,8 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
         var (title, firstMessage) = TextsOf(type);
         var message = firstMessage + Rng.Effects.Range(0, MessagesPerKind);
         var texts = GameEntry.UtilityTools;
-        Service.Schedule(new LocalNotification(id, texts.ReadLanguageconfig(title), texts.ReadLanguageconfig(message), Time.UtcNow.AddSeconds(seconds)));
+        var fireTime = Time.UtcNow.AddSeconds(seconds);
+        Service.Schedule(new LocalNotification(id, texts.ReadLanguageconfig(title), texts.ReadLanguageconfig(message), fireTime));
     }
 
     private static (int Title, int FirstMessage) TextsOf(NotificationType type) => type switch

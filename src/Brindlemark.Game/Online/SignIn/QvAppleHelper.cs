@@ -41,7 +41,9 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
     }
 
     private static SignedInUser? ReadSavedLogin() =>
-        FileUtils.ReadSerializedFile<string[]>(LoginFile) is [{ Length: > 0 } id, var name, var email] ? new SignedInUser(id, name, email) : null;
+        FileUtils.ReadSerializedFile<string[]>(LoginFile) is [{ Length: > 0 } id, var name, var email]
+            ? new SignedInUser(id, name, email)
+            : null;
 
     private static void Verify(SignedInUser? account, Action<SignedInUser?> done)
     {

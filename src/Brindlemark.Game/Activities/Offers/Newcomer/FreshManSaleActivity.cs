@@ -32,7 +32,8 @@ public sealed class FreshManSaleActivity : OfferActivity
 
     protected override bool CheckCurrentActivitySpecialCondition() => GameEntry.User.isFreshManSaleNew;
 
-    protected override void InitActivityConfig() => Reward = Tables.FreshmanProducts.LastOrDefault() is { } row ? OfferRecord.Of(row) : null;
+    protected override void InitActivityConfig() =>
+        Reward = Tables.FreshmanProducts.LastOrDefault() is { } row ? OfferRecord.Of(row) : null;
 
     protected override bool StartActivity()
     {

@@ -50,8 +50,11 @@ public abstract partial class PassForm(PassKind kind) : UGuiForm
         }
     }
 
-    private void ShowTimeLeft() =>
-        timeText.Text = Utils.TimeSecondsFormatDay((long)(pass.UserActivityData.FinishTimeUTC - Utils.GetTimeNowDT()).TotalSeconds, floor: true);
+    private void ShowTimeLeft()
+    {
+        var left = pass.UserActivityData.FinishTimeUTC - Utils.GetTimeNowDT();
+        timeText.Text = Utils.TimeSecondsFormatDay((long)left.TotalSeconds, floor: true);
+    }
 
     private void OnCellTapped(PassRewardCell cell)
     {

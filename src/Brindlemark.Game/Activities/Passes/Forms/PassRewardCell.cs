@@ -19,7 +19,8 @@ public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
 
     public static PassRewardCell Create(Node parent, PassLevel level, PassTrack track, Action<PassRewardCell> tapped)
     {
-        var cell = new Node(track == PassTrack.Free ? "BgNormal" : "BgSpecial", parent).Sized(124, 142).Add(new PassRewardCell(level, track));
+        var name = track == PassTrack.Free ? "BgNormal" : "BgSpecial";
+        var cell = new Node(name, parent).Sized(124, 142).Add(new PassRewardCell(level, track));
         Kit.Pressable(cell.Node, () => tapped(cell));
         return cell;
     }

@@ -9,6 +9,6 @@ public abstract class PassSettlementForm(PassKind kind) : RewardListForm
     {
         base.OnOpen(userData);
         var owed = kind.Live?.TakeSettlement() ?? [];
-        Offer(owed, index => ActivityKit.PictureOf(owed[index]));
+        Offer(PendingRewards.Record(owed), index => ActivityKit.PictureOf(owed[index]));
     }
 }
