@@ -43,10 +43,11 @@ public sealed class PassTests : ActivityTest
     [InlineData(ActivityType.EnergyPass, GuideId.EnergyPass)]
     public void Arrows_lead_from_the_first_level_to_its_reward(ActivityType type, int cellGuide)
     {
-        var guides = NewUserGuideManager.Instance;
         var buttonGuide = cellGuide - 1;
-        guides.FinishGuider.Remove(buttonGuide);
-        guides.FinishGuider.Remove(cellGuide);
+        User.finishGuider.Remove(buttonGuide);
+        User.finishGuider.Remove(cellGuide);
+        ComeBack(TimeSpan.Zero);
+        Game.DismissPopUps();
         Earn(type == ActivityType.MergePass
             ? new MergePassAddScoreEventArgs(Tables.MergePassLevel[1].Score, Vector3.Zero)
             : new EnergyPassAddScoreEventArgs(Tables.EnergyPassLevel[1].Score * 5, Vector3.Zero));
@@ -54,7 +55,7 @@ public sealed class PassTests : ActivityTest
         FollowArrowOn($"{type}Btn");
         FollowArrowOn("ItemBg1/BgNormal");
 
-        Game.WaitUntil(() => guides.GuideIsFinish(buttonGuide) && guides.GuideIsFinish(cellGuide));
+        Assert.Empty(NewUserGuideManager.Instance.SoftGuides);
         Assert.True(Game.IsShown("ItemBg1/BgNormal/Received"));
 
         void FollowArrowOn(string path)
