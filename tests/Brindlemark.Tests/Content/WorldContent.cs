@@ -39,6 +39,15 @@ public sealed class WorldContent : IDisposable
 
     public void Append(string file, string lines) => _files[file] += $"\n{lines}\n";
 
+    /// <summary>Gives a text a line in every language but English.</summary>
+    public void Translate(int id)
+    {
+        foreach (var file in _files.Keys.Where(file => Path.GetDirectoryName(file) == "text" && file != "text/En.tsv").ToList())
+        {
+            Append(file, $"{id}\tTranslated.");
+        }
+    }
+
     public Problem[] Errors()
     {
         foreach (var (file, text) in _files)

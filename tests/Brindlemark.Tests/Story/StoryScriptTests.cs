@@ -3,6 +3,7 @@ namespace Brindlemark.Tests;
 public sealed class StoryScriptTests : IDisposable
 {
     private const string Script = "story/scenes/tl_guid_rain.txt";
+    private const int NewLine = 859901;
 
     private readonly WorldContent content = new();
 
@@ -22,6 +23,10 @@ public sealed class StoryScriptTests : IDisposable
     public void AFaultyScriptIsNamed(string lines, string message)
     {
         content.Append(Script, lines);
+        if (lines.Contains($"{NewLine}: ", StringComparison.Ordinal))
+        {
+            content.Translate(NewLine);
+        }
 
         Assert.Contains(content.Errors(), error => Path.GetFileName(error.File) == Path.GetFileName(Script) && error.Message.Contains(message));
     }
@@ -42,7 +47,7 @@ public sealed class StoryScriptTests : IDisposable
     public void ASpokenLineIsTranslatedInTheFileOfItsLanguage()
     {
         content.Append(Script, "Charles 859901: Good day.");
-        content.Append("text/De.tsv", "859901\tGuten Tag.");
+        content.Translate(NewLine);
 
         Assert.Empty(content.Errors());
     }
