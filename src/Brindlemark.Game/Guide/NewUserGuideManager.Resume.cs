@@ -179,7 +179,7 @@ public sealed partial class NewUserGuideManager
         return true;
     }
 
-    /// <summary>Announces the guide's end, which carries the chain of guides over the restart, but pays only if that is still due.</summary>
+    /// <summary>Announces the guide's end, to carry the chain of guides over the restart, but pays only what is still due.</summary>
     private void EndResumedGuide(DRGuide guide)
     {
         GuiderFinishEvent(guide.Id, isRepeat: IsCurrentGuideFinished);

@@ -64,7 +64,9 @@ public sealed partial class OrderManager
     }
 
     public RewardEntry[] ContentOf(int chest) =>
-        [.. OrderChestsContent.GetValueOrDefault(chest.ToText())?.Select(entry => new RewardEntry((ItemType)entry.type, entry.id, entry.count)) ?? []];
+        OrderChestsContent.GetValueOrDefault(chest.ToText()) is { } content
+            ? [.. content.Select(entry => new RewardEntry((ItemType)entry.type, entry.id, entry.count))]
+            : [];
 
     /// <summary>The first chest that is earned and still shut.</summary>
     public int? DueChest()

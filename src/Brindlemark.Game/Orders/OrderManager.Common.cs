@@ -42,7 +42,8 @@ public sealed partial class OrderManager
 
     private void TransConfigOrderPoolData()
     {
-        commonOrderPool = [.. CellText.Split(Tables.Config[ConfigId.CommonOrderPool].Data, '|').Select(ParsePoolEntry).OfType<OrderItemData>()];
+        var entries = CellText.Split(Tables.Config[ConfigId.CommonOrderPool].Data, '|');
+        commonOrderPool = [.. entries.Select(ParsePoolEntry).OfType<OrderItemData>()];
         ReadSpecialChains();
     }
 
@@ -53,7 +54,7 @@ public sealed partial class OrderManager
         RandCommonOrders(OrderRules.GetWorthList(worth, OrderRules.OrdersPerPeriod - present, MinWorth, MaxWorth));
     }
 
-    /// <summary>The discovered entries, less the chains that the player has finished with: those of workshops and of completed wonders.</summary>
+    /// <summary>The discovered entries, less the chains that the player is done with: workshops and completed wonders.</summary>
     private List<OrderItemData> WantedPool()
     {
         var workshops = ElementFunctionBuliding.HasElementFunctionBuilding.Select(building => building.Type).ToHashSet();

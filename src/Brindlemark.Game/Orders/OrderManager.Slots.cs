@@ -39,12 +39,14 @@ public sealed partial class OrderManager
 
     /// <summary>Whether an order that the player was looking at can still be delivered or deleted.</summary>
     public bool IsOpen(OrderItemData order) =>
-        order.orderItemState == OrderItemState.Doing && CurrentOrders.Contains(order) && GetCurrentOrderPlayState() == CurrentOrderState.Playing;
+        order.orderItemState == OrderItemState.Doing && CurrentOrders.Contains(order)
+        && GetCurrentOrderPlayState() == CurrentOrderState.Playing;
 
     /// <summary>Delivers a slot's order for so many elements and diamonds. With too few elements on the board nothing happens.</summary>
     public void FinishOrder(int solt, int elementCount, int diamonCount)
     {
-        if (!IsSlot(solt) || GetSoltItemData(solt) is not { } order || !Map.Instance.DeleteElements((ElementType)order.type, order.id, elementCount))
+        if (!IsSlot(solt) || GetSoltItemData(solt) is not { } order
+            || !Map.Instance.DeleteElements((ElementType)order.type, order.id, elementCount))
         {
             return;
         }
@@ -53,7 +55,8 @@ public sealed partial class OrderManager
         {
             User.AddDiamond(-diamonCount);
             DataAnalyticsStaticBaseClass.LogTrackingEvent(
-                AnalyticsEvent.spend_diamond, ("event_type", "finish_order_item"), ("number", diamonCount), ("unlocked_area", User.unlockedArea));
+                AnalyticsEvent.spend_diamond,
+                ("event_type", "finish_order_item"), ("number", diamonCount), ("unlocked_area", User.unlockedArea));
         }
 
         (order.showSlot, order.orderItemState) = (OrderItemData.NoSlot, OrderItemState.Finished);

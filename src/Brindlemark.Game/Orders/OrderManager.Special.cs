@@ -81,7 +81,8 @@ public sealed partial class OrderManager
         foreach (var part in split)
         {
             var level = chain[part.lv - 1];
-            CurrentOrders.Add(new OrderItemData(level.itemId, level.itemType, 0, 0, level.diamond, OrderType.Special) { count = part.count });
+            CurrentOrders.Add(
+                new OrderItemData(level.itemId, level.itemType, 0, 0, level.diamond, OrderType.Special) { count = part.count });
         }
     }
 }

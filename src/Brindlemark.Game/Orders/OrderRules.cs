@@ -55,9 +55,11 @@ public static class OrderRules
     /// Splits a budget into at most <paramref name="orderCount"/> orders, each of another level, and answers what is left of it.
     /// </summary>
     /// <param name="difficulties">The worth of one element of each level, rising.</param>
-    public static float randomOneTime(IEnumerable<float> difficulties, float totalCount, int orderCount, List<SpecialOrderItemLvCount> outItems)
+    public static float randomOneTime(
+        IEnumerable<float> difficulties, float totalCount, int orderCount, List<SpecialOrderItemLvCount> outItems)
     {
-        List<SpecialOrderItemLvCount> levels = [.. difficulties.Select((difficulty, index) => new SpecialOrderItemLvCount(index + 1, 0, difficulty))];
+        List<SpecialOrderItemLvCount> levels =
+            [.. difficulties.Select((difficulty, index) => new SpecialOrderItemLvCount(index + 1, 0, difficulty))];
         orderCount = Math.Min(orderCount, levels.Count);
         for (var order = 1; order <= orderCount; order++)
         {

@@ -129,7 +129,7 @@ public sealed class TaskInfo
         RefershTaskState();
     }
 
-    /// <summary>Counts the parts of one kind, then checks the state. A part of the other element kind ends the walk and is returned.</summary>
+    /// <summary>Counts the parts of one kind and checks the state, unless it meets (and returns) one of the other kind.</summary>
     private TaskDesc? Walk(TaskType kind, Action<TaskDesc> count)
     {
         foreach (var part in taskDescs.Where(part => part.TaskType != TaskType.ExpendTool))

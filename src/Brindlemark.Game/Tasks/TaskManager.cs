@@ -47,7 +47,7 @@ public sealed partial class TaskManager : MonoSingleton<TaskManager>
 
     public bool IsFirstTaskACoastleTask() => TaskList is [var first, ..] && first.IsBuildCastleTask();
 
-    /// <summary>A routine that adds the tasks whose lock has opened, looking at one row a frame. A second scan meanwhile is dropped.</summary>
+    /// <summary>Adds the tasks whose lock has opened, one row a frame. A second scan meanwhile is dropped.</summary>
     public IEnumerable<Wait> RefreshTaskListx(bool openNewTaskForm)
     {
         if (IsRefreshingTask)

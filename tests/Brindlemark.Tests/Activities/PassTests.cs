@@ -62,6 +62,7 @@ public sealed class PassTests : ActivityTest
         {
             var holder = Game.WaitFor($"{path}/SoftArrowNode");
             Game.WaitUntil(() => holder.Children.Count > 0);
+            Assert.True(holder.Children[0].Get<Canvas>() is { OverrideSorting: true }, "A list or a form could hide the arrow.");
             Game.Tap(path);
             Game.WaitUntil(() => holder.Children.Count == 0);
         }

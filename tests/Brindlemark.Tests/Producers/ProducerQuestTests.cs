@@ -7,6 +7,11 @@ public sealed class ProducerQuestTests : ProducerTest
 {
     private const int Bramble = 10501;
     private const int Fountain = 80901;
+    private const int Diamond = 50201;
+    private const int AppleTree = 90103;
+    private const int Apple = 100101;
+    private const int Pumpkin = 100301;
+    private const int PumpkinPatch = 190202;
     private const string Collect = "CollectForm/CollectButton";
 
     private readonly List<string> heard = [];
@@ -52,6 +57,30 @@ public sealed class ProducerQuestTests : ProducerTest
 
         Producer.GetReward();
         Assert.Equal((0, 1), (Waiting, Heard(QuestMessages.WonderCollect)));
+    }
+
+    [Theory]
+    [InlineData(AppleTree, QuestMessages.PlantCollect)]
+    [InlineData(Pumpkin, QuestMessages.FruitCollect)]
+    [InlineData(Diamond, QuestMessages.GetDiamond)]
+    public void ATapThatCollectsCountsOnce(int id, string message)
+    {
+        Stand<Element>(id);
+        Tap();
+        Game.Wait(3);
+        Assert.Equal(1, Heard(message));
+    }
+
+    [Fact]
+    public void ApplesDoNotCountSoFruitIsAskedForOnlyOnceThereArePumpkins()
+    {
+        var task = new DailyTaskTemplate(Tables.DailyTask.Single(row => row.Message == QuestMessages.FruitCollect));
+        Stand<Element>(Apple);
+        Tap();
+        Assert.Equal((0, false), (Heard(QuestMessages.FruitCollect), task.CheckCanOffer()));
+
+        Put<Element>(PumpkinPatch, Line(0));
+        Assert.True(task.CheckCanOffer());
     }
 
     private int Heard(string message) => heard.Count(name => name == message);

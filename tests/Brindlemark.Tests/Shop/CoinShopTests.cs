@@ -82,6 +82,7 @@ public sealed class CoinShopTests : ShopTest
     public void ADiamondGoodIsChargedOnceAndOnlyWhenAffordable()
     {
         var price = (int)Tables.Shop[DiamondGood].CostNum;
+        var (bought, spent) = (Heard.QuestValues(QuestMessages.ShopBuy), Heard.QuestValues(QuestMessages.CostDiamond));
         User.diamond = price + 1;
         OpenAt(DiamondGood);
 
@@ -91,7 +92,7 @@ public sealed class CoinShopTests : ShopTest
 
         Assert.True(Game.IsOpen<DiamondShopForm>());
         Assert.False(Game.IsOpen<DiamondBuyItemConfirmForm>());
-        Assert.Equal(1, User.diamond);
+        Assert.Equal((1, 1, price), (User.diamond, bought.Sum(), spent.Sum()));
         Assert.Equal([Tables.Shop[DiamondGood].Reward], InBubbles());
     }
 

@@ -17,6 +17,7 @@ public sealed class FloatingObjectTests : ShopTest
     {
         var balloon = Await(Balloons);
         var (elements, point) = (Board.BoardElements.Count(), Fetch(balloon));
+        var caught = Heard.QuestValues(QuestMessages.CollectFloatingObject);
 
         Game.Drag(point, point + new Vector2(100, 0));
         Assert.Equal(point.X + 100, Game.PointOf(balloon.Node.Position).X, tolerance: 5);
@@ -25,7 +26,7 @@ public sealed class FloatingObjectTests : ShopTest
         Game.Wait(2);
 
         Assert.Empty(Balloons);
-        Assert.Equal((elements + 1, 1), (Board.BoardElements.Count(), User.floatingObjectRewardCountToday));
+        Assert.Equal((elements + 1, 1, 1), (Board.BoardElements.Count(), User.floatingObjectRewardCountToday, caught.Sum()));
         AssertBoardAgrees();
     }
 

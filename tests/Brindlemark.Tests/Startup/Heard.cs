@@ -11,4 +11,12 @@ internal static class Heard
         GameEntry.Event.Subscribe<T>(heard.Add);
         return heard;
     }
+
+    /// <summary>A list that grows with the value of every daily-task message of this name.</summary>
+    public static List<int> QuestValues(string name)
+    {
+        List<int> heard = [];
+        QuestMessageSystem.Current.AddListener(message => heard.Add(message.Value), name);
+        return heard;
+    }
 }

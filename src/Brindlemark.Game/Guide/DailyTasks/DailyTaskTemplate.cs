@@ -31,7 +31,8 @@ public sealed record DailyTaskTemplate(DRDailyTask Row)
         (DailyOfferKind.RoleUnlocked, var role) => RoleManager.Instance.IsRoleUnlocked(role),
         (DailyOfferKind.AreasAtLeast, var areas) => UserDataManager.Instance.UnLockedAra >= areas,
         (DailyOfferKind.TaskFinished, var task) => TaskManager.Instance.FinishTaskIdList.Contains(task),
-        (DailyOfferKind.ElementReached, var id) => GameEntry.User.maxElementIds.TryGetValue((id / IdsPerChain).ToText(), out var best) && best >= id,
+        (DailyOfferKind.ElementReached, var id) =>
+            GameEntry.User.maxElementIds.TryGetValue((id / IdsPerChain).ToText(), out var best) && best >= id,
         (DailyOfferKind.SystemUnlocked, var system) => UnLockSystemController.Instance.IsUnlocked((UnlockSystemType)system),
         (DailyOfferKind.LevelAtLeast, var level) => GameEntry.User.level >= level,
         _ => false,

@@ -7,7 +7,8 @@ public sealed class PlotLanguageManager : Singleton<PlotLanguageManager>
 
     public string TimeLineName { get; set; } = "";
 
-    private DataTableBase? Table => TimeLineName.Length == 0 ? null : GameEntry.DataTable.GetDataTable(typeof(DRPlotLanguage), TimeLineName);
+    private DataTableBase? Table =>
+        TimeLineName.Length == 0 ? null : GameEntry.DataTable.GetDataTable(typeof(DRPlotLanguage), TimeLineName);
 
     /// <summary>Makes a plot the current one, and has the runner play its scene once the captions are there.</summary>
     public void LoadPlotLanguage(string name)

@@ -1,6 +1,6 @@
 namespace Brindlemark.Game;
 
-/// <summary>The camera move of a hard guide's step. Its data is a list of texts: x, y and, as an optional fourth, the camera's size.</summary>
+/// <summary>The camera move of a hard guide's step. Its data are texts: x, y and, as an optional fourth, the size.</summary>
 [PopUp(UIFormStateType.GuideCameraMoveState)]
 public sealed class GuideCameraMoveState : GuidedCameraState
 {

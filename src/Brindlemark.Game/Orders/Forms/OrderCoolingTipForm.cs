@@ -43,7 +43,8 @@ public sealed class OrderCoolingTipForm : UGuiForm
             return;
         }
 
-        costCount = OrderRules.SkipPrice(left, OrderManager.Instance.OrderRefreshTime, Tables.Config[ConfigId.OrderSkipCoolingPrice].DataInt);
+        var fullPrice = Tables.Config[ConfigId.OrderSkipCoolingPrice].DataInt;
+        costCount = OrderRules.SkipPrice(left, OrderManager.Instance.OrderRefreshTime, fullPrice);
         confirmBtn.Show(costCount.ToText(), "icon_diamond");
         timeText.Text = Utils.TimeSecondsFormat(left - 1);
     }

@@ -54,7 +54,8 @@ public sealed partial class OrderForm
         progress = Kit.Bar(well, "progressBarList", OrderRules.OrdersPerPeriod * StepWidth).At(-10, -23);
         for (var step = 0; step < OrderRules.OrdersPerPeriod; step++)
         {
-            var deleted = Kit.Picture(progress.Node, "Deleted", "ui_white").Sized(StepWidth - 8, 18).At(Anchor.Left, (step + 0.5f) * StepWidth);
+            var deleted = Kit.Picture(progress.Node, "Deleted", "ui_white")
+                .Sized(StepWidth - 8, 18).At(Anchor.Left, (step + 0.5f) * StepWidth);
             deleted.Color = DeletedStep;
             deletedSteps.Add(deleted.Node);
             if (step > 0)

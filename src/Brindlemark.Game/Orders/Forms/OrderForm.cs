@@ -141,14 +141,16 @@ public sealed partial class OrderForm : UGuiForm
         countdown?.Dispose();
         Orders.IsOnOpenChest = true;
         Orders.GetChestReward(chest);
-        comingChest = new OrderOpenChestParams(PendingRewards.Record(Orders.ContentOf(chest)), (OrderChestType)chest, () => OnChestDone(isLast));
+        var content = PendingRewards.Record(Orders.ContentOf(chest));
+        comingChest = new OrderOpenChestParams(content, (OrderChestType)chest, () => OnChestDone(isLast));
         UntilClosed(Scheduler.After(ChestDelay, ShowChestForm, Node));
 
         void ShowChestForm()
         {
             GameEntry.UI.OpenUIForm(UIFormId.OrderOpenChestForm, comingChest);
             comingChest = null;
-            DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.order_box, ("box_type", $"orderbox{(chest + 1).ToText()}_gain"), ("count", 1));
+            DataAnalyticsStaticBaseClass.LogTrackingEvent(
+                AnalyticsEvent.order_box, ("box_type", $"orderbox{(chest + 1).ToText()}_gain"), ("count", 1));
         }
     }
 

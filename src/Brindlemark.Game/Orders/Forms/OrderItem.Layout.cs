@@ -12,7 +12,8 @@ public sealed partial class OrderItem
         .Scale("Sent", (0, 2.2f), (0.18f, 0.9f), (0.3f, 1))
         .Scale("", (0, 1), (0.6f, 1), (1, 0.8f)).Y("", (0, 0), (0.6f, 0), (1, 110)).Alpha("", (0, 1), (0.65f, 1), (1, 0));
 
-    private static readonly Clip Discard = new Clip("dingdan_shanchu", length: 0.29f).Scale("", (0, 1), (0.29f, 0.6f)).Alpha("", (0, 1), (0.29f, 0));
+    private static readonly Clip Discard = new Clip("dingdan_shanchu", length: 0.29f)
+        .Scale("", (0, 1), (0.29f, 0.6f)).Alpha("", (0, 1), (0.29f, 0));
 
     private Node aimGo = null!;
     private Node emptyBg = null!;
@@ -57,7 +58,8 @@ public sealed partial class OrderItem
         diamondSendBtn = Kit.Button(aimGo, "diamondSendBtn", "", ButtonStyle.Pay, ForOrder(SendWithDiamonds), 178).At(0, -127);
         Kit.IconButton(aimGo, "delBtn", "ui_bin", 36, ForOrder(Delete)).At(Anchor.TopRight, -13, -11);
         sentMark = Kit.Icon(aimGo, "Sent", "icon_check", 140).At(0, 41).Node;
-        sparkles = new Node("Sparkles", Node).At(0, 41).Add(new ParticleEmitter(Particles.Sparks with { Size = (0.3f, 0.6f) }) { PlayOnEnable = false });
+        sparkles = new Node("Sparkles", Node).At(0, 41)
+            .Add(new ParticleEmitter(Particles.Sparks with { Size = (0.3f, 0.6f) }) { PlayOnEnable = false });
     }
 
     private void BuildPicture(Node slot)

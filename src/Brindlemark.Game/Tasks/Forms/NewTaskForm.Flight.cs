@@ -10,7 +10,8 @@ public sealed partial class NewTaskForm
     /// <summary>Just over the task list.</summary>
     private const int LandedOrder = 201;
 
-    private static readonly ParticleRecipe Trail = Particles.Glints with { Rate = 70, Area = new Vector2(0.7f), Lifetime = (0.3f, 0.6f), WorldSpace = true };
+    private static readonly ParticleRecipe Trail =
+        Particles.Glints with { Rate = 70, Area = new Vector2(0.7f), Lifetime = (0.3f, 0.6f), WorldSpace = true };
 
     private Node? flyingCard;
     private Node? goVfx;

@@ -5,7 +5,8 @@ public sealed class TaskFinishForm : UGuiForm
 {
     private const float FlightSeconds = 1.5f;
 
-    private static readonly ParticleRecipe Confetti = Particles.Confetti with { Burst = 40, Speed = (5, 11), Gravity = 5, Size = (0.5f, 0.9f) };
+    private static readonly ParticleRecipe Confetti =
+        Particles.Confetti with { Burst = 40, Speed = (5, 11), Gravity = 5, Size = (0.5f, 0.9f) };
 
     private Image taskIcon = null!;
     private Label nameText = null!;

@@ -35,7 +35,8 @@ public sealed class TaskInfoForm : UGuiForm
 
         var pays = Section(panel, "RewardContent", TextId.TaskReward, 372).At(218, -48);
         rewards = new TaskRewardItem(pays.Child("Rewards"), 82);
-        continueButton = Kit.Button(panel, "ContinueButton", TextId.TaskGoOn, clicked: OnContinueButtonClick, width: 280).At(Anchor.Bottom, 0, 86);
+        continueButton = Kit.Button(panel, "ContinueButton", TextId.TaskGoOn, clicked: OnContinueButtonClick, width: 280)
+            .At(Anchor.Bottom, 0, 86);
     }
 
     protected override void OnOpen(object? userData)
@@ -59,7 +60,8 @@ public sealed class TaskInfoForm : UGuiForm
     }
 
     private static string CountText(TaskDesc part) =>
-        FormattableString.Invariant($"<color={(part.HasFinished() ? MetColor : LackingColor)}>{part.TaskProgress}</color>/{part.TaskTarget}");
+        FormattableString.Invariant(
+            $"<color={(part.HasFinished() ? MetColor : LackingColor)}>{part.TaskProgress}</color>/{part.TaskTarget}");
 
     private void ShowProgress()
     {

@@ -27,11 +27,9 @@ public sealed partial class MainForm
         holder.DestroyChildren();
         var arrow = softGuideArrow.Clone(holder);
         arrow.Active = true;
-        if (target.IsWithin(Node))
-        {
-            // In front of the task list, which opens over this form, but behind every dialog.
-            arrow.Add(new Canvas { Order = GroupDepthFactor / 2 });
-        }
+
+        // On this form: in front of the task list, which opens over it, but behind every dialog. Elsewhere: clear of a list's mask.
+        arrow.Add(new Canvas { Order = target.IsWithin(Node) ? GroupDepthFactor / 2 : target.GetInParent<Canvas>()!.Order + 1 });
 
         var picture = arrow.Child("Img");
         picture.MoveLocalYTo(picture.LocalPosition.Y + ArrowBob, 1).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo);

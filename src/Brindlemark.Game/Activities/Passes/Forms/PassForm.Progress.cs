@@ -75,7 +75,8 @@ public abstract partial class PassForm
     /// <summary>Until the pass's guide is done, the first reward is kept in view for it.</summary>
     private void CheckGuide()
     {
-        var isGuideDue = !NewUserGuideManager.Instance.GuideIsFinish(kind.Guide);
+        var guides = NewUserGuideManager.Instance;
+        var isGuideDue = !guides.GuideIsFinish(kind.Guide) || guides.IsSoftGuide(kind.Guide);
         if (isGuideDue)
         {
             list.StopMovement();

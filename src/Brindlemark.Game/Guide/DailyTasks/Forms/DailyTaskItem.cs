@@ -29,7 +29,8 @@ public sealed class DailyTaskItem
         Kit.Name(content.Node, "TaskName").Sized(420, 30).At(-130, 16).Aligned(Align.Left).SetLocalizationText(task.Row.Title, task.Target);
         progress = Kit.Bar(content.Node, "Progress", 400, isPrize ? "ui_bar_gold" : "ui_bar_green", 26).At(-140, -16);
 
-        Kit.Body(content.Node, "RewardTip", TextId.DailyTaskReward, 14).Sized(84, 20).At(204, 18).Aligned(Align.Left).Color = Palette.SoftText;
+        Kit.Body(content.Node, "RewardTip", TextId.DailyTaskReward, 14)
+            .Sized(84, 20).At(204, 18).Aligned(Align.Left).Color = Palette.SoftText;
         Kit.Name(content.Node, "RewardCount", "x" + task.Reward.Count.ToText(), 24).Sized(84, 32).At(204, -8).Aligned(Align.Left);
         var icon = Kit.Icon(content.Node, "RewardIcon", null, isPrize ? 62 : 52).At(126, 0);
         (icon.Sprite, rewardIcon) = (GameEntry.UtilityTools.LoadRewardSprite(task.Reward.Type, task.Reward.Id), icon.Node);

@@ -61,7 +61,8 @@ public sealed class DialogueReceiver : Component, INotificationReceiver
     }
 
     private Role? RoleOf(string actorId) =>
-        int.TryParse(actorId, CultureInfo.InvariantCulture, out var id) && Enum.TryParse<RoleType>(dialogue.FindActor(id)?.Name, out var type)
+        int.TryParse(actorId, CultureInfo.InvariantCulture, out var id)
+        && Enum.TryParse<RoleType>(dialogue.FindActor(id)?.Name, out var type)
             ? RoleManager.Instance.GetRoleGo(type)
             : null;
 }

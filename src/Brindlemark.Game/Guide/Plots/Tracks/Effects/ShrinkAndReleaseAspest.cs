@@ -4,5 +4,6 @@ namespace Brindlemark.Game;
 public sealed record ShrinkAndReleaseAspest(string FollowObj, string ReleaseFollowObj) : PlayableAsset
 {
     public override PlayableBehaviour CreatePlayable(PlayableDirector director) =>
-        new ShrinkAndReleaseBehavior(director.References.GetValueOrDefault(FollowObj), director.References.GetValueOrDefault(ReleaseFollowObj));
+        new ShrinkAndReleaseBehavior(
+            director.References.GetValueOrDefault(FollowObj), director.References.GetValueOrDefault(ReleaseFollowObj));
 }
