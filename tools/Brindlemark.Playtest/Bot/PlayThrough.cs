@@ -98,7 +98,7 @@ public sealed class PlayThrough(GameDriver game, int seed, TextWriter journal)
         finally
         {
             actions += chaos.Actions;
-            progress = game.IsRunning ? BotReport.Read() : progress;
+            progress = game.IsRunning && game.IsLoaded ? BotReport.Read() : progress;
             journal.WriteLine($"day {day,2}: level {progress.Level,2}, tasks {progress.TasksDone,2}, actions {actions}");
         }
     }

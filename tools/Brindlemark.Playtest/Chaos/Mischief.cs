@@ -42,7 +42,11 @@ internal sealed class Mischief
         });
 
         // Deleting the account is no abuse; it would only end the run.
-        GameEntry.UI.CloseUIForm(UIFormId.DelAccountForm);
+        if (GameEntry.UI.IsOpenOrComing(UIFormId.DelAccountForm))
+        {
+            game.WaitForForm<DelAccountForm>().Close(ignoreFade: true);
+        }
+
         return seconds;
     }
 

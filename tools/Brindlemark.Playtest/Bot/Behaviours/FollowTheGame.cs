@@ -62,7 +62,11 @@ internal sealed class FollowTheGame(GameDriver game, Hand hand)
         return true;
     }
 
-    private static bool IsWaitingPassReward(Node node) => node.Get<PassRewardCell>() is not null && node.Child("CanReceive").Active;
+    // A cell that is scrolled out of its track still lies on the panel, so the press has to land on the cell itself.
+    private static bool IsWaitingPassReward(Node node) =>
+        node.Get<PassRewardCell>() is not null
+        && node.Child("CanReceive").Active
+        && Input.HitTest(Screen.BoundsOf(node).Center)?.IsWithin(node) == true;
 
     private bool IsFreeButton(Node node) =>
         node.Get<Button>() is { Interactable: true }

@@ -38,6 +38,8 @@ internal static class BoardGallery
         user.unlockedArea = Tables.Weather.Rows[0].UnlockArea + 1;
         user.weatherCountdownTime = 1;
         WeatherManager.Instance.ForceEnterWeather(1);
+        game.Wait(GameDriver.ActivitySettleSeconds);
+        game.DismissPopUps();
         LookAt(TzMapData.MapAreaData.CastlePosition.WithZ(), size: 7);
     }
 

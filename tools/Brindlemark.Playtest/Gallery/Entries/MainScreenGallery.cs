@@ -10,6 +10,8 @@ internal static class MainScreenGallery
         var user = GameEntry.User;
         (user.level, user.exp, user.maxExp, user.diamond, user.tool, user.wonderPoint) = (17, 1320, 2500, 2450, 12, 1280);
         (user.energy, user.addMaxEnergy, user.startRecoverUserLifeTime) = (64, 20, (int)Utils.GetTimeNow());
+        game.Wait(GameDriver.ActivitySettleSeconds);
+        game.DismissPopUps();
         GameEntry.Event.Fire(null, new UpdateUserResourceEventArgs());
         GameEntry.Event.Fire(null, new ShowMainFormTipEventArgs(ShowMainFormTipType.WonderPoint));
         foreach (var label in main.Node.GetAllInChildren<Label>())
