@@ -36,10 +36,11 @@ internal static class BoardGallery
         var user = GameEntry.User;
         user.unLockCastle = [.. Tables.CastleBuild.Rows.Select(step => step.Id)];
         user.unlockedArea = Tables.Weather.Rows[0].UnlockArea + 1;
-        user.weatherCountdownTime = 1;
-        WeatherManager.Instance.ForceEnterWeather(1);
+        user.weatherCountdownTime = 1000;
+        game.Restart();
         game.Wait(GameDriver.ActivitySettleSeconds);
         game.DismissPopUps();
+        WeatherManager.Instance.ForceEnterWeather(1);
         LookAt(TzMapData.MapAreaData.CastlePosition.WithZ(), size: 7);
     }
 
