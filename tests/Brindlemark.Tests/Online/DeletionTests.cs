@@ -84,10 +84,23 @@ public sealed class DeletionTests : IDisposable
         Assert.Equal(5, GameEntry.User.level);
     }
 
+    [Fact]
+    public void ADoubleClickInTheSettingsCannotConfirmTheDeletion()
+    {
+        game.OpenSettings();
+        game.Tap("delAccount");
+        game.Answer<DelAccountForm>();
+        game.Wait(2);
+
+        Assert.False(game.IsOpen<DelAccountTipsForm>());
+        Assert.True(game.IsOpen<DelAccountForm>());
+    }
+
     private void RequestDeletion()
     {
         game.OpenSettings();
         game.Tap("delAccount");
+        game.Wait(1);
         game.Answer<DelAccountForm>();
     }
 }
