@@ -22,7 +22,9 @@ public static partial class Kit
     public static Image Icon(Node parent, string name, string? sprite, float size) =>
         new Node(name, parent).Sized(size, size).Add(new Image
         {
-            Sprite = sprite is null ? null : Sprite(sprite), Mode = ImageMode.Fit, RaycastTarget = false,
+            Sprite = sprite is null ? null : Sprite(sprite),
+            Mode = ImageMode.Fit,
+            RaycastTarget = false,
         });
 
     /// <summary>The white card that rows and goods stand on.</summary>
@@ -73,7 +75,12 @@ public static partial class Kit
         var view = new Node(name, parent).Sized(width, height).Add<ScrollView>();
         view.Content.Add(new GridLayout
         {
-            CellSize = cell, Columns = columns, Spacing = new Vector2(spacing), Padding = spacing, Align = Align.TopLeft, FitHeight = true,
+            CellSize = cell,
+            Columns = columns,
+            Spacing = new Vector2(spacing),
+            Padding = spacing,
+            Align = Align.TopLeft,
+            FitHeight = true,
         });
         return view;
     }
