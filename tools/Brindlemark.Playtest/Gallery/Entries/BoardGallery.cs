@@ -48,6 +48,9 @@ internal static class BoardGallery
     {
         var user = GameEntry.User;
         (user.unlockedArea, user.level, user.wonderPoint) = (area, level, wonderPoints);
+        game.Restart();
+        game.Wait(GameDriver.ActivitySettleSeconds);
+        game.DismissPopUps();
         LookAt(game.Board.AreaLocks[area].Node.Position);
     }
 

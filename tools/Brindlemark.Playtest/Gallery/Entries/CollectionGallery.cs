@@ -44,6 +44,8 @@ internal static class CollectionGallery
     {
         GameEntry.User.unLockedRoleIds = [.. Tables.Role.Rows.Select(role => role.Id)];
         game.Restart();
+        game.Wait(GameDriver.ActivitySettleSeconds);
+        game.DismissPopUps();
         GameEntry.UI.OpenUIForm(UIFormId.ChangeHeadForm);
     }
 
