@@ -10,18 +10,23 @@ public sealed class PlotLanguageManager : Singleton<PlotLanguageManager>
     private DataTableBase? Table =>
         TimeLineName.Length == 0 ? null : GameEntry.DataTable.GetDataTable(typeof(DRPlotLanguage), TimeLineName);
 
-    /// <summary>Makes a plot the current one, and has the runner play its scene once the captions are there.</summary>
+    /// <summary>
+    /// Makes a plot the current one, and has the runner play its scene once the captions are there. A plot read before
+    /// plays at once, and is read again, which asks the runner once more.
+    /// </summary>
     public void LoadPlotLanguage(string name)
     {
         TimeLineName = name;
-        if (Table?.Rows.Any() == true)
+        var asset = AssetUtility.GetPlotLanuageAsset(name);
+        if (Table is { } known)
         {
+            // Rows that are there already stay as they are: a scene may be showing one of them.
+            GameEntry.DataTable.ReadData(known.Rows.Count == 0 ? known : new DataTable<DRPlotLanguage>(), asset, this);
             AnnounceReady();
         }
         else
         {
-            var table = Table ?? GameEntry.DataTable.CreateDataTable(typeof(DRPlotLanguage), name);
-            GameEntry.DataTable.ReadData(table, AssetUtility.GetPlotLanuageAsset(name), this);
+            GameEntry.DataTable.LoadPlotLanguage(name, asset, this);
         }
     }
 
