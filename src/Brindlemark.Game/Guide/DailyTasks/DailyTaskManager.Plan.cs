@@ -44,9 +44,8 @@ public sealed partial class DailyTaskManager
     /// <summary>Draws one task from each of six different groups; with fewer groups on offer, none.</summary>
     private void RefreshDailyTask()
     {
+        var groups = RefreshTaskDataBase();
         receiver.Delete(quest => !quest.Daily.IsFixed);
-        var groups = dailyTaskDataBase.Where(template => !template.IsFixed && template.CheckCanOffer())
-            .GroupBy(template => template.Group).Select(group => group.ToArray()).ToArray();
         for (var i = 0; groups.Length >= TasksPerDay && i < TasksPerDay; i++)
         {
             var drawn = Rng.Range(i, groups.Length);
@@ -56,4 +55,9 @@ public sealed partial class DailyTaskManager
 
         SaveData();
     }
+
+    /// <summary>The daily templates that may be drawn now, by group, in the order that the groups first appear.</summary>
+    private DailyTaskTemplate[][] RefreshTaskDataBase() =>
+        [.. dailyTaskDataBase.Where(template => !template.IsFixed && template.CheckCanOffer())
+            .GroupBy(template => template.Group).Select(group => group.ToArray())];
 }

@@ -25,7 +25,7 @@ public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
     public Quest[] FixTasks =>
         [.. DailyTaskTemplate.FixTaskIds.SelectMany(id => receiver.Quests.Where(quest => quest.Template.Id == id))];
 
-    public IEnumerable<Quest> TodayTasks => receiver.Quests.Where(quest => !quest.Daily.IsFixed);
+    public IEnumerable<Quest> TodayTasks => receiver.GetDailyTasks().Where(quest => !quest.Daily.IsFixed);
 
     public void Init()
     {
@@ -33,7 +33,7 @@ public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
         dailyTaskDataBase = [.. Tables.DailyTask.Rows.Select(row => new DailyTaskTemplate(row))];
         receiver.LoadFromSlot(dailyTaskDataBase);
         receiver.Listen();
-        QuestMessageSystem.Current.AddListener(OnMessage, QuestMessages.GetReward);
+        ListenForMessages();
         isUnlocked = UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.DailyTask);
         isInit = true;
         if (isUnlocked)
@@ -69,9 +69,9 @@ public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
         return finished == TasksPerDay ? AllTasksCount : finished;
     }
 
-    public bool IsHaveCanRewardTask() => isUnlocked && receiver.Quests.Any(quest => quest.IsClaimable);
+    public bool IsHaveCanRewardTask() => isUnlocked && receiver.GetDailyTasks().Any(quest => quest.IsClaimable);
 
-    public bool IsFinishedAllTodayTasks() => receiver.Quests.All(quest => quest.State != QuestState.Active);
+    public bool IsFinishedAllTodayTasks() => receiver.GetDailyTasks().All(quest => quest.State != QuestState.Active);
 
     /// <summary>The day of the track that has been reached.</summary>
     public Quest? GetTodayFixTask() => FixTasks.LastOrDefault(quest => quest.State != QuestState.WaitingToStart);
@@ -79,7 +79,7 @@ public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
     /// <summary>Pays a finished quest's reward, which flies from <paramref name="origin"/>. False when there is nothing to claim.</summary>
     public bool Claim(Quest quest, Node? origin)
     {
-        if (!quest.IsClaimable || !receiver.Quests.Contains(quest))
+        if (!quest.IsClaimable || !receiver.GetDailyTasks().Contains(quest))
         {
             return false;
         }
@@ -113,6 +113,13 @@ public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
         {
             isUnlocked = true;
             OnUnLock();
+
+            // Whatever a saved day had counted before the unlock, the first day starts from nothing.
+            foreach (var quest in TodayTasks)
+            {
+                quest.SetCount(0);
+            }
+
             AnnounceNewTasks();
         }
     }
@@ -151,6 +158,8 @@ public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
         Fire(new RefreshDailyTaskEventArgs());
         Fire(new RefreshDailyTaskFinishCountEventArgs());
     }
+
+    private void ListenForMessages() => QuestMessageSystem.Current.AddListener(OnMessage, QuestMessages.GetReward);
 
     private void OnMessage(QuestMessage message) => Fire(new DailyTaskGetRewardEventArgs());
 

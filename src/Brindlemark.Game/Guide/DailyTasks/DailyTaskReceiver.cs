@@ -5,6 +5,8 @@ public sealed class DailyTaskReceiver : QuestList
 {
     private const int SaveSlot = 0;
 
+    public IReadOnlyList<Quest> GetDailyTasks() => Quests;
+
     public void SaveToSlot() => BMSavedGameDataStorer.StoreSavedGameData(SaveSlot, Save());
 
     /// <summary>A save that cannot be read leaves the list empty, so the tasks start afresh.</summary>

@@ -15,7 +15,7 @@ public sealed partial class DailyTaskForm : UGuiForm
         Listen<RefreshDailyTaskFinishCountEventArgs>(_ => RefreshProgress());
         Listen<DailyTaskGetRewardEventArgs>(_ => OnGetTaskReward());
         Listen<FindDailyTaskEventArgs>(OnFindDailyTask);
-        UntilClosed(Scheduler.Every(1, ShowTimeLeft, Node));
+        InitDailyTaskRefreshTime();
         RefreshDailyTask();
         bubble.Open(UIFormId.DailyTaskForm);
     }
@@ -37,9 +37,16 @@ public sealed partial class DailyTaskForm : UGuiForm
 
     private void RefreshDailyTask()
     {
+        noTaskRoot.Active = Daily.IsFinishedAllTodayTasks();
+        RefreshTodayTasks();
+        ShowTimeLeft();
+        RefreshTopDailyTasks();
+    }
+
+    private void RefreshTodayTasks()
+    {
         rows.Clear();
         todayTaskScroll.Content.DestroyChildren();
-        noTaskRoot.Active = Daily.IsFinishedAllTodayTasks();
         if (!noTaskRoot.Active)
         {
             var quests = Daily.TodayTasks.Append(Daily.GetTodayFixTask()).OfType<Quest>().OrderBy(Rank);
@@ -47,19 +54,25 @@ public sealed partial class DailyTaskForm : UGuiForm
         }
 
         todayTaskScroll.Position = 0;
-        ShowTimeLeft();
-        RefreshProgress();
+    }
+
+    private void RefreshTopDailyTasks()
+    {
+        foreach (var (day, quest) in days.Zip(Daily.FixTasks))
+        {
+            day.Show(quest);
+        }
     }
 
     // One task's reward can finish another while the form is open.
     private void RefreshProgress()
     {
         rows.ForEach(row => row.RefreshNodeData());
-        foreach (var (day, quest) in days.Zip(Daily.FixTasks))
-        {
-            day.Show(quest);
-        }
+        RefreshTopDailyTasks();
     }
+
+    /// <summary>Counts down to the next day; the day change itself comes from the manager.</summary>
+    private void InitDailyTaskRefreshTime() => UntilClosed(Scheduler.Every(1, ShowTimeLeft, Node));
 
     private void ShowTimeLeft() =>
         refreshTimeText.Text = Utils.TimeSecondsFormat(Math.Max(0, GameEntry.User.dailyTaskRefreshTime - Utils.GetLocalTimeNow()));
