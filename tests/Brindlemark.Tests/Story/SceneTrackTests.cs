@@ -1,0 +1,140 @@
+using Brindlemark.Game;
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+/// <summary>Small scenes of one or two tracks, played by the real runner on the real board.</summary>
+public sealed class SceneTrackTests : IDisposable
+{
+    private const string Scene = "tl_fixture";
+
+    private static readonly Vector3 Near = new(4, 5, -5);
+    private static readonly Vector3 Far = new(9, 8, -5);
+
+    private readonly GameDriver game = GameDriver.Start();
+    private readonly List<string> sent = [];
+    private TimelineAsset? fixture;
+
+    public SceneTrackTests()
+    {
+        AssetCatalog.Current.AddSource(address => address == AssetUtility.GetTimelineAsset(Scene) ? fixture : null);
+        PlotEvents[] heard = [PlotEvents.CameraStart, PlotEvents.CameraMove, PlotEvents.CameraFollowCharacter, PlotEvents.CameraDealFinished,
+            PlotEvents.Shrink, PlotEvents.Release];
+        foreach (var message in heard)
+        {
+            MessageDispatcher.Instance().RegisterMessageHandler(message, (id, argument) => sent.Add(Describe(id, argument)));
+        }
+    }
+
+    public static TheoryData<string, CameraControlAspest, string[]> CameraClips => new()
+    {
+        {
+            "zoom only", new CameraControlAspest { SetCameraSize = true, CamDestinationPos = Far, OrthographicType = CameraorthographicType.Near },
+            ["CameraStart", "CameraMove (9, 8) in 2 Near zoom", "CameraDealFinished", "CameraDealFinished"]
+        },
+        {
+            "jump, then travel", new CameraControlAspest { SetOrignPos = true, CamOrignPos = Near, SetDestinationPos = true, CamDestinationPos = Far },
+            ["CameraStart", "CameraMove (4, 5) in 0 Far move", "CameraMove (9, 8) in 2 Far move", "CameraDealFinished", "CameraDealFinished"]
+        },
+        {
+            "follow and zoom", new CameraControlAspest
+            {
+                SetCamerFollow = true, FollowObj = RoleType.Charles, SetCameraSize = true, CamOrignPos = Near, SetDestinationPos = true,
+                CamDestinationPos = Far, OrthographicType = CameraorthographicType.Mid,
+            },
+            ["CameraStart", "CameraFollowCharacter Charles", "CameraMove (4, 5) in 2 Mid zoom", "CameraDealFinished", "CameraDealFinished"]
+        },
+        {
+            "follow nobody", new CameraControlAspest { SetCamerFollow = true, FollowObj = RoleType.None, SetDestinationPos = true, CamDestinationPos = Far },
+            ["CameraStart", "CameraMove (9, 8) in 2 Far move", "CameraDealFinished", "CameraDealFinished"]
+        },
+    };
+
+    private static ActivationTrack Cast => new() { StreamName = "Charles_" + TimeLineRunner.WholeObject };
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(CameraClips))]
+    public void ACameraClipAsksTheBoardCameraOnceAtItsStartAndLetsGoAtItsEnd(string what, CameraControlAspest clip, string[] expected)
+    {
+        Play(2.5f, new CameraControlTrack { Clips = [clip with { Duration = 2 }] });
+        game.Wait(3);
+
+        Assert.True(expected.SequenceEqual(sent), $"{what}: {string.Join(" / ", sent)}");
+    }
+
+    [Fact]
+    public void AResumeInAClipAnnouncesTheIrisAgainButNotTheCamera()
+    {
+        var camera = new CameraControlAspest { SetDestinationPos = true, CamDestinationPos = Far, Duration = 3 };
+        var iris = new ShrinkAndReleaseAspest(Scene, Scene) { Duration = 3 };
+        game.ExpectError("nothing to say");
+        game.ExpectError("time == 1.5");
+
+        Play(3.5f, new CameraControlTrack { Clips = [camera] }, new ShrinkAndReleaseTrack { Clips = [iris] }, Talk(1.5f));
+        game.Wait(4);
+
+        Assert.Equal(["CameraStart", "CameraMove (9, 8) in 3 Far move", "Shrink", "Shrink", "CameraDealFinished", "Release", "CameraDealFinished"], sent);
+        Assert.Equal(TimeLineState.Stopped, TimeLineRunner.Instance.State);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWalkerThatArrivesHoldsTheSceneOnlyWhenItsClipSaysSo(bool isPaused)
+    {
+        var charles = RoleManager.Instance.GetRoleGo(RoleType.Charles)!;
+        var goal = charles.Node.Position + new Vector3(0.6f, 0, 0.3f);
+        var walk = new NavMeshAgentControlClip(RoleType.Charles) { SetDestinationPos = true, DesPostion = goal, IsPaused = isPaused, Duration = 2 };
+        var speed = charles.Agent.Speed;
+
+        Play(2.5f, Cast, new NavMeshAgentControlTrack { StreamName = "Charles_NavMeshAgent", Clips = [walk] });
+        game.Wait(3);
+
+        Assert.Equal(isPaused ? TimeLineState.Paused : TimeLineState.Stopped, TimeLineRunner.Instance.State);
+        Assert.True(Vector3.Abs(goal - charles.Node.Position) is { X: < 0.02f, Y: < 0.02f, Z: < 0.02f }, $"{charles.Node.Position}");
+
+        // A resume inside a clip is logged by every clip that acts at its start.
+        game.ExpectError("time == ");
+        TimeLineRunner.Instance.ContinueTimeLine();
+        game.Wait(2.5);
+        Assert.Equal(TimeLineState.Stopped, TimeLineRunner.Instance.State);
+        Assert.Equal(speed, charles.Agent.Speed);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(150)]
+    [InlineData(-100)]
+    public void ATurnEndsExactlyOnItsHeading(float turn)
+    {
+        var charles = RoleManager.Instance.GetRoleGo(RoleType.Charles)!;
+        var heading = Headings.Wrap(charles.Heading + turn);
+
+        Play(2.5f, Cast, new PlayerRotateTrack { Clips = [new PlayerRotateAspest(RoleType.Charles, heading) { Duration = 2 }] });
+        game.Wait(0.1);
+        Assert.Equal(Math.Abs(turn) < 1, charles.Heading == heading);
+        game.Wait(2);
+
+        Assert.Equal(heading, charles.Heading);
+    }
+
+    private static DialogueTrack Talk(float time) =>
+        new() { Markers = [new DialogueNotification(new Message(RoleType.Charles, "tl_guid_rain", "lost")) { Time = time }] };
+
+    private static string Describe(PlotEvents message, object? argument) => argument switch
+    {
+        CameraMoveEventArgs move => FormattableString.Invariant(
+            $"{message} ({move.TargetPos.X}, {move.TargetPos.Y}) in {move.CameraMoveTime} {move.OrthographicType}")
+            + (move.SetCamDesPos ? " move" : "") + (move.SetCamSize ? " zoom" : "") + (move.CameraSize == -1 ? "" : " sized"),
+        CameraFollowCharacterEventArgs follow => $"{message} {follow.FollowObj?.Get<Role>()?.DRRole?.Model}",
+        _ => message.ToString(),
+    };
+
+    private void Play(float seconds, params TrackAsset[] tracks)
+    {
+        fixture = new TimelineAsset(seconds, tracks);
+        game.StartScene(Scene);
+    }
+}
