@@ -89,15 +89,26 @@ public sealed class DailyTaskTests : ElementTest
         Assert.Equal((6, 1), (Daily.TodayTasks.Count(), TrackDay));
     }
 
-    [Fact]
-    public void NothingCountsBeforeTheUnlock()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NothingCountsBeforeTheUnlock(bool hasSavedDay)
     {
+        if (hasSavedDay)
+        {
+            DrawDayWith(QuestMessages.Merge);
+        }
+
         User.unLockSystem!.Remove((int)UnlockSystemType.DailyTask);
         Daily.Release();
-        (User.taskStoredData, User.dailyTaskRefreshTime) = (null, 0);
+        if (!hasSavedDay)
+        {
+            (User.taskStoredData, User.dailyTaskRefreshTime) = (null, 0);
+        }
+
         Game.Restart();
         QuestMessages.Send(QuestMessages.Merge, 999);
-        Assert.Empty(Daily.TodayTasks);
+        Assert.Equal(hasSavedDay ? 6 : 0, Daily.TodayTasks.Count());
 
         GameEntry.Event.Fire(null, new UnLockSystemArgs(UnlockSystemType.DailyTask));
         Game.Step(2);
