@@ -18,23 +18,32 @@ public sealed class SceneTrackTests : IDisposable
     public SceneTrackTests()
     {
         AssetCatalog.Current.AddSource(address => address == AssetUtility.GetTimelineAsset(Scene) ? fixture : null);
-        PlotEvents[] heard = [PlotEvents.CameraStart, PlotEvents.CameraMove, PlotEvents.CameraFollowCharacter, PlotEvents.CameraDealFinished,
-            PlotEvents.Shrink, PlotEvents.Release];
+        PlotEvents[] heard =
+        [
+            PlotEvents.CameraStart, PlotEvents.CameraMove, PlotEvents.CameraFollowCharacter, PlotEvents.CameraDealFinished,
+            PlotEvents.Shrink, PlotEvents.Release,
+        ];
         foreach (var message in heard)
         {
             MessageDispatcher.Instance().RegisterMessageHandler(message, (id, argument) => sent.Add(Describe(id, argument)));
         }
     }
 
+    // The camera is let go at the clip's end, and once more when the scene's graph is torn down.
     public static TheoryData<string, CameraControlAspest, string[]> CameraClips => new()
     {
         {
-            "zoom only", new CameraControlAspest { SetCameraSize = true, CamDestinationPos = Far, OrthographicType = CameraorthographicType.Near },
+            "zoom only",
+            new CameraControlAspest { SetCameraSize = true, CamDestinationPos = Far, OrthographicType = CameraorthographicType.Near },
             ["CameraStart", "CameraMove (9, 8) in 2 Near zoom", "CameraDealFinished", "CameraDealFinished"]
         },
         {
-            "jump, then travel", new CameraControlAspest { SetOrignPos = true, CamOrignPos = Near, SetDestinationPos = true, CamDestinationPos = Far },
-            ["CameraStart", "CameraMove (4, 5) in 0 Far move", "CameraMove (9, 8) in 2 Far move", "CameraDealFinished", "CameraDealFinished"]
+            "jump, then travel",
+            new CameraControlAspest { SetOrignPos = true, CamOrignPos = Near, SetDestinationPos = true, CamDestinationPos = Far },
+            [
+                "CameraStart", "CameraMove (4, 5) in 0 Far move", "CameraMove (9, 8) in 2 Far move", "CameraDealFinished",
+                "CameraDealFinished",
+            ]
         },
         {
             "follow and zoom", new CameraControlAspest
@@ -45,7 +54,8 @@ public sealed class SceneTrackTests : IDisposable
             ["CameraStart", "CameraFollowCharacter Charles", "CameraMove (4, 5) in 2 Mid zoom", "CameraDealFinished", "CameraDealFinished"]
         },
         {
-            "follow nobody", new CameraControlAspest { SetCamerFollow = true, FollowObj = RoleType.None, SetDestinationPos = true, CamDestinationPos = Far },
+            "follow nobody",
+            new CameraControlAspest { SetCamerFollow = true, FollowObj = RoleType.None, SetDestinationPos = true, CamDestinationPos = Far },
             ["CameraStart", "CameraMove (9, 8) in 2 Far move", "CameraDealFinished", "CameraDealFinished"]
         },
     };
@@ -75,7 +85,9 @@ public sealed class SceneTrackTests : IDisposable
         Play(3.5f, new CameraControlTrack { Clips = [camera] }, new ShrinkAndReleaseTrack { Clips = [iris] }, Talk(1.5f));
         game.Wait(4);
 
-        Assert.Equal(["CameraStart", "CameraMove (9, 8) in 3 Far move", "Shrink", "Shrink", "CameraDealFinished", "Release", "CameraDealFinished"], sent);
+        string[] expected =
+            ["CameraStart", "CameraMove (9, 8) in 3 Far move", "Shrink", "Shrink", "CameraDealFinished", "Release", "CameraDealFinished"];
+        Assert.Equal(expected, sent);
         Assert.Equal(TimeLineState.Stopped, TimeLineRunner.Instance.State);
     }
 
@@ -86,7 +98,13 @@ public sealed class SceneTrackTests : IDisposable
     {
         var charles = RoleManager.Instance.GetRoleGo(RoleType.Charles)!;
         var goal = charles.Node.Position + new Vector3(0.6f, 0, 0.3f);
-        var walk = new NavMeshAgentControlClip(RoleType.Charles) { SetDestinationPos = true, DesPostion = goal, IsPaused = isPaused, Duration = 2 };
+        var walk = new NavMeshAgentControlClip(RoleType.Charles)
+        {
+            SetDestinationPos = true,
+            DesPostion = goal,
+            IsPaused = isPaused,
+            Duration = 2,
+        };
         var speed = charles.Agent.Speed;
 
         Play(2.5f, Cast, new NavMeshAgentControlTrack { StreamName = "Charles_NavMeshAgent", Clips = [walk] });
