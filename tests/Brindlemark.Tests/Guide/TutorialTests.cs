@@ -48,6 +48,35 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void AStrangerWhoOnlyPlaysBetweenTheLessonsIsLedThroughAllOfThem()
+    {
+        List<string> passedOver = [];
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Tutorial = true,
+            LogSink = (_, line) => passedOver.AddRange(line.Contains("passed over") ? [line] : []),
+        });
+        var (bot, hints) = (new BotPlayer(game, new Random(1)), new TutorialPlayer(game));
+        var end = game.Clock.GetUtcNow() + TimeSpan.FromHours(2);
+        bool IsLeftToDo() => Tables.Guide.Rows.Any(guide => !Guides.GuideIsFinish(guide.Id))
+            || Enum.GetValues<UnlockSystemType>().Cast<int>().Except(User.unLockSystem!).Any();
+
+        while (IsLeftToDo() && game.Clock.GetUtcNow() < end)
+        {
+            if (TutorialPlayer.IsGameLeading || !hints.FollowArrow())
+            {
+                bot.TakeTurn();
+            }
+        }
+
+        Assert.Empty(passedOver);
+        Assert.Empty(Tables.Guide.Rows.Select(guide => guide.Id).Except(Guides.FinishGuider));
+        Assert.Empty(Enum.GetValues<UnlockSystemType>().Cast<int>().Except(User.unLockSystem!));
+        new TutorialPlayer(game).Play();
+        AssertPlayerIsFree(game);
+    }
+
+    [Fact]
     public void AQuitAtAnyStepNeitherStrandsThePlayerNorPaysTwice()
     {
         var (stops, unbroken) = PlayAndKeepASaveAtEachStep();
@@ -60,11 +89,16 @@ public sealed class TutorialTests : IDisposable
             {
                 // By the time another area is open, the broken run must have caught up with the unbroken one.
                 using var game = GameDriver.Start(stop.Options);
-                new TutorialTour(game).Play(() => User.unlockedArea > stop.NextArea);
+                var tour = new TutorialTour(game);
+                tour.Play(() => User.unlockedArea > stop.NextArea);
                 AssertPlayerIsFree(game);
-                var (now, expected) = (Standing.Now, unbroken[User.unlockedArea > stop.NextArea ? User.unlockedArea : AtTheEnd]);
+                var now = Standing.Now(game, stop.TourExp + tour.GrantedExp);
+                var expected = unbroken[User.unlockedArea > stop.NextArea ? User.unlockedArea : AtTheEnd];
                 Assert.Empty(expected.Systems.Except(now.Systems));
-                Assert.All(now.Wealth, pair => Assert.True(pair.Value <= expected.Wealth[pair.Key], $"{pair} is too much"));
+                foreach (var (key, value) in now.Wealth)
+                {
+                    Assert.True(value <= expected.Allowed(key, now), $"{value} {key} is more than {expected.Allowed(key, now)}");
+                }
             }
             catch (Exception error)
             {
@@ -130,15 +164,15 @@ public sealed class TutorialTests : IDisposable
             var name = Guides.CurrentGuideStep is { } step ? $"step {step.Id}" : $"after guide {Guides.CurrentGuideId}";
             if (!stops.Exists(stop => stop.Name == name))
             {
-                stops.Add(new Stop(name, User.unlockedArea, SaveAside(game, name)));
+                stops.Add(new Stop(name, User.unlockedArea, tour.GrantedExp, SaveAside(game, name)));
             }
         };
         tour.Play(() =>
         {
-            standings.TryAdd(User.unlockedArea, Standing.Now);
+            standings.TryAdd(User.unlockedArea, Standing.Now(game, tour.GrantedExp));
             return false;
         });
-        standings[AtTheEnd] = Standing.Now;
+        standings[AtTheEnd] = Standing.Now(game, tour.GrantedExp);
         return (stops, standings);
     }
 
@@ -158,17 +192,30 @@ public sealed class TutorialTests : IDisposable
         return new DriverOptions { Tutorial = true, DataDirectory = copy, StartTime = game.Clock.GetUtcNow() };
     }
 
-    private sealed record Stop(string Name, int NextArea, DriverOptions Options);
+    private sealed record Stop(string Name, int NextArea, int TourExp, DriverOptions Options);
 
     /// <summary>What the tutorial has given so far; none of it depends on the dice.</summary>
-    private sealed record Standing(int[] Systems, Dictionary<string, double> Wealth)
+    private sealed record Standing(int[] Systems, Dictionary<string, double> Wealth, DateTimeOffset Time)
     {
-        public static Standing Now => new([.. User.unLockSystem!], new()
+        private const string Energy = "energy";
+
+        /// <param name="tourExp">The experience that the tour has granted in place of play, which is left out.</param>
+        public static Standing Now(GameDriver game, int tourExp) => new([.. User.unLockSystem!], new()
         {
             ["coins"] = User.coin,
             ["diamonds"] = User.diamond,
             ["tools"] = User.tool + (Map.Instance.GetElements(ElementType.ElementProp, ElementId.Tool)?.Count ?? 0),
             ["finished tasks"] = TaskManager.Instance.FinishTaskIdList.Count,
-        });
+
+            // All the energy that has come in, whatever has been spent since.
+            [Energy] = User.energy + User.usePower,
+            ["experience"] = Enumerable.Range(1, User.level - 1).Sum(level => Tables.Level[level].Exp) + User.exp - tourExp,
+            ["elements on the board and in bubbles"] = game.Board.BoardElements.Count() + BubbleData.BubbleDatas.Count,
+        }, game.Clock.GetUtcNow());
+
+        /// <summary>The most that a later standing may have: energy regenerates while a replayed scene runs.</summary>
+        public double Allowed(string key, Standing later) => Wealth[key] + (key == Energy
+            ? Math.Ceiling(Math.Max(0, (later.Time - Time).TotalSeconds) / BmUserData.EnergyIntervalSeconds) + 1
+            : 0);
     }
 }

@@ -64,6 +64,19 @@ public sealed class TutorialPlayer(GameDriver game)
         return true;
     }
 
+    /// <summary>Taps what a hint's arrow points at, while the game leaves the player alone; false when no arrow shows.</summary>
+    public bool FollowArrow()
+    {
+        if (ArrowTarget(game.Engine.Scene.Root.ActiveDescendants()) is not { } target)
+        {
+            return false;
+        }
+
+        Following?.Invoke("arrow");
+        game.Tap(target);
+        return true;
+    }
+
     private (string Name, Action Gesture)? Look()
     {
         var shown = game.Engine.Scene.Root.ActiveDescendants();

@@ -15,6 +15,9 @@ public sealed class TutorialTour(GameDriver game)
 
     public TutorialPlayer Player { get; } = new(game);
 
+    /// <summary>The experience that the tour has handed out itself, in place of play.</summary>
+    public int GrantedExp { get; private set; }
+
     private static BmUserData User => GameEntry.User;
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
@@ -35,7 +38,11 @@ public sealed class TutorialTour(GameDriver game)
         }
     }
 
-    private static void GainLevel() => User.AddExpUnLimit(User.maxExp - User.exp);
+    private void GainLevel()
+    {
+        GrantedExp += User.maxExp - User.exp;
+        User.AddExpUnLimit(User.maxExp - User.exp);
+    }
 
     private Action? NextNudge()
     {
