@@ -112,6 +112,10 @@ public sealed class TaskInfo
 
     internal void OnRemoveElement(string spriteName) => Walk(TaskType.ExpendElement, part => part.SubProgress(spriteName));
 
+    internal void OnMergeElement(Element element) => RefreshTaskWithElement(element);
+
+    internal void OnProduceElement(Element element) => RefreshTaskWithElement(element);
+
     internal void OnAutoFinishTast(Element element) => Walk(TaskType.MergeElement, part => part.MergeElement(element));
 
     /// <summary>Hears of a merged or produced element; one still to be built counts when its countdown ends.</summary>

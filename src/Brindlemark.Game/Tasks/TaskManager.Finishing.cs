@@ -165,18 +165,29 @@ public sealed partial class TaskManager
     /// <summary>Queues what the last run left unfinished: every reward that was not shown, and the latest cut-scene.</summary>
     private void ReplayFinishTasks()
     {
-        var scene = Tables.Task.Find(OnFinishTaskId) is { } latest && !CellText.IsNone(latest.Timeline) ? latest : null;
-        foreach (var row in taskData.unpaidTaskIds.Select(Tables.Task.Find).Where(row => row is not null && row != scene))
+        var scene = HasCutScene(OnFinishTaskId) ? OnFinishTaskId : 0;
+        foreach (var row in taskData.unpaidTaskIds.Where(id => id != scene).Select(Tables.Task.Find).OfType<DRTask>())
         {
             Queue(UIFormStateType.TaskFinishUIFormState, new TaskInfo { task = row });
         }
 
-        if (scene is not null)
-        {
-            OnFinishTaskStep = taskData.unpaidTaskIds.Contains(scene.Id) ? 0 : 1;
-            QueueCutScene(new TaskInfo { task = scene }, TaskIsAutoFinish);
-        }
+        ReplayFinishTask(OnFinishTaskId, TaskIsAutoFinish);
     }
+
+    /// <summary>Plays a cut-scene task's finishing again: its scene, and its reward form unless the reward is already held.</summary>
+    private void ReplayFinishTask(int taskId, bool isAutoFinish)
+    {
+        if (!HasCutScene(taskId))
+        {
+            return;
+        }
+
+        var isUnpaid = taskData.unpaidTaskIds.Contains(taskId);
+        (OnFinishTaskStep, TaskIsAutoFinish) = (isUnpaid ? 0 : 1, isAutoFinish);
+        QueueCutScene(new TaskInfo { task = Tables.Task[taskId] }, isAutoFinish);
+    }
+
+    private static bool HasCutScene(int taskId) => Tables.Task.Find(taskId) is { } row && !CellText.IsNone(row.Timeline);
 
     private void Fire(GameEventArgs args) => GameEntry.Event.Fire(this, args);
 }

@@ -37,8 +37,8 @@ public sealed partial class TaskManager : MonoSingleton<TaskManager>
 
         Relay<GetElementEventArgs>((task, e) => task.OnAddElement(e.element));
         Relay<DeleteElementEventArgs>((task, e) => task.OnRemoveElement(e.SpriteName));
-        Relay<MergeElementEventArgs>((task, e) => task.RefreshTaskWithElement(e.element));
-        Relay<ProduceElementEventArgs>((task, e) => task.RefreshTaskWithElement(e.element));
+        Relay<MergeElementEventArgs>((task, e) => task.OnMergeElement(e.element));
+        Relay<ProduceElementEventArgs>((task, e) => task.OnProduceElement(e.element));
         Relay<AutoFinishTastEventArgs>((task, e) => task.OnAutoFinishTast(e.element));
         Relay<UpdateUseToolsEventArgs>((task, _) => task.OnRefershUserTools());
     }
