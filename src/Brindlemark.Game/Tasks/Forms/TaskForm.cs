@@ -27,6 +27,31 @@ public sealed class TaskForm : UGuiForm
 
     public void SetCanClick(bool canClick) => mask.Active = !canClick;
 
+    /// <summary>The tasks that scroll: all of them but a castle task at the head, which has the slot above the list.</summary>
+    public void ResetTaskList()
+    {
+        var tasks = TaskManager.Instance;
+        taskList.Clear();
+        taskList.AddRange(tasks.TaskList.Skip(tasks.IsFirstTaskACoastleTask() ? 1 : 0));
+    }
+
+    /// <summary>Shows a castle task at the head in its slot and starts the list below it, or gives the list the whole column.</summary>
+    public void ResetTaskScrollViewTransform()
+    {
+        var tasks = TaskManager.Instance;
+        var castleSlots = tasks.IsFirstTaskACoastleTask() ? 1 : 0;
+        CastleTaskItem.Shown(castleSlots > 0);
+        if (castleSlots > 0)
+        {
+            CastleTaskItem.SetDisp(tasks.TaskList[0]);
+        }
+
+        // No taller than its cards, so that the board can be reached under them.
+        var cards = tasks.TaskList.Count - castleSlots;
+        var height = Math.Min(cards * Pitch + loopListView.Padding, background.Size.Y - castleSlots * Pitch);
+        loopListView.Sized(ColumnWidth, height).At(Anchor.Top, 0, -castleSlots * Pitch);
+    }
+
     protected override void Build()
     {
         PlayShowAudio = false;
@@ -42,7 +67,7 @@ public sealed class TaskForm : UGuiForm
 
         GameEntry.Event.Subscribe<UnLockSystemArgs>(_ => RefreshFormActive(), this);
         GameEntry.Event.Subscribe<UnLockTaskArgs>(_ => RefreshFormActive(), this);
-        GameEntry.Event.Subscribe<ShieldTaskEventArgs>(e => SetCanClick(e.canClick), this);
+        GameEntry.Event.Subscribe<ShieldTaskEventArgs>(ShieldTaskClick, this);
         GameEntry.Event.Subscribe<TaskAniFinishEventArgs>(TaskAniFinish, this);
 
         // Every task reports after every change on the board, so the list is redrawn once for all of a frame's reports.
@@ -96,23 +121,13 @@ public sealed class TaskForm : UGuiForm
         FadeToAlpha1(FadeBackSeconds);
     }
 
+    private void ShieldTaskClick(ShieldTaskEventArgs e) => SetCanClick(e.canClick);
+
     private void RefreshTaskList()
     {
         (isStale, listedForHeight) = (false, background.Size.Y);
-        var tasks = TaskManager.Instance;
-        var castleSlots = tasks.IsFirstTaskACoastleTask() ? 1 : 0;
-        CastleTaskItem.Shown(castleSlots > 0);
-        if (castleSlots > 0)
-        {
-            CastleTaskItem.SetDisp(tasks.TaskList[0]);
-        }
-
-        taskList.Clear();
-        taskList.AddRange(tasks.TaskList.Skip(castleSlots));
-
-        // No taller than its cards, so that the board can be reached under them.
-        var height = Math.Min(taskList.Count * Pitch + loopListView.Padding, background.Size.Y - castleSlots * Pitch);
-        loopListView.Sized(ColumnWidth, height).At(Anchor.Top, 0, -castleSlots * Pitch);
+        ResetTaskScrollViewTransform();
+        ResetTaskList();
         loopListView.SetCount(taskList.Count, resetPosition: false);
     }
 

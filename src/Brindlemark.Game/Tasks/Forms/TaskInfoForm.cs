@@ -7,8 +7,6 @@ public sealed class TaskInfoForm : UGuiForm
     private const string LackingColor = "#FF694B";
     private const string MetColor = "#5ACB36";
 
-    private static readonly BlackScreenEventArgs FadeToStory = new(GradientShow: true, ShowTextID: 0, DuringTime: 1);
-
     private readonly List<(RewardSlot Slot, Node Tick)> parts = [];
     private Image headIcon = null!;
     private Label nameText = null!;
@@ -16,6 +14,14 @@ public sealed class TaskInfoForm : UGuiForm
     private TaskRewardItem rewards = null!;
     private TextButton continueButton = null!;
     private TaskInfo task = null!;
+
+    /// <summary>How the black screen that leads into a claimed task's scene comes in.</summary>
+    public bool GradientShow { get; set; } = true;
+
+    /// <summary>The words on that black screen; 0 for none.</summary>
+    public int ShowTextID { get; set; }
+
+    public float DuringTime { get; set; } = 1;
 
     protected override void Build()
     {
@@ -102,7 +108,7 @@ public sealed class TaskInfoForm : UGuiForm
         if (task.HasCutScene)
         {
             BlackScreenBehavior.isFirstBlackMask = false;
-            MessageDispatcher.Instance().SendMessage(PlotEvents.IntoBlackScreen, FadeToStory);
+            MessageDispatcher.Instance().SendMessage(PlotEvents.IntoBlackScreen, new BlackScreenEventArgs(GradientShow, ShowTextID, DuringTime));
         }
     }
 }

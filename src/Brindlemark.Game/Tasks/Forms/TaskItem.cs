@@ -40,6 +40,7 @@ public sealed class TaskItem : Component
         headIcon.Sprite = XAssetLoadHelper.LoadTaskHeadIcon(task.DRtask.Avatar);
         var (count, target) = task.Progress;
         progress.Show(count, target);
+        progress.Node.Active = !isMet;
     }
 
     /// <summary>Leaves a card that is only a picture: it takes no presses.</summary>

@@ -1,0 +1,102 @@
+using Brindlemark.Engine;
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>The task list, its cards, and the forms that announce a task and pay for it.</summary>
+public sealed class TaskFormTests : TaskTest
+{
+    private const int Chores = 1004;
+
+    private static TaskForm List => Scene.Current.Root.GetAllInChildren<TaskForm>().Single();
+
+    private static List<TaskItem> ScrollingCards => [.. List.Node.GetAllInChildren<TaskItem>()
+        .Where(card => card.Node.ActiveInHierarchy && card != List.CastleTaskItem)];
+
+    [Fact]
+    public void ACastleTaskHasTheSlotAboveTheListAndEachCardShowsHowFarItIs()
+    {
+        PlayUntil(() => IsQuiet);
+        PutLine(Twig, 5);
+        Add(Errand, "1,4,40101,3");
+        Add(Chores, "1,4,40101,1|1,4,40102,1|1,4,40201,1");
+        Game.Wait(0.5);
+        Assert.False(List.CastleTaskItem.Node.Active);
+
+        Add(Castle);
+        Game.Wait(0.5);
+        Assert.Equal(Castle, Tasks.TaskList[0].Id);
+        Assert.True(List.CastleTaskItem.Node.Active);
+        Assert.Equal(Castle, List.CastleTaskItem.Task?.Id);
+        Assert.Equal(Tasks.TaskList.Skip(1).Select(task => task.Id), ScrollingCards.Select(card => card.Task!.Id));
+
+        // Five twigs for a task of three: the card counts no further than the target, and is done.
+        var errand = ScrollingCards.Single(card => card.Task?.Id == Errand).Node;
+        Assert.True(errand.Child("FinishGo").Active);
+        Assert.False(errand.Child("ProgressBg").Active);
+
+        // One part of three is met.
+        var chores = ScrollingCards.Single(card => card.Task?.Id == Chores).Node;
+        Assert.False(chores.Child("FinishGo").Active);
+        Assert.Equal("1/3", chores.Child("ProgressBg").Require<FillBar>().Label.Text);
+        Assert.Equal((3, 3), Active(Errand).Progress);
+    }
+
+    [Fact]
+    public void TheListTakesNoTapWhileItIsShielded()
+    {
+        PlayUntil(() => IsQuiet);
+        Add(Errand);
+        var card = ScrollingCards.Single(card => card.Task?.Id == Errand).Node;
+
+        GameEntry.Event.Fire(this, new ShieldTaskEventArgs(canClick: false));
+        Game.Wait(0.2);
+        Game.Tap(card);
+        Game.Wait(0.5);
+        Assert.False(Game.IsOpen<TaskInfoForm>());
+
+        GameEntry.Event.Fire(this, new ShieldTaskEventArgs(canClick: true));
+        Game.Wait(0.2);
+        Game.Tap(card);
+        Game.WaitForForm<TaskInfoForm>();
+    }
+
+    [Fact]
+    public void TheFinishFormPaysEachOfItsSlotsOnceAndNothingBeyondThem()
+    {
+        PlayUntil(() => IsQuiet);
+        Tables.Task.Replace(Tables.Task[Errand] with { TaskReward = "1_100|2_5|1_1|1_1|2_1000" });
+        var (coins, diamonds) = (User.coin, User.diamond);
+        Add(Errand).FinishTask(isAutoFinish: false);
+        var form = Game.WaitForForm<TaskFinishForm>();
+        Game.Wait(0.5);
+
+        // A double click.
+        Game.Tap(form.Node);
+        Game.Step();
+        Game.Tap(form.Node);
+        PlayUntil(() => IsQuiet);
+        Game.Restart();
+        PlayUntil(() => IsQuiet);
+
+        Assert.Equal((coins + 102, diamonds + 5), (User.coin, User.diamond));
+        Assert.Empty(User.unGetRewardItems);
+    }
+
+    [Fact]
+    public void ANewTaskEndsItsFormOnTheTapWhenTheListIsClosed()
+    {
+        PlayUntil(() => IsQuiet);
+        GameEntry.UI.CloseUIForm(UIFormId.TaskForm);
+        Tasks.AddTask(Tables.Task[Errand], openNewTaskForm: true);
+        Game.WaitForForm<NewTaskForm>();
+        Game.Wait(0.5);
+        Assert.DoesNotContain(Tasks.TaskList, task => task.Id == Errand);
+
+        Game.Click(640, 600);
+        Game.Step(3);
+        Assert.False(Game.IsOpen<NewTaskForm>());
+        Assert.Equal(Errand, Tasks.TaskList[0].Id);
+        Assert.True(IsQuiet);
+    }
+}
