@@ -110,9 +110,9 @@ public sealed partial class ElementItem : MergeElement
         var guide = NewUserGuideManager.Instance;
         var at = target.Cell!.CellPos;
         var (dx, dy) = at - Cell!.CellPos;
-        return guide.IsGuideStep(GuideStepId.MergeFiveLineUp) ? Math.Abs(dx) <= 1 && dy is 0 or 1
-            : guide.IsGuideStep(GuideStepId.MergeFive) ? Math.Abs(dx) <= 1 && Math.Abs(dy) <= 1
-            : !guide.IsGuideStep(GuideStepId.MergeAtCell) || Vector2Int.Distance(at, GuidedMergeCell) <= 1;
+        return guide.IsGuideStep112 ? Math.Abs(dx) <= 1 && dy is 0 or 1
+            : guide.IsGuideStep113 ? Math.Abs(dx) <= 1 && Math.Abs(dy) <= 1
+            : !guide.IsGuideStep122 || Vector2Int.Distance(at, GuidedMergeCell) <= 1;
     }
 
     private void StartOpen()

@@ -39,13 +39,10 @@ public sealed partial class MergeLogic
     /// <summary>Some tutorial steps name the cell on which the result has to appear.</summary>
     private static Vector2Int? GuidedCenter()
     {
-        foreach (var stepId in (ReadOnlySpan<int>)[GuideStepId.FirstMerge, GuideStepId.MergeFiveLineUp, GuideStepId.MergeFive])
+        var guide = NewUserGuideManager.Instance;
+        if (guide.IsGuideStep106At(out var pos) || guide.IsGuideStep112At(out pos) || guide.IsGuideStep113At(out pos))
         {
-            if (NewUserGuideManager.Instance.IsGuideStep(stepId))
-            {
-                var pos = CellText.Vector(Tables.GuideStep[stepId].OutputElementPos, '_');
-                return new Vector2Int((int)pos.X, (int)pos.Y);
-            }
+            return new Vector2Int((int)pos.X, (int)pos.Y);
         }
 
         return null;

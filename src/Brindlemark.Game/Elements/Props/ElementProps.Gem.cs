@@ -13,7 +13,7 @@ public sealed partial class ElementProps
     private static MergeLogic ItemMerger => MergeLogic<ElementItem>.Instance;
 
     public static bool CheckGuideMergeAble(Vector2Int cellPos) =>
-        !NewUserGuideManager.Instance.IsGuideStep(GuideStepId.MergeProps) || GuidedMergeCells.Contains(cellPos);
+        !NewUserGuideManager.Instance.IsGuideStep127 || GuidedMergeCells.Contains(cellPos);
 
     public override bool CanMerge() => PropType == PropType.Gem || base.CanMerge();
 

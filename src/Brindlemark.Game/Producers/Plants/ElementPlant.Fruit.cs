@@ -62,7 +62,7 @@ public sealed partial class ElementPlant
         var row = DrElementPlant;
         var fruit = row.FruitId <= 0
             ? 0
-            : NewUserGuideManager.Instance.IsGuideStep(GuideStepId.TapPlant) ? 1 : Utils.GetRandom(row.FruitNum);
+            : NewUserGuideManager.Instance.IsGuideStep125 ? 1 : Utils.GetRandom(row.FruitNum);
         var wonders = row.WonderId <= 0 ? 0 : Utils.GetRandom(row.WonderNum);
         if (fruit < 1 || !GiveFirstFruit(from))
         {

@@ -40,7 +40,7 @@ public sealed class LifeShopForm : UGuiForm
         GameEntry.Event.Fire(this, new LifeShopFormCloseEventArgs());
     }
 
-    protected override void Update() => list.Locked = NewUserGuideManager.Instance.IsGuideStep(GuideStepId.FreeEnergyGift);
+    protected override void Update() => list.Locked = NewUserGuideManager.Instance.IsGuideStep137;
 
     private static long NextReset(long now)
     {
