@@ -9,15 +9,30 @@ public sealed class GuideFormTests : GuideTest
     [Fact]
     public void OnlyTheHoleTakesClicksAndOnlyOnceTheWordsAreAnswered()
     {
-        Begin(ShopStep() with { FinishType = StepFinish.BubbleTapped, TipKey = TextId.GuideSpeaker });
+        Begin(ShopStep() with { FinishType = StepFinish.BubbleTapped, TipKey = TextId.GuideSpeaker, MaskSwitch = 1 });
         Assert.False(CanReach("marketBtn") || Game.IsShown("GuiderForm/Hand"));
 
         Game.Click(10, 10);
         Game.Resize(900, 900);
-        Game.Step();
+        Game.Wait(1);
         Assert.True(CanReach("marketBtn"));
         Assert.False(CanReach("settingBtn"));
         Assert.True(Vector2.Distance(Game.PointOf(Game.WaitFor("marketBtn")), Game.PointOf(Game.WaitFor("GuiderForm/Hand"))) < 1);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TheFirstStepSpeaksOnlyWhenItsMaskFadesInButLaterStepsAlwaysDo(int maskSwitch, bool speaksFirst)
+    {
+        var words = ShopStep() with { FinishType = StepFinish.BubbleTapped, TipKey = TextId.GuideSpeaker, MaskSwitch = maskSwitch };
+        Begin(words, words with { Id = words.Id + 1 });
+        Game.Wait(1);
+        Assert.Equal(speaksFirst, Game.IsShown("GuiderForm/Dialog"));
+
+        Report(StepFinish.BubbleTapped, "");
+        Game.Wait(1);
+        Assert.True(Game.IsShown("GuiderForm/Dialog"));
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed partial class GuiderForm : UGuiForm
     private Tween? maskFade;
     private bool isDrawn;
     private bool hasSpoken;
+    private bool isOpeningWithoutFade;
     private bool holdsCamera;
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
@@ -70,12 +71,15 @@ public sealed partial class GuiderForm : UGuiForm
     {
         base.OnOpen(userData);
         Listen<GuiderStepEventArgs>(next => NextGuider(next.GuideStep));
-        Listen<RefreshSafeAreaEventArgs>(_ => RefershMask());
+        Listen<RefreshSafeAreaEventArgs>(_ => RefreshMask());
         Fire(new SetActiveFloatingObjectEventArgs(false));
         mask.Alpha = 0;
 
         // The guide may have moved on, or ended, while the form was loading.
         NextGuider(Guides.CurrentGuideStep ?? (DRGuideStep)userData! with { Mask = "-1" });
+
+        // The words of the step that opens the form come only with a mask that fades in.
+        isOpeningWithoutFade = !step.FadesIn;
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -94,7 +98,7 @@ public sealed partial class GuiderForm : UGuiForm
 
     private void NextGuider(DRGuideStep next)
     {
-        (step, hasSpoken) = (next, false);
+        (step, hasSpoken, isOpeningWithoutFade) = (next, false, false);
         if (!step.HasMask)
         {
             Fire(new GuiderUIFormCloseEventArgs().SetTag(GuiderUIFormCloseEventArgs.StepWithoutMask));
@@ -106,6 +110,9 @@ public sealed partial class GuiderForm : UGuiForm
         Map.Instance.GuideDisableMapDrag();
         RefershMask();
     }
+
+    /// <summary>Draws the step afresh, as when the safe area of the window has changed.</summary>
+    private void RefreshMask() => RefershMask();
 
     /// <summary>Takes down what the step shows; the next frame in which the step has the screen draws it afresh.</summary>
     private void RefershMask()
@@ -148,7 +155,7 @@ public sealed partial class GuiderForm : UGuiForm
     private void CreateMask()
     {
         holes.Draw(step);
-        if (step.TipKey >= 0 && !hasSpoken)
+        if (step.TipKey >= 0 && !hasSpoken && !isOpeningWithoutFade)
         {
             speech.Show(step.TipKey, holes.Focus?.Position.XY() ?? Vector2.Zero);
         }
@@ -170,6 +177,12 @@ public sealed partial class GuiderForm : UGuiForm
             hand.Show(step.HandShow, CellText.IsNone(step.MaskFollowPath) ? board : holes.Focus ?? Node);
         }
 
+        SetGuideHandAni();
+    }
+
+    /// <summary>Shows the drag from the shape's first node to its second, over and over, if the step has a picture for it.</summary>
+    private void SetGuideHandAni()
+    {
         if (step.EffectShow.Length > 0 && holes is { DragStart: { } from, Target: { } to } && !dragHand.Node.Active)
         {
             dragHand.Play(from, to, step.EffectShow);
