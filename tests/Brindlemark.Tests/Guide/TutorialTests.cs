@@ -5,7 +5,7 @@ using Brindlemark.Playtest;
 namespace Brindlemark.Tests;
 
 /// <summary>The tutorial as it ships, played with the pointer by someone who does only what it shows.</summary>
-public sealed class TutorialTests : IDisposable
+public sealed partial class TutorialTests : IDisposable
 {
     private const int AtTheEnd = 0;
 
@@ -43,35 +43,6 @@ public sealed class TutorialTests : IDisposable
         Assert.Empty(Enum.GetValues<UnlockSystemType>().Cast<int>().Except(User.unLockSystem!));
 
         game.WaitUntil(() => Guides.GuideIsFinish(RainGuide), timeoutSeconds: 500);
-        new TutorialPlayer(game).Play();
-        AssertPlayerIsFree(game);
-    }
-
-    [Fact]
-    public void AStrangerWhoOnlyPlaysBetweenTheLessonsIsLedThroughAllOfThem()
-    {
-        List<string> passedOver = [];
-        using var game = GameDriver.Start(new DriverOptions
-        {
-            Tutorial = true,
-            LogSink = (_, line) => passedOver.AddRange(line.Contains("passed over") ? [line] : []),
-        });
-        var (bot, hints) = (new BotPlayer(game, new Random(1)), new TutorialPlayer(game));
-        var end = game.Clock.GetUtcNow() + TimeSpan.FromHours(2);
-        bool IsLeftToDo() => Tables.Guide.Rows.Any(guide => !Guides.GuideIsFinish(guide.Id))
-            || Enum.GetValues<UnlockSystemType>().Cast<int>().Except(User.unLockSystem!).Any();
-
-        while (IsLeftToDo() && game.Clock.GetUtcNow() < end)
-        {
-            if (TutorialPlayer.IsGameLeading || !hints.FollowArrow())
-            {
-                bot.TakeTurn();
-            }
-        }
-
-        Assert.Empty(passedOver);
-        Assert.Empty(Tables.Guide.Rows.Select(guide => guide.Id).Except(Guides.FinishGuider));
-        Assert.Empty(Enum.GetValues<UnlockSystemType>().Cast<int>().Except(User.unLockSystem!));
         new TutorialPlayer(game).Play();
         AssertPlayerIsFree(game);
     }
