@@ -84,6 +84,28 @@ public sealed class GuideEngineTests : GuideTest
         Assert.Equal(stays ? 2 : 0, Guides.SoftGuides.Count);
     }
 
+    [Theory]
+    [InlineData(StepAction.None)]
+    [InlineData(StepAction.LiftWidget)]
+    public void AStepThatWaitsForItsSceneGetsTheSceneAgainAfterAStart(int startAction)
+    {
+        const string scene = "tl_guid_step_5_1";
+        var plot = Step() with { FinishType = StepFinish.PlotEnded, FinishParameter = scene, GuidePlot = scene };
+        Add(TestGuide, hard: true, rewardExp: 0, plot with { StartEventType = startAction, StartEventParameter = "marketBtn" }, Step());
+        (User.currentGuideId, User.currentStep, User.isCurrentGuideFinished) = (TestGuide, 0, false);
+
+        Guides.InitGuide();
+        Game.WaitUntil(() => Game.IsInScene);
+        for (var taps = 0; Guides.CurrentStep == 0; taps++)
+        {
+            Assert.True(taps < 60, "The scene never ended its step.");
+            Game.Click(640, 600);
+            Game.Wait(1);
+        }
+
+        Assert.Equal(TestGuide, Guides.CurrentGuide?.Id);
+    }
+
     [Fact]
     public void SkippingEndsTheGuideAndKeepsOthersFromStarting()
     {
