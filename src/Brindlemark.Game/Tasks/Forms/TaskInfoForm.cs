@@ -108,7 +108,8 @@ public sealed class TaskInfoForm : UGuiForm
         if (task.HasCutScene)
         {
             BlackScreenBehavior.isFirstBlackMask = false;
-            MessageDispatcher.Instance().SendMessage(PlotEvents.IntoBlackScreen, new BlackScreenEventArgs(GradientShow, ShowTextID, DuringTime));
+            var fade = new BlackScreenEventArgs(GradientShow, ShowTextID, DuringTime);
+            MessageDispatcher.Instance().SendMessage(PlotEvents.IntoBlackScreen, fade);
         }
     }
 }
