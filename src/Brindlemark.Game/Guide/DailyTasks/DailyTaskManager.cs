@@ -27,6 +27,18 @@ public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
 
     public IEnumerable<Quest> TodayTasks => receiver.GetDailyTasks().Where(quest => !quest.Daily.IsFixed);
 
+    /// <summary>Fills the list with today's daily quests, in the order they were drawn; a missing list is ignored.</summary>
+    public void GetTodayTasks(List<Quest>? list)
+    {
+        if (list is null)
+        {
+            return;
+        }
+
+        list.Clear();
+        list.AddRange(TodayTasks);
+    }
+
     public void Init()
     {
         Release();

@@ -49,7 +49,9 @@ public sealed partial class DailyTaskForm : UGuiForm
         todayTaskScroll.Content.DestroyChildren();
         if (!noTaskRoot.Active)
         {
-            var quests = Daily.TodayTasks.Append(Daily.GetTodayFixTask()).OfType<Quest>().OrderBy(Rank);
+            var today = new List<Quest>();
+            Daily.GetTodayTasks(today);
+            var quests = today.Append(Daily.GetTodayFixTask()).OfType<Quest>().OrderBy(Rank);
             rows.AddRange(quests.Select(quest => new DailyTaskItem(todayTaskScroll.Content, quest)));
         }
 
