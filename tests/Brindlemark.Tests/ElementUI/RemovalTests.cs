@@ -1,3 +1,4 @@
+using Brindlemark.Engine;
 using Brindlemark.Game;
 
 namespace Brindlemark.Tests;
@@ -19,6 +20,24 @@ public sealed class RemovalTests : ElementUITest
 
         Assert.Equal((null, coins), (IdAt(Hand), User.coin));
         Assert.True(Game.IsShown("ElementInfoForm/nullContentText"));
+    }
+
+    [Fact]
+    public void The_bar_steps_aside_while_a_pop_up_writes_at_the_foot_of_the_screen_and_comes_back_after()
+    {
+        Put(Logs, Hand);
+        OpenByTap<ElementInfoForm>(Hand);
+        Game.Tap("MainForm/toolBtn");
+        Game.WaitForForm<ToolTipForm>();
+        Game.Wait(0.4);
+
+        var line = Screen.BoundsOf(Game.WaitFor("ToolTipForm/Continue"));
+        var shown = Game.WaitFor("ElementInfoForm").GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy);
+        Assert.DoesNotContain(shown, label => Screen.BoundsOf(label.Node).Overlaps(line));
+
+        Game.Escape();
+        Game.Wait(1);
+        Assert.True(Game.IsShown("ElementInfoForm/contentText"));
     }
 
     [Theory]

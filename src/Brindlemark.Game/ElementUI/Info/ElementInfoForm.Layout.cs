@@ -9,6 +9,7 @@ public sealed partial class ElementInfoForm
     private const float TextWidth = 420;
     private const float FoldSeconds = 0.5f;
 
+    private Node book = null!;
     private Image picture = null!;
     private Image foldArrow = null!;
     private Node page = null!;
@@ -25,7 +26,7 @@ public sealed partial class ElementInfoForm
     protected override void Build()
     {
         PlayShowAudio = false;
-        var book = new Node("Book", Node).At(Anchor.BottomLeft, 190, 62);
+        book = new Node("Book", Node).At(Anchor.BottomLeft, 190, 62);
         var window = new Node("iMask", book).Sized(PageWidth + Kit.Gap, PageHeight + (2 * Kit.Gap)).At((PageWidth + Kit.Gap) / 2, 0);
         BuildPage(window.Add<Mask>().Node);
 

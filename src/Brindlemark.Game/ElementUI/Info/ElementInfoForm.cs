@@ -37,6 +37,13 @@ public sealed partial class ElementInfoForm : UGuiForm
         RefreshUI(userData is Element { Selected: true } selected ? selected : Map.Instance.SelectedElement);
     }
 
+    // A pop-up keeps the foot of the screen for its own words, such as its "tap to continue" line.
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        book.Active = FormManager.Current.GetGroup(UIFormInstances.DialogGroup)?.Forms.Any(form => form.IsOpen) != true;
+    }
+
     private void OnClickQuestBtn()
     {
         PlayCommonButtonSound();
