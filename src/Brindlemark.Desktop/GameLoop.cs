@@ -28,8 +28,8 @@ public sealed class GameLoop
 
     public GameWindow Window { get; }
 
-    /// <summary>The game or the system has asked to end.</summary>
-    public bool IsOver => engine.QuitRequested || signals.Received;
+    /// <summary>The game or the system has asked to end, or the window has gone.</summary>
+    public bool IsOver => engine.QuitRequested || signals.Received || GameWindow.IsLost;
 
     /// <summary>Assets are served one a frame, so behind the title picture the frames do not wait for the clock.</summary>
     private static int FramesToLoad =>
@@ -48,7 +48,7 @@ public sealed class GameLoop
     {
         var due = pacer.WaitFor(!Window.IsVisible ? FramesPerHiddenWaking : engine.HasFocus ? 1 : FramesPerUnfocusedPicture);
         Advance(Math.Max(due, FramesToLoad));
-        if (Window.IsVisible)
+        if (Window.IsVisible && !GameWindow.IsLost)
         {
             Window.Draw();
         }

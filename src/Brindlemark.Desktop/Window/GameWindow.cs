@@ -43,10 +43,14 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
 
         // Only now, so that the player sees one window and not those that were tried.
+        X11Errors.Watch(handle);
         SDL_ShowWindow(handle);
     }
 
     public bool UsesOpenGl => surface is GlSurface;
+
+    /// <summary>Another program has destroyed the window, which can show nothing more.</summary>
+    public static bool IsLost => X11Errors.WindowLost;
 
     /// <summary>False while the window is minimised or wholly covered.</summary>
     public bool IsVisible =>
