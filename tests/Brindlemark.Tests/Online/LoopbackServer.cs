@@ -35,13 +35,23 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>Gives the raw response for a path and its proper body; null for the proper response.</summary>
     public Func<string, string, string?>? Tamper { get; set; }
 
-    /// <summary>A device that reaches this server the way <c>--backend</c> does.</summary>
-    public DriverOptions Device => new()
+    /// <summary>How long a reply that <see cref="Tamper"/> spoils keeps the client waiting, so that a client that blocks shows.</summary>
+    public TimeSpan Delay { get; set; }
+
+    /// <summary>The pace and frame times of the device last started.</summary>
+    public RealTimeWhileWaiting? Pacing { get; private set; }
+
+    /// <summary>A device that reaches this server the way <c>--backend</c> does, with the game's own time-outs.</summary>
+    public DriverOptions Device => DeviceWaiting(NetworkConfig.RequestSeconds);
+
+    /// <summary>A device that gives each request <paramref name="seconds"/>, and an upload twice as long.</summary>
+    public DriverOptions DeviceWaiting(float seconds) => new()
     {
         Services = _ =>
         {
             var services = LocalServices.Create(GameEngine.Current.Host, Address, Game.SystemLanguage.English);
-            return services with { Backend = new RealTimeWhileWaiting(services.Backend) };
+            Pacing = new RealTimeWhileWaiting(services.Backend);
+            return services with { Backend = Pacing, RequestSeconds = seconds, UploadSeconds = 2 * seconds };
         },
     };
 
@@ -102,7 +112,12 @@ internal sealed class LoopbackServer : IDisposable
         try
         {
             using var stream = certificate is null ? (Stream)client.GetStream() : new SslStream(client.GetStream());
-            (stream as SslStream)?.AuthenticateAsServer(certificate!);
+            if (stream is SslStream secure)
+            {
+                Thread.Sleep(Delay);
+                secure.AuthenticateAsServer(certificate!);
+            }
+
             var (path, form) = ReadRequest(stream);
             (HttpStatusCode Status, string Body) reply;
             lock (backend)
@@ -110,7 +125,13 @@ internal sealed class LoopbackServer : IDisposable
                 reply = backend.Answer(path, form);
             }
 
-            var response = Tamper?.Invoke(path, reply.Body) ?? Response(reply.Body, (int)reply.Status);
+            var tampered = Tamper?.Invoke(path, reply.Body);
+            if (tampered is not null)
+            {
+                Thread.Sleep(Delay);
+            }
+
+            var response = tampered ?? Response(reply.Body, (int)reply.Status);
             stream.Write(Encoding.ASCII.GetBytes(response));
             if (response.Length == 0)
             {

@@ -8,6 +8,14 @@ public sealed class RealServerTests
 {
     private const int Hut = 40104;
 
+    /// <summary>Time enough for any answer of a server on this machine, however busy it is.</summary>
+    private const float Patient = 30;
+
+    /// <summary>What a frame may take while the game waits for the backend; a client that blocked would take the whole delay.</summary>
+    private static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(100);
+
+    private static readonly TimeSpan ServerDelay = TimeSpan.FromSeconds(0.5);
+
     private static BmUserData User => GameEntry.User;
 
     [Fact]
@@ -16,7 +24,7 @@ public sealed class RealServerTests
         using var server = new LoopbackServer();
         List<string> board;
         int diamonds;
-        using (var first = GameDriver.Start(server.Device))
+        using (var first = GameDriver.Start(server.DeviceWaiting(Patient)))
         {
             User.Level = 3;
             first.Place<ElementItem>(Hut, new Vector2Int(-5, 0));
@@ -26,7 +34,7 @@ public sealed class RealServerTests
             (board, diamonds) = (BoardOf(first), User.diamond);
         }
 
-        using var second = GameDriver.Start(server.Device);
+        using var second = GameDriver.Start(server.DeviceWaiting(Patient));
         Assert.NotEqual(board, BoardOf(second));
         second.SignIn();
         second.Answer<AccountLoginSuccessForm>();
@@ -60,9 +68,9 @@ public sealed class RealServerTests
     [InlineData("half a record", AccountSteps.ReplyUnreadable)]
     [InlineData("cut off", AccountSteps.RequestFailed)]
     [InlineData("oversized", "too large")]
-    public void AFailingServerCostsNeitherTheStartNorTheRecord(string fault, string expectedError)
+    public void AFailingServerCostsNeitherTheStartNorTheRecordNorAFrame(string fault, string expectedError)
     {
-        using var server = new LoopbackServer(untrustedTls: fault == "untrusted");
+        using var server = new LoopbackServer(untrustedTls: fault == "untrusted") { Delay = ServerDelay };
         var further = new BmUserData { level = 9 };
         var proper = $$"""{"userData":"{{Wire.Pack(SaveSerializer.Serialize(further))}}"}""";
         server.Tamper = (path, _) => path switch
@@ -76,13 +84,18 @@ public sealed class RealServerTests
             server.StopListening();
         }
 
-        using var game = new GameDriver(server.Device with { ThrowOnError = false });
+        // Only the silent server waits for the time-out, which is the game's own; the others must not meet it.
+        var device = fault == "silent" ? server.Device : server.DeviceWaiting(Patient);
+        using var game = new GameDriver(device with { ThrowOnError = false });
         game.Launch().WaitUntilLoaded();
         Assert.Equal(1, User.level);
 
         var (board, diamonds) = (BoardOf(game), User.diamond);
+        server.Pacing!.StartWatching();
         game.SignIn();
         game.Answer<NoNetTiplForm>();
+        Assert.True(server.Pacing.FramesWatched > 0);
+        Assert.InRange(server.Pacing.LongestFrame, TimeSpan.Zero, LongestFrame);
 
         Assert.Contains(game.Errors, error => error.Contains(expectedError));
         Assert.DoesNotContain(game.Errors, error => error.Contains("Exception"));

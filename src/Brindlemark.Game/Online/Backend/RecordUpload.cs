@@ -18,7 +18,7 @@ internal sealed class RecordUpload(string address, string field)
         form.Add(new(field, Wire.Pack(saveFile)));
         yield return Wait.NextFrame;
 
-        var request = GameEntry.WebRequest.Post(address, form, NetworkConfig.UploadSeconds);
+        var request = GameEntry.WebRequest.Post(address, form, GameEntry.Services.UploadSeconds);
         yield return request.Done;
 
         IsUploading = false;

@@ -14,7 +14,7 @@ public static class Wire
 
     /// <summary>Posts the fields that tell who the player is.</summary>
     public static BackendRequest Ask(string address) =>
-        GameEntry.WebRequest.Post(address, UserDataNetwork.GetCommonForm(), NetworkConfig.RequestSeconds);
+        GameEntry.WebRequest.Post(address, UserDataNetwork.GetCommonForm(), GameEntry.Services.RequestSeconds);
 
     /// <summary>Turns the bytes of a save file into the text of a form field.</summary>
     public static string Pack(byte[] saveFile) => Convert.ToBase64String(CompressTools.Compress(saveFile));

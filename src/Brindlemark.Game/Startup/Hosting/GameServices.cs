@@ -24,6 +24,11 @@ public sealed record GameServices
 
     public required IAttributionService Attribution { get; init; }
 
+    /// <summary>How long a request to the backend may take, and an upload of a record.</summary>
+    public float RequestSeconds { get; init; } = NetworkConfig.RequestSeconds;
+
+    public float UploadSeconds { get; init; } = NetworkConfig.UploadSeconds;
+
     /// <summary>What opens the developer panel. While it is empty, nothing does.</summary>
     public string GmAccessCode { get; init; } = GeneralConfig.GmAccessCode;
 
