@@ -77,6 +77,7 @@ public sealed class GameEntry : Component
         new Node(nameof(GameEntry)) { Persistent = true }.Add(entry);
         new Node(nameof(NativeLogx)).Add<NativeLogx>();
         new Node(nameof(AppAnalyticsManager)).Add<AppAnalyticsManager>();
+        new Node(nameof(GMConfigManager)).Add<GMConfigManager>();
         entry.InitBuiltinComponents();
         entry.InitCustomComponents();
         entry.StartRoutine(entry.LaunchAfterFirstFrame());

@@ -63,4 +63,43 @@ public sealed class GmAccessTests
         Assert.Same(panel, game.Find("GM(Clone)"));
         Assert.True(GMConfigManager.Instance.IsGmOpen);
     }
+
+    [Fact]
+    public void The_debugger_window_brings_the_panel_once_and_it_outlives_a_scene_load()
+    {
+        var windowShown = false;
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Services = services => services with { GmAccessCode = Code, DebuggerWindowShown = () => windowShown },
+        });
+        game.Wait(1);
+        Assert.False(game.IsShown("GM(Clone)"));
+
+        windowShown = true;
+        game.Step();
+        var panel = game.WaitFor("GM(Clone)");
+        Assert.True(GMConfigManager.Instance.IsGmOpen);
+
+        game.Tap("GM(Clone)/Button");
+        game.Tap("GM(Clone)/Leave");
+        SceneLoadManager.Jump2Loading();
+        game.WaitUntilLoaded();
+        game.Wait(1);
+        Assert.False(game.IsShown("GM(Clone)"));
+
+        Enter(game, Code);
+        Assert.Same(panel, game.WaitFor("GM(Clone)"));
+        game.Tap("GM(Clone)/Button");
+        Assert.NotEmpty(game.WaitFor("Board/Item/List").Require<DropDown>().Options);
+    }
+
+    [Fact]
+    public void A_panel_that_the_debugger_window_brings_at_start_up_fills_its_lists_once_the_board_has_loaded()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Services = services => services with { DebuggerWindowShown = () => true } });
+        var lists = game.Find("GM(Clone)")!.GetAllInChildren<DropDown>();
+        Assert.Equal(8, lists.Count);
+        Assert.All(lists, list => Assert.NotEmpty(list.Options));
+        Assert.Single(game.Find(nameof(GMConfigManager))!.Children);
+    }
 }

@@ -31,7 +31,12 @@ public sealed partial class GMUI : Component
     private void SetFolded(bool folded)
     {
         (sheet.Active, openButton.Active) = (!folded, folded);
-        ShowUsage();
+
+        // A panel may be made before the player record has loaded; the main screen's opening shows the read-outs then.
+        if (!folded)
+        {
+            ShowUsage();
+        }
     }
 
     private void Hide()

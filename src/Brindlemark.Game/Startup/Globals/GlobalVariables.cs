@@ -11,6 +11,9 @@ public static class GlobalVariables
 
     private static readonly EngineLocal<string> InstallChannel = new(() => "");
 
+    /// <summary>A switch for trying things out; nothing reads it.</summary>
+    public static TestValueConfig TestConfig { get; } = new(active: false);
+
     /// <summary>The device's id.</summary>
     public static string UID => GameEntry.Device.Id;
 

@@ -32,6 +32,12 @@ public sealed record GameServices
     /// <summary>What opens the developer panel. While it is empty, nothing does.</summary>
     public string GmAccessCode { get; init; } = GeneralConfig.GmAccessCode;
 
+    /// <summary>
+    /// Whether the engine's debugger window is shown, which opens the developer panel without its code. The desktop has no
+    /// such window; a development host may.
+    /// </summary>
+    public Func<bool> DebuggerWindowShown { get; init; } = () => false;
+
     /// <summary>Three integers joined by points.</summary>
     public string AppVersion { get; init; } = typeof(GameServices).Assembly.GetName().Version!.ToString(fieldCount: 3);
 }
