@@ -97,14 +97,17 @@ public sealed class GmCommandTests : IDisposable
     [Fact]
     public void The_floating_commands_send_balloons_count_the_day_and_start_it_anew()
     {
-        (User.floatingObjectRewardCountToday, User.adFloatingObjectRewardCountToday, User.diamondFloatingObjectRewardCountToday) = (2, 3, 4);
+        (User.floatingObjectRewardCountToday, User.adFloatingObjectRewardCountToday) = (2, 3);
+        User.diamondFloatingObjectRewardCountToday = 4;
         game.Tap("Commands/CountFloating");
         Assert.Equal("2,ad3,d4", game.TextOf("FloatingCounts"));
 
         User.floatingObjectRefreshTime = User.adFloatingObjectRefreshTime = User.diamondFloatingObjectRefreshTime = 1;
         game.Tap("Commands/ResetFloating");
         var now = Utils.GetLocalTimeNow();
-        Assert.Equal((now, now, now), (User.floatingObjectRefreshTime, User.adFloatingObjectRefreshTime, User.diamondFloatingObjectRefreshTime));
+        Assert.Equal(
+            (now, now, now),
+            (User.floatingObjectRefreshTime, User.adFloatingObjectRefreshTime, User.diamondFloatingObjectRefreshTime));
 
         var balloons = FloatingObjectManager.Instance.Objects.ToList();
         game.Tap("Commands/RefreshFloating");
@@ -137,7 +140,8 @@ public sealed class GmCommandTests : IDisposable
     {
         Assert.NotEqual(SystemLanguage.French, LanguageManager.Instance.CurLanguage);
         game.Tap("Board/Language/List");
-        game.Tap(game.WaitFor("DropDownList").ActiveDescendants().First(node => node.Name == "Option" && node.Get<Label>() is null && node.ActiveDescendants().Any(label => label.Get<Label>()?.Text == "French")));
+        game.Tap(game.WaitFor("DropDownList").ActiveDescendants()
+            .First(node => node.Name == "Option" && node.GetAllInChildren<Label>().Exists(label => label.Text == "French")));
         game.Tap("Board/Language/Apply");
         Assert.Equal(SystemLanguage.French, LanguageManager.Instance.CurLanguage);
         Assert.Equal((int)SystemLanguage.French, User.language);

@@ -21,7 +21,7 @@ public sealed class GmHookTests : IDisposable
         game.FastForward(TimeSpan.FromSeconds(seconds));
         monitor.EnterGameEnd();
         Assert.Equal((float)seconds, monitor.interval, 0.0001f);
-        Assert.StartsWith($"enterGame:<color={colour}>{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}", Readout("EnterGame"));
+        Assert.StartsWith(FormattableString.Invariant($"enterGame:<color={colour}>{seconds}"), Readout("EnterGame"));
         Assert.Equal("backCastle:--", Readout("BackCastle"));
 
         game.FastForward(TimeSpan.FromSeconds(1));
@@ -76,5 +76,47 @@ public sealed class GmHookTests : IDisposable
         Assert.Equal((true, false), (sample.IsAlive, plain.IsAlive));
     }
 
+    [Fact]
+    public void With_the_shipped_switches_a_failed_assertion_throws_and_the_installed_hook_reports_exceptions()
+    {
+        List<CrashReport> reports = [];
+        using var reported = GameDriver.Start(new DriverOptions
+        {
+            Services = services => services with { AppAnalytics = new Recorded(services.AppAnalytics, reports) },
+        });
+        Assert.Throws<InvalidOperationException>(() => DebugUtils.Assert(false, "broken"));
+        DebugUtils.Assert(true, "fine");
+        Assert.True(DebugUtils.IsLogEnabled(DebugType.UI));
+
+        reported.ExpectError("boom");
+        DebugUtils.Init();
+        Log.Error("boom without an exception");
+        try
+        {
+            throw new InvalidDataException("boom");
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error(error);
+        }
+
+        var report = Assert.Single(reports, report => report.Keys.GetValueOrDefault("version") == "0.0.0");
+        Assert.Contains("boom", report.Log);
+        Assert.Contains(nameof(GmHookTests), report.Keys["stackTrace"]);
+    }
+
     private string Readout(string name) => game.TextOf("Times/" + name);
+
+    private sealed class Recorded(IAppAnalyticsService inner, List<CrashReport> reports) : IAppAnalyticsService
+    {
+        public bool Start() => inner.Start();
+
+        public void LogEvent(string name) => inner.LogEvent(name);
+
+        public void ReportError(CrashReport report)
+        {
+            reports.Add(report);
+            inner.ReportError(report);
+        }
+    }
 }
