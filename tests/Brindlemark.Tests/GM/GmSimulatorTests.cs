@@ -38,6 +38,7 @@ public sealed class GmSimulatorTests : IDisposable
     [InlineData("a,0,10", "25", "")]
     [InlineData("a,1", "25", null)]
     [InlineData("a,1,10", "x", null)]
+    [InlineData("a,2147483647,1;b,1,1", "1", null)]
     public void Output_is_drawn_until_the_budget_is_met(string list, string budget, string? line) =>
         Assert.Equal(line is null ? "" : Lines(line), game.SimulateOutput(list, budget));
 

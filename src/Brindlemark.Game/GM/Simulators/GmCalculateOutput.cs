@@ -26,10 +26,17 @@ public sealed class GmCalculateOutput() : GmSimulator("Producer output")
             return null;
         }
 
+        // The draw takes a whole number below the total weight.
+        var totalWeight = entries.Sum(entry => (long)entry.Weight);
+        if (totalWeight > int.MaxValue)
+        {
+            return null;
+        }
+
         var text = new StringBuilder();
         for (var run = 0; run < Runs; run++)
         {
-            foreach (var (key, count) in RunOnce(entries, budget))
+            foreach (var (key, count) in RunOnce(entries, (int)totalWeight, budget))
             {
                 text.Append(CultureInfo.InvariantCulture, $"id:{key},count:{count};");
             }
@@ -58,10 +65,9 @@ public sealed class GmCalculateOutput() : GmSimulator("Producer output")
         return entries;
     }
 
-    private static OrderedDictionary<string, int> RunOnce(List<Entry> entries, int budget)
+    private static OrderedDictionary<string, int> RunOnce(List<Entry> entries, int totalWeight, int budget)
     {
         OrderedDictionary<string, int> counts = [];
-        var totalWeight = entries.Sum(entry => entry.Weight);
         long score = 0;
         for (var draw = 0; draw < MaxDraws && score < budget; draw++)
         {
