@@ -130,6 +130,37 @@ public sealed class GmPanelTests : IDisposable
         Assert.Null(CapabilitiesManager.Existing);
     }
 
+    [Fact]
+    public void The_overlay_samples_once_a_second_and_marks_a_batch_count_above_its_limit()
+    {
+        game.Tap("Performance/Switch");
+        var overlay = CapabilitiesManager.Existing!;
+        var fps = overlay.Node.Require<FPSTool>();
+        game.Wait(0.5);
+        Assert.StartsWith("FPS: ", fps.GetFPS());
+        Assert.Equal("FPS: --", fps.GetFPS());
+
+        game.Wait(1.5);
+        Assert.Matches(@"^\d+(\.\d+)?M$", game.TextOf("Overlay/Memory"));
+        Assert.Equal(
+            $"Memory: {game.TextOf("Overlay/Memory")}  {game.TextOf("Overlay/Cpu")}  {game.TextOf("Overlay/Fps")}",
+            overlay.GetCapabilitiesInfo());
+
+        var file = Path.Combine(Path.GetTempPath(), $"overlay-{Guid.NewGuid():N}.png");
+        game.Screenshot(file);
+        File.Delete(file);
+        var batches = Renderer.DrawCalls;
+        Assert.InRange(batches, 1, int.MaxValue);
+        foreach (var limit in new[] { DCWarningType.Game, DCWarningType.Castle, (DCWarningType)batches, (DCWarningType)(batches - 1) })
+        {
+            overlay.SetDcWarningType(limit);
+            game.Wait(1);
+            var label = game.WaitFor("Overlay/Batches").GetInChildren<Label>()!;
+            Assert.Equal(batches.ToText(), label.Text);
+            Assert.Equal(batches > (int)limit ? Palette.Lacking : Color.White, label.Color);
+        }
+    }
+
     private void Apply(string row, string text)
     {
         game.Fill($"Values/{row}/Input", text);
