@@ -94,6 +94,21 @@ public sealed class GmAccessTests
     }
 
     [Fact]
+    public void A_debugger_window_after_the_code_keeps_the_panel_that_the_code_made()
+    {
+        var windowShown = false;
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Services = services => services with { GmAccessCode = Code, DebuggerWindowShown = () => windowShown },
+        });
+        Enter(game, Code);
+        var panel = game.WaitFor("GM(Clone)");
+        windowShown = true;
+        game.Wait(1);
+        Assert.Same(panel, Assert.Single(game.Find(nameof(GMConfigManager))!.Children));
+    }
+
+    [Fact]
     public void A_panel_that_the_debugger_window_brings_at_start_up_fills_its_lists_once_the_board_has_loaded()
     {
         using var game = GameDriver.Start(new DriverOptions { Services = services => services with { DebuggerWindowShown = () => true } });

@@ -66,6 +66,7 @@ public sealed class GmPanelTests : IDisposable
         var nodes = game.Board.Grid.Children.Count(node => node.Get<Element>() is not null);
         game.Tap("Board/Item/Apply");
         Assert.Equal(nodes, game.Board.Grid.Children.Count(node => node.Get<Element>() is not null));
+        game.WaitForForm<TipForm>(timeoutSeconds: 1);
     }
 
     [Fact]
