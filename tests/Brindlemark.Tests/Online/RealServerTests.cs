@@ -9,12 +9,12 @@ public sealed class RealServerTests
     private const int Hut = 40104;
 
     /// <summary>Time enough for any answer of a server on this machine, however busy it is.</summary>
-    private const float Patient = 30;
+    internal const float Patient = 30;
 
     /// <summary>What a frame may take while the game waits for the backend; a client that blocked would take the whole delay.</summary>
-    private static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(100);
+    internal static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(100);
 
-    private static readonly TimeSpan ServerDelay = TimeSpan.FromSeconds(0.5);
+    internal static readonly TimeSpan ServerDelay = TimeSpan.FromSeconds(0.5);
 
     private static BmUserData User => GameEntry.User;
 
@@ -104,7 +104,7 @@ public sealed class RealServerTests
         Assert.False(MaskForm.Instance.IsLoadingMaskShown);
     }
 
-    private static string Spoil(string body, string fault) => fault switch
+    internal static string Spoil(string body, string fault) => fault switch
     {
         "silent" => "",
         "status" => LoopbackServer.Response(body, status: 503),
@@ -112,11 +112,11 @@ public sealed class RealServerTests
         "garbled" => LoopbackServer.Response("<html>oops"),
         "not gzip" => LoopbackServer.Response("""{"userData":"bm90IGd6aXA="}"""),
         "half a record" => LoopbackServer.Response(body[..(13 + 200)] + "\"}"),
-        "cut off" => LoopbackServer.Response(body[..100], length: body.Length),
+        "cut off" => LoopbackServer.Response(body[..Math.Min(100, body.Length / 2)], length: body.Length),
         "oversized" => LoopbackServer.Response(body + new string(' ', Wire.MaxReplyLength)),
         _ => LoopbackServer.Response(body),
     };
 
-    private static List<string> BoardOf(GameDriver game) =>
+    internal static List<string> BoardOf(GameDriver game) =>
         [.. game.Board.BoardElements.Select(element => $"{element.Cell!.CellPos} {element.ElementId}").Order()];
 }
