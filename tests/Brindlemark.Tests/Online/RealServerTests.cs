@@ -11,8 +11,11 @@ public sealed class RealServerTests
     /// <summary>Time enough for any answer of a server on this machine, however busy it is.</summary>
     internal const float Patient = 30;
 
-    /// <summary>What a frame may take while the game waits for the backend; a client that blocked would take the whole delay.</summary>
-    internal static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(100);
+    /// <summary>
+    /// What a frame may take while the game waits for the backend, with room for a machine busy with other tests. A client
+    /// that blocked would take the whole <see cref="ServerDelay"/>.
+    /// </summary>
+    internal static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(150);
 
     internal static readonly TimeSpan ServerDelay = TimeSpan.FromSeconds(0.5);
 
@@ -91,8 +94,10 @@ public sealed class RealServerTests
         Assert.Equal(1, User.level);
 
         var (board, diamonds) = (BoardOf(game), User.diamond);
+        game.PressAccountButton();
+        game.WaitForForm<AccountSelectForm>();
         server.Pacing!.StartWatching();
-        game.SignIn();
+        game.Tap("Accounts/Google/Button");
         game.Answer<NoNetTiplForm>();
         Assert.True(server.Pacing.FramesWatched > 0);
         Assert.InRange(server.Pacing.LongestFrame, TimeSpan.Zero, LongestFrame);

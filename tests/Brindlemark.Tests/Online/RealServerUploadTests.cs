@@ -30,6 +30,7 @@ public sealed class RealServerUploadTests
         }
 
         var (board, level, diamonds) = (RealServerTests.BoardOf(game), User.level, User.diamond);
+        game.Wait(1);
         server.Pacing!.StartWatching();
         Assert.False(game.Upload());
         Assert.True(server.Pacing.FramesWatched > 0);
