@@ -91,7 +91,9 @@ public sealed class AreaTests : BoardTest
         Game.Tap("WonderPonitLock");
         Assert.Empty(User.pointBuyArea);
 
-        User.wonderPoint = price + 3;
+        // Counted up on the gauge, so that a tap pays at once.
+        User.AddWonderPoint(4, needAni: true);
+        Game.Wait(2);
         TapCloudOf(FirstPaidArea);
         Assert.False(Areas.IsAreaUnlock(FirstPaidArea));
 
@@ -105,6 +107,36 @@ public sealed class AreaTests : BoardTest
         User.level = 1;
         Game.Restart();
         Assert.False(Game.IsShown("WonderPonitLock"));
+    }
+
+    [Fact]
+    public void ATapOnAGaugeThatIsStillCountingShowsTheGuideToPayingFirst()
+    {
+        var price = Tables.Area[FirstPaidArea].Points;
+        (User.unlockedArea, User.wonderPoint) = (FirstPaidArea, price - 1);
+        User.finishGuider.Remove(GuideId.SpendWonderPoints);
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id));
+        Game.Restart();
+        MeetLevelAndStory(FirstPaidArea);
+        var sign = Board.AreaLocks[FirstPaidArea];
+        Game.BringIntoView(sign.Cell!.CellPos + Vector2Int.One);
+
+        // The last point is still flying to the counter when the player taps.
+        User.AddWonderPoint(1, sign.Node);
+        Game.Tap("WonderPonitLock");
+        Game.Wait(1);
+        Assert.Empty(User.pointBuyArea);
+        Assert.True(NewUserGuideManager.Instance.IsGuide(GuideId.SpendWonderPoints));
+
+        // Its words come after the mask has faded in.
+        Game.Wait(3);
+        Game.Tap("GuiderForm/Dialog");
+        Game.Wait(1);
+        Game.Tap("WonderPonitLock");
+        Game.Wait(4);
+        Assert.Equal([FirstPaidArea], User.pointBuyArea);
+        Assert.Equal(0, User.wonderPoint);
+        Assert.Contains(GuideId.SpendWonderPoints, User.finishGuider);
     }
 
     [Fact]

@@ -23,6 +23,12 @@ public sealed partial class AreaLock
             return;
         }
 
+        if (IsStillCountingUp())
+        {
+            ShowAllPoints();
+            return;
+        }
+
         if (!UserDataManager.Instance.PointBuyArea(Points, AreaId))
         {
             return;
@@ -80,10 +86,27 @@ public sealed partial class AreaLock
         }
     }
 
+    /// <summary>
+    /// Whether the points suffice but the gauge has not said so yet, because they are still flying to it or counting up.
+    /// The glow is what starts the guide that teaches the payment, and once paid the sign is gone, so it must come first.
+    /// </summary>
+    private bool IsStillCountingUp() =>
+        !isAffordableShown && !paying && Areas.IsCurrentLockArea(AreaId) && Areas.CheckAreaLock(AreaId, AreaUnlockSubType.None);
+
+    /// <summary>Ends the count at the record's figure, which makes the gauge glow; the next tap pays.</summary>
+    private void ShowAllPoints()
+    {
+        isAffordableShown = true;
+        count?.Kill();
+        oriPoints = User.wonderPoint;
+        RefreshUserWonderPoint(User.wonderPoint);
+    }
+
     private void GlowIfAffordable()
     {
         if (Areas.CheckAreaLock(AreaId, AreaUnlockSubType.None))
         {
+            isAffordableShown = true;
             wonderGauge.Glow();
             GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.AreaAffordable, AreaText));
         }

@@ -18,6 +18,9 @@ public sealed partial class AreaLock : Component
 
     private IDisposable? figureUpdates;
 
+    /// <summary>The gauge has glowed: the player has been shown that the points suffice.</summary>
+    private bool isAffordableShown;
+
     /// <summary>The cell that the sign stands on; its area is the one the sign speaks for.</summary>
     public Cell? Cell
     {
