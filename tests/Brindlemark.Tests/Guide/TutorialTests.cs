@@ -66,6 +66,7 @@ public sealed partial class TutorialTests : IDisposable
                 var now = Standing.Now(game, stop.TourExp + tour.GrantedExp);
                 var expected = unbroken[User.unlockedArea > stop.NextArea ? User.unlockedArea : AtTheEnd];
                 Assert.Empty(expected.Systems.Except(now.Systems));
+                Assert.Empty(expected.FinishedGuides.Except(now.FinishedGuides).Except(stop.EndedUnmarked));
                 foreach (var (key, value) in now.Wealth)
                 {
                     Assert.True(value <= expected.Allowed(key, now), $"{value} {key} is more than {expected.Allowed(key, now)}");
@@ -135,7 +136,8 @@ public sealed partial class TutorialTests : IDisposable
             var name = Guides.CurrentGuideStep is { } step ? $"step {step.Id}" : $"after guide {Guides.CurrentGuideId}";
             if (!stops.Exists(stop => stop.Name == name))
             {
-                stops.Add(new Stop(name, User.unlockedArea, tour.GrantedExp, SaveAside(game, name)));
+                var endsUnmarked = EndsUnmarked(Guides.CurrentGuideStep);
+                stops.Add(new Stop(name, User.unlockedArea, tour.GrantedExp, SaveAside(game, name), endsUnmarked));
             }
         };
         tour.Play(() =>
@@ -163,15 +165,26 @@ public sealed partial class TutorialTests : IDisposable
         return new DriverOptions { Tutorial = true, DataDirectory = copy, StartTime = game.Clock.GetUtcNow() };
     }
 
-    private sealed record Stop(string Name, int NextArea, int TourExp, DriverOptions Options);
+    /// <summary>The guide that a restart at this step ends without marking it finished, as the rules say; nothing waits on it.</summary>
+    private static int[] EndsUnmarked(DRGuideStep? step) =>
+        step is
+        {
+            Id: GuideStepId.TapShopBubble or GuideStepId.TapWonder or GuideStepId.StartWonder or GuideStepId.WonderStarted
+            or GuideStepId.WonderProducing or GuideStepId.FreeSpeedUp
+        }
+            && Tables.Guide[Guides.CurrentGuideId].GuideStep.Split('|')[^1] != step.Id.ToText()
+            ? [Guides.CurrentGuideId]
+            : [];
+
+    private sealed record Stop(string Name, int NextArea, int TourExp, DriverOptions Options, int[] EndedUnmarked);
 
     /// <summary>What the tutorial has given so far; none of it depends on the dice.</summary>
-    private sealed record Standing(int[] Systems, Dictionary<string, double> Wealth, DateTimeOffset Time)
+    private sealed record Standing(int[] Systems, int[] FinishedGuides, Dictionary<string, double> Wealth, DateTimeOffset Time)
     {
         private const string Energy = "energy";
 
         /// <param name="tourExp">The experience that the tour has granted in place of play, which is left out.</param>
-        public static Standing Now(GameDriver game, int tourExp) => new([.. User.unLockSystem!], new()
+        public static Standing Now(GameDriver game, int tourExp) => new([.. User.unLockSystem!], [.. Guides.FinishGuider], new()
         {
             ["coins"] = User.coin,
             ["diamonds"] = User.diamond,
