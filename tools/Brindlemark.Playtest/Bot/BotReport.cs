@@ -31,10 +31,19 @@ public sealed record BotReport(int Level, int AreasOpen, int AreasTotal, int Tas
             areas.Count,
             user.taskData.finishTaskIdList.Count,
             Tables.Task.Count,
-            Tables.Guide.Rows.Where(IsMetByEveryPlayer).All(guide => user.finishGuider.Contains(guide.Id)));
+            IsTutorialDone(user));
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+
+    /// <summary>
+    /// Every hard guide that every player meets has run to its end and been marked finished, none holds the screen, and
+    /// every system is open. A guide that a restart ended unmarked counts as not done, since nothing marks it later.
+    /// </summary>
+    private static bool IsTutorialDone(BmUserData user) =>
+        Tables.Guide.Rows.Where(IsMetByEveryPlayer).All(guide => user.finishGuider.Contains(guide.Id))
+        && !NewUserGuideManager.Instance.IsProcessGuider
+        && Tables.SystemUnlock.Rows.All(system => user.unLockSystem?.Contains(system.Id) == true);
 
     // A player may never run short of energy, or open a pass.
     private static bool IsMetByEveryPlayer(DRGuide guide) =>
