@@ -4,6 +4,10 @@ public sealed partial class GameActivityManager
 {
     private ActivitySaveData? saveData;
     private bool isCacheCleared;
+    private bool isSaved;
+
+    /// <summary>The record while it is saved with the others; the player record carries a copy of it.</summary>
+    internal ActivitySaveData? SavedRecord => isSaved ? saveData : null;
 
     /// <summary>The record of all activities; the first use reads its file and has it saved from then on.</summary>
     public ActivitySaveData GetActivitySaveData()
@@ -14,6 +18,7 @@ public sealed partial class GameActivityManager
             saveData.Recover();
             AdoptOldFreshManSale(saveData);
             UserAllDataManager.Instance.AddAutoSave(saveData);
+            isSaved = true;
         }
 
         return saveData;
@@ -59,6 +64,7 @@ public sealed partial class GameActivityManager
     private void Suspend()
     {
         updateTimer?.Dispose();
+        isSaved = false;
         if (saveData is not null)
         {
             UserAllDataManager.Instance.RemoveAutoSave(saveData);

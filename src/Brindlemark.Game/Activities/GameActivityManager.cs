@@ -19,7 +19,8 @@ public sealed partial class GameActivityManager : MonoSingleton<GameActivityMana
             ReLeaseActivityData();
         }
 
-        if (FileUtils.FileExists(ActivitySaveData.FileName))
+        // A copy in the player record stands in for a file that a stopped first save never wrote.
+        if (FileUtils.FileExists(ActivitySaveData.FileName) || GameEntry.User.activityRecordCopy is not null)
         {
             DebugUtils.Log(DebugType.Activity, "init with local activity data");
             InitLoacalData();

@@ -34,6 +34,8 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
         cloud.FacebookId = replaced.facebookId;
         cloud.lastLoginTime = TimerHelper.Instance.GetServerTimeUTCToTimestampInSeconds();
 
+        // Its activities come from the backend too, into a new file, which a copy from another device must not displace.
+        cloud.activityRecordCopy = null;
         live = cloud;
         PutIntoService(cloud);
         UserAllDataManager.Instance.SaveSys();

@@ -9,7 +9,10 @@ public sealed partial class BmUserData : AutoSaveRecord
     public void Save()
     {
         Map.Existing?.StartPendingElements();
+        var activities = GameActivityManager.Existing?.SavedRecord;
+        var copy = CopyActivityRecord(activities);
         FileUtils.WriteFile(FileName, SaveSerializer.Serialize(this));
+        activities?.HoldForItsFile(copy!);
     }
 
     /// <summary>

@@ -1,6 +1,10 @@
 namespace Brindlemark.Game;
 
 /// <summary>The saved state of the timed activities, in a file of its own.</summary>
+/// <remarks>
+/// The player record carries a copy of this file (<see cref="BmUserData.activityRecordCopy"/>) and is written first; this
+/// file then gets the same bytes. So the two never disagree about a claim, whenever a save is stopped.
+/// </remarks>
 public sealed class ActivitySaveData : AutoSaveRecord
 {
     public const string FileName = "ActivitySaveData";
@@ -10,11 +14,30 @@ public sealed class ActivitySaveData : AutoSaveRecord
     /// <summary>Keyed by the name of the activity's type.</summary>
     public OrderedDictionary<string, ActivityData> activitySaveInfo = [];
 
-    public void Save() => FileUtils.WriteFile(FileName, SaveSerializer.Serialize(this));
+    /// <summary>What the player record that was written last holds of this record, and so what this file must hold.</summary>
+    private byte[]? held;
+
+    /// <summary>Writes what the player record holds; nothing before the player record has been written with this record.</summary>
+    public void Save()
+    {
+        if (held is not null)
+        {
+            FileUtils.WriteFile(FileName, held);
+        }
+    }
+
+    public byte[] Serialize() => SaveSerializer.Serialize(this);
+
+    /// <summary>Writes a record that came from the backend, for a player record that holds no copy.</summary>
+    public void SaveDownloaded() => FileUtils.WriteFile(FileName, Serialize());
+
+    /// <summary>Takes the bytes that the player record has just been written with, for this file's next write.</summary>
+    internal void HoldForItsFile(byte[] bytes) => held = bytes;
 
     public bool Recover()
     {
-        if (!FileUtils.FileExists(FileName))
+        var copy = GameEntry.User.ActivityRecordCopy;
+        if (!FileUtils.FileExists(FileName) && copy is null)
         {
             Log.Info($"There is no {FileName} file yet.");
             return false;
@@ -22,7 +45,7 @@ public sealed class ActivitySaveData : AutoSaveRecord
 
         try
         {
-            SavedFields.Copy(SaveSerializer.Deserialize<ActivitySaveData>(FileUtils.ReadFile(FileName)), this);
+            SavedFields.Copy(SaveSerializer.Deserialize<ActivitySaveData>(ReadMatchingCopy(copy)), this);
             Log.Info("recover from local");
             return true;
         }
@@ -32,5 +55,24 @@ public sealed class ActivitySaveData : AutoSaveRecord
             FileUtils.SetAside(FileName);
             return false;
         }
+    }
+
+    /// <summary>The file, unless the player record holds another copy: then the last save stopped between the two files.</summary>
+    private static byte[] ReadMatchingCopy(byte[]? copy)
+    {
+        if (!FileUtils.FileExists(FileName))
+        {
+            Log.Warning($"{FileName} was never written; the player record's copy stands in.");
+            return copy!;
+        }
+
+        var file = FileUtils.ReadFile(FileName);
+        if (copy is null || copy.AsSpan().SequenceEqual(file))
+        {
+            return file;
+        }
+
+        Log.Warning($"{FileName} is from another save than the player record; the record's copy takes its place.");
+        return copy;
     }
 }
