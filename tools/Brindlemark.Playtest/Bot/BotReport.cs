@@ -38,14 +38,17 @@ public sealed record BotReport(int Level, int AreasOpen, int AreasTotal, int Tas
 
     /// <summary>
     /// Every hard guide that every player meets has run to its end and been marked finished, none holds the screen, and
-    /// every system is open. A guide that a restart ended unmarked counts as not done, since nothing marks it later.
+    /// every system is open but the energy shop, which opens when energy first runs short. A guide that a restart ended
+    /// unmarked counts as not done.
     /// </summary>
     private static bool IsTutorialDone(BmUserData user) =>
         Tables.Guide.Rows.Where(IsMetByEveryPlayer).All(guide => user.finishGuider.Contains(guide.Id))
         && !NewUserGuideManager.Instance.IsProcessGuider
-        && Tables.SystemUnlock.Rows.All(system => user.unLockSystem?.Contains(system.Id) == true);
+        && Tables.SystemUnlock.Rows.Where(IsMetByEveryPlayer).All(system => user.unLockSystem?.Contains(system.Id) == true);
 
     // A player may never run short of energy, or open a pass.
     private static bool IsMetByEveryPlayer(DRGuide guide) =>
         guide is { Type: HardGuide, TriggerType: not (GuideTrigger.EnergyShort or GuideTrigger.FormShown) };
+
+    private static bool IsMetByEveryPlayer(DRSystemUnlock system) => system.UnlockType != UnlockKind.EnergyShort;
 }
