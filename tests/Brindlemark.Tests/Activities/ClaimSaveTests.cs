@@ -51,6 +51,26 @@ public sealed class ClaimSaveTests : IDisposable
         Assert.Equal(promised, Takings.Owned() - before);
     }
 
+    [Fact]
+    public void A_save_from_before_the_copy_was_kept_loads_the_activities_from_their_file()
+    {
+        EarnPassLevel();
+        TakePassReward();
+        UserAllDataManager.Instance.SaveSys();
+        var taken = Takings.Owned();
+
+        var older = SaveSerializer.Deserialize<BmUserData>(FileUtils.ReadFile(BmUserData.FileName));
+        older.activityRecordCopy = null;
+        FileUtils.WriteFile(BmUserData.FileName, SaveSerializer.Serialize(older));
+        game.Kill();
+        game.Launch().WaitUntilLoaded();
+        game.Wait(GameDriver.ActivitySettleSeconds);
+        TakePassReward();
+
+        Assert.True(game.Activity<MergePassActivity>().IsReceiveRewards(1, PassTrack.Free));
+        Assert.Equal(taken, Takings.Owned());
+    }
+
     private void EarnPassLevel()
     {
         GameEntry.Event.Fire(this, new MergePassAddScoreEventArgs(Tables.MergePassLevel[1].Score, Vector3.Zero));
