@@ -38,6 +38,35 @@ public sealed class OrderDrawTests : OrderTest
         }
     }
 
+    // Pool entries read id_type_weight_difficulty_diamond. In turn: too hard for the worth; at most three; only repeats left;
+    // a kind asked for three times gives way; unless every entry is of it, when only the first is left; no weights; undiscovered.
+    [Theory]
+    [InlineData("40103_4_10_4_5", new int[0], 3, "")]
+    [InlineData("40103_4_10_3_5", new int[0], 10, "40103x3")]
+    [InlineData("40102_4_10_2_2|40103_4_0_2_2", new[] { Logs, Planks }, 6, "40102x3")]
+    [InlineData("40102_4_50_2_2|90102_9_1_3_3", new[] { 40104, 40105, 40106 }, 6, "90102x2")]
+    [InlineData("40102_4_1_2_2|40103_4_50_2_2", new[] { 40104, 40105, 40106 }, 4, "40102x2")]
+    [InlineData("40103_4_0_2_2|40102_4_0_2_2", new int[0], 4, "40103x2")]
+    [InlineData("40306_4_100_2_2|40102_4_0_2_2", new int[0], 4, "40102x2")]
+    public void TheCommonDrawKeepsToItsRules(string pool, int[] present, int worth, string drawn)
+    {
+        foreach (var (index, id) in new[] { Logs, Planks, 90102 }.Index())
+        {
+            Game.Place<Element>(id, new(index - 5, -2)).Delete();
+        }
+
+        Assert.False(Utils.IsItemUnlocked(ItemType.ElementItem, 40306, lowerLevel: true));
+        Tables.Config.Replace(Tables.Config[ConfigId.CommonOrderPool] with { Data = pool });
+        Orders.Init();
+        for (var i = 0; i < 30; i++)
+        {
+            User.currentOrders = [.. present.Select(id => new OrderItemData(id, ItemType.ElementItem, 1, 1, 1, OrderType.Common))];
+            Orders.RandCommonOrders([worth]);
+            var added = Orders.CurrentOrders.Skip(present.Length).Select(order => $"{order.id}x{order.count}");
+            Assert.Equal(drawn, string.Join(' ', added));
+        }
+    }
+
     [Theory]
     [InlineData(45, 45)]
     [InlineData(5, 30)]
@@ -97,6 +126,7 @@ public sealed class OrderDrawTests : OrderTest
     [InlineData(9, 0, false)]
     [InlineData(6, 1, true)]
     [InlineData(5, 4, false)]
+    [InlineData(6, 4, true)]
     [InlineData(3, 5, true)]
     [InlineData(2, 8, false)]
     public void ThePeriodIsWonWithTheBestChestWithinReach(int finished, int deleted, bool isWon)

@@ -1,0 +1,138 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class OrderFormTests : OrderTest
+{
+    [Fact]
+    public void AnEmptiedSlotShowsItsEmptyLookAfterTheHandIn()
+    {
+        User.currentOrders.RemoveRange(OrderRules.SlotCount, User.currentOrders.Count - OrderRules.SlotCount);
+        OpenBoard();
+        Deliver();
+        Assert.True(Game.IsShown("OrderItem0/AimGo"));
+        Game.Wait(1);
+        Assert.Equal((true, false), (Game.IsShown("OrderItem0/emptyBg"), Game.IsShown("OrderItem0/AimGo")));
+    }
+
+    [Theory]
+    [InlineData(0, "www")]
+    [InlineData(1, "wwg")]
+    [InlineData(4, "wwg")]
+    [InlineData(5, "wgg")]
+    [InlineData(8, "ggg")]
+    public void ChestsOutOfReachTurnGrey(int deleted, string looks)
+    {
+        Orders.CurrentOrders[^deleted..].ForEach(order => order.orderItemState = OrderItemState.Deleted);
+        OpenBoard();
+        var tints = Enumerable.Range(1, OrderRules.ChestCount)
+            .Select(chest => Game.Find($"OrderForm/reward{chest.ToText()}_root/box/Body")!.Require<Image>().Color);
+        Assert.Equal(looks, string.Concat(tints.Select(tint => tint == Color.White ? 'w' : 'g')));
+    }
+
+    [Fact]
+    public void TooFewDiamondsOpenTheShopAndDeliverNothing()
+    {
+        User.diamond = Price - 1;
+        OpenBoard();
+        Press("diamondSendBtn");
+        Game.Wait(0.5);
+        Assert.True(GameEntry.UI.IsOpenOrComing(UIFormId.DiamondShopForm));
+        Assert.False(GameEntry.UI.IsOpenOrComing(UIFormId.CommonConfirmTipForm));
+        Assert.Equal((Price - 1, 0), (User.diamond, Orders.GetFinishOrderCount()));
+    }
+
+    [Fact]
+    public void TooFewDiamondsKeepTheCoolingFormCounting()
+    {
+        User.diamond = 1;
+        Orders.OnPreEnd();
+        Game.Tap("MainForm/orderPlayBtn");
+        Game.WaitForForm<OrderCoolingTipForm>();
+        var before = Game.TextOf("OrderCoolingTipForm/Countdown");
+        Game.Tap("OrderCoolingTipForm/ConfirmButton");
+        Game.Wait(2);
+        Assert.True(GameEntry.UI.IsOpenOrComing(UIFormId.DiamondShopForm));
+        Assert.True(Game.IsOpen<OrderCoolingTipForm>());
+        Assert.NotEqual(before, Game.TextOf("OrderCoolingTipForm/Countdown"));
+        Assert.Equal((1, CurrentOrderState.WaitRefresh), (User.diamond, Orders.GetCurrentOrderPlayState()));
+    }
+
+    [Fact]
+    public void TheCardsAndTheCloseButtonRestWhileAChestIsComing()
+    {
+        Orders.CurrentOrders[^2..].ForEach(order => order.orderItemState = OrderItemState.Finished);
+        PutLine(Logs, 3);
+        OpenBoard();
+        Press("sendBtn", slot: 0);
+        Game.Wait(0.3);
+        Press("sendBtn", slot: 1);
+        Press("delBtn", slot: 2);
+        Game.Tap("OrderForm/CloseButton");
+        Game.WaitForForm<OrderOpenChestForm>();
+        Press("sendBtn", slot: 1);
+        Game.Wait(0.3);
+        Assert.Equal((3, 0, 2), (Orders.GetFinishOrderCount(), Orders.GetDeleteOrderCount(), Count(Logs)));
+        Assert.True(Game.IsOpen<OrderForm>());
+        Assert.False(GameEntry.UI.IsOpenOrComing(UIFormId.CommonConfirmTipForm));
+    }
+
+    [Fact]
+    public void ASecondClickDuringTheDeleteAsksNothingOfTheUnseenNextOrder()
+    {
+        OpenBoard();
+        Press("delBtn");
+        Game.Tap("CommonConfirmTipForm/ConfirmButton");
+        Game.Wait(0.1);
+        Press("delBtn");
+        Game.Wait(0.5);
+        Assert.False(GameEntry.UI.IsOpenOrComing(UIFormId.CommonConfirmTipForm));
+        Assert.Equal(1, Orders.GetDeleteOrderCount());
+    }
+
+    [Fact]
+    public void ADeliveryThatReachesTwoChestsOpensTheFirstAndTheNextDeliveryTheOther()
+    {
+        Orders.CurrentOrders[^5..].ForEach(order => order.orderItemState = OrderItemState.Finished);
+        OpenBoard();
+        Deliver();
+        Assert.Equal([true, false, false], Orders.IsOrderChestsGeted);
+        CollectChest();
+        Assert.Equal(Orders.ChestRewardOrderScore[0], User.orderScore);
+        Deliver();
+        Assert.Equal([true, true, false], Orders.IsOrderChestsGeted);
+        CollectChest();
+        Assert.Equal(Orders.ChestRewardOrderScore[0] + Orders.ChestRewardOrderScore[1], User.orderScore);
+    }
+
+    [Fact]
+    public void CollectingAChestLeavesTheRewardsOfOtherFormsWaiting()
+    {
+        var other = new ItemInfo { type = (int)ItemType.Diamond, count = 7 };
+        User.unGetRewardItems.Add(other);
+        Orders.CurrentOrders[^2..].ForEach(order => order.orderItemState = OrderItemState.Finished);
+        OpenBoard();
+        Deliver();
+        CollectChest();
+        Assert.Same(other, Assert.Single(User.unGetRewardItems));
+    }
+
+    [Fact]
+    public void ASkipCostsOnceHoweverOftenTheCoolingFormWasOpened()
+    {
+        Orders.OnPreEnd();
+        for (var opening = 0; opening < 3; opening++)
+        {
+            Game.Tap("MainForm/orderPlayBtn");
+            Game.WaitForForm<OrderCoolingTipForm>();
+            Game.Escape();
+            Game.WaitUntil(() => !Game.IsOpen<OrderCoolingTipForm>());
+        }
+
+        Game.Tap("MainForm/orderPlayBtn");
+        Game.Tap("OrderCoolingTipForm/ConfirmButton");
+        Game.WaitForForm<OrderForm>();
+        Game.Wait(1);
+        Assert.Equal(100 - Tables.Config[ConfigId.OrderSkipCoolingPrice].DataInt, User.diamond);
+    }
+}
