@@ -83,6 +83,7 @@ public sealed class OrderDrawTests : OrderTest
     [InlineData(new[] { 8f, 9f }, 2, 2, "")]
     [InlineData(new[] { 1f, 4f, 9f }, 10, 1, "2x2")]
     [InlineData(new[] { 1f, 40f }, 7, 1, "7x1")]
+    [InlineData(new[] { 4f, 40f, 400f }, 3.5f, 3, "1x1")]
     public void ASpecialBudgetNeverYieldsAnOrderForNothing(float[] difficulties, float budget, int orders, string countsByLevel)
     {
         List<SpecialOrderItemLvCount> split = [];
