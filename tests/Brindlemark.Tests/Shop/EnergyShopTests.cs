@@ -79,6 +79,20 @@ public sealed class EnergyShopTests : ShopTest
     }
 
     [Fact]
+    public void AnOpenShopBuildsItsSlotsAnewOnANewDay()
+    {
+        var before = Game.WaitFor("LifeShopItem2");
+        Pass(TimeSpan.FromSeconds(Utils.GetNextDayZeroTime() - Utils.GetLocalTimeNow() - 2));
+        Assert.Same(before, Game.Find("LifeShopItem2"));
+
+        Game.Wait(3);
+        Assert.NotSame(before, Game.Find("LifeShopItem2"));
+        Assert.False(before.IsAlive);
+        var slots = Game.Find("LifeShopForm/Slots")!.ActiveDescendants();
+        Assert.Equal(Tables.EnergyShop.Count(), slots.Count(node => node.Name.StartsWith("LifeShopItem", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void VideosHaveAPauseAndADailyLimit()
     {
         var slot = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);

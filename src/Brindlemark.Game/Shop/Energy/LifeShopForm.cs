@@ -30,6 +30,7 @@ public sealed class LifeShopForm : UGuiForm
         Refresh();
         Listen<CountDownEventArgs>(_ => Refresh());
         Listen<GameTimeUpdateEventArgs>(_ => Refresh());
+        Listen<UpdateNewDayEventArgs>(_ => OnNewDay());
         list.Position = 0;
         ShopGuide.Finish(StepFinish.FormOpened, nameof(LifeShopForm));
     }
@@ -65,6 +66,13 @@ public sealed class LifeShopForm : UGuiForm
             GameEntry.Setting.SetInt(Constant.Setting.LastLifeRefreshDay, day);
             ItemManager.Instance.OnResetLifeShop();
         }
+    }
+
+    // A new day rebuilds the slots while the shop stays open, so each shows that day's offer.
+    private void OnNewDay()
+    {
+        BuildSlots();
+        Refresh();
     }
 
     private void BuildSlots()
