@@ -43,8 +43,8 @@ public sealed class TaskItem : Component
         progress.Node.Active = !isMet;
     }
 
-    /// <summary>Leaves a card that is only a picture: it takes no presses.</summary>
-    public void HideShadow() => shadow.Enabled = false;
+    /// <summary>Leaves a card that is only a picture: presses go through it to whatever lies behind.</summary>
+    public void HideShadow() => (shadow.Enabled, canvasGroup.BlocksPointer) = (false, false);
 
     /// <summary>Keeps the card fully visible however its form fades.</summary>
     public void SetCanvasGroup(bool show) => (canvasGroup.IgnoreParentGroups, canvasGroup.Alpha) = (show, 1);
