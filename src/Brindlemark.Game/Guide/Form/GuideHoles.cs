@@ -27,6 +27,9 @@ public sealed class GuideHoles(Node board) : Component
     /// <summary>The middle of each of the shape's cells.</summary>
     public IReadOnlyList<Node> Spots => spots;
 
+    /// <summary>The widget that the holes follow, once it is on the screen.</summary>
+    public Node? Widget => followed;
+
     /// <summary>The widget to follow is not on the screen.</summary>
     public bool IsWidgetMissing => followPath is not null && followed is null;
 

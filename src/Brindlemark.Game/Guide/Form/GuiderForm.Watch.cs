@@ -7,6 +7,8 @@ public sealed partial class GuiderForm
     private const float PatienceSeconds = 4;
 
     private float hopelessFor;
+    private float coveredFor;
+    private UGuiForm? lastCover;
     private bool hasGivenWay;
 
     /// <summary>Whether a pop-up that the player may have to answer is running; the mask would lie over it.</summary>
@@ -81,7 +83,33 @@ public sealed partial class GuiderForm
             holes.Follow();
             SetHand();
             PassOverIfHopeless();
+            CloseWhatCoversTheHole();
         }
+    }
+
+    /// <summary>
+    /// A form that has come between the mask and the hole, as one opened while the mask made way for a pop-up, has its
+    /// close button under the mask and keeps the player from the step; it goes after a while.
+    /// </summary>
+    private void CloseWhatCoversTheHole()
+    {
+        var cover = step.ConfinesInput && holes.Focus is { } focus ? FormOver(focus) : null;
+        coveredFor = cover is not null && cover == lastCover ? coveredFor + Time.DeltaTime : 0;
+        lastCover = cover;
+        if (cover is not null && coveredFor > PatienceSeconds)
+        {
+            Log.Warning($"{cover.Id} lies over the hole of guide step {step.Id} and is closed.");
+            (coveredFor, lastCover) = (0, null);
+            GameEntry.UI.CloseUIForm(cover);
+        }
+    }
+
+    /// <summary>The form beneath the mask that takes a press in the hole, unless the guide keeps it or points into it.</summary>
+    private UGuiForm? FormOver(Node focus)
+    {
+        var form = Input.HitTest(Screen.BoundsOf(focus).Center)?.GetInParent<UGuiForm>();
+        var isBeneath = form is not null && form != this && form.Group.Depth < Group.Depth;
+        return isBeneath && !IsKeptOpen(form!.Id) && holes.Widget?.IsWithin(form.Node) != true ? form : null;
     }
 
     private void PassOverIfHopeless()

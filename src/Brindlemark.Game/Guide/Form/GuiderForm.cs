@@ -49,6 +49,8 @@ public sealed partial class GuiderForm : UGuiForm
         return true;
     }
 
+    private static bool IsKeptOpen(UIFormId id) => id == UIFormId.PlayerInfoForm || KeptOpen.Contains(id);
+
     /// <summary>Opens the form over the main screen, closing the forms that a guide never points into.</summary>
     internal static void Open(DRGuideStep step, bool keepProfile)
     {
@@ -128,7 +130,7 @@ public sealed partial class GuiderForm : UGuiForm
         hand.Hide();
         dragHand.Stop();
         speech.Hide();
-        (isDrawn, hopelessFor) = (false, 0);
+        (isDrawn, hopelessFor, coveredFor, lastCover) = (false, 0, 0, null);
     }
 
     private void Draw()

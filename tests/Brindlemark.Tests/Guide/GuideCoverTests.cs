@@ -1,0 +1,61 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>Forms that come between the guide's mask and its hole, where no click can reach them.</summary>
+public sealed class GuideCoverTests : GuideTest
+{
+    private const int Errand = 1003;
+    private const string DailyTaskButton = "MainForm/DailyTaskBtn";
+
+    /// <summary>The shipped step that points at the daily tasks, as the only step of a guide.</summary>
+    private DRGuideStep OpenDailyTasks => Tables.GuideStep[158] with { Id = 9800 };
+
+    private static bool IsInfoOpen => GameEntry.UI.IsOpenOrComing(UIFormId.TaskInfoForm);
+
+    [Fact]
+    public void TheCardOfANewTaskTakesNoPressOnItsWayIntoTheList()
+    {
+        Begin(OpenDailyTasks);
+        TaskManager.Instance.AddTask(Tables.Task[Errand], openNewTaskForm: true);
+        Game.WaitForForm<NewTaskForm>();
+        Game.Wait(0.5);
+
+        Game.Tap(DailyTaskButton);
+        Game.Step(2);
+        var card = Game.WaitFor("UI Group - Dialog/TaskItem(Clone)");
+        while (card.IsAlive && !IsInfoOpen)
+        {
+            Game.Click(Game.PointOf(card));
+        }
+
+        Assert.False(IsInfoOpen);
+        Game.WaitUntil(() => !Game.IsOpen<NewTaskForm>() && UIFormStateManger.Instance.CurrState is null);
+        Game.Wait(1);
+        Game.Tap(DailyTaskButton);
+        Game.Wait(1);
+        Assert.False(Guides.IsProcessGuider);
+        Assert.True(Game.IsOpen<DailyTaskForm>());
+    }
+
+    [Theory]
+    [InlineData(1, null, false)]
+    [InlineData(-1, null, true)]
+    [InlineData(1, "ContinueButton", true)]
+    public void AFormOverTheHoleGoesOnlyWhenThePlayerCouldNeverCloseIt(int maskLayer, string? holeInTheForm, bool stays)
+    {
+        Begin(OpenDailyTasks with { MaskLayer = maskLayer, MaskFollowPath = holeInTheForm ?? OpenDailyTasks.MaskFollowPath });
+        Game.Wait(1);
+        GameEntry.UI.OpenUIForm(UIFormId.TaskInfoForm, TaskManager.Instance.TaskList[0]);
+        Game.WaitForForm<TaskInfoForm>();
+
+        Game.Wait(6);
+        Assert.Equal(stays, IsInfoOpen);
+        if (!stays)
+        {
+            Game.Tap(DailyTaskButton);
+            Game.Wait(1);
+            Assert.False(Guides.IsProcessGuider);
+        }
+    }
+}
