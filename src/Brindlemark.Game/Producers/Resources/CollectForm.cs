@@ -3,6 +3,9 @@ namespace Brindlemark.Game;
 /// <summary>The panel over a resource building: what is left in it, and the ways to start its next production.</summary>
 public sealed class CollectForm : ElementPanel<CollectForm>
 {
+    /// <summary>What a press of the collect button tells the tutorial.</summary>
+    public const string CollectPressed = "CollectForm|CollectButton";
+
     private SegmentBar goSlider = null!;
     private Label timeText = null!;
     private TextButton collectButton = null!;
@@ -51,6 +54,7 @@ public sealed class CollectForm : ElementPanel<CollectForm>
         goSlider = SegmentBar.Create(column, "Slider", PanelKit.Width);
         timeText = PanelKit.Time(column);
         collectButton = PanelKit.EnergyButton(column, "CollectButton", () => Collect());
+        Hud.ArrowHolder(collectButton.Node, Anchor.Right);
         magicHammerCollectButton =
             Kit.Button(column, "MagicHammerButton", TextId.FinishNow, ButtonStyle.Plain, CollectWithHammer, PanelKit.Width);
         watchCollectButton = PanelKit.WatchButton(column, CollectWithWatch);
@@ -66,6 +70,7 @@ public sealed class CollectForm : ElementPanel<CollectForm>
 
     private bool Collect()
     {
+        GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(StepFinish.Action, CollectPressed));
         var started = Building.Produce();
         if (started)
         {

@@ -1,0 +1,68 @@
+using Brindlemark.Game;
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+/// <summary>The lesson on trees and rocks, as a player in the window meets it: straight after Charles's words about energy.</summary>
+public sealed class HarvestLessonTests : IDisposable
+{
+    private const int WordsOnEnergy = 126;
+    private const int TapThePine = 123;
+    private const int ProduceArrow = 43;
+    private const double ReadingSeconds = 1;
+    private const string ProduceButton = "CollectForm/BG/CollectButton";
+
+    private readonly GameDriver game = GameDriver.Start(new DriverOptions { Tutorial = true });
+
+    private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    /// <param name="waitsForHand">Whether the player waits for the hand, or taps the lit tree as soon as the words have gone.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OneTapOnTheTreeOpensItsPanelAndTheProduceButtonIsPointedAt(bool waitsForHand)
+    {
+        PlayUntil(TapThePine);
+        if (waitsForHand)
+        {
+            game.WaitFor("GuiderForm/Hand");
+        }
+
+        var pine = TreeInView();
+        game.TapCell(pine.Cell!.CellPos);
+
+        game.WaitUntil(() => CollectForm.Instance.IsShown && ArrowShown(), timeoutSeconds: 3, "the arrow on the produce button");
+        Assert.False(Guides.IsProcessGuider);
+        Assert.True(Guides.IsSoftGuide(ProduceArrow));
+
+        game.Tap(ProduceButton);
+        Assert.Equal(ElementState.Collecting, pine.ElementState);
+        Assert.False(Guides.IsSoftGuide(ProduceArrow) || ArrowShown());
+        Assert.True(Guides.GuideIsFinish(ProduceArrow));
+    }
+
+    private static bool ArrowShown() => ShownPath.Find(ProduceButton + "/SoftArrowNode") is { Children.Count: > 0 };
+
+    /// <summary>Follows the tutorial up to the words that end the guide before, answers them, and waits for the step.</summary>
+    private void PlayUntil(int stepId)
+    {
+        var tour = new TutorialTour(game);
+        tour.Player.Glancing = () =>
+        {
+            if (Guides.CurrentGuideStep?.Id == WordsOnEnergy && game.IsShown("GuiderForm/Dialog"))
+            {
+                game.Wait(ReadingSeconds);
+                game.Tap("GuiderForm/Dialog");
+                throw new OperationCanceledException();
+            }
+        };
+
+        Assert.Throws<OperationCanceledException>(() => tour.Play());
+        game.WaitUntil(() => Guides.CurrentGuideStep?.Id == stepId && UIFormStateManger.Instance.CurrState is null, timeoutSeconds: 3);
+    }
+
+    private CollectElement TreeInView() => game.Board.BoardElements.OfType<CollectElement>()
+        .MinBy(element => Vector2.Distance(game.PointOf(element.Node.Position), Screen.Size / 2))!;
+}
