@@ -36,14 +36,17 @@ public sealed partial class TutorialTests : IDisposable
             LogSink = (_, line) => passedOver.AddRange(line.Contains("passed over") ? [line] : []),
         });
 
-        new TutorialTour(game).Play();
+        var tour = new TutorialTour(game);
+        tour.Play();
 
         Assert.Empty(passedOver);
+        Assert.Empty(tour.Player.Missed);
         Assert.Empty(Tables.Guide.Rows.Select(guide => guide.Id).Except(Guides.FinishGuider).Except(GuidesOffTheTour));
         Assert.Empty(Enum.GetValues<UnlockSystemType>().Cast<int>().Except(User.unLockSystem!));
 
         game.WaitUntil(() => Guides.GuideIsFinish(RainGuide), timeoutSeconds: 500);
-        new TutorialPlayer(game).Play();
+        tour.Player.Play();
+        Assert.Empty(tour.Player.Missed);
         AssertPlayerIsFree(game);
     }
 

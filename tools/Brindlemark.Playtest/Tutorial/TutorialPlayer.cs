@@ -14,11 +14,17 @@ public sealed class TutorialPlayer(GameDriver game)
     /// <summary>The longest that one step, or one pop-up, may last.</summary>
     private const double PatienceSeconds = 45;
 
+    /// <summary>How long a gesture may take to show that it has been understood.</summary>
+    private const double ResponseSeconds = 3;
+
     /// <summary>Called before each gesture with the name of what is about to be followed.</summary>
     public Action<string>? Following { get; set; }
 
     /// <summary>Called several times a second while <see cref="Play"/> runs.</summary>
     public Action? Glancing { get; set; }
+
+    /// <summary>The gestures after which nothing changed, each as "MISSED what at step id": a second one would have been needed.</summary>
+    public List<string> Missed { get; } = [];
 
     /// <summary>Whether a guide or a pop-up has the screen, or is about to.</summary>
     public static bool IsGameLeading =>
@@ -39,7 +45,8 @@ public sealed class TutorialPlayer(GameDriver game)
             (moment, since) = (Moment, Moment == moment ? since : Time.Now);
             if (Time.Now - since > PatienceSeconds)
             {
-                throw new PlaytestException($"Stuck at step {moment.Item1?.Id} in pop-up {moment.Item2?.StateType}. {game.Situation}");
+                throw new PlaytestException(
+                    $"Stuck at step {moment.Item1?.Id} in pop-up {moment.Item2?.StateType}. {string.Join(". ", Missed.TakeLast(1))} {game.Situation}");
             }
 
             game.Wait(GlanceSeconds);
@@ -58,7 +65,9 @@ public sealed class TutorialPlayer(GameDriver game)
         if (Look() is var (name, gesture))
         {
             Following?.Invoke(name);
+            var before = Outlook.Now(game);
             gesture();
+            AwaitResponse(name, before);
         }
 
         return true;
@@ -75,6 +84,21 @@ public sealed class TutorialPlayer(GameDriver game)
         Following?.Invoke("arrow");
         game.Tap(target);
         return true;
+    }
+
+    /// <summary>Notes a gesture that neither moves the guide on nor changes what the screen asks for.</summary>
+    private void AwaitResponse(string name, Outlook before)
+    {
+        for (var waited = 0.0; Outlook.Now(game) == before; waited += GlanceSeconds / 5)
+        {
+            if (waited >= ResponseSeconds || !game.IsRunning)
+            {
+                Missed.Add($"MISSED {name} at step {before.Step?.Id} in pop-up {before.PopUp?.StateType}");
+                return;
+            }
+
+            game.Wait(GlanceSeconds / 5);
+        }
     }
 
     private (string Name, Action Gesture)? Look()
