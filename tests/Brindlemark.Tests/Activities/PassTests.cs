@@ -63,10 +63,22 @@ public sealed class PassTests : ActivityTest
             var holder = Game.WaitFor($"{path}/SoftArrowNode");
             Game.WaitUntil(() => holder.Children.Count > 0);
             Assert.True(holder.Children[0].Get<Canvas>() is { OverrideSorting: true }, "A list or a form could hide the arrow.");
+            Assert.Empty(ButtonsUnder(holder.Children[0].Child("Img"), Game.Find(path)!));
             Game.Tap(path);
             Game.WaitUntil(() => holder.Children.Count == 0);
         }
     }
+
+    /// <summary>
+    /// The shown buttons, other than the one pointed at and a form's backdrop, that an arrow lies over. The gift offers stand
+    /// beside the passes.
+    /// </summary>
+    private static IEnumerable<string> ButtonsUnder(Node arrow, Node target) =>
+        from node in Scene.Current.Root.ActiveDescendants()
+        where node.Get<Button>() is not null && !node.IsWithin(target) && !target.IsWithin(node)
+        let bounds = Screen.BoundsOf(node)
+        where bounds.Width < Screen.Width && bounds.Overlaps(Screen.BoundsOf(arrow))
+        select node.Name;
 
     [Fact]
     public void A_kept_form_is_rebuilt_for_a_new_period()

@@ -57,11 +57,7 @@ public sealed partial class MainForm
         var right = new Node("right", safeArea) { Pivot = Anchor.TopRight }.At(Anchor.TopRight, -18, -92);
         right.Add(new HorizontalLayout { Spacing = 18, Align = Align.TopRight, FitWidth = true, FitHeight = true });
 
-        var offers = Kit.Column(right, "offers", spacing: 26);
-        freshManGift = Offer(offers, "freshManGiftBtn", "icon_gift", ActivityType.FreshManSale, OnClickFreshManSaleBtn);
-        saleGift = Offer(offers, "saleGiftBtn", "icon_sale", ActivityType.SaleGift, Opens(UIFormId.SaleGiftForm));
-        surpriseGift = Offer(offers, "SurpriseGiftBtn", "icon_surprise", ActivityType.SurpriseGift, OnClickSurpriseGiftBtn);
-
+        // The passes stand on the board's side, where the arrows of their hints cover no other button.
         var rewards = Kit.Column(right, "rewards", spacing: 26);
         energyPass = Pass(rewards, nameof(EnergyPassBtn), "icon_energy_pass", ActivityType.EnergyPass, UIFormId.EnergyPassForm);
         mergePass = Pass(rewards, nameof(MergePassBtn), "icon_merge_pass", ActivityType.MergePass, UIFormId.MergePassForm);
@@ -70,6 +66,11 @@ public sealed partial class MainForm
         dailyBonusBtn = Hud.Round(rewards, nameof(dailyBonusBtn), "icon_calendar", ActivityButtonSize, OnClickDailyBonusBtn, Anchor.Left);
         Hud.Caption(dailyBonusBtn, TextId.HudBonus);
         dailyBonusBtn.Active = false;
+
+        var offers = Kit.Column(right, "offers", spacing: 26);
+        freshManGift = Offer(offers, "freshManGiftBtn", "icon_gift", ActivityType.FreshManSale, OnClickFreshManSaleBtn);
+        saleGift = Offer(offers, "saleGiftBtn", "icon_sale", ActivityType.SaleGift, Opens(UIFormId.SaleGiftForm));
+        surpriseGift = Offer(offers, "SurpriseGiftBtn", "icon_surprise", ActivityType.SurpriseGift, OnClickSurpriseGiftBtn);
     }
 
     private void BuildDailyTasks(Node safeArea)
