@@ -66,6 +66,7 @@ public sealed partial class TutorialTests : IDisposable
                 var tour = new TutorialTour(game);
                 tour.Play(() => User.unlockedArea > stop.NextArea);
                 AssertPlayerIsFree(game);
+                Assert.Empty(tour.Player.Missed);
                 var now = Standing.Now(game, stop.TourExp + tour.GrantedExp);
                 var expected = unbroken[User.unlockedArea > stop.NextArea ? User.unlockedArea : AtTheEnd];
                 Assert.Empty(expected.Systems.Except(now.Systems));
