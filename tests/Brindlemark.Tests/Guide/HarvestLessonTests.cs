@@ -19,12 +19,20 @@ public sealed class HarvestLessonTests : IDisposable
     public void Dispose() => game.Dispose();
 
     /// <param name="waitsForHand">Whether the player waits for the hand, or taps the lit tree as soon as the words have gone.</param>
+    /// <param name="quits">Whether the player quits at the step and comes back: the lesson is over, but not its arrow.</param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OneTapOnTheTreeOpensItsPanelAndTheProduceButtonIsPointedAt(bool waitsForHand)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void OneTapOnTheTreeOpensItsPanelAndTheProduceButtonIsPointedAt(bool waitsForHand, bool quits)
     {
         PlayUntil(TapThePine);
+        if (quits)
+        {
+            game.Restart();
+            game.Wait(3);
+        }
+
         if (waitsForHand)
         {
             game.WaitFor("GuiderForm/Hand");

@@ -45,8 +45,8 @@ public sealed class TutorialPlayer(GameDriver game)
             (moment, since) = (Moment, Moment == moment ? since : Time.Now);
             if (Time.Now - since > PatienceSeconds)
             {
-                throw new PlaytestException(
-                    $"Stuck at step {moment.Item1?.Id} in pop-up {moment.Item2?.StateType}. {string.Join(". ", Missed.TakeLast(1))} {game.Situation}");
+                var lastMiss = Missed.Count > 0 ? Missed[^1] + ". " : "";
+                throw new PlaytestException($"Stuck at step {moment.Item1?.Id} in pop-up {moment.Item2?.StateType}. {lastMiss}{game.Situation}");
             }
 
             game.Wait(GlanceSeconds);

@@ -18,6 +18,7 @@ public sealed class CollectForm : ElementPanel<CollectForm>
     {
         Open(building);
         ResetLayout();
+        PointAgain();
     }
 
     public override void CloseForm()
@@ -95,6 +96,20 @@ public sealed class CollectForm : ElementPanel<CollectForm>
         if (ElementGenerator.Instance.GetTimeWatch() is { } watch && Collect())
         {
             watch.UsePocketWatch(Building);
+        }
+    }
+
+    /// <summary>A hint that points into the panel may have begun while it was closed, as after a restart; it is shown now.</summary>
+    private static void PointAgain()
+    {
+        foreach (var guide in NewUserGuideManager.Instance.SoftGuides)
+        {
+            var step = Tables.GuideStep[guide.StepIds[0]];
+            if (step.StartEventType == SoftHint.Widget
+                && step.StartEventParameter.StartsWith(nameof(CollectForm) + "/", StringComparison.Ordinal))
+            {
+                GameEntry.Event.Fire(null, new OpenSoftGuiderEventArgs(step.StartEventType, step.StartEventParameter));
+            }
         }
     }
 
