@@ -46,7 +46,8 @@ public sealed class TutorialPlayer(GameDriver game)
             if (Time.Now - since > PatienceSeconds)
             {
                 var lastMiss = Missed.Count > 0 ? Missed[^1] + ". " : "";
-                throw new PlaytestException($"Stuck at step {moment.Item1?.Id} in pop-up {moment.Item2?.StateType}. {lastMiss}{game.Situation}");
+                var where = $"step {moment.Item1?.Id} in pop-up {moment.Item2?.StateType}";
+                throw new PlaytestException($"Stuck at {where}. {lastMiss}{game.Situation}");
             }
 
             game.Wait(GlanceSeconds);
