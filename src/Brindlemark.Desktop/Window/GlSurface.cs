@@ -9,8 +9,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
-    /// <summary>What Skia may keep of layers, buffers and painted text for use in a later frame; atlas pages are not counted.</summary>
-    private const long SpareResourceBytes = 24 * 1024 * 1024;
+    /// <summary>
+    /// What Skia may keep of layers, buffers and painted text for use in a later frame; atlas pages are not counted. A frame of
+    /// the full board uses less than this, and on software OpenGL every byte of it is the process's own memory.
+    /// </summary>
+    private const long SpareResourceBytes = 8 * 1024 * 1024;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
