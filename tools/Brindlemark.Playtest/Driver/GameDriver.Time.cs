@@ -9,6 +9,9 @@ public sealed partial class GameDriver
 
     private TimeSpan uptime;
 
+    /// <summary>Called at the end of every frame, the frames of its own gestures included.</summary>
+    public Action? EachFrame { get; set; }
+
     /// <summary>Runs whole frames. A game that asks to end is quit, as the window would do, and the rest are left out.</summary>
     public void Step(int frames = 1)
     {
@@ -72,5 +75,9 @@ public sealed partial class GameDriver
 
         PassTutorialIfDue();
         ThrowOnNewErrors();
+        if (IsRunning)
+        {
+            EachFrame?.Invoke();
+        }
     }
 }

@@ -38,7 +38,9 @@ public sealed class TutorialPlayer(GameDriver game)
     public void Play()
     {
         var (moment, since, stillSince) = (Moment, Time.Now, Time.Now);
-        while (Time.Now - stillSince < StillSeconds)
+
+        // A wait may have run long, as when someone else acted in it: the game is still only once it has stopped leading.
+        while (IsGameLeading || Time.Now - stillSince < StillSeconds)
         {
             Glancing?.Invoke();
             stillSince = FollowOnce() || IsGameLeading ? Time.Now : stillSince;

@@ -29,6 +29,9 @@ public sealed partial class GuiderForm : UGuiForm
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
+    /// <summary>Whether the step has the screen: its mask is drawn, or fading in.</summary>
+    internal bool HasStepShown => isDrawn;
+
     /// <summary>Puts a step on the screen; false when the guide has moved on while the step waited for its turn.</summary>
     internal static bool Show(GuiderStepEventArgs request, bool keepProfile)
     {
