@@ -54,6 +54,25 @@ public sealed partial class NewUserGuideManager
         FinishSoftGuides(type, param);
     }
 
+    /// <summary>
+    /// Takes a step inside the shop whose shop has been closed, as while the mask made way for a pop-up, back to the step that
+    /// opens the shop; false for any other step. Passing over such a step would skip the lesson and the chest that it gives.
+    /// </summary>
+    internal bool ReturnToClosedShop()
+    {
+        var step = CurrentGuideStep?.Id ?? 0;
+        var opening = Array.FindIndex(CurrentGuideSteps, id => id is GuideStepId.OpenShop or GuideStepId.OpenSecondShop);
+        if (step is not (GuideStepId.ShopList or GuideStepId.ShopBuy or GuideStepId.SecondShopList or GuideStepId.SecondShopBuy)
+            || opening < 0 || GameEntry.UI.IsOpenOrComing(UIFormId.ShopForm))
+        {
+            return false;
+        }
+
+        CurrentStep = opening;
+        ShowNextStep();
+        return true;
+    }
+
     public void FinishCurrentGuideStep()
     {
         if (CurrentGuideStep is { } step)

@@ -79,6 +79,28 @@ public sealed class DailyBonusTests : ActivityTest
         Assert.Equal(Days(1), Paid);
     }
 
+    [Fact]
+    public void A_clock_set_back_a_day_and_forward_again_pays_no_day_twice()
+    {
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            NextDay();
+            Game.Tap("determineBtn");
+            Game.DismissPopUps();
+        }
+
+        foreach (var shift in new[] { -Day, Day })
+        {
+            Game.ShiftClock(shift);
+            ComeBack(TimeSpan.Zero);
+            Assert.False(Game.IsOpen<DailyBonusForm>() || IsQueued(UIFormStateType.DailyBonusUIFormState));
+        }
+
+        NextDay();
+        Game.Tap("determineBtn");
+        Assert.Equal((3, Days(1, 2, 3)), (Bonus.Day, Paid));
+    }
+
     private static Takings Days(params int[] days) => Takings.Of(days.Select(day => Tables.DailyBonusRewards[day].Reward));
 
     private void NextDay()

@@ -26,7 +26,11 @@ public sealed class DailyBonusActivity : GameActivityBase
     public RewardEntry[] RewardsOf(int day) =>
         RewardEntry.ParseList(Tables.DailyBonusRewards.Find((Level * DaysPerLevel) + day + 1)?.Reward, ';');
 
-    public bool CheckTodaySignIn() => Utils.IsSameDay(LastSignIn, Today);
+    /// <summary>
+    /// Whether today has been counted. A sign-in for a later day counts too, so that a clock set back cannot have a day paid
+    /// twice.
+    /// </summary>
+    public bool CheckTodaySignIn() => Utils.IsSameDay(LastSignIn, Today) || LastSignIn > Today;
 
     /// <summary>Whether the last sign-in counted for yesterday.</summary>
     public bool CheckLastSignIn() => Utils.IsSameDay(LastSignIn, Yesterday);

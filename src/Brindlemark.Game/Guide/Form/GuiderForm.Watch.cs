@@ -78,7 +78,7 @@ public sealed partial class GuiderForm
         {
             Draw();
         }
-        else if (maskFade is not { IsActive: true })
+        else if (maskFade is not { IsActive: true } && !Guides.ReturnToClosedShop())
         {
             holes.Follow();
             SetHand();

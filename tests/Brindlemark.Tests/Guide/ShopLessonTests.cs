@@ -1,0 +1,68 @@
+using Brindlemark.Game;
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+/// <summary>
+/// The shop lesson after a quit while the task before it was being handed in. On the way back the lesson comes first and the
+/// new tasks' cards only once the shop is open, so the mask makes way over an open shop, which the player may close.
+/// </summary>
+public sealed class ShopLessonTests : IDisposable
+{
+    private const string ShopClose = "ShopForm/BG/CloseButton";
+
+    /// <summary>The free chest that the lesson has the player take.</summary>
+    private const string LessonItem = "100";
+
+    private readonly List<string> passedOver = [];
+    private readonly GameDriver game;
+
+    public ShopLessonTests() => game = GameDriver.Start(new DriverOptions
+    {
+        Tutorial = true,
+        LogSink = (_, line) => passedOver.AddRange(line.Contains("passed over") ? [line] : []),
+    });
+
+    private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AShopClosedUnderTheLessonIsPointedAtAgainAndItsFreeChestIsStillGiven()
+    {
+        PlayUntilTheLessonBegins();
+        game.Restart();
+
+        var player = new TutorialPlayer(game);
+        game.WaitUntil(() => player.FollowOnce() && game.IsOpen<ShopForm>(), timeoutSeconds: 30, "the shop, opened as the hand shows");
+        game.WaitUntil(() => UIFormStateManger.Instance.CurrState is NewTaskFormUIFormState, timeoutSeconds: 5, "a new task's card");
+        Assert.False(game.IsShown("GuiderForm/Mask"));
+        game.Tap(ShopClose);
+        game.WaitUntil(() => !game.IsOpen<ShopForm>(), timeoutSeconds: 3);
+
+        List<int> steps = [];
+        player.Glancing = () => steps.AddRange(Guides.CurrentGuideStep is { Id: var id } && steps.LastOrDefault() != id ? [id] : []);
+        player.Play();
+
+        Assert.Empty(passedOver);
+        Assert.True(Guides.GuideIsFinish(GuideId.Shop));
+        Assert.Equal([GuideStepId.OpenShop, GuideStepId.ShopList, GuideStepId.ShopBuy, GuideStepId.ShopClose], steps.SkipWhile(id => id != GuideStepId.OpenShop));
+        Assert.Equal(1, GameEntry.User.shopItemBuyCount![LessonItem]);
+    }
+
+    /// <summary>Follows the tutorial until the task before the shop lesson is handed in and the lesson is the current guide.</summary>
+    private void PlayUntilTheLessonBegins()
+    {
+        var tour = new TutorialTour(game);
+        tour.Player.Glancing = () =>
+        {
+            if (Guides.CurrentGuideStep?.Id == GuideStepId.OpenShop)
+            {
+                throw new OperationCanceledException();
+            }
+        };
+
+        Assert.Throws<OperationCanceledException>(() => tour.Play());
+        Assert.True(UIFormStateManger.Instance.HasState(UIFormStateType.NewTaskUIFormState));
+    }
+}
