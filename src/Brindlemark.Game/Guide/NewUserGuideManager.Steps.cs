@@ -154,7 +154,9 @@ public sealed partial class NewUserGuideManager
 
         if (step.HasMask)
         {
-            PopUps.PushState(UIFormStateType.GuiderFormState, new GuiderStepEventArgs(step));
+            // A step that goes on in the same view, often inside a form that the step before has opened, comes before the
+            // pop-ups that have queued up meanwhile: they could not show over that form, and would hold the step back.
+            PopUps.PushState(UIFormStateType.GuiderFormState, new GuiderStepEventArgs(step), isNextInView: step.StaysInView);
         }
         else
         {

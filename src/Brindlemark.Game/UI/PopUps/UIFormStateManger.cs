@@ -17,7 +17,10 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
     public IReadOnlyList<UIFormState> Queued => queue;
 
     /// <summary>Queues a pop-up, unless one of that type with the same data is already waiting.</summary>
-    public void PushState(UIFormStateType type, object? userData = null)
+    /// <param name="isNextInView">
+    /// For a guide step: whether it goes on where the step on the screen leaves off, so that it comes before what waits.
+    /// </param>
+    public void PushState(UIFormStateType type, object? userData = null, bool isNextInView = false)
     {
         if (!StateClasses.TryGetValue(type, out var stateClass)
             || queue.Exists(state => state.StateType == type && IsSameData(state.UserData, userData))
@@ -27,7 +30,8 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
         }
 
         // A new guide step takes over from the one on screen.
-        if (type == GuiderFormState && CurrState?.StateType == GuiderFormState)
+        var takesOver = type == GuiderFormState && CurrState?.StateType == GuiderFormState;
+        if (takesOver)
         {
             CurrState = null;
         }
@@ -37,7 +41,7 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
         var firstCapBonus = type == NewTaskUIFormState
             ? queue.FindIndex(other => other.StateType == UIFormStateType.AddPowerLimitState)
             : -1;
-        queue.Insert(firstCapBonus >= 0 ? firstCapBonus : queue.Count, state);
+        queue.Insert(takesOver && isNextInView ? 0 : firstCapBonus >= 0 ? firstCapBonus : queue.Count, state);
     }
 
     /// <summary>Forgets the running pop-up if it is of this type.</summary>

@@ -31,4 +31,7 @@ public sealed record DRGuideStep(
     public bool FadesIn => MaskSwitch == 1;
 
     public bool LooksAtTrigger => CameraMove == "0";
+
+    /// <summary>Whether the step goes on with the view as the step before left it: it moves no camera and plays no cut-scene.</summary>
+    public bool StaysInView => CellText.IsNone(CameraMove) && !HasPlot;
 }
