@@ -4,15 +4,16 @@ using Brindlemark.Playtest;
 namespace Brindlemark.Tests;
 
 /// <summary>
-/// The shop lesson after a quit while the task before it was being handed in. On the way back the lesson comes first and the
-/// new tasks' cards only once the shop is open, so the mask makes way over an open shop, which the player may close.
+/// The shop's lesson opens the shop and then points into it. The new tasks and the level that come with the castle step before it
+/// wait meanwhile; after a quit while that task was being handed in, the lesson comes first and the new tasks' cards only once
+/// the shop is open, so the mask makes way over an open shop, which the player may close.
 /// </summary>
 public sealed class ShopLessonTests : IDisposable
 {
     private const string ShopClose = "ShopForm/BG/CloseButton";
 
     /// <summary>The free chest that the lesson has the player take.</summary>
-    private const string LessonItem = "100";
+    private const int LessonItem = 100;
 
     private readonly List<string> passedOver = [];
     private readonly GameDriver game;
@@ -20,12 +21,37 @@ public sealed class ShopLessonTests : IDisposable
     public ShopLessonTests() => game = GameDriver.Start(new DriverOptions
     {
         Tutorial = true,
-        LogSink = (_, line) => passedOver.AddRange(line.Contains("passed over") ? [line] : []),
+        LogSink = (_, line) => passedOver.AddRange(line.Contains("passed over", StringComparison.Ordinal) ? [line] : []),
     });
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
     public void Dispose() => game.Dispose();
+
+    /// <param name="quits">Whether the player closes the window as soon as the lesson has begun, and comes back.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGiftIsBoughtWithTheHandInsideTheShop(bool quits)
+    {
+        PlayUntilTheLessonBegins();
+        if (quits)
+        {
+            game.Restart();
+        }
+
+        var player = new TutorialPlayer(game);
+        List<string> shopSteps = [];
+        player.Following = _ => shopSteps.AddRange(
+            Guides.CurrentGuideStep is { Id: GuideStepId.ShopList or GuideStepId.ShopBuy } && game.IsShown("ShopForm") ? ["in the shop"] : []);
+        player.Play();
+
+        Assert.Empty(passedOver);
+        Assert.Empty(player.Missed);
+        Assert.True(Guides.GuideIsFinish(GuideId.Shop));
+        Assert.NotEmpty(shopSteps);
+        Assert.Equal(1, ShopManager.Instance.GetShopItemBuyCount(LessonItem));
+    }
 
     [Fact]
     public void AShopClosedUnderTheLessonIsPointedAtAgainAndItsFreeChestIsStillGiven()
@@ -47,7 +73,7 @@ public sealed class ShopLessonTests : IDisposable
         Assert.Empty(passedOver);
         Assert.True(Guides.GuideIsFinish(GuideId.Shop));
         Assert.Equal([GuideStepId.OpenShop, GuideStepId.ShopList, GuideStepId.ShopBuy, GuideStepId.ShopClose], steps.SkipWhile(id => id != GuideStepId.OpenShop));
-        Assert.Equal(1, GameEntry.User.shopItemBuyCount![LessonItem]);
+        Assert.Equal(1, ShopManager.Instance.GetShopItemBuyCount(LessonItem));
     }
 
     /// <summary>Follows the tutorial until the task before the shop lesson is handed in and the lesson is the current guide.</summary>

@@ -62,11 +62,16 @@ public sealed partial class TutorialTests : IDisposable
             try
             {
                 // By the time another area is open, the broken run must have caught up with the unbroken one.
-                using var game = GameDriver.Start(stop.Options);
+                List<string> passedOver = [];
+                using var game = GameDriver.Start(stop.Options with
+                {
+                    LogSink = (_, line) => passedOver.AddRange(line.Contains("passed over", StringComparison.Ordinal) ? [line] : []),
+                });
                 var tour = new TutorialTour(game);
                 tour.Play(() => User.unlockedArea > stop.NextArea);
                 AssertPlayerIsFree(game);
                 Assert.Empty(tour.Player.Missed);
+                Assert.Empty(passedOver);
                 var now = Standing.Now(game, stop.TourExp + tour.GrantedExp);
                 var expected = unbroken[User.unlockedArea > stop.NextArea ? User.unlockedArea : AtTheEnd];
                 Assert.Empty(expected.Systems.Except(now.Systems));

@@ -76,9 +76,12 @@ public sealed partial class Map
         {
             TouchCloud(cell.Area);
         }
-        else if (cell?.Element is { Node.Active: true })
+        else if (cell?.Element is { Node.Active: true } own)
         {
-            TouchElement(cell);
+            // A taller picture on a row in front may hide this one where the finger is, as the pocket watch hides the toy
+            // behind it; the player means what is seen there.
+            var seen = PictureBody.Covers(own.SpriteRenderer, finger.WorldPosition) ? null : ElementDrawnAt(finger.WorldPosition);
+            TouchElement(seen?.Cell ?? cell);
         }
         else if (ElementDrawnAt(finger.WorldPosition) is { Cell: { } anchor } element)
         {

@@ -6,10 +6,14 @@ public abstract class UGuiForm : FormLogic
     public const int DepthFactor = 100;
     public const int GroupDepthFactor = 10000;
 
+    /// <summary>As long as a double click may take, from its first press to its second.</summary>
+    private const double JustOpenedSeconds = 0.4;
+
     private readonly List<IDisposable> untilClosed = [];
     private Canvas canvas = null!;
     private Tween? fade;
     private PendingRewards? rewards;
+    private double openedAt;
 
     public UIFormId Id { get; private set; }
 
@@ -18,6 +22,9 @@ public abstract class UGuiForm : FormLogic
 
     /// <summary>From the call of <see cref="Close()"/> until the next opening; the form takes no input meanwhile.</summary>
     public bool IsClosing { get; private set; }
+
+    /// <summary>Whether the form has only just opened, so that a press may be the second half of the double click that opened it.</summary>
+    public bool IsJustOpened => Time.UnscaledNow - openedAt < JustOpenedSeconds;
 
     protected GroupAlpha CanvasGroup { get; private set; } = null!;
 
@@ -104,6 +111,7 @@ public abstract class UGuiForm : FormLogic
         }
 
         IsClosing = false;
+        openedAt = Time.UnscaledNow;
         CanvasGroup.Interactable = true;
         StopRoutines();
         FadeIn();

@@ -14,13 +14,22 @@ public static partial class Kit
     /// </summary>
     public static DialogFrame Dialog(Node form, float width, float height, Caption title, Action? close, bool closeOnDim = false)
     {
-        var dim = Dim(form, closeOnDim ? close : null);
+        var dim = Dim(form, closeOnDim && close is not null ? () => CloseUnlessJustOpened(form, close) : null);
         var panel = Panel(form, "BG", width, height).At(0, -14);
         PopsIn(panel);
         var heading = Ribbon(panel, title, Math.Clamp(width - 150, 380, 560));
         heading.Node.Parent!.At(Anchor.Top, 0, -4);
         var closeButton = CloseButton(panel, close).At(Anchor.TopRight, -16, -16).Shown(close is not null);
         return panel.Add(new DialogFrame(dim, heading, closeButton));
+    }
+
+    /// <summary>The dim lies over the button that opened the form, and a double click on that button must leave the form open.</summary>
+    private static void CloseUnlessJustOpened(Node form, Action close)
+    {
+        if (form.Get<UGuiForm>() is not { IsJustOpened: true })
+        {
+            close();
+        }
     }
 
     /// <summary>
