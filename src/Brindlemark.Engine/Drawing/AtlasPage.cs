@@ -29,6 +29,9 @@ public sealed class AtlasPage
 
     public bool IsDecoded => decoded.IsValueCreated;
 
+    /// <summary>Decoded and bound for the graphics card, which it has not reached yet.</summary>
+    public bool IsReadyToSend => upload is not null && uploaded is null && decoded.IsValueCreated;
+
     /// <summary>Frees a large picture that has left the screen for good. Should it be drawn again, it is decoded again.</summary>
     public void Unload()
     {
@@ -49,7 +52,7 @@ public sealed class AtlasPage
     }
 
     /// <summary>Decodes the file on another thread, ahead of the frame that draws it. That frame meets any error again.</summary>
-    internal void Prefetch()
+    public void Prefetch()
     {
         if (upload is not null && prefetch is null)
         {

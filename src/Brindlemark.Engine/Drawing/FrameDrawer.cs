@@ -19,7 +19,7 @@ internal sealed class FrameDrawer
         toPixels = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
         openMask = DrawList.NoMask;
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
-        Painter.Begin(canvas, Screen.Size);
+        Painter.Begin(canvas, Screen.Size, Reach());
         for (var i = 0; i < list.Count; i++)
         {
             Draw(list[i]);
@@ -28,6 +28,9 @@ internal sealed class FrameDrawer
         SwitchMask(DrawList.NoMask);
         Painter.Flush();
     }
+
+    /// <summary>How much wider the main camera's view may grow by zooming out.</summary>
+    private static float Reach() => Camera.Main is { } camera && camera.Node.Get<CameraZoom>() is { } zoom ? zoom.MaxSize / camera.Size : 1;
 
     private void Draw(in DrawList.Entry item)
     {

@@ -6,12 +6,15 @@ namespace Brindlemark.Engine;
 /// One texture with small copies of the sprites in use, each at the mipmap level and in the filter that it is drawn with.
 /// A board seen from afar takes a few draw calls from it, where its pages would take one for nearly every picture.
 /// </summary>
-internal sealed class MiniatureSheet(GRRecordingContext context)
+internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
 {
     private const int Width = 2048;
     private const int Height = 2048;
+
+    /// <summary>The sheet makes room a quarter at a time, so that copies still in use stay while old ones go.</summary>
+    private const int QuarterSize = 1024;
+
     private const int LargestCopyPixels = 320 * 320;
-    private const int ShelfStep = 16;
     private const int CopiesPerFrame = 32;
 
     /// <summary>Pages are laid out so that their pictures stay apart down to this level.</summary>
@@ -19,40 +22,59 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
 
     private const int CellStep = 1 << LastLevel;
 
+    /// <summary>
+    /// A quarter none of whose copies was drawn for so many frames holds nothing on the screen, and is cleared for new copies.
+    /// A zoom passes a level in a few frames, and leaves its copies behind.
+    /// </summary>
+    private const int StaleFrames = 4;
+
     /// <summary>A view that needs more than the sheet holds must not have it repainted in every frame.</summary>
     private const int FramesBetweenClearings = 60;
 
     /// <summary>Where the origin of each copy's page would lie; nowhere while it waits to be painted or has found no room.</summary>
-    private readonly Dictionary<Copy, Vector2?> places = [];
+    private readonly Dictionary<Copy, Place?> places = [];
     private readonly Queue<Copy> wanted = new();
-    private readonly List<SKRectI> shelves = [];
+    private readonly SkylinePacker[] quarters = [.. Enumerable.Range(0, 4).Select(_ => new SkylinePacker(QuarterSize, QuarterSize))];
+    private readonly int[] lastDrawn = new int[4];
     private readonly SKPaint paint = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? surface;
     private SKImage? image;
     private bool isFull;
+    private int frame;
     private int framesSinceClearing;
 
+    public MiniatureSheet(GRRecordingContext context)
+        : this(info => SKSurface.Create(context, budgeted: false, info))
+    {
+    }
+
     public SKShader? Shader { get; private set; }
+
+    /// <summary>How many copies wait to be painted.</summary>
+    internal int Waiting => wanted.Count;
 
     /// <summary>Turns a quad of a sprite into one of the sheet. A copy that is not there yet is ordered for a later frame.</summary>
     public bool TryMap(Sprite sprite, SpriteFilter filter, float texelsPerPixel, ref Quad quad)
     {
         var level = Math.Max(0, MathF.ILogB(texelsPerPixel));
-        if (level > LastLevel || (int)(sprite.Source.Width * sprite.Source.Height) >> (2 * level) > LargestCopyPixels)
+        var cell = CellOf(sprite);
+        if (level > LastLevel || (int)(sprite.Source.Width * sprite.Source.Height) >> (2 * level) > LargestCopyPixels
+            || cell.Width >> level > QuarterSize || cell.Height >> level > QuarterSize)
         {
             return false;
         }
 
-        var copy = new Copy(sprite.Page, CellOf(sprite), level, filter);
+        var copy = new Copy(sprite.Page, cell, level, filter);
         if (!places.TryGetValue(copy, out var place))
         {
             places[copy] = null;
             wanted.Enqueue(copy);
         }
 
-        if (place is { } corner)
+        if (place is { } found)
         {
-            quad = quad with { UvMin = corner + (quad.UvMin / (1 << level)), UvMax = corner + (quad.UvMax / (1 << level)) };
+            lastDrawn[found.Quarter] = frame;
+            quad = quad with { UvMin = found.Origin + (quad.UvMin / (1 << level)), UvMax = found.Origin + (quad.UvMax / (1 << level)) };
         }
 
         return place is not null;
@@ -61,15 +83,16 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
     /// <summary>Paints some of the ordered copies. Due between two frames, while no paint holds <see cref="Shader"/>.</summary>
     public void Refresh()
     {
+        frame++;
         if (++framesSinceClearing > FramesBetweenClearings && isFull)
         {
             (isFull, framesSinceClearing) = (false, 0);
             places.Clear();
             wanted.Clear();
-            shelves.Clear();
+            Array.ForEach(quarters, quarter => quarter.Clear());
         }
 
-        if (wanted.Count == 0 || (surface ??= SKSurface.Create(context, budgeted: false, new SKImageInfo(Width, Height))) is null)
+        if (wanted.Count == 0 || (surface ??= createSurface(new SKImageInfo(Width, Height))) is not { } sheet)
         {
             return;
         }
@@ -79,10 +102,10 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
         image?.Dispose();
         for (var i = 0; i < CopiesPerFrame && wanted.TryDequeue(out var copy); i++)
         {
-            Paint(surface.Canvas, copy);
+            Paint(sheet.Canvas, copy);
         }
 
-        image = surface.Snapshot();
+        image = sheet.Snapshot();
         Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
@@ -97,7 +120,7 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
     private void Paint(SKCanvas canvas, Copy copy)
     {
         var (cell, level) = (copy.Cell, copy.Level);
-        if (FindRoom(cell.Width >> level, cell.Height >> level) is not { } room)
+        if (FindRoom(cell.Width >> level, cell.Height >> level) is not var (room, quarter))
         {
             isFull = true;
             return;
@@ -108,30 +131,45 @@ internal sealed class MiniatureSheet(GRRecordingContext context)
         using var page = copy.Page.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImageShaders.Mipmapped, toSheet);
         (paint.Shader, paint.ColorFilter) = (page, copy.Filter.ToSkia());
         canvas.DrawRect(room, paint);
-        places[copy] = origin;
+        paint.Shader = null;
+        places[copy] = new Place(origin, quarter);
+        lastDrawn[quarter] = frame;
     }
 
-    /// <summary>Copies of about one height stand side by side on a shelf, of which the list keeps the part that is free.</summary>
-    private SKRectI? FindRoom(int width, int height)
+    /// <summary>Room in the first quarter that has it, or in the quarter that has gone longest undrawn, cleared for it.</summary>
+    private (SKRectI Room, int Quarter)? FindRoom(int width, int height)
     {
-        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var index = shelves.FindIndex(shelf => shelf.Height == shelfHeight && shelf.Width >= width);
-        if (index < 0)
+        for (var quarter = 0; quarter < quarters.Length; quarter++)
         {
-            var top = shelves is [.., var last] ? last.Bottom : 0;
-            if (top + shelfHeight > Height || width > Width)
+            if (quarters[quarter].FindRoom(width, height) is { } spot)
             {
-                return null;
+                return (OnSheet(spot, quarter), quarter);
             }
-
-            index = shelves.Count;
-            shelves.Add(SKRectI.Create(0, top, Width, shelfHeight));
         }
 
-        var free = shelves[index];
-        shelves[index] = free with { Left = free.Left + width };
-        return SKRectI.Create(free.Left, free.Top, width, height);
+        var stalest = Array.IndexOf(lastDrawn, lastDrawn.Min());
+        if (frame - lastDrawn[stalest] <= StaleFrames)
+        {
+            return null;
+        }
+
+        foreach (var (copy, place) in places)
+        {
+            if (place?.Quarter == stalest)
+            {
+                places.Remove(copy);
+            }
+        }
+
+        quarters[stalest].Clear();
+        return quarters[stalest].FindRoom(width, height) is { } room ? (OnSheet(room, stalest), stalest) : null;
     }
 
+    private static SKRectI OnSheet(SKRectI spot, int quarter) =>
+        SKRectI.Create(spot.Left + (quarter % 2 * QuarterSize), spot.Top + (quarter / 2 * QuarterSize), spot.Width, spot.Height);
+
     private readonly record struct Copy(AtlasPage Page, SKRectI Cell, int Level, SpriteFilter Filter);
+
+    /// <summary>Where the origin of a copy's page would lie on the sheet, and the quarter that holds the copy.</summary>
+    private readonly record struct Place(Vector2 Origin, int Quarter);
 }

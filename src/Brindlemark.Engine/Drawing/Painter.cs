@@ -11,9 +11,13 @@ internal sealed class Painter
     private readonly SKPaint batchPaint = new();
     private readonly SKPaint imagePaint = new();
     private readonly SKRoundRect roundRect = new();
+
+    /// <summary>One page is sent in any frame, and takes longer than this share.</summary>
+    private readonly PageSender ahead = new(TimeSpan.FromMilliseconds(4));
     private (SKShader? Shader, SpriteFilter Filter, bool Additive) batched;
     private MiniatureSheet? miniatures;
     private Vector2 screenSize;
+    private float reach = 1;
     private bool onGpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -23,15 +27,23 @@ internal sealed class Painter
     /// <summary>Maps the space of what is being drawn to pixels, y down.</summary>
     public Matrix3x2 Transform { get; set; }
 
-    public void Begin(SKCanvas canvas, Vector2 size)
+    /// <param name="canvas">What the frame is drawn on.</param>
+    /// <param name="size">The screen in pixels.</param>
+    /// <param name="reach">
+    /// How many times wider the view may grow before the player can stop: a page that is decoded and shows a sprite within
+    /// that view goes to the graphics card ahead, a few in a frame, instead of all in the frame that first draws them.
+    /// </param>
+    public void Begin(SKCanvas canvas, Vector2 size, float reach = 1)
     {
         Canvas = canvas;
         DrawCalls = 0;
         screenSize = size;
+        this.reach = reach;
         onGpu = canvas.Context is not null;
         if (onGpu)
         {
             batchPaint.Shader = null;
+            ahead.Send();
             (miniatures ??= new MiniatureSheet(canvas.Context!)).Refresh();
         }
     }
@@ -40,6 +52,19 @@ internal sealed class Painter
     {
         var bounds = new Rect(min, max - min).Transform(Transform);
         return bounds.XMax > 0 && bounds.YMax > 0 && bounds.X < screenSize.X && bounds.Y < screenSize.Y;
+    }
+
+    /// <summary>Whether the rectangle would be on the screen with the view grown by <c>reach</c> about its middle.</summary>
+    private bool SeesFromAfar(Vector2 min, Vector2 max)
+    {
+        if (reach <= 1)
+        {
+            return false;
+        }
+
+        var bounds = new Rect(min, max - min).Transform(Transform);
+        var (middle, half) = (screenSize / 2, screenSize * (reach / 2));
+        return bounds.XMax > middle.X - half.X && bounds.YMax > middle.Y - half.Y && bounds.X < middle.X + half.X && bounds.Y < middle.Y + half.Y;
     }
 
     /// <summary>Nudges <see cref="Transform"/> so that a point falls on the corner of a pixel.</summary>
@@ -61,6 +86,11 @@ internal sealed class Painter
     {
         if (!Sees(quad.Min, quad.Max))
         {
+            if (onGpu && sprite?.Page is { IsReadyToSend: true } page && SeesFromAfar(quad.Min, quad.Max))
+            {
+                ahead.Offer(page);
+            }
+
             return;
         }
 

@@ -14,6 +14,12 @@ internal sealed record BenchReport
 
     public double FrameP99Ms { get; init; }
 
+    /// <summary>The longest frame of the first zoom out, which meets most of the board's pictures at once.</summary>
+    public double ZoomOutWorstMs { get; init; }
+
+    /// <summary>Frames of the first zoom out that took longer than the goal for a whole frame.</summary>
+    public int ZoomOutSlowFrames { get; init; }
+
     public long IdleBytesPerFrame { get; init; }
 
     /// <summary>The median of several full saves, each to the flush.</summary>

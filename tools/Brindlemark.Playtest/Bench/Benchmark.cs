@@ -10,6 +10,9 @@ internal sealed partial class Benchmark(GameLoop loop)
     private const int Saves = 9;
     private const int BytesPerMb = 1024 * 1024;
 
+    /// <summary>The goal for the slowest of a hundred frames.</summary>
+    private const double SlowFrameMs = 25;
+
     private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
 
     private readonly Timings updates = new();
@@ -23,6 +26,7 @@ internal sealed partial class Benchmark(GameLoop loop)
         var start = WaitForBoard();
         loop.Window.StopWaitingForDisplay();
         ZoomOut();
+        var (zoomOutWorst, zoomOutSlow) = (frames.Longest, frames.CountOver(SlowFrameMs));
 
         updates.Clear();
         frames.Clear();
@@ -34,6 +38,8 @@ internal sealed partial class Benchmark(GameLoop loop)
             UpdateP99Ms = updates.Percentile(99),
             FrameP50Ms = frames.Percentile(50),
             FrameP99Ms = frames.Percentile(99),
+            ZoomOutWorstMs = zoomOutWorst,
+            ZoomOutSlowFrames = zoomOutSlow,
             Elements = Map.Instance.BoardElements.Count(),
             CountingDown = Map.Instance.BoardElements.Count(element => element.IsCountingDown),
             Frames = frames.Count,

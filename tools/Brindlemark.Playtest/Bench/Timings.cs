@@ -13,6 +13,10 @@ internal sealed class Timings
 
     public void Clear() => milliseconds.Clear();
 
+    public double Longest => Count == 0 ? 0 : Math.Round(milliseconds.Max(), 2);
+
+    public int CountOver(double limit) => milliseconds.Count(time => time > limit);
+
     /// <summary>The time within which so many percent of the runs ended.</summary>
     public double Percentile(int percent) => Math.Round(milliseconds.Order().ElementAt((((Count * percent) + 99) / 100) - 1), 2);
 }
