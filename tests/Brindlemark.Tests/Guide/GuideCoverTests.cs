@@ -38,6 +38,42 @@ public sealed class GuideCoverTests : GuideTest
         Assert.True(Game.IsOpen<DailyTaskForm>());
     }
 
+    /// <summary>
+    /// The mask of a confining step makes way for a new task, but while the task's card flies into the list its form still lies
+    /// over the screen and the board is off: a merge, a tap on the shop or on the hole changes nothing until the form has gone.
+    /// </summary>
+    [Fact]
+    public void WhileTheCardOfANewTaskFliesNoPressReachesTheBoardOrTheMainScreen()
+    {
+        Begin(OpenDailyTasks);
+        TaskManager.Instance.AddTask(Tables.Task[Errand], openNewTaskForm: true);
+        var form = Game.WaitForForm<NewTaskForm>();
+        Game.Wait(0.5);
+        var before = Beneath();
+        var (twig, fellow) = (Game.PointOf(LooseTwig), Game.PointOf(new Vector2Int(-1, 1)));
+        var (shop, hole) = (Game.PointOf(Game.WaitFor(ShopButton)), Game.PointOf(Game.WaitFor(DailyTaskButton)));
+
+        Game.Click(hole);
+        Action[] presses = [() => Game.Drag(twig, fellow), () => Game.Click(shop), () => Game.Click(hole)];
+        for (var count = 0; form.IsOpen; count++)
+        {
+            Assert.True(count < 100, "The card never lands.");
+            presses[count % presses.Length]();
+        }
+
+        Game.WaitUntil(() => UIFormStateManger.Instance.CurrState is null);
+        Game.Wait(1);
+        Assert.Equal(before, Beneath());
+        Game.Tap(DailyTaskButton);
+        Game.Wait(1);
+        Assert.False(Guides.IsProcessGuider);
+        Assert.True(Game.IsOpen<DailyTaskForm>());
+    }
+
+    /// <summary>What a stray press could change: the board, the purse, the selection and the forms.</summary>
+    private string Beneath() => string.Join(';', [.. Board.BoardElements.Select(element => $"{element.ElementId}@{element.Cell?.CellPos}").Order(),
+        $"{User.coin} {User.diamond} {User.energy}", Board.SelectedElement?.ElementId.ToText() ?? "", .. Game.OpenForms.Where(name => name != "NewTaskForm").Order()]);
+
     [Theory]
     [InlineData(1, null, false)]
     [InlineData(-1, null, true)]

@@ -72,6 +72,45 @@ public sealed class GuideFormTests : GuideTest
         Assert.Equal(new Vector2(-3, 1), BoardCamera.Main.Node.Position.XY());
     }
 
+    /// <summary>
+    /// A step that has faded in once and then made way for a pop-up comes back at once, with its words if they are still to be
+    /// answered: whoever presses where it pointed, the moment it is back, must not have the press taken by a mask fading in again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStepThatHasFadedInComesBackAtOnceAfterAPopUp(bool hasAnswered)
+    {
+        var step = ShopStep() with { FinishType = StepFinish.FormOpened, FinishParameter = "ShopForm", TipKey = TextId.GuideSpeaker };
+        Begin(step with { MaskSwitch = 1, Delay = 300 });
+        Game.Wait(1);
+        if (hasAnswered)
+        {
+            Game.Tap("GuiderForm/Dialog");
+            Game.Wait(0.5);
+        }
+
+        User.AddLevel(1);
+        Game.WaitForForm<UpgradeFinishForm>();
+        Game.Wait(2);
+        Game.Tap("btClose");
+        Game.WaitUntil(() => UIFormStateManger.Instance is { CurrState: null, Queued.Count: 0 }
+            && GameEntry.UI.GetUIForm<GuiderForm>()?.HasStepShown == true, what: "the step to be back");
+        Game.Wait(0.1);
+        Assert.Equal(!hasAnswered, Game.IsShown("GuiderForm/Dialog"));
+        if (!hasAnswered)
+        {
+            // The words are deaf to the second half of a double click for a moment, wherever they come from.
+            Game.Wait(0.25);
+            Game.Tap("GuiderForm/Dialog");
+            Game.Step();
+        }
+
+        Game.Tap("marketBtn");
+        Game.Wait(1);
+        Assert.True(Game.IsOpen<ShopForm>() && !Guides.IsProcessGuider);
+    }
+
     [Theory]
     [InlineData("0,10_10,0_0|0,10_10,50_0|0,10_10,100_0", 3)]
     [InlineData("0,10_10,0_0|1,21,1,0_0|0,10_10,100_0", 4)]

@@ -23,6 +23,10 @@ public sealed partial class GuiderForm : UGuiForm
     private GuideSpeech speech = null!;
     private Tween? maskFade;
     private bool isDrawn;
+
+    /// <summary>The step's mask has once come in fully; after a pop-up it comes back at once, not fading in again.</summary>
+    private bool hasFadedIn;
+
     private bool hasSpoken;
     private bool isOpeningWithoutFade;
     private bool holdsCamera;
@@ -103,7 +107,7 @@ public sealed partial class GuiderForm : UGuiForm
 
     private void NextGuider(DRGuideStep next)
     {
-        (step, hasSpoken, isOpeningWithoutFade) = (next, false, false);
+        (step, hasSpoken, isOpeningWithoutFade, hasFadedIn) = (next, false, false, false);
         if (!step.HasMask)
         {
             Fire(new GuiderUIFormCloseEventArgs().SetTag(GuiderUIFormCloseEventArgs.StepWithoutMask));
@@ -116,8 +120,12 @@ public sealed partial class GuiderForm : UGuiForm
         RefershMask();
     }
 
-    /// <summary>Draws the step afresh, as when the safe area of the window has changed.</summary>
-    private void RefreshMask() => RefershMask();
+    /// <summary>Draws the step afresh, as when the safe area of the window has changed, fading in again if it does.</summary>
+    private void RefreshMask()
+    {
+        hasFadedIn = false;
+        RefershMask();
+    }
 
     /// <summary>Takes down what the step shows; the next frame in which the step has the screen draws it afresh.</summary>
     private void RefershMask()
@@ -145,7 +153,7 @@ public sealed partial class GuiderForm : UGuiForm
             maskFade = mask.FadeTo(0, MaskFadeSeconds);
             SetHand();
         }
-        else if (step.FadesIn)
+        else if (step.FadesIn && !hasFadedIn)
         {
             mask.Alpha = 0;
             maskFade = mask.FadeTo(Darkness, MaskFadeSeconds).SetDelay(step.Delay / 1000f).OnComplete(CreateMask);
@@ -159,6 +167,7 @@ public sealed partial class GuiderForm : UGuiForm
 
     private void CreateMask()
     {
+        hasFadedIn = true;
         holes.Draw(step);
         if (step.TipKey >= 0 && !hasSpoken && !isOpeningWithoutFade)
         {
