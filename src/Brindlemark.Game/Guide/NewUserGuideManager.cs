@@ -47,6 +47,9 @@ public sealed partial class NewUserGuideManager : MonoSingleton<NewUserGuideMana
     /// <summary>Whether input is confined to the holes of the mask.</summary>
     public bool IsConstraintGuide => IsProcessGuider && CurrentGuideStep is { ConfinesInput: true };
 
+    /// <summary>Whether input is confined to holes whose elements are there to be merged, so a tap must not use one up.</summary>
+    public bool IsConstraintMergeGuide => IsConstraintGuide && CurrentGuideStep!.FinishType == StepFinish.Merged;
+
     public bool IsGuide3 => IsGuide(GuideId.FirstTask);
 
     public bool IsGuide12 => IsGuide(GuideId.Shop);

@@ -33,6 +33,20 @@ public sealed class FunctionBuildingTests : ProducerTest
         Assert.Equal((ElementState.None, false), (State, ShowsTimer));
     }
 
+    /// <summary>At a start the board is plain, but for the panel that an idle workshop of 2 by 2 cells opens by itself.</summary>
+    [Fact]
+    public void AtAStartAnIdleSawmillOffersItsWorkWithNothingSelected()
+    {
+        Stand<Element>(Sawmill);
+        Game.Restart();
+        Game.Wait(1);
+        Assert.Equal((true, null), (ExploreForm.Instance.IsShown, Board.SelectedElement));
+
+        Game.TapCell(Beside);
+        Game.Wait(0.5);
+        Assert.Equal((false, null, ElementState.None), (ExploreForm.Instance.IsShown, Board.SelectedElement, State));
+    }
+
     [Fact]
     public void ABuildingOutOfSightKeepsItsPanelOffTheScreen()
     {

@@ -66,7 +66,7 @@ public sealed partial class ElementProps : UsableElement
         {
             MagicHammerSliderForm.Instance.OpenForm(this);
         }
-        else if (DrElementProps.IsCollectable && !IsDeleted && !IsConsumed)
+        else if (DrElementProps.IsCollectable && !IsDeleted && !IsConsumed && !NewUserGuideManager.Instance.IsConstraintMergeGuide)
         {
             Collect();
         }
