@@ -10,6 +10,7 @@ public sealed class AtlasPage
     private Lazy<SKImage> decoded;
     private SKImage? uploaded;
     private Task<SKImage>? prefetch;
+    private volatile CoverageMask? coverage;
 
     /// <param name="path">The image file.</param>
     /// <param name="upload">
@@ -31,6 +32,25 @@ public sealed class AtlasPage
 
     /// <summary>Decoded and bound for the graphics card, which it has not reached yet.</summary>
     public bool IsReadyToSend => upload is not null && uploaded is null && decoded.IsValueCreated;
+
+    /// <summary>
+    /// Where the page is drawn solidly, and so where a point lies on one of its pictures; it outlasts an unloading. A window's
+    /// page answers once it has been decoded for drawing, any other page decodes itself to answer.
+    /// </summary>
+    public CoverageMask? Coverage
+    {
+        get
+        {
+            if (coverage is null && upload is null)
+            {
+                // Decoding a file reads its coverage on the way; an image in memory is read here.
+                var image = decoded.Value;
+                coverage ??= CoverageMask.Of(image);
+            }
+
+            return coverage;
+        }
+    }
 
     /// <summary>Frees a large picture that has left the screen for good. Should it be drawn again, it is decoded again.</summary>
     public void Unload()
@@ -79,6 +99,8 @@ public sealed class AtlasPage
 
         // An immutable bitmap shares its pixels with the image instead of being copied.
         bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        var image = SKImage.FromBitmap(bitmap);
+        coverage = CoverageMask.Of(image);
+        return image;
     }
 }

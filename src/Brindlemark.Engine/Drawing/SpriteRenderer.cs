@@ -16,6 +16,28 @@ public sealed class SpriteRenderer : Drawable, ISorted
     /// <summary>The box around the visible picture, in the world.</summary>
     public Rect Bounds => (Sprite?.WorldBounds() ?? default).Transform(Flip * Node.WorldMatrix);
 
+    /// <summary>Whether the picture is drawn solidly at a world point; unknown until its page has been decoded.</summary>
+    public bool? IsDrawnAt(Vector3 point)
+    {
+        if (Sprite is not { } sprite || !Matrix3x2.Invert(Flip * Node.WorldMatrix, out var fromWorld))
+        {
+            return false;
+        }
+
+        var bounds = sprite.WorldBounds();
+        var local = Vector2.Transform(point.XY(), fromWorld);
+        if (!bounds.Contains(local))
+        {
+            return false;
+        }
+
+        // Page pixels run down from the top left of the picture's place on its page.
+        var share = (local - bounds.Min) / bounds.Size;
+        var source = sprite.Source;
+        var pixel = new Vector2(source.Left + (share.X * source.Width), source.Bottom - (share.Y * source.Height));
+        return sprite.Page.Coverage?.IsDrawnAt(pixel);
+    }
+
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     internal override void Draw(Painter painter, in Ink ink, bool inCanvas)

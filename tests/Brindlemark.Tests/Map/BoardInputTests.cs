@@ -4,7 +4,18 @@ namespace Brindlemark.Tests;
 
 public sealed class BoardInputTests : BoardTest
 {
+    private const int Birch = 10102;
+    private const int Haystack = 10402;
+
     private static Vector3 CameraPosition => BoardCamera.Main.Node.Position;
+
+    private Element PutResource(int id, Vector2Int cell)
+    {
+        var element = ElementGenerator.Instance.GenerateElement($"{id},{(int)ItemType.ResourceElement}")!;
+        Assert.True(Board.PutElementOnCell(element, Board.GetCell(cell)));
+        Game.Step();
+        return element;
+    }
 
     [Fact]
     public void DraggingMergesThreeIntoOneAndFiveIntoTwo()
@@ -61,6 +72,47 @@ public sealed class BoardInputTests : BoardTest
         Game.BringIntoView(Clearing);
         Game.Drag(Game.PointOf(hut.Node.Position + Vector3.UnitY * 1.1f), Game.PointOf(new Vector2Int(-4, -1)));
         Assert.Equal(new Vector2Int(-4, -1), hut.Cell!.CellPos);
+    }
+
+    /// <summary>
+    /// A birch stands in front of a haystack, and its crown rises over the haystack's cell. Where the finger lands on that cell,
+    /// the player means what is drawn on top there: the birch's leaves, or the haystack where it shows between the branches.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APressTakesWhatIsDrawnOnTopUnderTheFinger(bool onTheCrown)
+    {
+        var haystack = PutResource(Haystack, Clearing);
+        var birch = PutResource(Birch, Clearing - new Vector2Int(1, 1));
+        Game.BringIntoView(Clearing);
+        var crown = birch.SpriteRenderer.Bounds;
+        List<Vector3> points = [];
+        for (var x = crown.X; x < crown.XMax; x += 0.05f)
+        {
+            for (var y = crown.Y; y < crown.YMax; y += 0.05f)
+            {
+                var point = new Vector3(x, y, 0);
+
+                // Inside the ellipse that fits the birch's picture, which would count as the birch if taken for its body.
+                var inBox = ((point.XY() - crown.Center) / (crown.Size / 2)).LengthSquared() <= 1;
+                if (inBox && Map.ScreenPositionToCellPosition(Screen.WorldToScreen(point)) == Clearing
+                    && IsDrawnAround(haystack, point, true) && IsDrawnAround(birch, point, onTheCrown))
+                {
+                    points.Add(point);
+                }
+            }
+        }
+
+        Assert.NotEmpty(points);
+        Game.Press(Game.PointOf(points.MinBy(point => Vector2.Distance(point.XY(), crown.Center))));
+        Assert.Same(onTheCrown ? birch : haystack, Board.SelectedElement);
+        Game.Lift();
+
+        // A finger's breadth around the point, so that the answer does not hang on the edge of a leaf.
+        static bool IsDrawnAround(Element element, Vector3 point, bool drawn) =>
+            new[] { Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY }
+                .All(step => element.SpriteRenderer.IsDrawnAt(point + (step * 0.1f)) == drawn);
     }
 
     [Theory]

@@ -45,7 +45,8 @@ internal sealed partial class Benchmark
         while (FindRow() is { } middle)
         {
             var before = Pieces.Count();
-            Drag(PointOf(AlikeAround(middle)[0]), PointOf(middle));
+            var end = AlikeAround(middle)[0];
+            Drag(BoardTouch.PointOn(end.Element!, PointOf(end), IsInReach) ?? PointOf(end), PointOf(middle));
             Step(GlideFrames);
             merges += Pieces.Count() < before ? 1 : throw new PlaytestException($"The drag to {middle.CellPos} merged nothing.");
             Array.ForEach(Round, Pan);

@@ -47,6 +47,19 @@ internal sealed partial class Hand
         from row in Enumerable.Range(0, GripRows)
         select PlayArea.Min + (PlayArea.Size * new Vector2((column + 0.5f) / GripColumns, (row + 0.5f) / GripRows));
 
+    /// <summary>A point at which a press takes an element, where it is seen, after any panning that this takes.</summary>
+    private Vector2? Reach(Element element)
+    {
+        if (element.Cells.FirstOrDefault() is not { } cell)
+        {
+            return null;
+        }
+
+        var middle = BoardGrid.GroundCenter(cell.CellPos);
+        Vector2? Find() => BoardTouch.PointOn(element, Screen.WorldToScreen(middle), IsBare);
+        return PanTo(middle, () => Find() is not null) ? Find() : null;
+    }
+
     /// <summary>A point at which a press lands on one of the cells, after any panning that this takes.</summary>
     private Vector2? Reach(IEnumerable<Cell> cells) => Reach(cells.Select(cell => BoardGrid.GroundCenter(cell.CellPos)), IsBare);
 

@@ -59,7 +59,7 @@ internal sealed partial class Hand(GameDriver game, Random dice)
     public bool TapInWorld(Node widget) =>
         PanTo(Screen.ScreenToWorld(Screen.BoundsOf(widget).Center), () => widget.IsAlive && game.CanReach(widget)) && Tap(widget);
 
-    public bool Tap(Element element) => Click(Reach(element.Cells));
+    public bool Tap(Element element) => Click(Reach(element));
 
     public bool Tap(Cell cell) => Click(Reach([cell]));
 
@@ -68,7 +68,7 @@ internal sealed partial class Hand(GameDriver game, Random dice)
     /// <summary>Drags an element onto a cell; on the way to a far one, the view scrolls at the window's edge.</summary>
     public bool Carry(Element element, Cell to)
     {
-        if (Reach(element.Cells) is not { } from || !element.IsOnBoard)
+        if (Reach(element) is not { } from || !element.IsOnBoard)
         {
             return false;
         }

@@ -16,7 +16,7 @@ public sealed partial class GameDriver
 
     public void TapCell(int x, int y) => TapCell(new Vector2Int(x, y));
 
-    public void TapCell(Vector2Int cell) => Click(BringIntoView(cell));
+    public void TapCell(Vector2Int cell) => Click(TouchPointOf(cell));
 
     public void DragCell(int x, int y, int toX, int toY) => DragCell(new Vector2Int(x, y), new Vector2Int(toX, toY));
 
@@ -29,7 +29,7 @@ public sealed partial class GameDriver
     /// <summary>Picks up what stands on a cell and holds it over another; <see cref="Lift"/> drops it.</summary>
     public void HoldOver(Vector2Int from, Vector2Int to)
     {
-        Press(BringIntoView(from));
+        Press(TouchPointOf(from));
         var target = BringIntoView(to);
         if (!Input.Pointer.IsDragging)
         {
@@ -38,6 +38,20 @@ public sealed partial class GameDriver
         }
 
         Glide(target);
+    }
+
+    /// <summary>
+    /// Brings a cell into view and answers where a player would put a finger on it: on its element where that is seen, as
+    /// near the middle of the cell as may be. The crown of a tree in front may hide the middle.
+    /// </summary>
+    public Vector2 TouchPointOf(Vector2Int cell)
+    {
+        var middle = BringIntoView(cell);
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        bool IsFit(Vector2 point) => window.Contains(point) && Input.HitTest(point) is null;
+        return Board.GetCell(cell)?.Element is { } element && BoardTouch.PointOn(element, ToWindow(middle), IsFit) is { } point
+            ? ToWindow(point)
+            : middle;
     }
 
     /// <summary>

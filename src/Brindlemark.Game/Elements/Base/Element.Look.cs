@@ -15,6 +15,9 @@ public abstract partial class Element
     /// <summary>The picture. Its node is a sorting group, so what hangs beneath it moves and sorts with it.</summary>
     public SpriteRenderer SpriteRenderer { get; private set; } = null!;
 
+    /// <summary>The picture's place in the board's drawing order: one with a greater place is drawn over it.</summary>
+    public (SortingLayer Layer, int Order) DrawingPlace => (spriteGroup.Layer, spriteGroup.Order);
+
     public string SpriteName => SpriteRenderer.Sprite?.Name ?? "";
 
     /// <summary>A second picture on top of the first, such as a chest's badge; it turns grey with it.</summary>

@@ -76,12 +76,11 @@ public sealed partial class Map
         {
             TouchCloud(cell.Area);
         }
-        else if (cell?.Element is { Node.Active: true } own)
+        else if (cell?.Element is { Node.Active: true })
         {
-            // A taller picture on a row in front may hide this one where the finger is, as the pocket watch hides the toy
-            // behind it; the player means what is seen there.
-            var seen = PictureBody.Covers(own.SpriteRenderer, finger.WorldPosition) ? null : ElementDrawnAt(finger.WorldPosition);
-            TouchElement(seen?.Cell ?? cell);
+            // Pictures overlap: the crown of a birch hides the haystack behind it, and the pocket watch's face the toy behind
+            // it. The player means what is drawn on top where the finger is, and the cell's own element where nothing is.
+            TouchElement(ElementDrawnAt(finger.WorldPosition)?.Cell ?? cell);
         }
         else if (ElementDrawnAt(finger.WorldPosition) is { Cell: { } anchor } element)
         {
@@ -126,11 +125,14 @@ public sealed partial class Map
     }
 
     /// <summary>
-    /// The front-most element whose picture reaches up over a point. People point at what they see, not at the ground under it.
+    /// The element whose picture is drawn over all others at a world point: what the player sees there, not the ground under it.
     /// </summary>
-    private Element? ElementDrawnAt(Vector3 point) =>
-        BoardElements.LastOrDefault(
-            element => element is { Cell.Cloud: null, Node.Active: true } && PictureBody.Covers(element.SpriteRenderer, point));
+    public Element? ElementDrawnAt(Vector3 point) =>
+        BoardElements
+            .Where(element => element is { Cell.Cloud: null, Node.Active: true })
+            .Where(element => PictureBody.Covers(element.SpriteRenderer, point))
+            .OrderBy(element => element.DrawingPlace)
+            .LastOrDefault();
 
     private void ClearGesture()
     {
