@@ -63,17 +63,12 @@ public sealed class DragWhatIsSeenTests : IDisposable
 
     private void AnswerWords(int words)
     {
-        var tour = new TutorialTour(game);
-        tour.Player.Glancing = () =>
-        {
-            if (Guides.CurrentGuideStep?.Id == words && game.IsShown("GuiderForm/Dialog"))
+        new TutorialTour(game).PlayUntil(
+            () => Guides.CurrentGuideStep?.Id == words && game.IsShown("GuiderForm/Dialog"),
+            () =>
             {
                 game.Wait(ReadingSeconds);
                 game.Tap("GuiderForm/Dialog");
-                throw new OperationCanceledException();
-            }
-        };
-
-        Assert.Throws<OperationCanceledException>(() => tour.Play());
+            });
     }
 }

@@ -56,18 +56,13 @@ public sealed class HarvestLessonTests : IDisposable
     /// <summary>Follows the tutorial up to the words that end the guide before, answers them, and waits for the step.</summary>
     private void PlayUntil(int stepId)
     {
-        var tour = new TutorialTour(game);
-        tour.Player.Glancing = () =>
-        {
-            if (Guides.CurrentGuideStep?.Id == WordsOnEnergy && game.IsShown("GuiderForm/Dialog"))
+        new TutorialTour(game).PlayUntil(
+            () => Guides.CurrentGuideStep?.Id == WordsOnEnergy && game.IsShown("GuiderForm/Dialog"),
+            () =>
             {
                 game.Wait(ReadingSeconds);
                 game.Tap("GuiderForm/Dialog");
-                throw new OperationCanceledException();
-            }
-        };
-
-        Assert.Throws<OperationCanceledException>(() => tour.Play());
+            });
         game.WaitUntil(() => Guides.CurrentGuideStep?.Id == stepId && UIFormStateManger.Instance.CurrState is null, timeoutSeconds: 3);
     }
 

@@ -54,16 +54,7 @@ public sealed class PropLessonTests : IDisposable
 
     private void PlayUntilTheDiamondsAreLit()
     {
-        var tour = new TutorialTour(game);
-        tour.Player.Glancing = () =>
-        {
-            if (Guides.CurrentGuideStep?.Id == MergeDiamonds && game.IsShown("GuiderForm/Node2"))
-            {
-                throw new OperationCanceledException();
-            }
-        };
-
-        Assert.Throws<OperationCanceledException>(() => tour.Play());
+        new TutorialTour(game).PlayUntil(() => Guides.CurrentGuideStep?.Id == MergeDiamonds && game.IsShown("GuiderForm/Node2"));
         game.Wait(1);
         Assert.Equal(3, ChipsInHoles().Count);
     }

@@ -79,16 +79,7 @@ public sealed class ShopLessonTests : IDisposable
     /// <summary>Follows the tutorial until the task before the shop lesson is handed in and the lesson is the current guide.</summary>
     private void PlayUntilTheLessonBegins()
     {
-        var tour = new TutorialTour(game);
-        tour.Player.Glancing = () =>
-        {
-            if (Guides.CurrentGuideStep?.Id == GuideStepId.OpenShop)
-            {
-                throw new OperationCanceledException();
-            }
-        };
-
-        Assert.Throws<OperationCanceledException>(() => tour.Play());
+        new TutorialTour(game).PlayUntil(() => Guides.CurrentGuideStep?.Id == GuideStepId.OpenShop);
         Assert.True(UIFormStateManger.Instance.HasState(UIFormStateType.NewTaskUIFormState));
     }
 }

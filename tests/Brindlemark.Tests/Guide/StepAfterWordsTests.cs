@@ -47,10 +47,9 @@ public sealed class StepAfterWordsTests : IDisposable
     private (Vector2 From, Vector2 To) AnswerWords(int words)
     {
         var drag = (Vector2.Zero, Vector2.Zero);
-        var tour = new TutorialTour(game);
-        tour.Player.Glancing = () =>
-        {
-            if (Guides.CurrentGuideStep?.Id == words && game.IsShown("GuiderForm/Dialog"))
+        new TutorialTour(game).PlayUntil(
+            () => Guides.CurrentGuideStep?.Id == words && game.IsShown("GuiderForm/Dialog"),
+            () =>
             {
                 game.Wait(ReadingSeconds);
                 if (game.Find("GuiderForm/Node1") is { } from && game.Find("GuiderForm/Node2") is { } to)
@@ -59,11 +58,7 @@ public sealed class StepAfterWordsTests : IDisposable
                 }
 
                 game.Tap("GuiderForm/Dialog");
-                throw new OperationCanceledException();
-            }
-        };
-
-        Assert.Throws<OperationCanceledException>(() => tour.Play());
+            });
         return drag;
     }
 }

@@ -32,15 +32,7 @@ public sealed class DimmedFormTests
     public void TheLessonOnDailyTasksShowsThemAfterADoubleClick()
     {
         using var game = GameDriver.Start(new DriverOptions { Tutorial = true });
-        var tour = new TutorialTour(game);
-        tour.Player.Glancing = () =>
-        {
-            if (Guides.CurrentGuideStep?.Id == OpenDailyTasksStep && game.IsShown("GuiderForm/Hand"))
-            {
-                throw new OperationCanceledException();
-            }
-        };
-        Assert.Throws<OperationCanceledException>(() => tour.Play());
+        new TutorialTour(game).PlayUntil(() => Guides.CurrentGuideStep?.Id == OpenDailyTasksStep && game.IsShown("GuiderForm/Hand"));
         var button = game.PointOf(game.Find(DailyTasksButton)!);
 
         game.Click(button);

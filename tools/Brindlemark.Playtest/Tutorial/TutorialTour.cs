@@ -38,6 +38,37 @@ public sealed class TutorialTour(GameDriver game)
         }
     }
 
+    /// <summary>
+    /// Plays until the player, glancing at the screen between gestures, sees <paramref name="isHere"/> hold; then runs
+    /// <paramref name="there"/> and stops. Fails if the tour ends first.
+    /// </summary>
+    public void PlayUntil(Func<bool> isHere, Action? there = null)
+    {
+        var glancing = Player.Glancing;
+        Player.Glancing = () =>
+        {
+            glancing?.Invoke();
+            if (isHere())
+            {
+                there?.Invoke();
+                throw new Arrived();
+            }
+        };
+
+        try
+        {
+            Play();
+            throw new PlaytestException($"The tour ended before the moment it was to stop at. {game.Situation}");
+        }
+        catch (Arrived)
+        {
+        }
+        finally
+        {
+            Player.Glancing = glancing;
+        }
+    }
+
     private void GainLevel()
     {
         GrantedExp += User.maxExp - User.exp;
@@ -111,4 +142,6 @@ public sealed class TutorialTour(GameDriver game)
         game.Wait(1);
         game.Tap("CollectForm/CollectButton");
     }
+
+    private sealed class Arrived : Exception;
 }
