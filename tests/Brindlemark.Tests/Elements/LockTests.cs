@@ -51,6 +51,19 @@ public sealed class LockTests : ElementTest
     }
 
     [Fact]
+    public void The_video_offer_stands_on_the_timer_mark_where_it_belongs()
+    {
+        var cottage = PutLocked(Cottage, Line(0));
+        cottage.Activate();
+        cottage.ShowAdSpeedUpAnim();
+
+        var mark = cottage.TimerForm.Node.Children[0];
+        var offer = Assert.Single(mark.Children, child => child.Name.StartsWith(Effects.VideoOffer, StringComparison.Ordinal));
+        Assert.Equal(new Vector3(50.5f, 3, 0), offer.LocalPosition);
+        Assert.True(cottage.IsOnShowAdSpeedUp);
+    }
+
+    [Fact]
     public void An_unlock_runs_on_while_the_game_is_closed_or_asleep()
     {
         PutLocked(Lodge, Line(0)).Activate();
