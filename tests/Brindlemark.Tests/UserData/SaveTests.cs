@@ -185,6 +185,20 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void Balances_below_zero_in_a_save_load_as_none()
+    {
+        using var game = new GameDriver();
+        var stored = new BmUserData { level = 4, coin = -5, diamond = -3, tool = -1, wonderPoint = -2, orderScore = -4, energy = -9, maxEnergy = 100 };
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, BmUserData.FileName), SaveSerializer.Serialize(stored));
+
+        game.Launch().WaitUntilLoaded();
+
+        Assert.Equal((4, 0, 0, 0), (User.level, User.coin, User.diamond, User.tool));
+        Assert.Equal((0, 0), (User.wonderPoint, User.orderScore));
+        Assert.InRange(User.energy, 0, 100);
+    }
+
+    [Fact]
     public void Wiped_files_do_not_come_back_with_the_quit()
     {
         using var game = GameDriver.Start();

@@ -58,8 +58,7 @@ public sealed partial class BmUserData
             CountSpend(-power, orgTransform, isWonder);
         }
 
-        Energy += power;
-        Energy = Math.Max(0, energy);
+        Energy = Sum(energy, power);
         if (isTimeAdd && energy > maxEnergy)
         {
             power -= energy - maxEnergy;
