@@ -146,6 +146,29 @@ public sealed class HostileRecordTests
         Assert.InRange(game.ExpectedErrors.Count(error => error.Contains("is a folder")), 0, 2);
     }
 
+    [Theory]
+    [InlineData("lines", "{\"level\":1}\nUserData : forged line\r\n\u001b[2J")]
+    [InlineData("huge", "-")]
+    [InlineData("status", "")]
+    public void What_a_server_says_reaches_the_log_cut_short_and_on_one_line(string kind, string body)
+    {
+        using var server = new LoopbackServer();
+        List<string> lines = [];
+        using var game = new GameDriver(server.DeviceWaiting(RealServerTests.Patient) with { ThrowOnError = false, LogSink = (_, line) => lines.Add(line) });
+        var reply = kind == "huge" ? new string('x', Wire.MaxReplyLength / 2) : body;
+        server.Tamper = (path, _) => path == NetworkConfig.CheckUserDataByUIDAddress
+            ? (kind == "status" ? "HTTP/1.1 500 Forged\nUserData : reason\r\nContent-Length: 0\r\n\r\n" : LoopbackServer.Response(reply))
+            : null;
+
+        game.Launch().WaitUntilLoaded();
+
+        var fromServer = lines.Where(line => line.Contains("request:") || line.Contains("backend")).ToList();
+        Assert.NotEmpty(fromServer);
+        Assert.All(fromServer, line => Assert.InRange(line.Length, 1, Wire.LoggedLength + 120));
+        Assert.DoesNotContain(fromServer, line => line.Contains('\n') || line.Contains('\r') || line.Contains('\u001b'));
+        Assert.DoesNotContain(lines, line => line.StartsWith("UserData : forged", StringComparison.Ordinal));
+    }
+
     internal static GameDriver PlayedOn(LoopbackServer server)
     {
         var game = new GameDriver(server.DeviceWaiting(RealServerTests.Patient));

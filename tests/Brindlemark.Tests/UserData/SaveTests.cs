@@ -135,6 +135,10 @@ public sealed class SaveTests
         game.Quit();
         Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
         Assert.NotEmpty(game.ExpectedErrors);
+
+        // Once: the second start finds the file set aside.
+        var logged = File.ReadAllLines(Path.Combine(game.DataDirectory, NativeLogx.FileName));
+        Assert.Single(logged, line => line.Contains("BmUserData cannot be restored"));
     }
 
     [Fact]
