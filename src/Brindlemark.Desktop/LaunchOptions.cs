@@ -1,8 +1,8 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
-using System.CommandLine.Parsing;
 using Brindlemark.Services;
 
 namespace Brindlemark.Desktop;

@@ -169,9 +169,42 @@ public sealed class HostileRecordTests
         Assert.DoesNotContain(lines, line => line.StartsWith("UserData : forged", StringComparison.Ordinal));
     }
 
-    internal static GameDriver PlayedOn(LoopbackServer server)
+    [Theory]
+    [InlineData("garbled", "reply cannot be read")]
+    [InlineData("oversized", "too large")]
+    [InlineData("silent", "timed out")]
+    [InlineData("status", "503")]
+    [InlineData("redirect", "302")]
+    [InlineData("not gzip", "reply cannot be read")]
+    [InlineData("half a record", "reply cannot be read")]
+    public void A_start_against_a_failing_server_keeps_the_record_and_plays_on(string fault, string error)
     {
-        var game = new GameDriver(server.DeviceWaiting(RealServerTests.Patient));
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server, fault == "silent" ? server.Device : null);
+        var further = OnDisk(game);
+        further.level = 40;
+        var proper = $$"""{"userData":"{{Wire.Pack(SaveSerializer.Serialize(further))}}"}""";
+        server.Tamper = (path, _) => path switch
+        {
+            NetworkConfig.CheckUserDataByUIDAddress => LoopbackServer.Response("""{"level":40}"""),
+            NetworkConfig.GetUserDataAddress when fault == "redirect" =>
+                $"HTTP/1.1 302 Found\r\nLocation: {server.Address}brindlemark/{path}\r\nContent-Length: 0\r\n\r\n",
+            NetworkConfig.GetUserDataAddress => RealServerTests.Spoil(proper, fault),
+            _ => null,
+        };
+
+        game.ExpectError(error);
+        game.ExpectError("request userdata is error");
+        game.Launch().WaitUntilLoaded();
+        AssertLocal(game);
+        User.AddDiamond(1, needRefresh: false);
+        game.Restart();
+        Assert.Equal((LocalLevel, LocalDiamonds + 1), (User.level, User.diamond));
+    }
+
+    internal static GameDriver PlayedOn(LoopbackServer server, DriverOptions? device = null)
+    {
+        var game = new GameDriver(device ?? server.DeviceWaiting(RealServerTests.Patient));
         game.Launch().WaitUntilLoaded();
         (User.Level, User.diamond) = (LocalLevel, LocalDiamonds);
         game.Restart();
