@@ -70,16 +70,15 @@ public static class FileUtils
         PendingCopy.Value = (fileName, bytes);
         var prefix = fileName + KeptInfix;
         var dated = prefix + Time.LocalNow.ToString(KeptDateFormat, CultureInfo.InvariantCulture);
-        var name = dated;
-        for (var number = 2; FileExists(name) || IsFolder(name); number++)
-        {
-            name = FormattableString.Invariant($"{dated}_{number}");
-        }
+        var kept = Store.List().Select(file => file.Name).Where(file => IsKeptCopy(file, prefix)).ToList();
 
+        // Above every copy of the same second, so that the newest is always the last in order.
+        var number = kept.Where(file => KeptDate(file) == dated).Select(KeptNumber).DefaultIfEmpty(0).Max() + 1;
+        var name = number == 1 ? dated : FormattableString.Invariant($"{dated}_{number}");
         WriteFile(name, bytes);
         PendingCopy.Value = null;
-        var kept = Store.List().Select(file => file.Name).Where(file => IsKeptCopy(file, prefix)).OrderBy(KeptDate).ThenBy(KeptNumber);
-        foreach (var old in kept.SkipLast(KeptCopies).ToList())
+        kept.Add(name);
+        foreach (var old in kept.OrderBy(KeptDate, StringComparer.Ordinal).ThenBy(KeptNumber).SkipLast(KeptCopies).ToList())
         {
             Store.Delete(old);
         }
