@@ -57,7 +57,7 @@ public sealed class MainScreenTests : IDisposable
         GameEntry.User.AddDiamond(10, new Node("Source"));
         game.Step(2);
         var copy = Screen.BoundsOf(Assert.Single(UserResourceForm.Instance!.Node.Children));
-        Assert.True(UserResourceForm.WindowOf(shop).Any(copy.Overlaps), "the copy should stand where the shop's window is");
+        Assert.True(FormWindow.Parts(shop).Any(copy.Overlaps), "the copy should stand where the shop's window is");
         Assert.True(UserResourceForm.Instance.Order < OrderOf(shop), "the copy is drawn over the shop's window");
         game.WaitUntil(() => UserResourceForm.Instance.Node.Children.Count == 0);
         GameEntry.UI.CloseUIForm(UIFormId.DiamondShopForm);

@@ -33,31 +33,6 @@ public sealed class UserResourceForm : Component
     /// </summary>
     public int Order => canvas.Order;
 
-    /// <summary>The screen rectangles of a form's window: its panel with the title ribbon and close button, and every shown button.</summary>
-    public static IEnumerable<Rect> WindowOf(UGuiForm form)
-    {
-        foreach (var frame in form.Node.GetAllInChildren<DialogFrame>())
-        {
-            if (frame.Node.ActiveInHierarchy)
-            {
-                yield return Screen.BoundsOf(frame.Node);
-                yield return Screen.BoundsOf(frame.Title.Node.Parent!);
-                if (frame.CloseButton.Node.ActiveInHierarchy)
-                {
-                    yield return Screen.BoundsOf(frame.CloseButton.Node);
-                }
-            }
-        }
-
-        foreach (var button in form.Node.GetAllInChildren<Button>())
-        {
-            if (button.Node.ActiveInHierarchy && Screen.BoundsOf(button.Node) is var bounds && !CoversScreen(bounds))
-            {
-                yield return bounds;
-            }
-        }
-    }
-
     protected override void LateUpdate()
     {
         if (copies.Count == 0)
@@ -69,15 +44,12 @@ public sealed class UserResourceForm : Component
         var shown = copies.Values.Select(each => Screen.BoundsOf(each.Copy)).ToList();
         var covered = FormManager.Current.OpenForms.OfType<UGuiForm>()
             .Where(form => form.Node.ActiveInHierarchy && form.Node.Require<Canvas>().Order is var order && order >= dialogsOrder && order < frontOrder)
-            .Where(form => WindowOf(form).Any(window => shown.Exists(copy => copy.Overlaps(window))))
+            .Where(form => FormWindow.Parts(form).Any(window => shown.Exists(copy => copy.Overlaps(window))))
             .Select(form => form.Node.Require<Canvas>().Order)
             .DefaultIfEmpty(frontOrder + 1)
             .Min();
         canvas.Order = covered - 1;
     }
-
-    /// <summary>A dim is a button over the whole screen, and no part of the window.</summary>
-    private static bool CoversScreen(Rect bounds) => bounds.Width >= Screen.Width * 0.9f && bounds.Height >= Screen.Height * 0.9f;
 
     /// <summary>Overlapping flights share one copy, which stays until the last of them has ended.</summary>
     public void ShowResourceByType(ItemType itemType, Node res)
