@@ -64,5 +64,5 @@ public static class ActivityKit
 
     public static Sprite? PictureOf(RewardEntry reward) => GameEntry.UtilityTools.LoadRewardSprite(reward.Type, reward.Id);
 
-    public static string Times(int count) => Kit.Times(count);
+    public static string Times(int count) => "x" + count.ToText();
 }

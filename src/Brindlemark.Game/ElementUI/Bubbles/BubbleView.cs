@@ -58,7 +58,7 @@ public sealed class BubbleView : Component
         icon.Filter = badge.Filter = entry.isLock ? SpriteFilter.Gray : SpriteFilter.None;
         if (entry.RewardCount > 1)
         {
-            Kit.Heading(icon.Node, "Count", Kit.Times(entry.RewardCount), Math.Clamp(size * 0.3f, 15, 42))
+            Kit.Heading(icon.Node, "Count", "x" + entry.RewardCount.ToText(), Math.Clamp(size * 0.3f, 15, 42))
                 .Sized(size, size * 0.5f).At(size * 0.28f, -size * 0.36f);
         }
 

@@ -41,7 +41,7 @@ public sealed class UpgradeFinishForm : UGuiForm
         foreach (var (currency, slot) in slots)
         {
             var amount = Sum(lines, currency);
-            slot.Show(GameEntry.UtilityTools.LoadItemUISprite(currency, 0), Kit.Times(amount)).Shown(amount > 0);
+            slot.Show(GameEntry.UtilityTools.LoadItemUISprite(currency, 0), "X" + amount.ToText()).Shown(amount > 0);
         }
 
         HoldRewards(PendingRewards.AdoptAll(lines, Pay));

@@ -12,7 +12,7 @@ public sealed class AccountRewardForm : UGuiForm
         Kit.Body(dialog.Node, "Tip", TextId.BindingRewardTip).Sized(560, 56).At(0, 142);
         Kit.Rays(dialog.Node, 340).At(0, 6);
         Kit.Reward(dialog.Node, "ItemBG", 180, golden: true).At(0, 6)
-            .Show(Kit.Sprite("pack_diamond_1"), Kit.Times(AccountBinding.FirstReward.Count));
+            .Show(Kit.Sprite("pack_diamond_1"), "X" + AccountBinding.FirstReward.Count.ToText());
         Kit.Button(dialog.Node, "ConfirmButton", TextId.BindingRewardTake, ButtonStyle.Confirm, Close, width: 260).At(Anchor.Bottom, 0, 86);
     }
 

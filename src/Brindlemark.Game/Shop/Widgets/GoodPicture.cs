@@ -36,7 +36,7 @@ public sealed class GoodPicture
 
     private Node Sparkles { get; }
 
-    public static string Times(int count) => Kit.Times(count);
+    public static string Times(int count) => "x" + count.ToText();
 
     public void Show(RewardEntry reward) => Show(
         GameEntry.UtilityTools.LoadItemUISprite(reward.Type, reward.Id),

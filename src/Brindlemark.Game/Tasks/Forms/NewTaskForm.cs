@@ -42,7 +42,7 @@ public sealed partial class NewTaskForm : UGuiForm
         storyText.SetLocalizationText(task.TaskDes);
         taskImage.Sprite = XAssetLoadHelper.LoadTaskSprite(task.TaskIcon);
         headIcon.Sprite = XAssetLoadHelper.LoadTaskHeadIcon(task.Avatar);
-        taskNum.Text = Kit.Times(taskInfo.Progress.Target);
+        taskNum.Text = "x" + taskInfo.Progress.Target.ToText();
         rewardBG.Active = true;
         closeButton.Interactable = true;
         Fire(new TaskFormArgs(Active: false));

@@ -9,7 +9,7 @@ public sealed class RewardSlot : Component
     public Label Count { get; private set; } = null!;
 
     public RewardSlot Show(RewardEntry reward) =>
-        Show(GameEntry.UtilityTools.LoadItemUISprite(reward.Type, reward.Id), Kit.Times(reward.Count));
+        Show(GameEntry.UtilityTools.LoadItemUISprite(reward.Type, reward.Id), FormattableString.Invariant($"x{reward.Count}"));
 
     public RewardSlot Show(Sprite? picture, string count)
     {

@@ -10,7 +10,7 @@ public sealed class RewardItem(RewardSlot slot) : Component
     }
 
     public void Init(int id, ItemType type, int count) =>
-        slot.Show(GameEntry.UtilityTools.LoadRewardSprite(type, id), Kit.Times(count));
+        slot.Show(GameEntry.UtilityTools.LoadRewardSprite(type, id), "x" + count.ToText());
 
     public void Release() => Node.Destroy();
 }

@@ -42,7 +42,7 @@ public sealed partial class UpdateForm : UGuiForm
             if (entry.Split(',') is [var typeText, var countText, ..])
             {
                 var type = CellText.Int(typeText);
-                var slot = Kit.Reward(content, "Item").Show(GameEntry.UtilityTools.LoadItemSprite((ItemType)type, -1), Kit.Times(CellText.Int(countText)));
+                var slot = Kit.Reward(content, "Item").Show(GameEntry.UtilityTools.LoadItemSprite((ItemType)type, -1), "x" + countText);
                 allRewards.Add((slot.Node, (RewardType)type, CellText.Int(countText)));
             }
         }

@@ -41,7 +41,7 @@ public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
         var slot = Kit.Slot(card, "Slot", 108, 96, golden: track == PassTrack.Vip).At(0, 15);
         var icon = Kit.Icon(slot, "Icon", null, 84);
         icon.Sprite = Rewards is [var only] ? ActivityKit.PictureOf(only) : Rewards is [] ? null : Kit.Sprite(Chest);
-        var count = Rewards is [var single] ? ActivityKit.Times(single.Count) : Rewards is [] ? "" : ActivityKit.Times(1);
+        var count = Rewards is [var single] ? "x " + single.Count.ToText() : Rewards is [] ? "" : ActivityKit.Times(1);
         Kit.Name(card, "Count", count, 22).Sized(104, 30).At(Anchor.Bottom, 0, 23);
         waiting = Kit.Picture(Node, "CanReceive", "ui_ready_frame").Stretch(-6).Node;
         Kit.RedDot(waiting, "Mark").Active = true;

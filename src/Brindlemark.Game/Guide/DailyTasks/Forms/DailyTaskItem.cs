@@ -31,7 +31,7 @@ public sealed class DailyTaskItem
 
         Kit.Body(content.Node, "RewardTip", TextId.DailyTaskReward, 14)
             .Sized(84, 20).At(204, 18).Aligned(Align.Left).Color = Palette.SoftText;
-        Kit.Name(content.Node, "RewardCount", Kit.Times(task.Reward.Count), 24).Sized(84, 32).At(204, -8).Aligned(Align.Left);
+        Kit.Name(content.Node, "RewardCount", "x" + task.Reward.Count.ToText(), 24).Sized(84, 32).At(204, -8).Aligned(Align.Left);
         var icon = Kit.Icon(content.Node, "RewardIcon", null, isPrize ? 62 : 52).At(126, 0);
         (icon.Sprite, rewardIcon) = (GameEntry.UtilityTools.LoadRewardSprite(task.Reward.Type, task.Reward.Id), icon.Node);
 

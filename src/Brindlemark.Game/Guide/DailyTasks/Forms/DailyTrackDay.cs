@@ -30,7 +30,7 @@ public sealed class DailyTrackDay
     public void Show(Quest quest)
     {
         icon.Sprite = Kit.Sprite(quest.Daily.Row.Icon);
-        count.Text = Kit.Times(quest.Daily.Reward.Count);
+        count.Text = "x" + quest.Daily.Reward.Count.ToText();
         currentBg.Active = quest.State == QuestState.Active;
         claimedMark.Active = quest.State == QuestState.Successful;
         icon.Color = Color.White.WithAlpha(claimedMark.Active ? 0.4f : 1);
