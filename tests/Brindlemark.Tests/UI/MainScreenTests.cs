@@ -71,6 +71,15 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_language_form_hides_the_settings_close_button_behind_its_own_panel()
+    {
+        var settings = Open<SettingForm>(UIFormId.SettingForm).Node.GetAllInChildren<DialogFrame>().Single();
+        var languages = Open<SettingLanguageForm>(UIFormId.SettingLanguageForm).Node.GetAllInChildren<DialogFrame>().Single();
+        var (hidden, panel) = (Screen.BoundsOf(settings.CloseButton.Node), Screen.BoundsOf(languages.Node));
+        Assert.True(panel.Contains(hidden.Min) && panel.Contains(hidden.Max), $"the settings' close button {hidden} shows beside the panel {panel}");
+    }
+
+    [Fact]
     public void The_energy_countdown_shows_only_below_the_maximum()
     {
         GameEntry.User.energy = GameEntry.User.maxEnergy;
