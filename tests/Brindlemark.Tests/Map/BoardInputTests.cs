@@ -162,6 +162,107 @@ public sealed class BoardInputTests : BoardTest
         Assert.Equal(IslandLeash.Length, toLand, tolerance: 0.01);
     }
 
+    /// <summary>
+    /// Fills the free cells around the clearing, as on a mid-game island, so that nearly every point of the ground shows a
+    /// picture; a haystack, a birch and a hut stand in the middle of it.
+    /// </summary>
+    private void Crowd()
+    {
+        PutResource(Haystack, Clearing);
+        PutResource(Birch, Clearing + new Vector2Int(-1, -1));
+        Put(Logs + 2, Clearing + new Vector2Int(1, 1));
+        Board.BoardElements.Where(element => element.ElementId == ElementId.Tool).ToList().ForEach(tool => tool.Delete());
+        int[] items = [Twig, Pebbles, Logs, Cairn];
+        var n = 0;
+        for (var x = -3; x <= 3; x++)
+        {
+            for (var y = -3; y <= 3; y++)
+            {
+                if (Board.GetUnlockCell(Clearing + new Vector2Int(x, y)) is { Element: null, Cloud: null } cell)
+                {
+                    Put(items[n++ % items.Length], cell.CellPos);
+                }
+            }
+        }
+
+        Game.Wait(1);
+    }
+
+    private static bool InfoBarIsUp => GameEntry.UI.IsOpenOrComing(UIFormId.ElementInfoForm);
+
+    /// <summary>The right and the middle button move the view wherever they begin, and never pick up, tap or select.</summary>
+    [Theory]
+    [InlineData(PointerButton.Secondary)]
+    [InlineData(PointerButton.Middle)]
+    public void ADragWithTheOtherButtonsOnlyMovesTheView(PointerButton button)
+    {
+        Crowd();
+        var from = Game.TouchPointOf(Clearing);
+        var to = from + new Vector2(-240, 150);
+        Assert.NotNull(Board.ElementDrawnAt(Game.WorldAt(from)));
+        var before = Picture();
+        var camera = CameraPosition;
+        var pulled = Game.WorldAt(from) - Game.WorldAt(to);
+
+        Game.Press(from, button);
+        Assert.False(Board.FingerDown);
+        Game.Glide(to);
+        Assert.Null(Board.DraggedElement);
+        Game.Lift(button);
+        Game.Wait(1);
+
+        Assert.Equal(pulled.X, CameraPosition.X - camera.X, tolerance: 0.15);
+        Assert.Equal(pulled.Y, CameraPosition.Y - camera.Y, tolerance: 0.15);
+        Assert.Equal(before, Picture());
+        Assert.Null(Board.SelectedElement);
+        Assert.False(InfoBarIsUp);
+        Assert.False(CollectForm.Instance.IsOpen || SaleForm.Instance.IsOpen || MergeItemLevelUpForm.Instance.IsOpen);
+
+        // A click with them is nothing either.
+        Game.Press(Game.TouchPointOf(Clearing), button);
+        Game.Lift(button);
+        Assert.Null(Board.SelectedElement);
+        Assert.False(InfoBarIsUp);
+        Assert.Equal(before, Picture());
+    }
+
+    /// <summary>
+    /// With the left button a drag that begins on a picture carries it, or pans when it cannot be carried; either way its release
+    /// is no tap, so the information bar that the press brought up goes again, and a pan leaves nothing selected.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheReleaseOfALeftDragOpensNoBar(bool carries)
+    {
+        Crowd();
+        var birch = Board.GetElement(Clearing + new Vector2Int(-1, -1))!;
+        var twig = Board.GetElement(LooseTwig)!;
+        Assert.False(InfoBarIsUp);
+        var camera = CameraPosition;
+        if (carries)
+        {
+            Game.DragCell(LooseTwig, new(-6, -2));
+            Assert.Equal(new Vector2Int(-6, -2), twig.Cell!.CellPos);
+        }
+        else
+        {
+            var from = Game.TouchPointOf(birch.Cell!.CellPos);
+            Assert.Same(birch, Board.ElementDrawnAt(Game.WorldAt(from)));
+            Game.Drag(from, from + new Vector2(200, -100));
+            Assert.NotEqual(camera, CameraPosition);
+        }
+
+        Game.Wait(1);
+        Assert.False(InfoBarIsUp);
+        Assert.Null(Board.SelectedElement);
+
+        // A click still selects and shows the bar.
+        Game.TapCell(birch.Cell!.CellPos);
+        Game.Wait(1);
+        Assert.True(InfoBarIsUp);
+    }
+
     [Theory]
     [InlineData(-5, 6.82f)]
     [InlineData(-30, 6)]

@@ -35,6 +35,19 @@ public sealed partial class Map
         {
             TouchElement(anchor);
         }
+
+        PutInfoBarBack();
+    }
+
+    /// <summary>
+    /// A drag is no tap, so the information bar that the press brought up goes again; one that was up before stays.
+    /// </summary>
+    private void PutInfoBarBack()
+    {
+        if (!infoBarWasUp)
+        {
+            GameEntry.UI.CloseUIForm(UIFormId.ElementInfoForm);
+        }
     }
 
     public void HandleFingerUpdate(Finger finger)

@@ -77,6 +77,10 @@ public sealed partial class Map
         else if (dragElement && SelectedElement is { } element)
         {
             element.DoFingerUp(FinalOperation(element), pos);
+            if (selectOperation == SelectOperation.Drag)
+            {
+                EndDragOf(element);
+            }
         }
         else if (heldBubble is { } bubble)
         {
@@ -87,6 +91,20 @@ public sealed partial class Map
             TapBesideSelection(pos);
             touchedInFog?.DoFingerUp(SelectOperation.Click, pos);
         }
+    }
+
+    /// <summary>
+    /// What a drag leaves: an element that could not be carried was only where the pan began, and stays unselected; the bar
+    /// that the press brought up goes again.
+    /// </summary>
+    private void EndDragOf(Element element)
+    {
+        if (!element.CanMoveElement() && SelectedElement == element)
+        {
+            UnSelectElement();
+        }
+
+        PutInfoBarBack();
     }
 
     private SelectOperation FinalOperation(Element element) => selectOperation switch
