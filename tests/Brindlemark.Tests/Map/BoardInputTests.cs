@@ -263,6 +263,37 @@ public sealed class BoardInputTests : BoardTest
         Assert.True(InfoBarIsUp);
     }
 
+    /// <summary>
+    /// Zoomed out as far as the wheel goes over the middle of the main island, the player sees at least half of the ground of
+    /// nearly every one of its fifteen areas, in every window shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 14)]
+    [InlineData(1000, 700, 13)]
+    [InlineData(640, 480, 12)]
+    public void TheFarthestZoomShowsNearlyTheWholeIsland(int width, int height, int least)
+    {
+        Game.Resize(width, height);
+        var areas = TzMapData.MapAreaData.AreaDatas.Where(area => area.area is >= 1 and <= 15).ToList();
+        var ground = areas.ToDictionary(area => area.area, area => area.GroundMapDatas.Select(tile => BoardGrid.GroundCenter(tile.ipos)).ToList());
+        var all = ground.Values.SelectMany(tiles => tiles).ToList();
+        var middle = new Vector3((all.Min(tile => tile.X) + all.Max(tile => tile.X)) / 2, (all.Min(tile => tile.Y) + all.Max(tile => tile.Y)) / 2, 0);
+        BoardCamera.Main.Node.Position = middle with { Z = Camera3DManager.Depth };
+        Game.Step();
+
+        var point = Game.PointOf(middle);
+        for (var turn = 0; turn < 8; turn++)
+        {
+            Game.Scroll(point, -5);
+        }
+
+        Game.Wait(2);
+        Assert.Equal(BoardCamera.Main.Node.Require<CameraZoom>().FarthestSize, BoardCamera.Main.Size, tolerance: 0.01);
+        var view = BoardCamera.Main.View;
+        var shown = ground.Values.Count(tiles => tiles.Count(tile => view.Contains(tile.XY())) * 2 >= tiles.Count);
+        Assert.True(shown >= least, $"{shown} of {areas.Count} areas are in view.");
+    }
+
     [Theory]
     [InlineData(-5, 6.82f)]
     [InlineData(-30, 6)]
@@ -272,7 +303,7 @@ public sealed class BoardInputTests : BoardTest
         BoardCamera.Main.Size = Camera3DManager.StartSize;
         Game.Scroll(Game.BringIntoView(Clearing), notches);
         Game.Wait(2);
-        Assert.InRange(BoardCamera.Main.Size, 3.6f, 10);
+        Assert.InRange(BoardCamera.Main.Size, 3.6f, BoardCamera.Main.Node.Require<CameraZoom>().FarthestSize);
         var position = CameraPosition;
         Game.Restart();
         Game.Step();
