@@ -163,6 +163,49 @@ public sealed class BoardInputTests : BoardTest
     }
 
     /// <summary>
+    /// A hut's roof rises over the cell behind it. A hut dropped on that roof is dropped on the hut that the player sees there,
+    /// and merges with it and its fellow, whether the cell behind is free (it used to move there) or taken (it used to swap).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADropOnTheTopOfATallPictureMergesWithIt(bool behindIsTaken)
+    {
+        const int Hut = Logs + 2;
+        var behind = Clearing + new Vector2Int(1, 1);
+        var pebbles = behindIsTaken ? Put(Pebbles, behind) : null;
+        var target = Put(Hut, Clearing);
+        Put(Hut, Clearing + new Vector2Int(0, -1));
+        var carried = Put(Hut, Clearing + new Vector2Int(-2, 0));
+        Board.BoardElements.Where(element => element.ElementId == ElementId.Tool).ToList().ForEach(tool => tool.Delete());
+        Game.Wait(1);
+        Game.BringIntoView(Clearing);
+
+        var bounds = target.SpriteRenderer.Bounds;
+        List<Vector3> roof = [];
+        for (var x = bounds.X; x < bounds.XMax; x += 0.05f)
+        {
+            for (var y = bounds.Y; y < bounds.YMax; y += 0.05f)
+            {
+                var point = new Vector3(x, y, 0);
+                if (Map.ScreenPositionToCellPosition(Screen.WorldToScreen(point)) == behind && Board.ElementDrawnAt(point) == target)
+                {
+                    roof.Add(point);
+                }
+            }
+        }
+
+        Assert.NotEmpty(roof);
+        var from = Game.TouchPointOf(carried.Cell!.CellPos);
+        Game.Drag(from, Game.PointOf(roof.MinBy(point => Vector2.Distance(point.XY(), bounds.Center))));
+        Game.Wait(2);
+        Assert.Equal((0, 1), (CountOf(Hut), CountOf(Hut + 1)));
+        Assert.Equal(behindIsTaken ? Pebbles : null, IdAt(behind));
+        Assert.Same(pebbles, Board.GetElement(behind));
+        AssertBoardAgrees();
+    }
+
+    /// <summary>
     /// Fills the free cells around the clearing, as on a mid-game island, so that nearly every point of the ground shows a
     /// picture; a haystack, a birch and a hut stand in the middle of it.
     /// </summary>

@@ -131,9 +131,9 @@ public sealed partial class Map
     /// <summary>
     /// The element whose picture is drawn over all others at a world point: what the player sees there, not the ground under it.
     /// </summary>
-    public Element? ElementDrawnAt(Vector3 point) =>
+    public Element? ElementDrawnAt(Vector3 point, Element? except = null) =>
         BoardElements
-            .Where(element => element is { Cell.Cloud: null, Node.Active: true })
+            .Where(element => element is { Cell.Cloud: null, Node.Active: true } && element != except)
             .Where(element => PictureBody.Covers(element.SpriteRenderer, point))
             .OrderBy(element => element.DrawingPlace)
             .LastOrDefault();

@@ -60,16 +60,17 @@ public sealed partial class Map
     private void Release(Finger finger)
     {
         // A quick flick can end between two updates; what counts is where the finger was lifted.
-        if (DraggedElement is { } dragged)
+        var carried = DraggedElement;
+        if (carried is not null)
         {
-            CanCompound(dragged, finger);
-            Trail(dragged, null);
+            CanCompound(carried, finger);
+            Trail(carried, null);
         }
 
         fingerIndex = NoFinger;
         IsDraggingElement = false;
         EnableMapDrag();
-        var pos = ScreenPositionToCellPosition(finger.ScreenPosition);
+        var pos = carried is not null ? dropCell : ScreenPositionToCellPosition(finger.ScreenPosition);
         if (heldFloatingObjects is { } floatingObjects)
         {
             floatingObjects.OnFingerUp();
