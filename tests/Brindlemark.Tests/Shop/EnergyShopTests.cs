@@ -34,7 +34,7 @@ public sealed class EnergyShopTests : ShopTest
         Press("LifeLotteryForm/Take");
 
         Assert.Equal(LifeLotteryForm.FirstPrize, Gained);
-        Assert.Equal("Not now", Game.TextOf(GiftButton));
+        Assert.Equal("Back soon", Game.TextOf(GiftButton));
     }
 
     [Fact]
@@ -104,12 +104,12 @@ public sealed class EnergyShopTests : ShopTest
         {
             Press(VideoButton);
             Game.WatchVideo();
-            Assert.Equal("Not now", Game.TextOf(VideoButton));
+            Assert.Equal("Back soon", Game.TextOf(VideoButton));
             Pass(TimeSpan.FromSeconds(slot.DurationTime));
         }
 
         Assert.Equal(slot.AdLimit * EnergyTables.GoodsOf(slot)!.EnertyReward, Gained);
-        Assert.Equal("Not now", Game.TextOf(VideoButton));
+        Assert.Equal("Back soon", Game.TextOf(VideoButton));
         Pass(TimeSpan.FromDays(1));
         Assert.Equal("Watch", Game.TextOf(VideoButton));
     }
