@@ -249,7 +249,7 @@ public static class FileUtils
         unwritten.RemoveWhere(name => name == fileName || !Retried.Contains(name));
         if (unwritten.Count == 0)
         {
-            Log.Info($"The data folder can be written again: {fileName} is saved.");
+            Log.Warning($"The data folder can be written again: {fileName} is saved.");
         }
     }
 
