@@ -19,7 +19,7 @@ public sealed class EagerTutorialTests
     /// press is taken by the mask, and nothing beneath it gets the press.
     /// </summary>
     private static readonly int[] OpenWithWords =
-        [106, 107, 112, 117, 121, 122, 127, 129, 135, 139, 152, 153, 155, 157, 159, 171, 173, 182];
+        [106, 107, 112, 117, 121, 122, 125, 127, 129, 135, 139, 152, 153, 155, 157, 159, 171, 173, 182];
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
