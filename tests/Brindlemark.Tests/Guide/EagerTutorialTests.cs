@@ -68,6 +68,7 @@ public sealed class EagerTutorialTests
             {
                 "drag" => new(game.PointOf(game.Find("GuiderForm/Node1")!), game.PointOf(game.Find("GuiderForm/Node2")!)),
                 "hand" => new(game.PointOf(game.Find("GuiderForm/Hand")!)),
+                "prop" => new(tour.Player.PropInHole()!.Value),
                 "words" when !remembered.ContainsKey(step.Id) => new(game.PointOf(game.Find("GuiderForm/Dialog")!)),
                 _ => null,
             };

@@ -118,12 +118,15 @@ public sealed class TutorialPlayer(GameDriver game)
         return Tap("scene", Find("DialoguePanel/Skip"))
             ?? Tap("words", Find("GuiderForm/Dialog"))
             ?? Tap("hand", Find("GuiderForm/Hand"))
-            ?? PropInHole()
+            ?? (PropInHole() is { } prop ? ("prop", () => game.Click(prop)) : ((string, Action)?)null)
             ?? (Find("GuiderForm/Mask") is not null ? null : Tap("form", WayOutOfDialog(shown)) ?? Tap("arrow", ArrowTarget(shown)));
     }
 
-    /// <summary>A prop that the step asks for and that shows through a hole of the mask, as the tools beside something new.</summary>
-    private (string, Action)? PropInHole()
+    /// <summary>
+    /// The window pixel of a prop that the step asks to be tapped and that shows through a hole of the mask, as the tools beside
+    /// something new; none when no such prop shows.
+    /// </summary>
+    public Vector2? PropInHole()
     {
         if (NewUserGuideManager.Instance.CurrentGuideStep is not { FinishType: StepFinish.PropTapped } step || !game.IsShown("GuiderForm/Mask"))
         {
@@ -136,7 +139,7 @@ public sealed class TutorialPlayer(GameDriver game)
             .Where(element => $"{(int)element.ElementType}_{element.ElementId}" == step.FinishParameter)
             .Select(element => BoardTouch.PointOn(element, Screen.WorldToScreen(element.GetWorldPos()), IsInHole))
             .FirstOrDefault(found => found is not null);
-        return point is { } seen ? ("prop", () => game.Click(seen.X, Screen.Height - seen.Y)) : null;
+        return point is { } seen ? new Vector2(seen.X, Screen.Height - seen.Y) : null;
     }
 
     /// <summary>What gets a dialog out of the way: its "tap to continue" line, its close button, or else its last button.</summary>
