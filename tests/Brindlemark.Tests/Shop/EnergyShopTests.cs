@@ -51,6 +51,31 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Single(tips);
     }
 
+    // Two coin purchases made the price 160. Hours are counted from tonight's midnight; each slot's day starts at the
+    // hour of its RefreshTime, whether the shop is shut then or stays open over it.
+    [Theory]
+    [InlineData("24", 12, 20, 0, "160")]
+    [InlineData("24", 23.9972, 23.9972, 15, "60")]
+    [InlineData("5", 4.98, 5.003, 0, "60")]
+    [InlineData("5", 23, 25, 0, "160")]
+    [InlineData("5", 4.9972, 4.9972, 15, "60")]
+    public void PurchasesCountUntilTheSlotsOwnHourComesRound(string hour, double lastOpened, double opened, int openFor, string price)
+    {
+        Game.Escape();
+        var coins = Tables.EnergyShop.First(slot => slot.Type == EnergySlotType.Coins);
+        Tables.EnergyShop.Replace(coins with { RefreshTime = hour });
+        var midnight = Utils.GetCurrentDayZeroTime() + Utils.SecondsPerDay;
+        Pass(TimeSpan.FromSeconds(midnight + (long)(opened * 3600) - Utils.GetLocalTimeNow() - 1));
+        User.lastOpenLifeShopTime = midnight + (long)(lastOpened * 3600);
+        User.lifeShopBuyCount[coins.Id.ToText()] = 2;
+        User.coin = 1000;
+
+        Open(UIFormId.LifeShopForm);
+        Game.Wait(openFor);
+
+        Assert.Equal(price, Game.TextOf(CoinButton));
+    }
+
     [Fact]
     public void PricesRiseWithEachPurchaseAndDropOnTheNextDay()
     {

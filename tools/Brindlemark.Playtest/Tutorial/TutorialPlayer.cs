@@ -64,7 +64,9 @@ public sealed class TutorialPlayer(GameDriver game)
             return false;
         }
 
+        // The task list takes no taps while clouds roll back, and a player waits for them.
         game.Wait(ReadingSeconds);
+        game.WaitUntil(() => !(Map.IsMapInitFinished && Map.Instance.PlayCloudAni), timeoutSeconds: 30);
         if (Look() is var (name, gesture))
         {
             Following?.Invoke(name);

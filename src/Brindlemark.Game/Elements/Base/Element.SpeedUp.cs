@@ -2,7 +2,7 @@ namespace Brindlemark.Game;
 
 public abstract partial class Element
 {
-    private static readonly Vector3 AdOfferPosition = new(104, 3, 0);
+    private static readonly Vector3 AdOfferPosition = new(50.5f, 3, 0);
 
     private Node? adSpeedUpEff;
     private Node? canSpeedUpRoot;

@@ -4,6 +4,7 @@ namespace Brindlemark.Game;
 public sealed class CastleManager : MonoSingleton<CastleManager>
 {
     private const int HideBeforeFirstEffect = 1;
+    private const int HideAfterFirstEffect = 0;
     private const float LingerSeconds = 2;
 
     private readonly List<int> currentCastleBuildIds = [];
@@ -97,7 +98,12 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
             EndEffect(first);
         }
 
-        HideOldCastle(step);
+        // Any other value keeps the old look standing beside the new.
+        if (step.WhetherToHide == HideAfterFirstEffect)
+        {
+            HideOldCastle(step);
+        }
+
         if (StartEffect(step, step.OriginalEffectName) is { } second)
         {
             yield return Wait.Seconds(step.SuiteEffectTime / 1000f);
