@@ -27,6 +27,29 @@ public sealed class MergeTests : ElementTest
         AssertBoardAgrees();
     }
 
+    [Theory]
+    [InlineData(Twig, 3, "merge_building", Logs, 1)]
+    [InlineData(Twig, 4, "merge_building", Logs, 1)]
+    [InlineData(Twig, 5, "merge_building", Logs, 2)]
+    [InlineData(Twig, 7, "merge_building", Logs, 2)]
+    [InlineData(DiamondChip, 3, "merge_item", Diamond, 1)]
+    [InlineData(70101, 3, "merge_building", 70102, 1)]
+    [InlineData(110101, 3, null, 0, 0)]
+    public void Each_merge_sends_one_event_by_the_family_of_its_result(int id, int size, string? name, int resultId, int count)
+    {
+        MergeGroup(id, size);
+        Game.Step(2);
+
+        var merges = File.ReadAllLines(Path.Combine(Game.DataDirectory, "logs", Services.AnalyticsLog.FileName)).Where(line => line.Contains(" track merge_")).ToList();
+        if (name is null)
+        {
+            Assert.Empty(merges);
+            return;
+        }
+
+        Assert.EndsWith($$""" track {{name}} {"id":{{resultId}},"count":{{count}}}""", Assert.Single(merges));
+    }
+
     // The dragged element is deselected as the fly-in starts, so it alone flies without its frame.
     [Fact]
     public void Every_member_flies_in_with_its_frame_shown_and_lands_without_it()
