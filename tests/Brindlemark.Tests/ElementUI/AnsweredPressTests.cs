@@ -72,7 +72,7 @@ public sealed class AnsweredPressTests : ElementUITest
         Game.Wait(1.1);
         Assert.True(lodge.IsOnShowAdSpeedUp);
 
-        Game.Tap(Game.Find("TimerForm/" + Effects.VideoOffer)!);
+        Game.Tap(Game.Find("TimerForm/" + Effects.VideoOffer + "/Icon")!);
         Game.Wait(0.5);
 
         Assert.True(Game.IsOpen<SpeedForm>());

@@ -86,6 +86,27 @@ public sealed class AreaTests : BoardTest
     }
 
     [Fact]
+    public void RewardBubblesRestingOnASignAreDrawnBehindIt()
+    {
+        Game.BringIntoView(new(2, -2));
+        MeetLevelAndStory(SecondArea);
+        GameEntry.Event.Fire(this, new UnlockAreaEventArgs(AreaUnlockSubType.Level));
+        Game.Wait(4);
+        var sign = Board.AreaLocks[SecondArea].Node;
+        var bubbles = Enumerable.Range(0, 30)
+            .Select(_ => BubbleManager.Instance.ShowBubbles(sign.Position, [new ShopRewardInfo(ItemType.ElementItem, Logs, 1)])!)
+            .ToList();
+        Game.Wait(1);
+        var signCanvas = sign.Require<Canvas>();
+        foreach (var bubble in bubbles)
+        {
+            var canvas = bubble.Node.Child("Canvas").Require<Canvas>();
+            Assert.Equal(signCanvas.Layer, canvas.Layer);
+            Assert.True(canvas.Order < signCanvas.Order, $"a bubble at order {canvas.Order} is drawn over the sign at {signCanvas.Order}");
+        }
+    }
+
+    [Fact]
     public void WonderPointsArePaidOnceAndNotAskedForAgain()
     {
         var price = Tables.Area[FirstPaidArea].Points;
