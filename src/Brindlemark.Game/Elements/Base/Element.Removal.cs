@@ -29,7 +29,7 @@ public abstract partial class Element
         animator?.Stop();
         ShowFrame(true);
         var ease = DummyManager.Instance!.elementMergeMoveCurve;
-        SpriteNode.MoveLocalTo(SpriteOriPos, FlyInSeconds).SetEase(ease);
+        SpriteNode.MoveLocalTo(Vector3.Zero, FlyInSeconds).SetEase(ease);
         Node.MoveTo(target.GetWorldPos(), FlyInSeconds).SetEase(ease).OnComplete(() =>
         {
             UnSelect();
