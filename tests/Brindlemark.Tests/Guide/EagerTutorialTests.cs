@@ -19,7 +19,7 @@ public sealed class EagerTutorialTests
     /// press is taken by the mask, and nothing beneath it gets the press.
     /// </summary>
     private static readonly int[] OpenWithWords =
-        [106, 107, 112, 117, 121, 122, 127, 129, 135, 139, 152, 153, 155, 157, 159, 171, 173, 182];
+        [106, 107, 112, 117, 121, 122, 125, 127, 129, 135, 139, 152, 153, 155, 157, 159, 171, 173, 182];
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
@@ -69,6 +69,7 @@ public sealed class EagerTutorialTests
             {
                 "drag" => new(game.PointOf(game.Find("GuiderForm/Node1")!), game.PointOf(game.Find("GuiderForm/Node2")!)),
                 "hand" => new(game.PointOf(game.Find("GuiderForm/Hand")!)),
+                "prop" => new(tour.Player.PropInHole()!.Value),
                 "words" when !remembered.ContainsKey(step.Id) => new(game.PointOf(game.Find("GuiderForm/Dialog")!)),
                 _ => null,
             };

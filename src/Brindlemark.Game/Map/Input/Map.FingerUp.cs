@@ -91,6 +91,10 @@ public sealed partial class Map
         {
             TapBesideSelection(pos);
             touchedInFog?.DoFingerUp(SelectOperation.Click, pos);
+            if (GetCell(pos) is null)
+            {
+                CastleManager.TapAt(finger.WorldPosition);
+            }
         }
     }
 
