@@ -123,6 +123,30 @@ public sealed class WonderTests : ProducerTest
     }
 
     [Theory]
+    [InlineData(Fountain, LastSmallFountain, "1x1")]
+    [InlineData(LastSmallFountain, LargeFountain, "2x2")]
+    public void TheUpgradeBurstIsMadeForTheSuccessorsFootprintAndStandsApartFromIt(int id, int successorId, string footprint)
+    {
+        var wonder = Stand<ElementWonderItem>(id, fountain => fountain.CollectReward = []);
+        var layer = wonder.Node.Parent!;
+        var name = $"vfx_element_activating_miracle_upgrade {footprint}(Clone)";
+        Assert.True(wonder.UpGrade());
+        var successor = Board.GetElement(Spot)!;
+        Assert.Equal(successorId, successor.ElementId);
+
+        Game.Wait(0.45);
+        Assert.Null(layer.Find(name));
+        Game.Wait(0.1);
+        var burst = layer.Find(name);
+        Assert.NotNull(burst);
+        Assert.Equal(successor.GetWorldPos(), burst.Position);
+        Game.Wait(2.35);
+        Assert.NotNull(layer.Find(name));
+        Game.Wait(0.1);
+        Assert.Null(layer.Find(name));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AMergedVolcanoIsLockedUntilItIsActivated(bool closed)
