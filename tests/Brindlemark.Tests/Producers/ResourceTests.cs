@@ -144,6 +144,7 @@ public sealed class ResourceTests : ProducerTest
         Put<Element>(PocketWatch, Hand);
         Tap();
         Assert.Equal(GameEntry.UtilityTools.TimeConversion(3700), Game.TextOf("CollectForm/TimeText"));
+        Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(106004), Game.TextOf("CollectForm/WorkerButton/Content/Text"));
         Game.Tap("CollectForm/WorkerButton");
         Game.Wait(4);
         Assert.Equal((1, 98), (Count(Crate), User.energy));
