@@ -108,11 +108,14 @@ public sealed class PanelTests : ElementUITest
         Assert.NotEmpty(InStartArea<ElementItem>());
     }
 
-    [Fact]
-    public void A_chest_group_yields_between_its_budget_over_the_largest_and_over_the_smallest_score()
+    [Theory]
+    [InlineData("10", "40101,1,2,4;40102,1,3,4;40103,1,10,4", "1~5")]
+    [InlineData("4", "40101,1,4,4", "1~1")]
+    [InlineData("6", "40101,1,4,4;40102,1,4,4", "2~2")]
+    public void A_chest_group_yields_between_its_budget_over_the_largest_and_over_the_smallest_score(string score, string output, string range)
     {
-        var group = RowColumns.Blank<DRElementOutput>(1) with { Score = "10", OutPut = "40101,1,2,4;40102,1,3,4;40103,1,10,4" };
+        var group = RowColumns.Blank<DRElementOutput>(1) with { Score = score, OutPut = output };
 
-        Assert.Equal((1, 5), ChestContentMaterialItem.GetOutPutCoutRange(group));
+        Assert.Equal($"{range}\n{GameEntry.UtilityTools.ReadLanguageconfig(112012)}", ChestContentMaterialItem.CountText(group));
     }
 }
