@@ -41,6 +41,10 @@ public sealed partial class DailyTaskForm : UGuiForm
         RefreshTodayTasks();
         ShowTimeLeft();
         RefreshTopDailyTasks();
+        if (!noTaskRoot.Active)
+        {
+            titleFit.Refit();
+        }
     }
 
     /// <summary>How far the list is scrolled, from 0 at its end to 1 at its top.</summary>
