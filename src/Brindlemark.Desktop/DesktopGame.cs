@@ -30,7 +30,7 @@ public static class DesktopGame
             Sprites = LoadSprites(window),
             Mixer = audio.Mixer,
             LogSink = PrintProblem,
-            ShowMessageBox = window.ShowMessageBox,
+            ShowMessageBox = (title, message) => signals.EndAtOnceDuring(() => window.ShowMessageBox(title, message)),
         });
 
         window.MatchScreenSize();

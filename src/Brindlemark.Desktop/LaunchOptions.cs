@@ -1,5 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
 using Brindlemark.Services;
 
 namespace Brindlemark.Desktop;
@@ -33,23 +36,35 @@ public sealed record LaunchOptions(string DataDirectory, Uri? BackendAddress, in
 
     private static int? ParseSeed(ArgumentResult argument)
     {
-        if (int.TryParse(argument.Tokens[0].Value, out var seed))
+        var text = argument.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
         {
             return seed;
         }
 
-        argument.AddError("--seed needs a whole number.");
+        argument.AddError(BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+            ? FormattableString.Invariant($"--seed must lie between {int.MinValue} and {int.MaxValue}.")
+            : "--seed needs a whole number.");
         return null;
     }
 
     private static Uri? ParseBackend(ArgumentResult argument)
     {
-        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address) && LocalServices.IsSafeBackend(address))
+        var text = argument.Tokens[0].Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Port is > 0 and <= ushort.MaxValue && LocalServices.IsSafeBackend(address))
         {
             return address;
         }
 
-        argument.AddError("--backend needs an https:// address (http:// only for this computer).");
+        argument.AddError(PortOf(text) is { } port && (port < 1 || port > ushort.MaxValue)
+            ? FormattableString.Invariant($"--backend has the port {port}; a port lies between 1 and {ushort.MaxValue}.")
+            : "--backend needs an https:// address (http:// only for this computer).");
         return null;
     }
+
+    /// <summary>The port that an address names after its host, if it names one; its digits only, whatever their value.</summary>
+    private static BigInteger? PortOf(string address) =>
+        Regex.Match(address, @"^[A-Za-z][A-Za-z0-9+.-]*://(\[[^\]]*\]|[^/:?#]*):(\d+)(?:[/?#]|$)") is { Success: true } match
+            ? BigInteger.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)
+            : null;
 }

@@ -7,6 +7,7 @@ internal sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
     private volatile bool received;
+    private volatile bool endAtOnce;
 
     public QuitSignals()
     {
@@ -16,11 +17,29 @@ internal sealed class QuitSignals : IDisposable
 
     public bool Received => received;
 
+    /// <summary>
+    /// Runs something that holds the main thread, such as a system message box, during which a signal ends the process
+    /// at once: nothing would ever read it otherwise.
+    /// </summary>
+    public void EndAtOnceDuring(Action blocking)
+    {
+        endAtOnce = true;
+        try
+        {
+            blocking();
+        }
+        finally
+        {
+            endAtOnce = false;
+        }
+    }
+
     public void Dispose() => Array.ForEach(registrations, registration => registration.Dispose());
 
     private void OnSignal(PosixSignalContext context)
     {
-        context.Cancel = true;
+        // Not cancelled, the signal takes its usual course and ends the process.
+        context.Cancel = !endAtOnce;
         received = true;
     }
 }

@@ -19,6 +19,12 @@ public sealed class Finger
 
     public bool IsDown { get; internal set; }
 
+    /// <summary>The button of the current or last press.</summary>
+    public PointerButton Button { get; internal set; }
+
+    /// <summary>The press is one that only moves the view: it reaches no widget and only the listeners that pan.</summary>
+    public bool IsPan => Button != PointerButton.Primary;
+
     /// <summary>The press has moved far enough to be a drag.</summary>
     public bool IsDragging { get; internal set; }
 

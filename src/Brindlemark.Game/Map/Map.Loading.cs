@@ -9,6 +9,9 @@ public sealed partial class Map
     private const int GroundOrder = 0;
     private const int FogOrder = 2;
 
+    /// <summary>Why the board of this run could not be built, if it could not.</summary>
+    internal static readonly EngineLocal<string?> BuildError = new();
+
     private readonly Dictionary<int, List<Cell>> areaDataDictionary = [];
     private Tilemap mapLock = null!;
 
@@ -33,9 +36,26 @@ public sealed partial class Map
     public void ResetAllElements() => BoardElements.ToList().ForEach(element => element.ResetPosition(false));
 
     /// <summary>
-    /// An error here leaves <see cref="IsMapInitFinished"/> false, so a half-built board is never saved over a whole one.
+    /// Builds the board from the player record. An error leaves <see cref="IsMapInitFinished"/> false, so a half-built board
+    /// is never saved over a whole one, and the start-up then gives the record up for the one behind it.
     /// </summary>
     private void Build()
+    {
+        try
+        {
+            BuildFromRecord();
+        }
+        catch (Exception error) when (UserDataManager.Instance.IsOnTrial)
+        {
+            Log.Info($"The board cannot be built from the player record: {error}");
+            BuildError.Value = $"the board cannot be built from it ({error.GetType().Name}: {error.Message})";
+            return;
+        }
+
+        UserDataManager.Instance.BoardBuilt();
+    }
+
+    private void BuildFromRecord()
     {
         LogManager.Instance.LogGameStep();
         ElementGenerator.Instance.Reset();

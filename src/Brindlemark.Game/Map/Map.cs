@@ -75,6 +75,7 @@ public sealed partial class Map : MonoSingleton<Map>
     public override void Init()
     {
         Reset();
+        BuildError.Value = null;
         CreateMapGrid();
         environment = AddScenery("Environment");
         Garden = AddScenery("Garden");

@@ -15,6 +15,10 @@ public static class TaskLock
     /// <summary>Such a task is there from the start, so it is never announced.</summary>
     public static bool IsAlwaysOpen(string condition) => CellText.First(condition, '|') == Always;
 
+    /// <summary>The level that a condition waits for, or null when it waits for something else.</summary>
+    public static int? LevelAsked(string condition) =>
+        CellText.First(condition, '|') == Level ? CellText.IntAt(condition, '|', 1) : null;
+
     public static bool Holds(string condition)
     {
         int Parameter(int index) => CellText.IntAt(condition, '|', index);

@@ -11,4 +11,5 @@ public static partial class TextId
     public const int TaskFinishReward = 106008;
     public const int TaskFinishContinue = 106009;
     public const int TaskInfoTitle = 106011;
+    public const int NextTaskAtLevel = 106012;
 }

@@ -7,6 +7,8 @@ public sealed class FolderFileStore(string folder) : IFileStore
 {
     public bool Exists(string name) => File.Exists(PathOf(name));
 
+    public bool IsFolder(string name) => Directory.Exists(PathOf(name));
+
     public byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
 
     public void Write(string name, byte[] bytes)

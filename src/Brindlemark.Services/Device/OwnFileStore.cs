@@ -24,6 +24,8 @@ public sealed class OwnFileStore : IFileStore
 
     public bool Exists(string name) => files.Exists(name);
 
+    public bool IsFolder(string name) => files.IsFolder(name);
+
     public byte[] Read(string name) => files.Read(name);
 
     public void Write(string name, byte[] bytes) => files.Write(Claim(name), bytes);

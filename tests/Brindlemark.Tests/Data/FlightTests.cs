@@ -33,6 +33,33 @@ public sealed class FlightTests : IDisposable
         Assert.Empty(Icons);
     }
 
+    // The callback comes 0.22 s after the spread, 0.1 s between icons, then the way's length from the last spread point
+    // × 0.07 / 210.84592: the icons are still on their way.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(6, 6)]
+    [InlineData(1000, 6)]
+    public void TheCountArrivesAfterTheStaggerOfEveryIconButTheLastAndTheWaysMeasure(int count, int icons)
+    {
+        GameEntry.UtilityTools.PlayCurrencyAnimation(count, ItemType.Coin, Screen.FormToWorld(Vector2.Zero), Counter, arrivals.Add);
+        var last = Icons[^1];
+        game.Wait(0.21);
+        var spot = last.Node.LocalPosition;
+        var expected = 0.22 + (0.1 * (icons - 1)) + (Vector3.Distance(Counter, spot) * 0.07 / 210.84592);
+
+        var frames = 13;
+        while (arrivals.Count == 0 && frames < 300)
+        {
+            game.Step();
+            frames++;
+        }
+
+        // Each wait ends on a frame, so a few frames may gather; a stagger too many is six.
+        Assert.Equal(expected, frames / 60.0, tolerance: 3.0 / 60);
+        Assert.Equal([count], arrivals);
+    }
+
     [Fact]
     public void EffectFlightsCallBackOnceAndLeaveNothingBehind()
     {

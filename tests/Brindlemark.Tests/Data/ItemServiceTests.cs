@@ -23,6 +23,26 @@ public sealed class ItemServiceTests : IDisposable
         Assert.Equal(expected, (user.coin, user.diamond, user.energy, user.orderScore, user.exp, user.wonderPoint, user.tool));
     }
 
+    // Kinds 14 (a castle item as it stands) and 20 (a bought item) are asked after only by the tops of their chains.
+    [Theory]
+    [InlineData(ItemType.ElementCastleItem, 70101, true, false)]
+    [InlineData(ItemType.ElementCastle, 70101, false, false)]
+    [InlineData(ItemType.ElementCastle, 70104, false, true)]
+    [InlineData(ItemType.ElementCastleItem, 70104, true, true)]
+    [InlineData(ItemType.ElementBuy, 200101, false, true)]
+    [InlineData(ItemType.ResourceElement, 70001, true, false)]
+    [InlineData(ItemType.ElementFruit, 70001, false, false)]
+    public void DiscoveryAndTheTopOfAChainAreAskedOfTheirOwnKinds(ItemType type, int id, bool unlocked, bool hasMax)
+    {
+        foreach (var map in new[] { GameEntry.User.unLockCastleItem, GameEntry.User.unLockBuyItem, GameEntry.User.unLockResourceEelement })
+        {
+            map[id.ToText()] = new DiscoverData();
+        }
+
+        Assert.Equal((unlocked, hasMax), (Utils.IsItemUnlocked(type, id), Utils.IsItemHasMaxLevel(type, id)));
+        Assert.Equal(unlocked, Utils.IsItemUnlocked((int)type, id));
+    }
+
     [Fact]
     public void AnElementIsAnnouncedToItsFormAndReturned()
     {

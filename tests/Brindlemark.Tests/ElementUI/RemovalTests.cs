@@ -79,6 +79,7 @@ public sealed class RemovalTests : ElementUITest
         Put(Lodge, Line(3));
         Game.Wait(1);
         Assert.Equal((true, false), (twig.SaleTipForm.Node.Active, lodges[0].SaleTipForm!.Node.Active));
+        Assert.Equal(0.6f, twig.SaleTipForm.Node.Scale);
 
         Game.TapCell(Hand);
         Assert.False(twig.SaleTipForm.Node.Active);

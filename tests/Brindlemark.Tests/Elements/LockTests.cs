@@ -23,6 +23,46 @@ public sealed class LockTests : ElementTest
         Assert.Equal(exp + cottage.DrElementItem.UserExp, User.exp);
     }
 
+    // 70104 has Unlock 1, a lock time of 30 s and 15 experience; 70103 has Unlock 0.
+    [Theory]
+    [InlineData(70103, ElementState.Lock)]
+    [InlineData(70102, ElementState.None)]
+    public void A_castle_merge_result_starts_locked_when_its_row_says_and_opens_through_its_countdown(int merged, ElementState state)
+    {
+        MergeGroup(merged, 3);
+        var result = Only<ElementCastleItem>();
+        Assert.Equal((merged + 1, state), (result.ElementId, result.ElementState));
+        if (state != ElementState.Lock)
+        {
+            return;
+        }
+
+        Game.BringIntoView(result.Cell!.CellPos);
+        Game.TapCell(result.Cell!.CellPos);
+        Game.Wait(0.5);
+        Assert.True(ActivateForm.Instance.IsShown);
+
+        var exp = User.exp;
+        result.Activate();
+        Game.Wait(29.5);
+        Assert.Equal(ElementState.UnLocking, result.ElementState);
+        Game.Wait(1.5);
+        Assert.Equal((ElementState.None, exp + 15), (result.ElementState, User.exp));
+    }
+
+    [Fact]
+    public void The_video_offer_stands_on_the_timer_mark_where_it_belongs()
+    {
+        var cottage = PutLocked(Cottage, Line(0));
+        cottage.Activate();
+        cottage.ShowAdSpeedUpAnim();
+
+        var mark = cottage.TimerForm.Node.Children[0];
+        var offer = Assert.Single(mark.Children, child => child.Name.StartsWith(Effects.VideoOffer, StringComparison.Ordinal));
+        Assert.Equal(new Vector3(50.5f, 3, 0), offer.LocalPosition);
+        Assert.True(cottage.IsOnShowAdSpeedUp);
+    }
+
     [Fact]
     public void An_unlock_runs_on_while_the_game_is_closed_or_asleep()
     {

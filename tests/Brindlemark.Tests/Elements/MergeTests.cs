@@ -27,6 +27,20 @@ public sealed class MergeTests : ElementTest
         AssertBoardAgrees();
     }
 
+    // The dragged element is deselected as the fly-in starts, so it alone flies without its frame.
+    [Fact]
+    public void Every_member_flies_in_with_its_frame_shown_and_lands_without_it()
+    {
+        var members = PutLine(Twig, 2);
+        members.Add(Put<MergeElement>(Twig, Hand));
+        Game.DragCell(Hand, Line(0));
+        Game.Wait(0.1);
+        Assert.Equal([true, true, false], members.Select(member => member.Node.Child("SelectedSprite").Active));
+
+        Game.Wait(0.3);
+        Assert.All(members, member => Assert.False(member.IsAlive && member.Node.Child("SelectedSprite").Active));
+    }
+
     [Theory]
     [InlineData(DiamondChip)]
     [InlineData(70101)]

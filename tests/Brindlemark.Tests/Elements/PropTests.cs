@@ -134,7 +134,29 @@ public sealed class PropTests : ElementTest
         Assert.Equal(5, User.energy);
 
         Game.Tap("CommonConfirmTipForm/ConfirmButton");
-        Game.Wait(1);
+        Game.Wait(1.2);
         Assert.Equal((User.maxEnergy, 0), (User.energy, Count(MagicBook)));
+    }
+
+    // Sampled 0.5, 1.5, 3.5 and 4.5 s after the confirmation: c on its cell, a alive off the board, - gone. With energy to
+    // give, the book keeps its cell for 1 s and goes 3 s after that; with none, it leaves its cell at once.
+    [Theory]
+    [InlineData(5, "c a a -")]
+    [InlineData(0, "a a - -")]
+    public void The_magic_book_leaves_its_cell_and_the_board_on_time(int missing, string seen)
+    {
+        User.AddPower(User.maxEnergy - missing - User.energy, needRefresh: false);
+        var book = Put<ElementRoleItem>(MagicBook, Hand);
+
+        book.UseMagicBook();
+        List<string> samples = [];
+        foreach (var seconds in new[] { 0.5, 1, 2, 1 })
+        {
+            Game.Wait(seconds);
+            samples.Add(!book.IsAlive ? "-" : Board.GetCell(Hand)!.Element == book ? "c" : "a");
+        }
+
+        Assert.Equal(seen, string.Join(' ', samples));
+        Assert.Equal(User.maxEnergy, User.energy);
     }
 }

@@ -62,18 +62,48 @@ public sealed class AreaTests : BoardTest
         Assert.Contains(triggers, trigger => trigger is { Type: GuideTrigger.AreaOpened, Param: "2" });
     }
 
+    // Every area's rows open back to front by the rule of the test above, however long a row is.
     [Fact]
-    public void NoOpeningKeepsThePlayerWaitingForLong()
+    public void EveryOpeningLastsAsLongAsItsRowsOfClouds()
     {
-        var waits = Tables.Area.Rows.Where(row => !Areas.IsAreaUnlock(row.Id) && !AreaLockManager.IsComingSoon(row)).Select(row =>
+        foreach (var area in Tables.Area.Rows.Where(row => !Areas.IsAreaUnlock(row.Id) && !AreaLockManager.IsComingSoon(row)))
         {
-            var start = Time.Now;
-            Board.UnLockAreaWithArea(row.Id, isNeedRefreshNextLockArea: false);
-            Game.WaitUntil(() => !Board.PlayCloudAni, timeoutSeconds: 30);
-            return Time.Now - start;
-        }).ToList();
+            var sizes = Board.Cells.Values.Where(cell => cell.Area == area.Id && cell.Cloud is not null)
+                .GroupBy(cell => cell.CellPos.Y).OrderByDescending(row => row.Key).Select(row => row.Count()).ToList();
+            double rowStart = 0, lastCloud = 0;
+            foreach (var size in sizes)
+            {
+                lastCloud = Math.Max(lastCloud, rowStart + (0.16 * (size - 1)));
+                rowStart += (0.16 * Math.Max(size - 2, 0)) + 0.1;
+            }
 
-        Assert.All(waits, seconds => Assert.InRange(seconds, 3, 6));
+            var start = Time.Now;
+            Board.UnLockAreaWithArea(area.Id, isNeedRefreshNextLockArea: false);
+            Game.WaitUntil(() => !Board.PlayCloudAni, timeoutSeconds: 30);
+            // Each wait ends on a frame, so up to a frame a cloud may gather.
+            Assert.Equal(lastCloud + 1.1, Time.Now - start, tolerance: 0.05 + ((sizes.Sum() + sizes.Count) / 60.0));
+        }
+    }
+
+    [Fact]
+    public void RewardBubblesRestingOnASignAreDrawnBehindIt()
+    {
+        Game.BringIntoView(new(2, -2));
+        MeetLevelAndStory(SecondArea);
+        GameEntry.Event.Fire(this, new UnlockAreaEventArgs(AreaUnlockSubType.Level));
+        Game.Wait(4);
+        var sign = Board.AreaLocks[SecondArea].Node;
+        var bubbles = Enumerable.Range(0, 30)
+            .Select(_ => BubbleManager.Instance.ShowBubbles(sign.Position, [new ShopRewardInfo(ItemType.ElementItem, Logs, 1)])!)
+            .ToList();
+        Game.Wait(1);
+        var signCanvas = sign.Require<Canvas>();
+        foreach (var bubble in bubbles)
+        {
+            var canvas = bubble.Node.Child("Canvas").Require<Canvas>();
+            Assert.Equal(signCanvas.Layer, canvas.Layer);
+            Assert.True(canvas.Order < signCanvas.Order, $"a bubble at order {canvas.Order} is drawn over the sign at {signCanvas.Order}");
+        }
     }
 
     [Fact]
@@ -191,5 +221,32 @@ public sealed class AreaTests : BoardTest
         Assert.DoesNotContain(Board.Cells.Values, cell => cell.Area == area && cell.Cloud is not null);
         Assert.All(tiles, tile => Assert.Equal(tile.ElementId, IdAt(tile.ipos)));
         AssertBoardAgrees();
+    }
+    // Within a row a cloud starts every 0.16 s; the next row starts 0.1 s after its row's second-to-last cloud; the opening
+    // ends 1.1 s after the last cloud started. Rows are given back to front, each as a count of clouds.
+    [Theory]
+    [InlineData(new[] { 1 }, 1.1)]
+    [InlineData(new[] { 2 }, 1.26)]
+    [InlineData(new[] { 4 }, 1.58)]
+    [InlineData(new[] { 5 }, 1.74)]
+    [InlineData(new[] { 3, 2, 1 }, 1.52)]
+    [InlineData(new[] { 4, 4 }, 2.0)]
+    public void Clouds_open_row_by_row_and_the_opening_ends_after_the_last(int[] sizes, double seconds)
+    {
+        var clouded = Board.Cells.Values.Where(cell => cell.Cloud is not null).GroupBy(cell => cell.CellPos.Y)
+            .Where(row => row.Count() >= 5).OrderByDescending(row => row.Key).Take(sizes.Length).ToList();
+        var rows = sizes.Index().ToDictionary(
+            size => clouded[size.Index].Key,
+            size => clouded[size.Index].OrderBy(cell => cell.CellPos.X).Take(size.Item).ToList());
+        var frames = 0;
+        var done = false;
+        Board.StartUnlockCloudAni(rows, () => done = true);
+        while (!done && frames < 600)
+        {
+            Game.Step();
+            frames++;
+        }
+
+        Assert.Equal(seconds, frames / 60.0, tolerance: 3.0 / 60);
     }
 }

@@ -26,6 +26,29 @@ public sealed class SceneryTests : BoardTest
         Assert.Equal(steps[^1].SuiteImage, ShownCastle);
     }
 
+    // The first effect lasts 1.6 s and the second 0.1 s; the old look goes before the first (1), after it (0), or never (2).
+    // Each text tells what shows in the first effect, in the second and after both: o for the old look, n for the new.
+    [Theory]
+    [InlineData(1, "", "", "n")]
+    [InlineData(0, "o", "", "n")]
+    [InlineData(2, "o", "o", "on")]
+    public void ACastleStepHidesItsOldLookWhenItsRowSays(int whetherToHide, string inFirst, string inSecond, string atEnd)
+    {
+        var step = Tables.CastleBuild.Rows[0] with { WhetherToHide = whetherToHide };
+        Tables.CastleBuild.Replace(step);
+        string Look() => (Board.Garden.Find(step.OriginalImage)!.Active ? "o" : "") + (Board.Garden.Find(step.SuiteImage)!.Active ? "n" : "");
+
+        CastleManager.Instance.DoUnLockCastle(step.Id);
+        List<string> seen = [];
+        foreach (var seconds in new[] { 0.1, 1.55, 0.2 })
+        {
+            Game.Wait(seconds);
+            seen.Add(Look());
+        }
+
+        Assert.Equal([inFirst, inSecond, atEnd], seen);
+    }
+
     [Fact]
     public void AnAcceleratedCameraMoveArrivesAndThenZooms()
     {

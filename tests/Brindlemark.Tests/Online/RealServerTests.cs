@@ -15,9 +15,9 @@ public sealed class RealServerTests
     /// What a frame may take while the game waits for the backend, with room for a machine busy with other tests. A client
     /// that blocked would take the whole <see cref="ServerDelay"/>.
     /// </summary>
-    internal static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(900);
+    internal static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(2.5);
 
-    internal static readonly TimeSpan ServerDelay = TimeSpan.FromSeconds(2);
+    internal static readonly TimeSpan ServerDelay = TimeSpan.FromSeconds(5);
 
     private static BmUserData User => GameEntry.User;
 

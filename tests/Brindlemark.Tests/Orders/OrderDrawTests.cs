@@ -38,6 +38,33 @@ public sealed class OrderDrawTests : OrderTest
         }
     }
 
+    [Fact]
+    public void AnIslandThatMakesFinerThingsIsAskedForThem()
+    {
+        (User.level, User.unlockedArea) = (16, 10);
+        int[] workshops = [40107, 40207, 40306, 40406];
+        foreach (var (index, id) in new[] { 70101, 70102, 70103, 70201, 70202, 70203 }.Index())
+        {
+            Game.Place<Element>(id, new(index % 6 - 5, index / 6 * 2 - 2)).Delete();
+        }
+
+        foreach (var (index, id) in workshops.Index())
+        {
+            Game.Place<Element>(id, new(index % 3 * 2 - 5, index / 3 * 2 - 1));
+        }
+
+        Game.Wait(1);
+        List<int> asked = [];
+        for (var i = 0; i < Draws; i++)
+        {
+            Orders.DiamondRefresh();
+            asked.AddRange(Orders.CurrentOrders.Where(order => order.orderType == OrderType.Common).Select(order => order.id));
+        }
+
+        Assert.Contains(70103, asked);
+        Assert.Contains(70203, asked);
+    }
+
     // Pool entries read id_type_weight_difficulty_diamond. In turn: too hard for the worth; at most three; only repeats left;
     // a kind asked for three times gives way; unless every entry is of it, when only the first is left; no weights; undiscovered.
     [Theory]

@@ -35,7 +35,7 @@ public sealed class EnergyShopTests : ShopTest
         Press("LifeLotteryForm/Take");
 
         Assert.Equal(LifeLotteryForm.FirstPrize, Gained);
-        Assert.Equal("Not now", Game.TextOf(GiftButton));
+        Assert.Equal("Back soon", Game.TextOf(GiftButton));
     }
 
     /// <summary>The hint under the cards follows its form's curve: it sags by 40 units at the screen's middle line, less further out.</summary>
@@ -72,6 +72,31 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Empty(tips);
         Game.Wait(6);
         Assert.Single(tips);
+    }
+
+    // Two coin purchases made the price 160. Hours are counted from tonight's midnight; each slot's day starts at the
+    // hour of its RefreshTime, whether the shop is shut then or stays open over it.
+    [Theory]
+    [InlineData("24", 12, 20, 0, "160")]
+    [InlineData("24", 23.9972, 23.9972, 15, "60")]
+    [InlineData("5", 4.98, 5.003, 0, "60")]
+    [InlineData("5", 23, 25, 0, "160")]
+    [InlineData("5", 4.9972, 4.9972, 15, "60")]
+    public void PurchasesCountUntilTheSlotsOwnHourComesRound(string hour, double lastOpened, double opened, int openFor, string price)
+    {
+        Game.Escape();
+        var coins = Tables.EnergyShop.First(slot => slot.Type == EnergySlotType.Coins);
+        Tables.EnergyShop.Replace(coins with { RefreshTime = hour });
+        var midnight = Utils.GetCurrentDayZeroTime() + Utils.SecondsPerDay;
+        Pass(TimeSpan.FromSeconds(midnight + (long)(opened * 3600) - Utils.GetLocalTimeNow() - 1));
+        User.lastOpenLifeShopTime = midnight + (long)(lastOpened * 3600);
+        User.lifeShopBuyCount[coins.Id.ToText()] = 2;
+        User.coin = 1000;
+
+        Open(UIFormId.LifeShopForm);
+        Game.Wait(openFor);
+
+        Assert.Equal(price, Game.TextOf(CoinButton));
     }
 
     [Fact]
@@ -127,12 +152,12 @@ public sealed class EnergyShopTests : ShopTest
         {
             Press(VideoButton);
             Game.WatchVideo();
-            Assert.Equal("Not now", Game.TextOf(VideoButton));
+            Assert.Equal("Back soon", Game.TextOf(VideoButton));
             Pass(TimeSpan.FromSeconds(slot.DurationTime));
         }
 
         Assert.Equal(slot.AdLimit * EnergyTables.GoodsOf(slot)!.EnertyReward, Gained);
-        Assert.Equal("Not now", Game.TextOf(VideoButton));
+        Assert.Equal("Back soon", Game.TextOf(VideoButton));
         Pass(TimeSpan.FromDays(1));
         Assert.Equal("Watch", Game.TextOf(VideoButton));
     }

@@ -31,6 +31,30 @@ public sealed class StartupTests
         Assert.True(SceneLoadManager.IsActiveSceneMainScene());
     }
 
+    // The bar counts 10 + 43 + 28 = 81 items, 43 of them the tables; a screen wider than 16:9 lifts the bottom block by the
+    // share that its height falls short (r = 0.5 at 2560 x 720), and the marker stands at x = -545.
+    [Theory]
+    [InlineData(1280, 720, 56)]
+    [InlineData(2560, 720, 84)]
+    [InlineData(1024, 768, 56)]
+    public void The_loading_form_counts_its_tables_and_keeps_its_bottom_block_in_view(int width, int height, float bottom)
+    {
+        List<string> progress = [];
+        using var game = new GameDriver(new DriverOptions
+        {
+            Size = new Vector2Int(width, height),
+            LogSink = (_, line) => progress.AddRange(line.StartsWith("Progress:", StringComparison.Ordinal) ? [line] : []),
+        }).Launch();
+        game.WaitUntil(game.IsOpen<LoadingForm>, 30);
+
+        Assert.Equal(bottom, game.Find("LoadingForm/bot")!.LocalPosition.Y - game.Find("LoadingForm/bot")!.Parent!.Size.Y / -2, tolerance: 0.5);
+        Assert.Equal(-545, game.Find("LoadingForm/bot/imgPoint")!.LocalPosition.X);
+        Assert.False(game.IsShown("LoadingForm/txtOtherID"));
+        game.WaitUntilLoaded();
+        Assert.Equal(FormattableString.Invariant($"Progress:{1 / 81f}"), progress[0]);
+        Assert.Equal(FormattableString.Invariant($"Progress:{43 / 81f}"), progress[42]);
+    }
+
     [Theory]
     [InlineData("Level", "missing")]
     [InlineData("Level", "empty")]

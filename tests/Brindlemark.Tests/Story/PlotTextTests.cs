@@ -32,14 +32,32 @@ public sealed class PlotTextTests : IDisposable
     public void TheBlackScreenShowsItsCaptionInTheGamesLanguage(SystemLanguage language, string caption)
     {
         LanguageManager.Instance.ChangeLanguage(language);
-        Captions.LoadPlotLanguage(Plot);
-        game.Wait(0.5);
-
         TimeLineRunner.Instance.LoadTimeline(Plot);
         game.WaitUntil(() => game.IsShown("BlackScreenPlotUI/Text"));
 
         Assert.Equal(caption, game.TextOf("BlackScreenPlotUI/Text"));
         Assert.Equal("", Captions.GetMessageTxtData(2));
+    }
+
+    // The opening's black screen has a caption of its own; Turkish, which the caption tables lack, reads the English.
+    [Theory]
+    [InlineData(SystemLanguage.English, "Twenty years on, the morning boat finds its way through the fog to Brindlemark.")]
+    [InlineData(SystemLanguage.German, "Zwanzig Jahre später findet das Morgenboot durch den Nebel nach Brindlemark.")]
+    [InlineData(SystemLanguage.Japanese, "二十年の時を経て、朝の船が霧を抜け、ブリンドルマークへやって来ます。")]
+    [InlineData(SystemLanguage.Turkish, "Twenty years on, the morning boat finds its way through the fog to Brindlemark.")]
+    public void TheOpeningsBlackScreenCarriesItsCaption(SystemLanguage language, string caption)
+    {
+        LanguageManager.Instance.ChangeLanguage(language);
+        var started = 0;
+        GameEntry.Event.Subscribe<TimeLineStartEventArgs>(_ => started++);
+
+        TimeLineRunner.Instance.LoadTimeline("tl_guid_step_1_1");
+        game.WaitUntil(() => game.IsShown("BlackScreenPlotUI/Text"));
+        Assert.Equal(caption, game.TextOf("BlackScreenPlotUI/Text"));
+
+        TimeLineRunner.Instance.LoadTimeline("tl_guid_step_1_1");
+        game.Wait(1);
+        Assert.Equal(2, started);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brindlemark.Game;
 using Brindlemark.Playtest;
 
 namespace Brindlemark.Tests;
@@ -55,6 +56,35 @@ public sealed class FormBaseTests
         game.Wait(0.5);
         Assert.Equal([$"{answer} quit"], heard);
         Assert.False(game.IsOpen<DialogForm>());
+    }
+
+    /// <summary>
+    /// A "tap to continue" card fades out after the tap; the next press, meant for what the player sees beneath it, gets
+    /// there at once, on the board as on the main screen.
+    /// </summary>
+    [Fact]
+    public void AFormThatIsGoingLetsTheNextPressThrough()
+    {
+        using var game = GameDriver.Start();
+        var twig = game.TouchPointOf(new Vector2Int(-1, -1));
+        game.Tap("MainForm/toolBtn");
+        var card = game.WaitForForm<ToolTipForm>();
+        game.Wait(0.5);
+
+        game.Click(game.PointOf(game.WaitFor("ToolTipForm/Continue")));
+        Assert.True(card.IsClosing && card.IsOpen);
+        game.Click(twig);
+        Assert.Equal(40101, game.Board.SelectedElement?.ElementId);
+
+        game.Wait(1);
+        game.Tap("MainForm/toolBtn");
+        game.WaitForForm<ToolTipForm>();
+        game.Wait(0.5);
+        game.Click(game.PointOf(game.WaitFor("ToolTipForm/Continue")));
+        game.Tap("MainForm/settingBtn");
+        game.Wait(1);
+        Assert.True(game.IsOpen<SettingForm>());
+        Assert.False(game.IsOpen<ToolTipForm>());
     }
 
     [Fact]

@@ -14,6 +14,17 @@ public sealed class MainScreenTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    private static int OrderOf(UGuiForm form) => form.Node.Require<Canvas>().Order;
+
+    private T Open<T>(UIFormId id, object? userData = null)
+        where T : UGuiForm
+    {
+        GameEntry.UI.OpenUIForm(id, userData);
+        var form = game.WaitForForm<T>();
+        game.Wait(0.5);
+        return form;
+    }
+
     [Fact]
     public void A_button_shows_only_once_its_system_is_unlocked()
     {
@@ -37,6 +48,35 @@ public sealed class MainScreenTests : IDisposable
         game.WaitUntil(() => UserResourceForm.Instance.Node.Children.Count == 0);
 
         Assert.Equal(expected, game.TextOf("top/diamonBtn/numText"));
+    }
+
+    [Fact]
+    public void A_counting_copy_never_covers_a_dialog_s_title_and_stays_in_front_of_a_dialog_without_a_window()
+    {
+        var shop = Open<DiamondShopForm>(UIFormId.DiamondShopForm);
+        GameEntry.User.AddDiamond(10, new Node("Source"));
+        game.Step(2);
+        var copy = Screen.BoundsOf(Assert.Single(UserResourceForm.Instance!.Node.Children));
+        Assert.True(FormWindow.Parts(shop).Any(copy.Overlaps), "the copy should stand where the shop's window is");
+        Assert.True(UserResourceForm.Instance.Order < OrderOf(shop), "the copy is drawn over the shop's window");
+        game.WaitUntil(() => UserResourceForm.Instance.Node.Children.Count == 0);
+        GameEntry.UI.CloseUIForm(UIFormId.DiamondShopForm);
+        game.WaitUntil(() => !game.IsOpen<DiamondShopForm>());
+
+        var chest = Open<OrderOpenChestForm>(
+            UIFormId.OrderOpenChestForm, new OrderOpenChestParams([], OrderChestType.Common, () => { }));
+        GameEntry.User.AddDiamond(10, new Node("Source"));
+        game.Step(2);
+        Assert.True(UserResourceForm.Instance.Order > OrderOf(chest), "the copy went behind a form that has no window over it");
+    }
+
+    [Fact]
+    public void The_language_form_hides_the_settings_close_button_behind_its_own_panel()
+    {
+        var settings = Open<SettingForm>(UIFormId.SettingForm).Node.GetAllInChildren<DialogFrame>().Single();
+        var languages = Open<SettingLanguageForm>(UIFormId.SettingLanguageForm).Node.GetAllInChildren<DialogFrame>().Single();
+        var (hidden, panel) = (Screen.BoundsOf(settings.CloseButton.Node), Screen.BoundsOf(languages.Node));
+        Assert.True(panel.Contains(hidden.Min) && panel.Contains(hidden.Max), $"the settings' close button {hidden} shows beside the panel {panel}");
     }
 
     [Fact]

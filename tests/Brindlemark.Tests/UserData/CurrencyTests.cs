@@ -25,6 +25,24 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
+    public void A_gain_stops_at_the_largest_balance_in_place_of_wrapping_round_to_nothing()
+    {
+        const int nearlyFull = int.MaxValue - 5;
+        (User.coin, User.diamond, User.tool, User.energy, User.orderScore, User.exp) = (nearlyFull, nearlyFull, nearlyFull, nearlyFull, nearlyFull, 0);
+        User.wonderPoint = nearlyFull;
+
+        User.AddCoin(10, needRefresh: false);
+        User.AddDiamond(10, needRefresh: false);
+        User.AddTool(10);
+        User.AddPower(10, needRefresh: false);
+        User.AddOrderScore(10, Vector3.Zero, bIsUITrans: false, needRefresh: false);
+        User.AddWonderPoint(10, needAni: false);
+        game.Step();
+
+        Assert.All([User.coin, User.diamond, User.tool, User.energy, User.orderScore, User.wonderPoint], balance => Assert.Equal(int.MaxValue, balance));
+    }
+
+    [Fact]
     public void A_gain_is_stored_at_once_and_its_counter_ends_on_the_balance_even_after_a_spend()
     {
         var shown = Heard.Events<UpdateUserDiamondEventArgs>();
@@ -120,7 +138,12 @@ public sealed class CurrencyTests : IDisposable
         (cloud.energy, cloud.startRecoverUserLifeTime, cloud.openMusic, cloud.googleUserID, cloud.coin) = (10, -1, false, null, 9);
         UserDataNetwork.Instance.CloudUserData = cloud;
 
+        // It reaches the disk once the board has been built from it.
+        AccountManager.ReleaseAccountData();
         UserDataManager.Instance.UseClouldData();
+        Assert.False(FileUtils.FileExists(BmUserData.FileName));
+        SceneLoadManager.Jump2Loading();
+        game.WaitUntilLoaded();
         Assert.Equal(9, SaveSerializer.Deserialize<BmUserData>(FileUtils.ReadFile(BmUserData.FileName)).coin);
         game.FastForward(TimeSpan.FromSeconds(183));
 

@@ -22,6 +22,8 @@ internal sealed class FaultyDisk : IFileStore
 
     public bool Exists(string name) => disk.Exists(name);
 
+    public bool IsFolder(string name) => disk.IsFolder(name);
+
     public byte[] Read(string name) => disk.Read(Unlocked(name));
 
     public void Write(string name, byte[] bytes)

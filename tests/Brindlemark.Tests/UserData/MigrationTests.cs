@@ -28,6 +28,10 @@ public sealed class MigrationTests
         Assert.False(user.floatingObjectShowGuide || user.isFreshManSaleNew || user.isNeedRefreshShop);
         Assert.Equal((mapId, new Vector2Int(2, 3)), (user.mapData.mapId, Assert.Single(user.mapData.mapdatas).gridPosition));
         Assert.Equal([1, 2], user.taskData.finishTaskIdList);
+
+        // The old files stay until the board has been built from what they hold.
+        Assert.True(FileUtils.FileExists("MapData") && FileUtils.FileExists("UserData") && FileUtils.FileExists("UserTask"));
+        game.WaitUntilLoaded();
         Assert.False(FileUtils.FileExists("MapData") || FileUtils.FileExists("UserData") || FileUtils.FileExists("UserTask"));
 
         game.Launch().WaitUntil(game.IsOpen<LoadingForm>);

@@ -135,6 +135,10 @@ public sealed class SaveTests
         game.Quit();
         Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
         Assert.NotEmpty(game.ExpectedErrors);
+
+        // Once: the second start finds the file set aside.
+        var logged = File.ReadAllLines(Path.Combine(game.DataDirectory, NativeLogx.FileName));
+        Assert.Single(logged, line => line.Contains("BmUserData cannot be restored"));
     }
 
     [Fact]
@@ -182,6 +186,20 @@ public sealed class SaveTests
         Assert.Equal(("f", null, null, true), (User.facebookId, User.googleUserID, User.email, User.isBindingAccount));
         Assert.Equal(("1.1.5", "1.2.0", "1.0.0", true), (User.lastVersion, User.nowVersion, User.lastUpdateVersion, User.isNeedRefreshShop));
         Assert.Equal((int)SystemLanguage.English, User.language);
+    }
+
+    [Fact]
+    public void Balances_below_zero_in_a_save_load_as_none()
+    {
+        using var game = new GameDriver();
+        var stored = new BmUserData { level = 4, coin = -5, diamond = -3, tool = -1, wonderPoint = -2, orderScore = -4, energy = -9, maxEnergy = 100 };
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, BmUserData.FileName), SaveSerializer.Serialize(stored));
+
+        game.Launch().WaitUntilLoaded();
+
+        Assert.Equal((4, 0, 0, 0), (User.level, User.coin, User.diamond, User.tool));
+        Assert.Equal((0, 0), (User.wonderPoint, User.orderScore));
+        Assert.InRange(User.energy, 0, 100);
     }
 
     [Fact]

@@ -67,6 +67,35 @@ public sealed class VersionTests
         static (int, int) Wallet() => (GameEntry.User.diamond, GameEntry.User.coin);
     }
 
+    // 15 diamonds and 250 coins. A row first divides the diamonds (what goes counts as spent), then adds the coins' worth.
+    [Theory]
+    [InlineData("2,100", 11, 7)]
+    [InlineData("2,100 1,1000", 12, 7)]
+    [InlineData("1,1000", 16, 0)]
+    [InlineData("3,50 2,1", 255, 15)]
+    public void A_versions_conversion_takes_two_steps(string ratios, int diamonds, int spent)
+    {
+        using var content = new EditedTables();
+        DRVersion008[] rows =
+        [
+            .. ratios.Split(' ').Select((pair, index) =>
+                new DRVersion008(index + 1, "", TextId.Confirm, CellText.Int(pair.Split(',')[0]), CellText.Int(pair.Split(',')[1]), "1.0.5")),
+        ];
+        content.Replace("Version008", rows);
+        var version = "1.0.0";
+        using var game = GameDriver.Start(content.Options with { Services = local => local with { AppVersion = version } });
+        var user = GameEntry.User;
+        (user.diamond, user.coin) = (15, 250);
+        var spentBefore = user.useDiamond;
+
+        version = "1.0.5";
+        game.Restart();
+        game.WaitForForm<UpdateForm>(timeoutSeconds: 60);
+
+        Assert.Equal((diamonds, 250, spent), (GameEntry.User.diamond, GameEntry.User.coin, GameEntry.User.useDiamond - spentBefore));
+    }
+
+    // This build is in no store: an optional update can only be put off, and a forced one's only button ends the game.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -75,15 +104,17 @@ public sealed class VersionTests
         using var game = GameDriver.Start();
         GameEntry.UI.OpenUIForm(UIFormId.ForceUpdateFrom, forced);
         game.WaitForForm<ForceUpdateFrom>();
+        Assert.Equal(forced ? "Quit" : "Update", game.TextOf("ForceUpdateFrom/ConfirmButton"));
 
         game.Tap("ForceUpdateFrom/ConfirmButton");
-        Assert.Equal(!forced, game.IsShown("ForceUpdateFrom/CancelButton"));
+        game.Wait(1);
+        Assert.Equal(!forced, game.IsRunning);
         if (!forced)
         {
+            Assert.True(game.IsShown("ForceUpdateFrom/CancelButton"));
             game.Tap("ForceUpdateFrom/CancelButton");
+            game.Wait(1);
+            Assert.False(game.IsOpen<ForceUpdateFrom>());
         }
-
-        game.Wait(1);
-        Assert.Equal(forced, game.IsOpen<ForceUpdateFrom>());
     }
 }

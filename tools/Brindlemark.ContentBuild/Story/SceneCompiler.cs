@@ -64,13 +64,26 @@ internal sealed partial class SceneCompiler(BuildContext context, string file, S
         ["camera", var shot] => MoveCamera(stage.ShotOf(shot), CameraSeconds),
         ["camera", var shot, var seconds] => MoveCamera(stage.ShotOf(shot), ScriptWords.Seconds(seconds)),
         ["follow", var name, var seconds] => Follow(ActorOf(name), ScriptWords.Seconds(seconds)),
-        ["black"] => Add<BlackScreenTrack>(new BlackScreenAspest(false, 0) { Start = now, Duration = BlackScreenPlotUI.KeepTime }),
+        ["black"] => Black(caption: 0),
+        ["black", var caption] => Black((int)ScriptWords.Number(caption)),
         ["iris", "close", var name] when closedIris is null => CloseIris(ActorOf(name)),
         ["iris", "open", var name] when closedIris is { } iris => OpenIris(iris.Start, iris.On, ActorOf(name)),
         ["build", var step] => Build((int)ScriptWords.Number(step)),
         ["wait", var seconds] => ScriptWords.Seconds(seconds),
         _ => throw new FormatException("this is neither a spoken line, 'NAME ID: text', nor a direction that can be followed here"),
     };
+
+    /// <summary>A black screen, with a caption of the scene's own under "text/plots/NAME", or none for 0.</summary>
+    private float Black(int caption)
+    {
+        var captions = $"text/plots/{Name}/{TextFolder.English}.tsv";
+        if (caption != 0 && !new TextFile(context, captions).Texts.ContainsKey(caption))
+        {
+            context.Error(file, $"there is no caption {caption} in {captions}");
+        }
+
+        return Add<BlackScreenTrack>(new BlackScreenAspest(false, caption) { Start = now, Duration = BlackScreenPlotUI.KeepTime });
+    }
 
     private T Track<T>(string stream = "")
         where T : TrackAsset, new()

@@ -4,7 +4,12 @@ public sealed partial class GameDriver
 {
     private const float AppearSeconds = 3;
 
+    private readonly HashSet<int> tipsSeen = [];
+
     public IEnumerable<string> OpenForms => FormManager.Current.OpenForms.Select(form => AssetCatalog.BareName(form.Request.AssetName));
+
+    /// <summary>The lines that floated up on the screen, over all starts, each once.</summary>
+    public List<string> Tips { get; } = [];
 
     internal string Situation => IsRunning ? $"Open forms: {string.Join(", ", OpenForms)}." : "The game has ended.";
 
@@ -50,6 +55,9 @@ public sealed partial class GameDriver
     /// <summary>The window pixel at which a world point is seen.</summary>
     public Vector2 PointOf(Vector3 world) => ToWindow(Screen.WorldToScreen(world));
 
+    /// <summary>The world point under a window pixel, at the board's depth.</summary>
+    public Vector3 WorldAt(Vector2 point) => Screen.ScreenToWorld(ToWindow(point)) with { Z = 0 };
+
     public void Screenshot(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
@@ -58,4 +66,12 @@ public sealed partial class GameDriver
     }
 
     private static Vector2 ToWindow(Vector2 screenPoint) => new(screenPoint.X, Screen.Height - screenPoint.Y);
+
+    private void NoteTips()
+    {
+        foreach (var tip in FormManager.Current.OpenForms.OfType<TipForm>().Where(tip => tipsSeen.Add(tip.SerialId)))
+        {
+            Tips.Add(tip.Node.GetInChildren<Label>()?.Text ?? "");
+        }
+    }
 }

@@ -73,6 +73,11 @@ public sealed partial class GameDriver
             Quit();
         }
 
+        if (IsRunning)
+        {
+            NoteTips();
+        }
+
         PassTutorialIfDue();
         ThrowOnNewErrors();
         if (IsRunning)

@@ -58,6 +58,7 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver Launch()
     {
         Kill();
+        tipsSeen.Clear();
         engine = new GameEngine(new EngineHost
         {
             Clock = Clock,

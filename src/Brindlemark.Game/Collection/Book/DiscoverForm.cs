@@ -39,7 +39,8 @@ public sealed partial class DiscoverForm : UGuiForm
             }
         }
 
-        if (userData is Element { Row: not DRElements and var row })
+        // Opened at an element on the board, or at one that a task asks for.
+        if (((userData as Element)?.Row ?? userData as ElementRow) is { } row and not DRElements)
         {
             Array.Find(pages, page => page.Chapter.Kinds.Contains(row.Kind))?.TurnTo(row);
         }

@@ -16,10 +16,14 @@ internal sealed class CurrencyFlight(NodePool pool, ItemType type, bool showEffe
         // Only a rough measure of the way: the target is not converted to the space of the icons for it.
         var finalWait = spots.Count > 0 ? Vector3.Distance(uiTarget, spots[^1]) * FinalWaitPerUnit : 0;
         var target = Flight.FromUI(uiTarget);
-        foreach (var (icon, spot) in icons.Zip(spots))
+        foreach (var (index, (icon, spot)) in icons.Zip(spots).Index())
         {
+            if (index > 0)
+            {
+                yield return Wait.Seconds(Flight.StaggerSeconds);
+            }
+
             icon.Node.MoveAlong([spot, target], Flight.TravelSeconds, local: true).SetEase(Ease.InCubic).OnComplete(() => Arrive(icon));
-            yield return Wait.Seconds(Flight.StaggerSeconds);
         }
 
         yield return Wait.Seconds(finalWait);

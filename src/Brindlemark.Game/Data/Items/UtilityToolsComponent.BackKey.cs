@@ -28,6 +28,10 @@ public sealed partial class UtilityToolsComponent
         {
             OfferExit();
         }
+        else if (top is ChangeHeadForm avatars)
+        {
+            avatars.Back();
+        }
         else
         {
             GameEntry.UI.Close(top);

@@ -60,7 +60,7 @@ public sealed class BubbleCollector : Component
     {
         var entries = record!.RewardInfos;
         entries.Add(reward);
-        Node.Position = Target is { IsAlive: true } ? Target.Position : Node.Position;
+        StandAtTarget();
         if (!view.Node.Active)
         {
             view.Node.Active = true;
@@ -82,6 +82,9 @@ public sealed class BubbleCollector : Component
             }
         });
     }
+
+    /// <summary>Moves the bubble onto its target, where it shows what it has collected.</summary>
+    public void StandAtTarget() => Node.Position = Target is { IsAlive: true } ? Target.Position : Node.Position;
 
     protected override void OnCreate() => view = BubbleView.Create(Node, Diameter).Shown(false);
 }

@@ -6,7 +6,13 @@ public sealed class SaleTipForm : Component, IHitFilter
     /// <summary>With more than this many of a chain's highest mergeable level, its lower levels are spare.</summary>
     private const int EnoughOfLast = 2;
 
-    private static readonly Clip Bob = new Clip("bob", loop: true).Y("SaleButton", (0, 0), (2, 16), (4, 0));
+    /// <summary>A tip is a small thing beside the element it tells about; a full island may show dozens.</summary>
+    private const float TipScale = 0.6f;
+
+    /// <summary>Enough to see that the tip is not part of the picture, and quiet enough to be passed over.</summary>
+    private const float TipAlpha = 0.85f;
+
+    private static readonly Clip Bob = new Clip("bob", loop: true).Y("SaleButton", (0, 0), (2, 10), (4, 0));
 
     private Element? element;
     private Node? content;
@@ -69,7 +75,9 @@ public sealed class SaleTipForm : Component, IHitFilter
     // Most tips never show, so their look is made only when one does.
     private Node BuildContent()
     {
+        Node.Scale = TipScale;
         var canvas = Kit.WorldCanvas("Content", Node, order: 1);
+        canvas.Add(new GroupAlpha { Alpha = TipAlpha });
         var button = Kit.Picture(canvas, "SaleButton", "ui_mark_sale").Sized(88, 88);
         button.Node.Pivot = Anchor.Bottom;
         button.At(0, 0).RaycastTarget = true;

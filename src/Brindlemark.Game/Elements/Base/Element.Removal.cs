@@ -27,7 +27,7 @@ public abstract partial class Element
     {
         isLifted = false;
         animator?.Stop();
-        ShowFrame(target == this);
+        ShowFrame(true);
         var ease = DummyManager.Instance!.elementMergeMoveCurve;
         SpriteNode.MoveLocalTo(Vector3.Zero, FlyInSeconds).SetEase(ease);
         Node.MoveTo(target.GetWorldPos(), FlyInSeconds).SetEase(ease).OnComplete(() =>

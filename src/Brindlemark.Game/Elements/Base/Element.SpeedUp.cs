@@ -2,7 +2,7 @@ namespace Brindlemark.Game;
 
 public abstract partial class Element
 {
-    private static readonly Vector3 AdOfferPosition = new(104, 3, 0);
+    private static readonly Vector3 AdOfferPosition = new(50.5f, 3, 0);
 
     private Node? adSpeedUpEff;
     private Node? canSpeedUpRoot;
@@ -49,7 +49,7 @@ public abstract partial class Element
     {
         if (CanShowAdSpeedUpAnim() && !IsOnShowAdSpeedUp && WatchAdSpeedUpId != AdSpeedUpMgr.Instance.GetCurrentSpeedUpId())
         {
-            adSpeedUpEff ??= Effects.Attach(Effects.VideoOffer, TimerForm.Node.Children[0], AdOfferPosition);
+            adSpeedUpEff ??= MakeVideoOffer();
             ShowAdOffer(true);
             OnAdSpeedUpStateChangeEvent?.Invoke();
         }
@@ -79,6 +79,21 @@ public abstract partial class Element
         }
 
         canSpeedUpRoot?.Active = enable;
+    }
+
+    // The video beside the timer leads where a tap on the element does: to the form that offers the video.
+    private Node MakeVideoOffer()
+    {
+        var offer = Effects.Attach(Effects.VideoOffer, TimerForm.Node.Children[0], AdOfferPosition);
+        offer.Child("Icon").Require<Image>().RaycastTarget = true;
+        Kit.Pressable(offer, () =>
+        {
+            if (!NewUserGuideManager.Instance.IsProcessGuider)
+            {
+                TimerForm.OnSpeedButtonClick();
+            }
+        });
+        return offer;
     }
 
     private void ShowAdOffer(bool show)

@@ -129,7 +129,13 @@ public abstract partial class Element : Component
         spriteGroup = sprite.Require<SortingGroup>();
     }
 
-    protected override void OnDestroy() => ElementSaleTipsFormsManager.Instance?.HideForm(SaleTipForm);
+    protected override void OnDestroy()
+    {
+        ElementSaleTipsFormsManager.Instance?.HideForm(SaleTipForm);
+        CloseCDTimer();
+        clockJumps?.Dispose();
+        clockJumps = null;
+    }
 
     protected void Fire(GameEventArgs args) => GameEntry.Event.Fire(this, args);
 

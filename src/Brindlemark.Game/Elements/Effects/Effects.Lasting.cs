@@ -52,7 +52,11 @@ public static partial class Effects
     private static Node BuildVideoOffer()
     {
         var root = new Node(VideoOffer);
-        Kit.Icon(root, "Icon", "icon_video", 64).RaycastTarget = false;
+        var icon = Kit.Icon(root, "Icon", "icon_video", 64);
+        icon.RaycastTarget = false;
+
+        // The effect stands at (50.5, 3) on the timer mark; the icon sits at the mark's right end.
+        icon.Node.LocalPosition = new Vector3(53.5f, 0, 0);
         return root.Add(Animator.Autoplay(Wiggle)).Node;
     }
 

@@ -7,7 +7,13 @@ public sealed class ElementCastleItem : MergeElement
 
     public DRElementCastleItem DrElementCastleItem => (DRElementCastleItem)Row;
 
-    public override Element GetCompoundElement() => MakeResult(((DRElementCastleItem)NextRow).UserExp);
+    /// <summary>The result brings its experience at once, and again when it opens if its row makes it start locked.</summary>
+    public override Element GetCompoundElement()
+    {
+        var result = MakeResult(((DRElementCastleItem)NextRow).UserExp);
+        result.IsCompouse = true;
+        return result;
+    }
 
     public override bool CanShowSellBtn() => DrElementCastleItem.Price > 0;
 

@@ -6,6 +6,7 @@ public sealed partial class ElementRoleItem : UsableElement
     private const int WatchChain = 1;
     private const int BookChain = 2;
     private const float BookLingers = 3;
+    private const float BookGivesFor = 1;
 
     /// <summary>With this much energy the book asks whether the player really wants to use it now.</summary>
     private const int PlentyOfEnergy = 20;
@@ -62,15 +63,19 @@ public sealed partial class ElementRoleItem : UsableElement
             return;
         }
 
-        var user = GameEntry.User;
-        if (user.maxEnergy > user.energy)
-        {
-            user.AddPower(user.maxEnergy - user.energy, orgTransform: Node);
-        }
-
-        Delete(BookLingers, needAni: false);
+        Map.Instance.UnSelectElement();
         PlayClip(ElementClips.Ascend);
         PlayEffect(Effects.BookUse);
+        var user = GameEntry.User;
+        if (user.maxEnergy <= user.energy)
+        {
+            Delete(BookLingers, needAni: false);
+            return;
+        }
+
+        // The energy flies from the book, which keeps its cell until the icons are on their way.
+        user.AddPower(user.maxEnergy - user.energy, orgTransform: Node);
+        Later(BookGivesFor, () => Delete(BookLingers, needAni: false));
     }
 
     /// <summary>Replaces the item by the prop that its row names.</summary>

@@ -8,6 +8,7 @@ public sealed partial class TimeLineRunner : MonoSingleton<TimeLineRunner>
     private readonly List<PlayableDirector> tempTimeline = [];
     private List<FormLogic> hideUI = [];
     private PlayableDirector? director;
+    private PlayableDirector? played;
     private string curTimeLineName = "";
 
     public TimeLineState State { get; set; }
@@ -133,12 +134,25 @@ public sealed partial class TimeLineRunner : MonoSingleton<TimeLineRunner>
         director.Stopped += _ => StopTimeLine();
         director.Stopped += stopped;
         OnPlayableDirectorStart(director);
-        PlayTimeline(director);
+
+        // A scene whose black screen has a caption asks for its captions first; their arrival plays it.
+        if (HasCaptions(timeline))
+        {
+            PlotLanguageManager.Instance.LoadPlotLanguage(name);
+        }
+        else
+        {
+            PlayTimeline(director);
+        }
     }
 
+    private static bool HasCaptions(TimelineAsset timeline) =>
+        timeline.Tracks.OfType<BlackScreenTrack>().SelectMany(track => track.Clips).OfType<BlackScreenAspest>().Any(clip => clip.ShowTextID != 0);
+
+    // The captions of a plot read before come twice, at once and when read again; the scene plays only once.
     private void LoadTimelineFinished(PlotEvents message, object? argument)
     {
-        if (director is not null)
+        if (director is not null && director != played)
         {
             PlayTimeline(director);
         }
@@ -146,6 +160,7 @@ public sealed partial class TimeLineRunner : MonoSingleton<TimeLineRunner>
 
     private void PlayTimeline(PlayableDirector scene)
     {
+        played = scene;
         GlobalFunction.EnableCameraControl(false);
         if (hideUI.Count == 0)
         {

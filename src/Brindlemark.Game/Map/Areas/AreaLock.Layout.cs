@@ -11,6 +11,9 @@ public sealed partial class AreaLock
     private const float GaugeY = 220;
     private const float CaptionPeriod = 0.25f;
 
+    /// <summary>In front of the reward bubbles, which stack up from a few hundred, so that a resting bubble never hides what a sign says.</summary>
+    public const int SignOrder = 4000;
+
     private static readonly Color Highlight = Color.Hex(0xFFF394);
 
     private static readonly Clip PadlockOpens = new Clip("unlock", PadlockSeconds)
@@ -39,7 +42,7 @@ public sealed partial class AreaLock
     protected override void OnCreate()
     {
         Node.Scale = WorldScale;
-        Node.Add(new Canvas { Space = CanvasSpace.World, Order = 1 });
+        Node.Add(new Canvas { Space = CanvasSpace.World, Order = SignOrder });
         board = SignParts.Icon(Node, "Board", "area_sign", 0, 80, 256, 320);
         caption = SignParts.Text(Node, "Caption", 0, BoardY, 190, 84, 27);
         lock1Icon = SignParts.Icon(Node, "Lock1", "icon_tasks", -100, 150, 54).Node;

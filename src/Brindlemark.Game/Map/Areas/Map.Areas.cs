@@ -5,9 +5,6 @@ public sealed partial class Map
     private const float CloudRowDelay = 0.1f;
     private const float CloudInterval = 0.16f;
 
-    /// <summary>A row of more clouds dissolves as several rows of two, or a large area would keep the player waiting.</summary>
-    private const int LongestCloudRow = 3;
-
     /// <summary>How long after it starts to dissolve a cloud counts as through.</summary>
     private const float CloudThroughSeconds = 1.1f;
 
@@ -58,8 +55,7 @@ public sealed partial class Map
         PlayCloudAni = true;
         GameEntry.UI.CloseUIForm(UIFormId.GuideForm);
         GameEntry.Event.Fire(this, new ShieldTaskEventArgs(canClick: false));
-        var backToFront = rows.OrderByDescending(row => row.Key)
-            .SelectMany(row => row.Value.Chunk(row.Value.Count > LongestCloudRow ? 2 : LongestCloudRow));
+        var backToFront = rows.OrderByDescending(row => row.Key).Select(row => row.Value.ToArray());
         StartRoutine(DoUnlockCloudAni(0, [.. backToFront], OnCloudThrough));
 
         void OnCloudThrough()

@@ -4,6 +4,7 @@ namespace Brindlemark.Game;
 public sealed class CastleManager : MonoSingleton<CastleManager>
 {
     private const int HideBeforeFirstEffect = 1;
+    private const int HideAfterFirstEffect = 0;
     private const float LingerSeconds = 2;
 
     private readonly List<int> currentCastleBuildIds = [];
@@ -21,6 +22,29 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
         var finished = tasks.FinishTaskIdList.Where(id => id != tasks.OnFinishTaskId);
         Commit(finished.Select(id => Tables.Task.Find(id)?.BuildingId ?? 0).Where(id => id > 0));
         RecoverCastleBuild();
+    }
+
+    /// <summary>
+    /// Tells of the castle in the information bar, once the bar is unlocked, when a tap off the board's cells lands on what is drawn
+    /// of its picture.
+    /// </summary>
+    public static void TapAt(Vector3 point)
+    {
+        if (!UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.Illustrate)
+            || Map.Instance.Garden.Children.FirstOrDefault(picture => picture.Active)?.Get<SpriteRenderer>() is not { } shown
+            || !PictureBody.Covers(shown, point))
+        {
+            return;
+        }
+
+        if (GameEntry.UI.GetUIForm(UIFormId.ElementInfoForm) is ElementInfoForm form)
+        {
+            form.ShowCastle(shown);
+        }
+        else
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.ElementInfoForm, shown);
+        }
     }
 
     /// <summary>Builds a step before the player's eyes; a cut-scene's build marker calls it.</summary>
@@ -74,7 +98,12 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
             EndEffect(first);
         }
 
-        HideOldCastle(step);
+        // Any other value keeps the old look standing beside the new.
+        if (step.WhetherToHide == HideAfterFirstEffect)
+        {
+            HideOldCastle(step);
+        }
+
         if (StartEffect(step, step.OriginalEffectName) is { } second)
         {
             yield return Wait.Seconds(step.SuiteEffectTime / 1000f);

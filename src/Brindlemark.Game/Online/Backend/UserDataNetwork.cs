@@ -5,6 +5,9 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
 {
     private CheckUserDataEntity? checkUserDataEntity;
 
+    /// <summary>Whether the last download held a record that could not be used.</summary>
+    private bool recordRefused;
+
     /// <summary>The record of the last download that could be read.</summary>
     public BmUserData? CloudUserData { get; internal set; }
 
@@ -40,10 +43,16 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
         StartRoutine(Download(logBody: false, result => OnCloudDataLoginComplete(result, account)));
     }
 
-    private static BmUserData Decode(NetworkUserDataEntity reply) =>
-        Wire.Unpack<BmUserData>(reply.userData) is { level: > 0 } record
-            ? record
+    /// <summary>A downloaded record passes the same checks as one read from the save file, and must have a level.</summary>
+    private BmUserData Decode(NetworkUserDataEntity reply)
+    {
+        recordRefused = true;
+        var record = Wire.Unpack<BmUserData>(reply.userData) is { level: > 0 } unpacked
+            ? unpacked
             : throw new InvalidDataException("The record has no level.");
+        recordRefused = false;
+        return record;
+    }
 
     private IEnumerable<Wait> Check()
     {
@@ -67,12 +76,22 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
 
     private void AdoptAtStartUp(CouldDataEnum result)
     {
-        if (result == CouldDataEnum.HasData)
+        // The check's reply only tells whether to ask; what counts is the level of the record that came.
+        if (result == CouldDataEnum.HasData && CloudUserData is { } cloud && cloud.level <= GameEntry.User.level)
+        {
+            DebugUtils.LogError(
+                DebugType.NetWork,
+                $"The record from the backend was refused: the check said level {checkUserDataEntity?.level}, the record has level {cloud.level}, and this one {GameEntry.User.level}.");
+            checkUserDataEntity = null;
+            UserDataManager.Instance.TellPlayerIf(true);
+        }
+        else if (result == CouldDataEnum.HasData)
         {
             Log.Guard(UserDataManager.Instance.UseClouldData);
         }
         else if (result == CouldDataEnum.NetworkErro)
         {
+            UserDataManager.Instance.TellPlayerIf(recordRefused);
             checkUserDataEntity = null;
             DebugUtils.LogError(DebugType.NetWork, "request userdata is error");
         }
@@ -87,6 +106,7 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
 
     private CouldDataEnum Keep(string body)
     {
+        recordRefused = false;
         if (body == NetworkConfig.NoRecord)
         {
             return CouldDataEnum.NoData;

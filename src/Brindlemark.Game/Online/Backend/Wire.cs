@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -8,6 +10,9 @@ public static class Wire
 {
     /// <summary>A hundred times a real record. Anything longer is refused unread.</summary>
     public const int MaxReplyLength = 4 * 1024 * 1024;
+
+    /// <summary>How much of a server's text a log line shows.</summary>
+    public const int LoggedLength = 200;
 
     private static readonly JsonSerializerOptions Json =
         new() { IncludeFields = true, NumberHandling = JsonNumberHandling.AllowReadingFromString };
@@ -35,7 +40,7 @@ public static class Wire
         }
         catch (Exception error) when (error is JsonException or FormatException or InvalidDataException)
         {
-            DebugUtils.LogError(DebugType.NetWork, $"The backend's reply cannot be read: {error.Message}");
+            DebugUtils.LogError(DebugType.NetWork, $"The backend's reply cannot be read: {Shown(error.Message)}");
             return null;
         }
     }
@@ -45,13 +50,42 @@ public static class Wire
     {
         if (!request.Succeeded)
         {
-            DebugUtils.LogError(DebugType.NetWork, $"A backend request failed: {request.Error}");
+            DebugUtils.LogError(DebugType.NetWork, $"A backend request failed: {Shown(request.Error)}");
         }
-        else if (logBody && request.Text.Length <= MaxReplyLength)
+        else if (logBody)
         {
-            Log.Info("request:" + request.Text);
+            DebugUtils.Log(DebugType.NetWork, "request:" + Shown(request.Text));
         }
 
         return request.Succeeded;
+    }
+
+    /// <summary>
+    /// Text from a server as a log line may show it: its start only, on one line, with every character that is not plainly
+    /// printable written as an escape, so that a reply can neither flood the log nor forge a line of it.
+    /// </summary>
+    public static string Shown(string text)
+    {
+        var shown = new StringBuilder(Math.Min(text.Length, LoggedLength) + 40);
+        foreach (var character in text.AsSpan(0, Math.Min(text.Length, LoggedLength)))
+        {
+            if (character is '\\')
+            {
+                shown.Append(@"\\");
+            }
+            else if (char.IsControl(character) || char.IsSurrogate(character) || char.GetUnicodeCategory(character) is UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.OtherNotAssigned)
+            {
+                shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
+            }
+            else
+            {
+                shown.Append(character);
+            }
+        }
+
+        return text.Length > LoggedLength
+            ? shown.Append(CultureInfo.InvariantCulture, $"... ({text.Length} characters)").ToString()
+            : shown.ToString();
     }
 }

@@ -33,7 +33,8 @@ public sealed class DiamondShopForm : UGuiForm
         list = Kit.Scroller(shelf, "ShopItemParent", shelfWidth, ShelfHeight, horizontal: true, CardGap);
         Wallet.Diamonds(dialog).At(Anchor.BottomLeft, 124, 66);
         Kit.Body(dialog, "Hint", TextId.DiamondShopHint, 19).Sized(800, 56).At(Anchor.Bottom, 40, 68);
-        bubbleNode = new Node("BubbleNode", dialog).At(Anchor.BottomRight, -50, 62);
+        // On the panel's corner, clear of the last card's button.
+        bubbleNode = new Node("BubbleNode", dialog).At(Anchor.BottomRight, -30, 40);
     }
 
     protected override void OnOpen(object? userData)

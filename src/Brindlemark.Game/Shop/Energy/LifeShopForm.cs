@@ -49,16 +49,27 @@ public sealed class LifeShopForm : UGuiForm
         return today > now ? today : today + Utils.SecondsPerDay;
     }
 
-    /// <summary>The first opening of a day puts the prices back to their lowest.</summary>
-    private void StartDay()
+    /// <summary>
+    /// A slot's purchases count until its own hour of the day comes round, whether the shop was closed or open then.
+    /// </summary>
+    private static void ForgetPastDays(long now)
     {
-        var (user, now) = (GameEntry.User, Utils.GetLocalTimeNow());
-        if (!Utils.IsSameDay(user.lastOpenLifeShopTime, now))
+        var user = GameEntry.User;
+        foreach (var slot in Tables.EnergyShop)
         {
-            user.lifeShopBuyCount.Clear();
+            if (!Utils.IsSameDay(user.lastOpenLifeShopTime, now, CellText.Int(slot.RefreshTime)))
+            {
+                user.lifeShopBuyCount.Remove(slot.Id.ToText());
+            }
         }
 
         user.lastOpenLifeShopTime = now;
+    }
+
+    private void StartDay()
+    {
+        var now = Utils.GetLocalTimeNow();
+        ForgetPastDays(now);
         resetAt = NextReset(now);
         var day = TimerHelper.Instance.GetServerTimeLocal().DayOfYear;
         if (GameEntry.Setting.GetInt(Constant.Setting.LastLifeRefreshDay, -1) != day)
@@ -88,6 +99,7 @@ public sealed class LifeShopForm : UGuiForm
     private void Refresh()
     {
         var now = Utils.GetLocalTimeNow();
+        ForgetPastDays(now);
         if (now >= resetAt)
         {
             ItemManager.Instance.OnResetLifeShop();

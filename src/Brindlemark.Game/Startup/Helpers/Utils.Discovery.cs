@@ -16,7 +16,7 @@ public static partial class Utils
             id = (id / IdsPerChain * IdsPerChain) + 1;
         }
 
-        return Discoveries(type)?.ContainsKey(id.ToText()) == true;
+        return DiscoveredKinds(type)?.ContainsKey(id.ToText()) == true;
     }
 
     public static bool IsItemUnlocked(int type, int id, bool lowerLevel = false) => IsItemUnlocked((ItemType)type, id, lowerLevel);
@@ -24,7 +24,7 @@ public static partial class Utils
     /// <summary>Whether the top of the item's merge chain has been discovered.</summary>
     public static bool IsItemHasMaxLevel(ItemType type, int id)
     {
-        if (type == ItemType.ResourceElement || Discoveries(type) is not { } discovered || Tables.Element(type, id) is not { } row)
+        if (ChainsOfKinds(type) is not { } discovered || Tables.Element(type, id) is not { } row)
         {
             return false;
         }
@@ -51,17 +51,26 @@ public static partial class Utils
         }
     }
 
-    private static OrderedDictionary<string, DiscoverData>? Discoveries(ItemType type) => type switch
+    // A castle element on the board and a bought item are never asked after by id; their chains' tops are.
+    private static OrderedDictionary<string, DiscoverData>? DiscoveredKinds(ItemType type) => type switch
     {
         ItemType.ElementItem => GameEntry.User.unLockElementItem,
         ItemType.ElementProp => GameEntry.User.unLockElementProp,
         ItemType.ElementBox => GameEntry.User.unLockEelementBox,
-        ItemType.ElementCastleItem or ItemType.ElementCastle => GameEntry.User.unLockCastleItem,
+        ItemType.ElementCastleItem => GameEntry.User.unLockCastleItem,
         ItemType.ElementWonderItem => GameEntry.User.unLockWonderItem,
         ItemType.ElementPlant => GameEntry.User.unLockPlant,
         ItemType.ElementRoleItem => GameEntry.User.unLockRoleItem,
         ItemType.ResourceElement => GameEntry.User.unLockResourceEelement,
-        ItemType.ElementBuy => GameEntry.User.unLockBuyItem,
         _ => null,
+    };
+
+    // A resource building has no chain to climb.
+    private static OrderedDictionary<string, DiscoverData>? ChainsOfKinds(ItemType type) => type switch
+    {
+        ItemType.ResourceElement => null,
+        ItemType.ElementCastle => GameEntry.User.unLockCastleItem,
+        ItemType.ElementBuy => GameEntry.User.unLockBuyItem,
+        _ => DiscoveredKinds(type),
     };
 }

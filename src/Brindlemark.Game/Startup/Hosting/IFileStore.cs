@@ -5,6 +5,9 @@ public interface IFileStore
 {
     bool Exists(string name);
 
+    /// <summary>Whether a folder has the name, in place of a file.</summary>
+    bool IsFolder(string name) => false;
+
     byte[] Read(string name);
 
     /// <summary>Creates or overwrites the file in place, and returns once the bytes are on the disk.</summary>

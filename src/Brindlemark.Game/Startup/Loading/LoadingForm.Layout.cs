@@ -2,12 +2,19 @@ namespace Brindlemark.Game;
 
 public sealed partial class LoadingForm
 {
+    private const float BarWidth = 1090;
+    private const float PointX = -BarWidth / 2;
+    private const float BottomHeight = 56;
+
     private static readonly Vector2 DesignSize = new(Screen.DesignWidth, Screen.DesignHeight);
 
     private Node picture = null!;
     private Node imgIconBG = null!;
     private FillBar bar = null!;
     private Label txtID = null!;
+    private Label txtOtherID = null!;
+    private Node bot = null!;
+    private Node imgPoint = null!;
 
     protected override void Build()
     {
@@ -19,11 +26,16 @@ public sealed partial class LoadingForm
 
         BuildLogo(new Node("Logo", Node) { Rotation = 3 }.At(Anchor.Top, -250, -112));
 
-        var bot = new Node("bot", Node).At(Anchor.Bottom, 100, 56);
+        bot = new Node("bot", Node).At(Anchor.Bottom, 0, BottomHeight);
         Kit.Heading(bot, "txtTips", "Loading...").Sized(400, 40).At(0, 44);
-        bar = Kit.Bar(bot, "imgBG", width: 720, height: 36);
+        bar = Kit.Bar(bot, "imgBG", width: BarWidth, height: 36);
+
+        // The marker stands where the bar begins.
+        imgPoint = Kit.Icon(bot, "imgPoint", "icon_crown", 30).Node.At(PointX, 0);
         txtID = Kit.Heading(Node, "txtID", fontSize: 15).Sized(600, 24).At(Anchor.BottomRight, -300 - Kit.ScreenMargin, 18);
         txtID.Align = Align.Right;
+        txtOtherID = Kit.Heading(Node, "txtOtherID", fontSize: 15).Sized(600, 24).At(Anchor.BottomRight, -300 - Kit.ScreenMargin, 40);
+        txtOtherID.Align = Align.Right;
     }
 
     private static void BuildLogo(Node logo)

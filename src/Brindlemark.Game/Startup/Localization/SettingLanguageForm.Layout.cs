@@ -8,9 +8,10 @@ public sealed partial class SettingLanguageForm
 
     protected override void Build()
     {
-        var dialog = Kit.Dialog(Node, 916, 530, TextId.LanguageTitle, Close, closeOnDim: true).Node;
-        var well = Kit.Well(dialog, "Well", 828, 408).At(0, -14);
-        content = Kit.GridScroller(well, "ScrollView", 804, 384, RowSize, columns: 3).Content;
+        // Taller than the settings, which it is opened from, so that their close button does not show beside its own.
+        var dialog = Kit.Dialog(Node, 916, 630, TextId.LanguageTitle, Close, closeOnDim: true).Node;
+        var well = Kit.Well(dialog, "Well", 828, 500).At(0, -20);
+        content = Kit.GridScroller(well, "ScrollView", 804, 476, RowSize, columns: 3).Content;
     }
 
     /// <summary>Adds a row and answers its hidden check mark.</summary>

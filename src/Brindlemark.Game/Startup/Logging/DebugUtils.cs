@@ -17,6 +17,7 @@ public static class DebugUtils
         Forward(type, message, sendToServer, writeLocal);
     }
 
+    /// <remarks>An error line reaches the local log file already through <see cref="NativeLogx"/>, which copies each one.</remarks>
     public static void LogError(DebugType type, string message, bool sendToServer = false, bool writeLocal = false)
     {
         if (TestConfig.isEnableDebug)
@@ -24,7 +25,7 @@ public static class DebugUtils
             EngineLog.Error($"{type} : {message}");
         }
 
-        Forward(type, message, sendToServer, writeLocal);
+        Forward(type, message, sendToServer, writeLocal && !TestConfig.isEnableDebug);
     }
 
     public static void LogWarning(DebugType type, string message)

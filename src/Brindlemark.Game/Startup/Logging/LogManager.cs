@@ -1,6 +1,7 @@
 namespace Brindlemark.Game;
 
-/// <summary>Comes to life with the board's first step of a run; it then clears old step logs and backs the save file up.</summary>
+/// <summary>Comes to life with the board's first step of a run, and then clears old step logs.</summary>
+/// <remarks>The save file's backup waits until the board has been built from it: see <see cref="UserDataManager.BoardBuilt"/>.</remarks>
 public sealed class LogManager : MonoSingleton<LogManager>
 {
     public override void Init()
@@ -9,11 +10,10 @@ public sealed class LogManager : MonoSingleton<LogManager>
         try
         {
             DeleteStepLogs();
-            RefreshBackup();
         }
         catch (Exception error) when (FileUtils.IsFileError(error))
         {
-            DebugUtils.LogError(DebugType.UserData, $"The save file was not backed up: {error.Message}");
+            DebugUtils.LogError(DebugType.UserData, $"The old step logs were not deleted: {error.Message}");
         }
     }
 
@@ -30,22 +30,5 @@ public sealed class LogManager : MonoSingleton<LogManager>
         }
 
         static string StepLog(int number) => $"game_logs._{number}.txt";
-    }
-
-    private static void RefreshBackup()
-    {
-        if (UserDataManager.Instance.SaveWasDamaged)
-        {
-            return;
-        }
-
-        if (FileUtils.FileExists(BmUserData.FileName))
-        {
-            FileUtils.CopyFile(BmUserData.FileName, BmUserData.BackupFileName);
-        }
-        else
-        {
-            FileUtils.DeleteFile(BmUserData.BackupFileName);
-        }
     }
 }

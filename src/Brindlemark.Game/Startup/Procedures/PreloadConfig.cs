@@ -16,8 +16,11 @@ public static class PreloadConfig
         "Sound", "Task", "UISound", "Worker", "Music", "ElementWonder", "ElementWonderItem", "Area", "Role", "SystemUnlock",
         "GuideStep", "Guide", "Evaluation", "TilemapUpdate", "Weather", "008update", "Version008", "FloatingObject",
         "OrderSpecialItems", "FreshmanProducts", "GameActivity", "ReleaseControl", "ElementCrop", "OrderSpecialOnlineConfig",
-        "ElementBuy", "DailyBonusRewards", "DailyBonusExtraRewards", "DailyTask",
+        "ElementBuy", "DailyBonusRewards", "DailyBonusExtraRewards",
     ];
+
+    /// <summary>The daily tasks' templates; they load beside the tables, but the bar does not count them.</summary>
+    public const string DailyTaskDatabase = "DailyTask";
 
     public static readonly IReadOnlyList<string> PreloadLabelNames =
     [

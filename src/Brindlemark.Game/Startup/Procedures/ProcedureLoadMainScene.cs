@@ -46,7 +46,18 @@ public sealed class ProcedureLoadMainScene() : WaitingProcedure(PreloadConfig.Lo
     {
         // Without a board nothing is ever saved, so playing on would only lose the player's time.
         sceneReady = Map.IsMapInitFinished;
-        if (!sceneReady)
+        if (sceneReady)
+        {
+            return;
+        }
+
+        if (UserDataManager.Instance.BoardFailed(Map.BuildError.Value ?? "the board was not built from it"))
+        {
+            AccountManager.ReleaseAccountData();
+            GameEntry.UI.OpenUIForm(UIFormId.LoadingForm, userData: true);
+            ChangeState<ProcedureLoadMainScene>();
+        }
+        else
         {
             Abort("The map \"MapAreaData\"", "The island could not be built.");
         }

@@ -32,6 +32,7 @@ public sealed class ProcedureMain : ProcedureBase
         GameEntry.UI.OpenUIForm(UIFormId.MainForm);
         TaskController.Instance.RefreshTaskList(openNewTaskForm: false);
         GameEntry.UI.OpenUIForm(UIFormId.TaskForm);
+        UserDataManager.Instance.TellPlayerIfDue();
     }
 
     private static void StartManagers()

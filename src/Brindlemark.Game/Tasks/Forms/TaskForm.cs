@@ -15,6 +15,7 @@ public sealed class TaskForm : UGuiForm
     private Node background = null!;
     private ListView loopListView = null!;
     private Node mask = null!;
+    private Label nextTaskHint = null!;
     private IDisposable? whileResumed;
     private float listedForHeight;
     private bool isStale;
@@ -50,6 +51,37 @@ public sealed class TaskForm : UGuiForm
         var cards = tasks.TaskList.Count - castleSlots;
         var height = Math.Min(cards * Pitch + loopListView.Padding, background.Size.Y - castleSlots * Pitch);
         loopListView.Sized(ColumnWidth, height).At(Anchor.Top, 0, -castleSlots * Pitch);
+        ShowNextTaskHint();
+    }
+
+    /// <summary>
+    /// The level at which the story goes on, when no task is open and the story waits for the player's level: the next area's,
+    /// or that of a task that waits for a level, whichever comes first.
+    /// </summary>
+    public static int? NextTaskLevel()
+    {
+        var level = GameEntry.User.level;
+        var tasks = TaskManager.Instance;
+        if (tasks.TaskList.Count > 0 || Tables.Area.Find(GameEntry.User.unlockedArea) is not { UserLevel: var areaLevel } || areaLevel <= level)
+        {
+            return null;
+        }
+
+        var waiting = Tables.Task.Rows
+            .Where(row => !tasks.IsFinishedTask(row.Id))
+            .Select(row => TaskLock.LevelAsked(row.LockCondition) ?? 0)
+            .Where(at => at > level);
+        return waiting.Append(areaLevel).Min();
+    }
+
+    private void ShowNextTaskHint()
+    {
+        var next = NextTaskLevel();
+        nextTaskHint.Node.Parent!.Active = next is not null;
+        if (next is { } at)
+        {
+            nextTaskHint.SetLocalizationText(TextId.NextTaskAtLevel, at);
+        }
     }
 
     protected override void Build()
@@ -63,6 +95,10 @@ public sealed class TaskForm : UGuiForm
         loopListView.Bind(0, OnUpdateTaskForm);
         CastleTaskItem = TaskItem.Create(background).At(Anchor.Top, 0, -4 - TaskItem.CardSize / 2).Shown(false);
         CastleTaskItem.Node.Name = nameof(CastleTaskItem);
+        var hint = Kit.Card(background, "NextTaskHint", TaskItem.CardSize, TaskItem.CardSize).At(Anchor.Top, 0, -4 - TaskItem.CardSize / 2);
+        Kit.Icon(hint, "Icon", "icon_star", 44).At(Anchor.Top, 0, -28);
+        nextTaskHint = Kit.Body(hint, "Text", fontSize: 15).Stretch(6, 6, 6, 50);
+        hint.Active = false;
         mask = Column(Node, "Image").Add(new Image { Color = Color.White.WithAlpha(0) }).Node;
 
         GameEntry.Event.Subscribe<UnLockSystemArgs>(_ => RefreshFormActive(), this);
@@ -72,6 +108,7 @@ public sealed class TaskForm : UGuiForm
 
         // Every task reports after every change on the board, so the list is redrawn once for all of a frame's reports.
         GameEntry.Event.Subscribe<RefreshTaskEventArgs>(_ => isStale = true, this);
+        GameEntry.Event.Subscribe<UserLevelupEventArgs>(_ => isStale = true, this);
     }
 
     protected override void OnOpen(object? userData)

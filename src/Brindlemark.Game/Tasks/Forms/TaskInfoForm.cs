@@ -36,6 +36,8 @@ public sealed class TaskInfoForm : UGuiForm
         for (var i = 1; i <= PartSlots; i++)
         {
             var slot = Kit.Reward(needs.Child("Rewards"), "Reward" + i.ToText(), 124);
+            var part = i - 1;
+            Kit.Pressable(slot.Node, () => ShowSource(part));
             parts.Add((slot, Kit.Icon(slot.Node, "Done", "icon_check", 40).At(Anchor.TopRight, -14, -14).Node));
         }
 
@@ -81,6 +83,28 @@ public sealed class TaskInfoForm : UGuiForm
                 slot.Show(GameEntry.UtilityTools.LoadItemUISprite(part.Type, part.ItemId), CountText(part));
                 tick.Active = part.HasFinished();
             }
+        }
+    }
+
+    /// <summary>
+    /// Leads from what a task asks for to where it comes from: tools to the tip that tells of them, an element to its chain in
+    /// the collection book, once there is one.
+    /// </summary>
+    private void ShowSource(int index)
+    {
+        if (task.TaskDescs.ElementAtOrDefault(index) is not { } part || NewUserGuideManager.Instance.IsProcessGuider)
+        {
+            return;
+        }
+
+        if (part.TaskType == TaskType.ExpendTool)
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.ToolTipForm);
+        }
+        else if (UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.Discover) && Tables.Element(part.Type, part.ItemId) is { } row)
+        {
+            Close(ignoreFade: true);
+            GameEntry.UI.OpenUIForm(UIFormId.DiscoverForm, row);
         }
     }
 

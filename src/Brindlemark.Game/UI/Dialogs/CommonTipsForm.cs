@@ -26,8 +26,9 @@ public abstract class CommonTipsForm : UGuiForm
         TitleText = dialog.Title;
         var card = Kit.Card(dialog.Node, "Card", 692, 260).At(0, 38);
         Picture = Kit.Icon(Kit.Slot(card, "Picture", 170, 170).At(Anchor.Left, 109, 2), "Icon", IconName, 124);
-        SubtitleText = Kit.Name(card, "Subtitle", fontSize: 24).Sized(450, 60).At(100, 82);
-        ContentText = Kit.Body(card, "Content").Sized(450, 156).At(100, -28);
+        // The text hangs from just below the headline, so that a short one does not float away from it.
+        SubtitleText = Kit.Name(card, "Subtitle", fontSize: 24).Sized(450, 60).At(100, 48);
+        ContentText = Kit.Body(card, "Content").Sized(450, 150).At(100, -51).Aligned(Align.Top);
 
         var buttons = Kit.Row(dialog.Node, "Buttons", spacing: 40).At(Anchor.Bottom, 0, 86);
         CancelButton = Kit.Button(buttons, "CancelButton", "", ButtonStyle.Plain, CancelButtonClicked, width: 260).Shown(HasCancelButton);

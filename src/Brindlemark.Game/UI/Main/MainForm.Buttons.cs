@@ -94,6 +94,19 @@ public sealed partial class MainForm
         FinishHardGuideStep("lifeBtn|addBtn");
     }
 
+    /// <summary>The bar leads where its "+" does, once there is an energy shop; until then it says how energy comes back.</summary>
+    private void OnClickEnergyBar()
+    {
+        if (UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.PowerShop))
+        {
+            OnClickLifeBtn();
+        }
+        else
+        {
+            GameEntry.UtilityTools.OpenTipForm(TextId.EnergyComesBack);
+        }
+    }
+
     private static void OnAddCoinButtonClick()
     {
         if (User.isNeedRefreshShop)

@@ -110,7 +110,7 @@ public sealed partial class MainForm
         goLifeMax = lblLifeMax.Node.Parent!.At(58, -31);
         imgLifeMax = Kit.Icon(goLifeMax, "Icon", null, 24).At(Anchor.Left, 14, -1);
 
-        Hud.Trough(energy, "Frame", 200, 44);
+        Hud.Pressable(Hud.Trough(energy, "Frame", 200, 44), OnClickEnergyBar, Anchor.Bottom);
         lifeIcon = Kit.Icon(energy, "Icon", "icon_energy", 60).At(Anchor.Left, 10, 2).Node;
         var numbers = Kit.Row(energy, "layout", spacing: 0).At(-1, 1);
         timeLifeText = Kit.Heading(numbers, "numText", fontSize: CounterFontSize).Sized(0, 40);

@@ -7,4 +7,5 @@ public static partial class TextId
     public const int HudOrders = 107103;
     public const int HudDaily = 107104;
     public const int HudBonus = 107105;
+    public const int EnergyComesBack = 199020;
 }

@@ -1,11 +1,18 @@
 namespace Brindlemark.Game;
 
-/// <summary>Shows a copy of the energy or diamond counter above all dialogs while a gain flies to it and counts up.</summary>
+/// <summary>
+/// Shows a copy of the energy or diamond counter above all dialogs while a gain flies to it and counts up. A form's
+/// window always stays readable: where a copy would lie over a form's panel, title or buttons, all copies go under that
+/// form, dimmed with what it covers.
+/// </summary>
 public sealed class UserResourceForm : Component
 {
     private static readonly EngineLocal<UserResourceForm?> Registered = new();
 
     private readonly Dictionary<ItemType, (Node Copy, int Shows)> copies = [];
+    private Canvas canvas = null!;
+    private int frontOrder;
+    private int dialogsOrder;
 
     public static UserResourceForm? Instance => Registered.Value is { IsAlive: true } form ? form : null;
 
@@ -13,9 +20,35 @@ public sealed class UserResourceForm : Component
     public static void Create(FormGroup dialogs)
     {
         var node = new Node(nameof(UserResourceForm), dialogs.Root);
-        node.Add(new Canvas { Order = ((dialogs.Depth + 1) * UGuiForm.GroupDepthFactor) - 1 });
+        var canvas = node.Add(new Canvas { Order = ((dialogs.Depth + 1) * UGuiForm.GroupDepthFactor) - 1 });
         node.Add(new GroupAlpha { BlocksPointer = false });
-        Registered.Value = node.Add<UserResourceForm>();
+        var form = node.Add<UserResourceForm>();
+        (form.canvas, form.frontOrder, form.dialogsOrder) = (canvas, canvas.Order, dialogs.Depth * UGuiForm.GroupDepthFactor);
+        Registered.Value = form;
+    }
+
+    /// <summary>
+    /// The drawing order of the copies: in front of every dialog, or just behind the backmost dialog whose window they
+    /// would cover. The main screen, which they copy, is always behind them.
+    /// </summary>
+    public int Order => canvas.Order;
+
+    protected override void LateUpdate()
+    {
+        if (copies.Count == 0)
+        {
+            canvas.Order = frontOrder;
+            return;
+        }
+
+        var shown = copies.Values.Select(each => Screen.BoundsOf(each.Copy)).ToList();
+        var covered = FormManager.Current.OpenForms.OfType<UGuiForm>()
+            .Where(form => form.Node.ActiveInHierarchy && form.Node.Require<Canvas>().Order is var order && order >= dialogsOrder && order < frontOrder)
+            .Where(form => FormWindow.Parts(form).Any(window => shown.Exists(copy => copy.Overlaps(window))))
+            .Select(form => form.Node.Require<Canvas>().Order)
+            .DefaultIfEmpty(frontOrder + 1)
+            .Min();
+        canvas.Order = covered - 1;
     }
 
     /// <summary>Overlapping flights share one copy, which stays until the last of them has ended.</summary>

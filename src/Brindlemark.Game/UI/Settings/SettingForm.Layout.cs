@@ -26,7 +26,7 @@ public sealed partial class SettingForm
 
         Link(panel, "LanguageButton", TextId.SettingsLanguage, "icon_language", () => GameEntry.UI.OpenUIForm(UIFormId.SettingLanguageForm))
             .At(-ColumnPitch, -88);
-        Link(panel, "SupportButton", TextId.SettingsSupport, "icon_mail", Utils.SendEMail).At(0, -88);
+        Link(panel, "SupportButton", TextId.SettingsSupport, "icon_mail", OnSupportButtonClick).At(0, -88);
         Link(panel, "RateButton", TextId.SettingsRate, "icon_star", () => GameEntry.UI.OpenUIForm(UIFormId.RateForm)).At(ColumnPitch, -88);
         Link(panel, "FacebookButton", TextId.SettingsCommunity, "icon_heart", null).At(-ColumnPitch / 2, -164);
         Link(panel, "delAccount", TextId.SettingsDeleteAccount, "icon_trash", () => GameEntry.UI.OpenUIForm(UIFormId.DelAccountForm))
@@ -35,6 +35,19 @@ public sealed partial class SettingForm
         versionText = Kit.Body(panel, "VersionText", fontSize: 17).Sized(600, 26).At(0, -226);
         versionText.Color = Palette.SoftText;
         versionText.Node.Add(new LongPressText(DeveloperHoldSeconds));
+    }
+
+    /// <summary>Opens the feedback mail, or says that this build has nowhere to send it.</summary>
+    private static void OnSupportButtonClick()
+    {
+        if (GeneralConfig.ContactUsEmail is { Length: > 0 })
+        {
+            Utils.SendEMail();
+        }
+        else
+        {
+            GameEntry.UtilityTools.OpenTipForm(TextId.SettingsNoSupport);
+        }
     }
 
     private static TextButton Link(Node panel, string name, int textId, string icon, Action? clicked) =>

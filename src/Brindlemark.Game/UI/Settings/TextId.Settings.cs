@@ -6,6 +6,7 @@ public static partial class TextId
     public const int SettingsSupport = 107003;
     public const int SettingsLanguage = 107004;
     public const int SettingsCommunity = 107005;
+    public const int SettingsNoSupport = 107012;
     public const int SettingsVersion = 107006;
     public const int SettingsPlayerId = 107008;
     public const int SettingsRate = 107009;

@@ -1,6 +1,6 @@
 namespace Brindlemark.Game;
 
-// Every change is stored at once and never goes below 0; flights and count-ups only show it.
+// Every change is stored at once, never goes below 0 and stops at the largest balance; flights and count-ups only show it.
 // Common parameters: the object the reward flies from, whether that object is part of the UI, and false to change silently.
 public sealed partial class BmUserData
 {
@@ -23,9 +23,12 @@ public sealed partial class BmUserData
         }
     }
 
+    /// <summary>A balance with an amount added: never below 0, and at the largest balance in place of wrapping round.</summary>
+    internal static int Sum(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
+
     public void AddCoin(int amount, Node? orgTransform = null, bool bIsUITrans = false, bool needRefresh = true)
     {
-        coin = Math.Max(0, coin + amount);
+        coin = Sum(coin, amount);
         if (needRefresh)
         {
             CounterShow.Fly(ItemType.Coin, amount, CounterShow.Origin(orgTransform, bIsUITrans), AddCoinFinish);
@@ -53,7 +56,8 @@ public sealed partial class BmUserData
             return;
         }
 
-        Diamond += amount;
+        // Through a value below 0, so that an overspend counts in full as diamonds used.
+        Diamond = (int)Math.Clamp((long)diamond + amount, int.MinValue, int.MaxValue);
         Diamond = Math.Max(0, diamond);
         if (needRefresh)
         {
@@ -82,7 +86,7 @@ public sealed partial class BmUserData
 
     public void AddTool(int amount, Node? orgTransform = null, bool bIsUITrans = false)
     {
-        tool = Math.Max(0, tool + amount);
+        tool = Sum(tool, amount);
         if (orgTransform is not null && CounterShow.Anchor(ItemType.Tool) is { } anchor)
         {
             GameEntry.UtilityTools.PlayToolAnimation(amount, orgTransform, anchor.Position, AddToolFinish, bIsUITrans);
@@ -96,7 +100,7 @@ public sealed partial class BmUserData
     /// <summary>Adds tools that fly from a world point, and calls back once they have arrived.</summary>
     public void AddTool(int amount, Vector3 startPos, bool needUpPos, Action? callback = null)
     {
-        tool = Math.Max(0, tool + amount);
+        tool = Sum(tool, amount);
         if (CounterShow.Anchor(ItemType.Tool) is { } anchor)
         {
             GameEntry.UtilityTools.PlayToolAnimation(amount, startPos, anchor.Position, Arrive, false, needUpPos);

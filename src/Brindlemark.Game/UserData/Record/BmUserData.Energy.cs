@@ -58,7 +58,8 @@ public sealed partial class BmUserData
             CountSpend(-power, orgTransform, isWonder);
         }
 
-        Energy += power;
+        // Through a value below 0, so that an overspend counts in full as energy used.
+        Energy = (int)Math.Clamp((long)energy + power, int.MinValue, int.MaxValue);
         Energy = Math.Max(0, energy);
         if (isTimeAdd && energy > maxEnergy)
         {

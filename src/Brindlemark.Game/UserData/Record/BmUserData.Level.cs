@@ -48,7 +48,7 @@ public sealed partial class BmUserData
     }
 
     /// <summary>Only stores experience, whatever the cap; <see cref="PlayAddExpAnim"/> shows it later.</summary>
-    public void AddExpLogic(int value) => exp += value;
+    public void AddExpLogic(int value) => exp = Sum(exp, value);
 
     public void PlayAddExpAnim(int value, Node? orgTransform = null, bool bIsUITrans = false, bool needRefresh = true)
     {
@@ -61,7 +61,7 @@ public sealed partial class BmUserData
     /// <summary>Adds experience whatever the cap and checks the level at once.</summary>
     public void AddExpUnLimit(int value)
     {
-        exp += value;
+        exp = Sum(exp, value);
         AddExpfinish();
     }
 
@@ -111,7 +111,7 @@ public sealed partial class BmUserData
             return false;
         }
 
-        exp += value;
+        exp = Sum(exp, value);
         return true;
     }
 

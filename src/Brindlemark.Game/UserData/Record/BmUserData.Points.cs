@@ -71,7 +71,7 @@ public sealed partial class BmUserData
     /// <summary>Adds order score that flies from a point; the zero point means no flight.</summary>
     public void AddOrderScore(int count, Vector3 startPos = default, bool bIsUITrans = false, bool needRefresh = true)
     {
-        orderScore = Math.Max(0, orderScore + count);
+        orderScore = Sum(orderScore, count);
         if (count > 0)
         {
             Fire(new UnlockAreaEventArgs(AreaUnlockSubType.OrderScore));
@@ -97,7 +97,6 @@ public sealed partial class BmUserData
 
     private void StoreWonderPoints(int amount)
     {
-        WonderPoint += amount;
-        WonderPoint = Math.Max(0, wonderPoint);
+        WonderPoint = Sum(wonderPoint, amount);
     }
 }

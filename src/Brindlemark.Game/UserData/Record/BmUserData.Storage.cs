@@ -6,31 +6,40 @@ public sealed partial class BmUserData : AutoSaveRecord
     public const string FileName = "BmUserData";
     public const string BackupFileName = "BmUserData_bak";
 
+    /// <summary>The file that this record was restored from in this run; null for a record that came from elsewhere.</summary>
+    internal string? RestoredFrom { get; private set; }
+
+    /// <summary>
+    /// Writes the record to its file. While a folder stands in that file's place, the backup takes the record, so that a
+    /// quit keeps it; the folder is named once in the log.
+    /// </summary>
     public void Save()
     {
         Map.Existing?.StartPendingElements();
         var activities = GameActivityManager.Existing?.SavedRecord;
         var copy = CopyActivityRecord(activities);
-        FileUtils.WriteFile(FileName, SaveSerializer.Serialize(this));
+        var bytes = SaveSerializer.Serialize(this);
+        if (FileUtils.IsFolder(FileName))
+        {
+            FileUtils.ReportFolder(FileName);
+            FileUtils.WriteFile(BackupFileName, bytes);
+        }
+        else
+        {
+            FileUtils.WriteFile(FileName, bytes);
+        }
+
         activities?.HoldForItsFile(copy!);
     }
 
     /// <summary>
-    /// Fills this record from the save file, or from the backup when that is damaged. A failure leaves the record
-    /// untouched.
+    /// Fills this record from the save file or, when that is missing, damaged or a folder, from the backup. A failure leaves
+    /// the record untouched.
     /// </summary>
-    public bool Recover()
-    {
-        if (TryRestore(FileName))
-        {
-            return true;
-        }
+    public bool Recover() => TryRestore(FileName) || RestoreBackup();
 
-        // A run that set the file aside and ended before it could save has left no file either.
-        var damaged = FileUtils.FileExists(FileName) || FileUtils.WasSetAside(FileName);
-        UserDataManager.Instance.SaveWasDamaged = damaged;
-        return damaged && TryRestore(BackupFileName);
-    }
+    /// <summary>Fills this record from the backup alone.</summary>
+    internal bool RestoreBackup() => TryRestore(BackupFileName);
 
     /// <summary>Takes over every saved value of a record that was read from a file, and repairs what the game could not run with.</summary>
     internal void TakeOver(BmUserData stored)
@@ -44,8 +53,9 @@ public sealed partial class BmUserData : AutoSaveRecord
         icon = stored.Icon;
         unLockCastle = stored.UnLockCastle;
         maxExp = levelRow.Exp;
+        ClampBalances();
         Level = levelRow.Id;
-        WonderPoint = stored.wonderPoint;
+        WonderPoint = Math.Max(0, stored.wonderPoint);
         UnlockedArea = Math.Max(unlockedArea, UserDataManager.DEFAULT_UNLOCK_AREA);
         if (maxEnergy == 0)
         {
@@ -53,8 +63,32 @@ public sealed partial class BmUserData : AutoSaveRecord
         }
     }
 
+    /// <summary>Puts right, in a record that is taken as it came, what <see cref="TakeOver"/> puts right in a restored one.</summary>
+    internal void Repair()
+    {
+        level = ClampLevel(level);
+        maxExp = Tables.Level[level].Exp;
+        wonderPoint = Math.Max(0, wonderPoint);
+        unlockedArea = Math.Max(unlockedArea, UserDataManager.DEFAULT_UNLOCK_AREA);
+        ClampBalances();
+        if (maxEnergy == 0)
+        {
+            energy = maxEnergy = StartEnergy;
+        }
+    }
+
+    /// <summary>A balance below 0 in a stored record counts as none.</summary>
+    private void ClampBalances() =>
+        (coin, diamond, tool, orderScore, energy) = (Math.Max(0, coin), Math.Max(0, diamond), Math.Max(0, tool), Math.Max(0, orderScore), Math.Max(0, energy));
+
     private bool TryRestore(string fileName)
     {
+        if (FileUtils.IsFolder(fileName))
+        {
+            FileUtils.ReportFolder(fileName);
+            return false;
+        }
+
         if (!FileUtils.FileExists(fileName))
         {
             return false;
@@ -63,12 +97,15 @@ public sealed partial class BmUserData : AutoSaveRecord
         try
         {
             Restore(SaveSerializer.Deserialize<BmUserData>(FileUtils.ReadFile(fileName)));
+            RestoredFrom = fileName;
+            UserDataManager.Instance.TellPlayerIf(fileName != FileName);
             return true;
         }
         catch (Exception error) when (FileUtils.IsFileError(error))
         {
             DebugUtils.LogError(DebugType.UserData, $"{fileName} cannot be restored: {error.Message}", writeLocal: true);
             FileUtils.SetAside(fileName);
+            UserDataManager.Instance.TellPlayerIf(true);
             return false;
         }
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlemark.Game;
 
 /// <summary>The files of the player's data folder, by name. No write can leave a file half written.</summary>
@@ -5,11 +7,18 @@ public static class FileUtils
 {
     private const string TemporarySuffix = ".tmp";
     private const string DamagedSuffix = ".damaged";
+    private const string KeptInfix = "_before_";
+
+    /// <summary>How many replaced records are kept beside the save file; the oldest goes first.</summary>
+    private const int KeptCopies = 3;
 
     /// <summary>Files that could be neither read nor moved, perhaps only because another program held them.</summary>
     private static readonly EngineLocal<HashSet<string>> StillInTheWay = new(() => []);
 
     private static readonly EngineLocal<bool> WritingStopped = new();
+
+    /// <summary>Files in whose place a folder was found in this run, and so already named in the log.</summary>
+    private static readonly EngineLocal<HashSet<string>> FoldersReported = new(() => []);
 
     private static IFileStore Store => GameEntry.FileSystem;
 
@@ -17,6 +26,36 @@ public static class FileUtils
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or InvalidDataException;
 
     public static bool FileExists(string fileName) => Store.Exists(fileName);
+
+    /// <summary>Whether a folder stands where the file should be, so that it can be neither read nor written.</summary>
+    public static bool IsFolder(string fileName) => Store.IsFolder(fileName);
+
+    /// <summary>Logs, once in a run, that a folder stands in a file's place.</summary>
+    public static void ReportFolder(string fileName)
+    {
+        if (FoldersReported.Value.Add(fileName))
+        {
+            DebugUtils.LogError(
+                DebugType.UserData,
+                $"{fileName} is a folder, not a file; the game cannot use it until it is moved out of {GameEngine.Current.Host.DataDirectory}.",
+                writeLocal: true);
+        }
+    }
+
+    /// <summary>
+    /// Keeps what is about to be replaced under a dated name beside it, so that the replacement can be undone by hand.
+    /// Only the newest few are kept.
+    /// </summary>
+    public static void KeepDatedCopy(string fileName, byte[] bytes)
+    {
+        var prefix = fileName + KeptInfix;
+        WriteFile(prefix + Time.LocalNow.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture), bytes);
+        var kept = Store.List().Select(file => file.Name).Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Order();
+        foreach (var old in kept.SkipLast(KeptCopies).ToList())
+        {
+            Store.Delete(old);
+        }
+    }
 
     public static byte[] ReadFile(string fileName) => Store.Read(fileName);
 

@@ -8,7 +8,8 @@ internal static class OldSaveFiles
     private const string TaskFile = "UserTask";
 
     /// <summary>
-    /// Fills the record from the old files and deletes them. When they cannot be read, record and files stay as they are.
+    /// Fills the record from the old files. When they cannot be read, record and files stay as they are; when they can, they
+    /// stay until the board has been built from the record (<see cref="ReplaceFiles"/>).
     /// </summary>
     public static bool TryRecoverOldBmUserData(BmUserData user)
     {
@@ -21,7 +22,6 @@ internal static class OldSaveFiles
         user.LastVersion = old.lastVersion;
         user.isNeedRefreshShop = old.isNeedRefreshShop;
         user.FloatingObjectRewardCount = old.floatingObjectRewardCount;
-        ReplaceFiles(user);
         return true;
     }
 
@@ -58,7 +58,8 @@ internal static class OldSaveFiles
 
     private static T Read<T>(string file) => SaveSerializer.Deserialize<T>(FileUtils.ReadFile(file), key: file);
 
-    private static void ReplaceFiles(BmUserData user)
+    /// <summary>Saves the migrated record, and only then deletes the old files.</summary>
+    public static void ReplaceFiles(BmUserData user)
     {
         try
         {

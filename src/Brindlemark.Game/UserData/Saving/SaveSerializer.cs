@@ -14,6 +14,9 @@ public static class SaveSerializer
     {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SavedFields.Describe } },
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+
+        // A null where the record's type allows none is a damaged record, not an empty value.
+        RespectNullableAnnotations = true,
     };
 
     /// <param name="record">What to store.</param>

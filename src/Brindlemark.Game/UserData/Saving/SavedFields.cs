@@ -24,11 +24,13 @@ internal static class SavedFields
 
         info.CreateObject = () => Create(info.Type);
         info.Properties.Clear();
+        var nullability = new NullabilityInfoContext();
         foreach ((string name, FieldInfo field) in Of(info.Type))
         {
             var property = info.CreateJsonPropertyInfo(field.FieldType, name);
             property.Get = field.GetValue;
             property.Set = field.SetValue;
+            property.IsSetNullable = nullability.Create(field).WriteState != NullabilityState.NotNull;
             info.Properties.Add(property);
         }
     }

@@ -6,9 +6,22 @@ public sealed class UpdateUIFormState() : FormPopUpState(UIFormId.UpdateForm)
 {
     private const int DiamondsPerRemovedProp = 36;
 
-    /// <summary>The diamonds that a player has after a version's conversion; the coins stay.</summary>
-    public static int Convert(int diamonds, int coins, DRVersion008 row) =>
-        (row.DiamondRatio > 0 ? DivideUp(diamonds, row.DiamondRatio) : diamonds) + (row.CoinRatio > 0 ? DivideUp(coins, row.CoinRatio) : 0);
+    /// <summary>
+    /// Converts the player's diamonds by a version's row, then adds the coins' worth; the coins stay. The first step counts
+    /// as diamonds spent.
+    /// </summary>
+    public static void Convert(BmUserData user, DRVersion008 row)
+    {
+        if (row.DiamondRatio > 0)
+        {
+            user.Diamond = DivideUp(user.diamond, row.DiamondRatio);
+        }
+
+        if (row.CoinRatio > 0)
+        {
+            user.Diamond = user.diamond + DivideUp(user.coin, row.CoinRatio);
+        }
+    }
 
     public override void Enter()
     {
@@ -36,7 +49,7 @@ public sealed class UpdateUIFormState() : FormPopUpState(UIFormId.UpdateForm)
             if (!UserDataManager.CompareVersion(lastHandled, row.Version))
             {
                 letter = row;
-                user.Diamond = Convert(user.diamond, user.coin, row);
+                Convert(user, row);
             }
         }
 

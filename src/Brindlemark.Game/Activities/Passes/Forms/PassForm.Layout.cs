@@ -29,7 +29,8 @@ public abstract partial class PassForm
         scrollBlock.Add(new Image { Color = Color.Clear });
         BuildGrandPrize(panel);
         tip = RewardTip.Create(panel);
-        bubble = BubbleCollector.Create(Node).At(Anchor.BottomRight, -BubbleCollector.Diameter * 0.55f, BubbleCollector.Diameter * 0.55f);
+        // The grand prize and the track's buttons fill the lower corners.
+        bubble = BubbleCollector.Create(Node).At(Anchor.TopLeft, BubbleCollector.Diameter * 0.55f, -BubbleCollector.Diameter * 0.55f);
         GameEntry.Event.Subscribe<MainFormOpenEventArgs>(_ => lastOpenLevel = null, this);
     }
 

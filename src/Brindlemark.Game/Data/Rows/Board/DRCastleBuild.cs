@@ -10,7 +10,7 @@ public sealed record DRCastleBuild(
     string Scale,
     string OriginalImage, // scenery hidden, joined by '|'
     string SuiteImage, // scenery shown, joined by '|'
-    int WhetherToHide, // 1: hide before the first effect; 0: after it
+    int WhetherToHide, // 1: hide before the first effect; 0: after it; anything else: never, but on a restore
     int OriginalEffectTime, // milliseconds of the first effect
     int SuiteEffectTime) // milliseconds of the second effect
     : DataRow(Id);

@@ -1,0 +1,274 @@
+using Brindlemark.Game;
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+/// <summary>A server that lies, and records that cannot build a board: none of it may cost the player what they have.</summary>
+public sealed class HostileRecordTests
+{
+    private const int LocalDiamonds = 7777;
+    private const int LocalLevel = 3;
+
+    /// <summary>The board logs a cell that it cannot restore, and goes on with the others.</summary>
+    private const string CellFault = "Object reference not set";
+
+    private static BmUserData User => GameEntry.User;
+
+    /// <summary>What is wrong with a record, and the error that it must cause.</summary>
+    public static TheoryData<string, string> Flaws => new()
+    {
+        { "no board", "not a valid BmUserData" },
+        { "no cells", "not a valid BmUserData" },
+        { "a null cell", "was refused: the board cannot be built" },
+        { "no tasks", "not a valid BmUserData" },
+        { "a number as text", "not a valid BmUserData" },
+    };
+
+    /// <summary>What only a record from the backend can lack, since a local one is repaired.</summary>
+    public static TheoryData<string, string> CloudFlaws
+    {
+        get
+        {
+            var flaws = Flaws;
+            flaws.Add("negative level", "The record has no level");
+            return flaws;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(CloudFlaws))]
+    public void A_higher_record_that_cannot_build_a_board_is_refused_and_the_local_one_stays(string flaw, string error)
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        var cloud = OnDisk(game);
+        cloud.level = 50;
+        server.Tamper = Answering(check: 50, Spoil(cloud, flaw));
+
+        game.ExpectError(error);
+        game.ExpectError(CellFault);
+        game.ExpectError("request userdata is error");
+        game.Launch().WaitUntilLoaded();
+        AssertLocal(game);
+        Assert.Single(game.Tips, IsProgressKept);
+
+        // And offline too, with both files still the player's.
+        server.StopListening();
+        game.ExpectError(AccountSteps.RequestFailed);
+        game.Restart();
+        AssertLocal(game);
+        Assert.Equal(LocalDiamonds, OnDisk(game, BmUserData.BackupFileName).diamond);
+    }
+
+    [Theory]
+    [MemberData(nameof(Flaws))]
+    public void A_flawed_save_leaves_the_backup_alone_and_the_backup_takes_its_place(string flaw, string error)
+    {
+        using var game = new GameDriver();
+        game.Launch().WaitUntilLoaded();
+        (User.Level, User.diamond) = (LocalLevel, LocalDiamonds);
+        game.Restart();
+        game.Quit();
+        var edited = OnDisk(game);
+        edited.diamond = 1;
+        var editedBytes = Spoil(edited, flaw);
+        File.WriteAllBytes(PathOf(game, BmUserData.FileName), editedBytes);
+
+        game.ExpectError(error);
+        game.ExpectError(CellFault);
+        game.Launch().WaitUntilLoaded();
+        AssertLocal(game);
+        Assert.Single(game.Tips, IsProgressKept);
+        game.Restart();
+        AssertLocal(game);
+        Assert.Equal(LocalDiamonds, OnDisk(game, BmUserData.BackupFileName).diamond);
+        Assert.Equal(editedBytes, File.ReadAllBytes(PathOf(game, BmUserData.FileName) + ".damaged"));
+    }
+
+    [Fact]
+    public void A_check_that_lies_about_the_level_does_not_replace_a_record_that_is_further_on()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        server.Tamper = Answering(check: 99, new BmUserData { level = 1, diamond = 0 });
+
+        game.ExpectError("refused");
+        game.Launch().WaitUntilLoaded();
+        AssertLocal(game);
+    }
+
+    [Fact]
+    public void A_record_that_is_truly_further_on_is_adopted_and_the_local_one_is_kept_beside_it()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        var cloud = OnDisk(game);
+        (cloud.level, cloud.diamond) = (LocalLevel + 1, 5);
+        server.Tamper = Answering(check: LocalLevel + 1, cloud);
+
+        game.Launch().WaitUntilLoaded();
+        Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
+        var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*");
+        Assert.Equal(LocalDiamonds, SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(Assert.Single(kept))).diamond);
+        game.Restart();
+        Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("folder")]
+    public void Without_a_save_file_the_backup_is_restored_and_kept(string damage)
+    {
+        using var game = new GameDriver();
+        game.Launch().WaitUntilLoaded();
+        (User.Level, User.diamond) = (LocalLevel, LocalDiamonds);
+        game.Restart();
+        game.Quit();
+        var save = PathOf(game, BmUserData.FileName);
+        File.Delete(save);
+        if (damage == "folder")
+        {
+            Directory.CreateDirectory(save);
+            game.ExpectError("is a folder");
+        }
+
+        game.Launch().WaitUntilLoaded();
+        AssertLocal(game);
+        Assert.Single(game.Tips, IsProgressKept);
+        User.AddDiamond(1, needRefresh: false);
+        game.SetFocus(false);
+        game.FastForward(TimeSpan.FromSeconds(310));
+        game.Restart();
+
+        Assert.Equal((LocalLevel, LocalDiamonds + 1), (User.level, User.diamond));
+        Assert.True(File.Exists(PathOf(game, BmUserData.BackupFileName)));
+        Assert.DoesNotContain(game.ExpectedErrors.Concat(game.Errors), error => error.Contains("   at "));
+        Assert.InRange(game.ExpectedErrors.Count(error => error.Contains("is a folder")), 0, 2);
+    }
+
+    [Theory]
+    [InlineData("lines", "{\"level\":1}\nUserData : forged line\r\n\u001b[2J")]
+    [InlineData("huge", "-")]
+    [InlineData("status", "")]
+    public void What_a_server_says_reaches_the_log_cut_short_and_on_one_line(string kind, string body)
+    {
+        using var server = new LoopbackServer();
+        List<string> lines = [];
+        using var game = new GameDriver(server.DeviceWaiting(RealServerTests.Patient) with { ThrowOnError = false, LogSink = (_, line) => lines.Add(line) });
+        var reply = kind == "huge" ? new string('x', Wire.MaxReplyLength / 2) : body;
+        server.Tamper = (path, _) => path == NetworkConfig.CheckUserDataByUIDAddress
+            ? (kind == "status" ? "HTTP/1.1 500 Forged\nUserData : reason\r\nContent-Length: 0\r\n\r\n" : LoopbackServer.Response(reply))
+            : null;
+
+        game.Launch().WaitUntilLoaded();
+
+        var fromServer = lines.Where(line => line.Contains("request:") || line.Contains("backend")).ToList();
+        Assert.NotEmpty(fromServer);
+        Assert.All(fromServer, line => Assert.InRange(line.Length, 1, Wire.LoggedLength + 120));
+        Assert.DoesNotContain(fromServer, line => line.Contains('\n') || line.Contains('\r') || line.Contains('\u001b'));
+        Assert.DoesNotContain(lines, line => line.StartsWith("UserData : forged", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("garbled", "reply cannot be read")]
+    [InlineData("oversized", "too large")]
+    [InlineData("silent", "timed out")]
+    [InlineData("status", "503")]
+    [InlineData("redirect", "302")]
+    [InlineData("not gzip", "reply cannot be read")]
+    [InlineData("half a record", "reply cannot be read")]
+    public void A_start_against_a_failing_server_keeps_the_record_and_plays_on(string fault, string error)
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server, fault == "silent" ? server.Device : null);
+        var further = OnDisk(game);
+        further.level = 40;
+        var proper = $$"""{"userData":"{{Wire.Pack(SaveSerializer.Serialize(further))}}"}""";
+        server.Tamper = (path, _) => path switch
+        {
+            NetworkConfig.CheckUserDataByUIDAddress => LoopbackServer.Response("""{"level":40}"""),
+            NetworkConfig.GetUserDataAddress when fault == "redirect" =>
+                $"HTTP/1.1 302 Found\r\nLocation: {server.Address}brindlemark/{path}\r\nContent-Length: 0\r\n\r\n",
+            NetworkConfig.GetUserDataAddress => RealServerTests.Spoil(proper, fault),
+            _ => null,
+        };
+
+        game.ExpectError(error);
+        game.ExpectError("request userdata is error");
+        game.Launch().WaitUntilLoaded();
+        AssertLocal(game);
+        User.AddDiamond(1, needRefresh: false);
+        game.Restart();
+        Assert.Equal((LocalLevel, LocalDiamonds + 1), (User.level, User.diamond));
+    }
+
+    internal static GameDriver PlayedOn(LoopbackServer server, DriverOptions? device = null)
+    {
+        var game = new GameDriver(device ?? server.DeviceWaiting(RealServerTests.Patient));
+        game.Launch().WaitUntilLoaded();
+        (User.Level, User.diamond) = (LocalLevel, LocalDiamonds);
+        game.Restart();
+        game.Quit();
+        return game;
+    }
+
+    internal static Func<string, string, string?> Answering(int check, BmUserData record) => Answering(check, SaveSerializer.Serialize(record));
+
+    internal static Func<string, string, string?> Answering(int check, byte[] saveFile) => (path, _) => path switch
+    {
+        NetworkConfig.CheckUserDataByUIDAddress => LoopbackServer.Response($$"""{"level":{{check}}}"""),
+        NetworkConfig.GetUserDataAddress => LoopbackServer.Response($$"""{"userData":"{{Wire.Pack(saveFile)}}"}"""),
+        _ => null,
+    };
+
+    /// <summary>The record as it would be packed, with a flaw that the serializer itself would never write.</summary>
+    internal static byte[] Spoil(BmUserData record, string flaw)
+    {
+        switch (flaw)
+        {
+            case "a null cell":
+                record.mapData.mapdatas.Insert(0, null!);
+                break;
+            case "negative level":
+                record.level = -4;
+                break;
+        }
+
+        var json = System.Text.Json.Nodes.JsonNode.Parse(CompressTools.Decompress(SaveSerializer.Serialize(record)))!;
+        var user = json["BmUserData"]!;
+        switch (flaw)
+        {
+            case "no board":
+                user["mapData"] = null;
+                break;
+            case "no cells":
+                user["mapData"]!["mapdatas"] = null;
+                break;
+            case "no tasks":
+                user["taskData"] = null;
+                break;
+            case "a number as text":
+                user["diamond"] = "lots";
+                break;
+        }
+
+        return CompressTools.Compress(System.Text.Encoding.UTF8.GetBytes(json.ToJsonString()));
+    }
+
+    internal static bool IsProgressKept(string tip) => tip == GameEntry.UtilityTools.ReadLanguageconfig(TextId.ProgressKept);
+
+    /// <summary>The local record is in play, after the time that a message takes to float up.</summary>
+    internal static void AssertLocal(GameDriver game)
+    {
+        game.Wait(1);
+        Assert.True(game.IsLoaded);
+        Assert.Null(game.ExitCode);
+        Assert.Equal((LocalLevel, LocalDiamonds), (User.level, User.diamond));
+        Assert.Empty(BoardAudit.Problems(game.Board));
+    }
+
+    internal static string PathOf(GameDriver game, string file) => Path.Combine(game.DataDirectory, file);
+
+    internal static BmUserData OnDisk(GameDriver game, string file = BmUserData.FileName) =>
+        SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(PathOf(game, file)));
+}
