@@ -61,6 +61,20 @@ public sealed class RoleTests : BoardTest
     }
 
     [Fact]
+    public void ACharacterPlacedForTheFirstTimeStandsAtDepth18FacingThePlayer()
+    {
+        var placed = User.unLockedRoleIds!;
+        Assert.NotEmpty(placed);
+        foreach (var id in placed)
+        {
+            var (position, rotation) = (User.rolePos[id.ToText()], User.roleRotation[id.ToText()]);
+            Assert.InRange(position.X, -7.1717f, -7);
+            Assert.Equal((0, 18), (position.Y, position.Z));
+            Assert.Equal(new Vector3(0, 180, 0), rotation);
+        }
+    }
+
+    [Fact]
     public void AChestThatFallsDueDuringASceneWaitsForItsEnd()
     {
         Game.StartScene("tl_guid_rain");
