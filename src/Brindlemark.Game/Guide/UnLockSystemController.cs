@@ -45,7 +45,8 @@ public sealed class UnLockSystemController : MonoSingleton<UnLockSystemControlle
     {
         foreach (var row in LockSystem.Select(id => Tables.SystemUnlock[id]))
         {
-            if (row.UnlockType == request.Type && !queue.Contains((row, request)))
+            // A row that another request has queued is tested once, against that request.
+            if (row.UnlockType == request.Type && !queue.Any(waiting => waiting.Row == row))
             {
                 queue.Enqueue((row, request));
             }

@@ -116,6 +116,27 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal((1, 1), (User.adFloatingObjectRewardCountToday, User.diamondFloatingObjectRewardCountToday));
     }
 
+    [Theory]
+    [InlineData("airship", 0)]
+    [InlineData("balloon", 1)]
+    public void AnAirshipThatFindsNoPathIsNoBatchButABalloonBatchCountsAnyway(string kind, int counted)
+    {
+        Set(FloatingSetting.AdDailyCap, 0);
+        Set(kind == "airship" ? FloatingSetting.FreeDailyCap : FloatingSetting.DiamondDailyCap, 0);
+        var batches = () => kind == "airship" ? User.diamondFloatingObjectRefreshCountToday : User.floatingObjectRefreshCountToday;
+        var before = batches();
+        var scenery = DummyManager.Instance!.Node;
+        DummyManager.Instance.Remove();
+        Pass(TimeSpan.FromSeconds(Math.Max(FloatingSetting.DiamondFirstDelay.Number(), FloatingSetting.FreeFirstDelay.Number())));
+        Game.Wait(3);
+        Assert.Equal((0, 0), (Airships.Count, Balloons.Count));
+        Assert.Equal(before + counted, batches());
+
+        scenery.Add<DummyManager>();
+        Game.Wait(3);
+        Assert.Equal(kind == "airship" ? 1 : 0, Airships.Count);
+    }
+
     [Fact]
     public void KitesThatArePassedUpAreFollowedByBetterOnes()
     {

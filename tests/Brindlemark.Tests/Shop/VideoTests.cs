@@ -59,6 +59,28 @@ public sealed class VideoTests : IDisposable
         Assert.True(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
     }
 
+    [Fact]
+    public void ASpentDayOfSpeedUpsStartsAgainOneSecondAfterMidnight()
+    {
+        var spent = Tables.Config[ConfigId.VideoSpeedUpsPerDay].DataInt;
+        GameEntry.User.todaySpeedUpTimes = spent;
+        _game.Wait(1.1);
+        Assert.False(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
+
+        // The last seconds before midnight pass in play.
+        var midnight = GameEntry.User.adSpeedUpRefreshTime;
+        Assert.Equal(0, midnight % Utils.SecondsPerDay);
+        _game.Sleep(TimeSpan.FromSeconds(midnight - Utils.GetLocalTimeNow() - 3));
+        while (GameEntry.User.todaySpeedUpTimes == spent)
+        {
+            Assert.False(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
+            _game.Step();
+        }
+
+        Assert.Equal(midnight + 1, Utils.GetLocalTimeNow());
+        Assert.Equal((true, 0), (AdSpeedUpMgr.Instance.IsCanAdSpeedUp, GameEntry.User.todaySpeedUpTimes));
+    }
+
     private sealed class ScriptedClient : IRewardedVideoClient
     {
         public event Action? Opened;
