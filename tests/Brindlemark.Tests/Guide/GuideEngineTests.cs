@@ -119,14 +119,15 @@ public sealed class GuideEngineTests : GuideTest
     }
 
     [Fact]
-    public void ARowIsQueuedOnceAndTestedAgainstTheRequestThatQueuedIt()
+    public void ARowIsQueuedOnceAndOpensWhenAnyRequestThatFindsItQueuedWouldOpenIt()
     {
         List<UnlockSystemType> announced = [];
         GameEntry.Event.Subscribe<UnLockSystemArgs>(unlock => announced.Add(unlock.Type));
         User.unLockSystem = [];
         UnLockSystemController.Instance.InitUnLockSystem();
 
-        // Both requests are answered in one frame: the order board's row waits in the queue of the first.
+        // Two levels risen in one frame: the order board's row waits in the queue of the first level, which would leave it
+        // locked, and the second level, which opens it, takes that request's place. Each system is announced once.
         foreach (var system in new[] { UnlockSystemType.Discover, UnlockSystemType.Order, UnlockSystemType.Discover })
         {
             var level = Tables.SystemUnlock[(int)system].UnlockParameter;
@@ -134,8 +135,8 @@ public sealed class GuideEngineTests : GuideTest
         }
 
         Game.Wait(1);
-        Assert.Equal([UnlockSystemType.Discover], announced);
-        Assert.Contains((int)UnlockSystemType.Order, UnLockSystemController.Instance.LockSystem);
+        Assert.Equal([UnlockSystemType.Discover, UnlockSystemType.Order], announced);
+        Assert.DoesNotContain((int)UnlockSystemType.Order, UnLockSystemController.Instance.LockSystem);
 
         GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.LevelReached, Tables.SystemUnlock[(int)UnlockSystemType.Order].UnlockParameter));
         Game.Wait(1);
