@@ -24,5 +24,5 @@ public abstract partial class MergeElement
     }
 
     protected Node AttachGlow(string name) =>
-        Effects.Attach(name, SpriteNode, new Vector3(0, GetSpriteRenderHeight() * 0.4f, 0), FootprintScale);
+        Effects.Attach(name, SpriteNode, AbovePosition(GetSpriteRenderHeight() * 0.4f), FootprintScale);
 }
