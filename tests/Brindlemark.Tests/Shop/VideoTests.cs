@@ -29,6 +29,23 @@ public sealed class VideoTests : IDisposable
         Assert.Equal((payments, payments), (paid, GameEntry.User.watchAdTotal));
     }
 
+    // A video shown without a callback pays the callback that is still waiting; a new callback replaces it.
+    [Theory]
+    [InlineData(false, "orc", 1, 0)]
+    [InlineData(false, "oc", 0, 0)]
+    [InlineData(true, "orc", 0, 1)]
+    public void AShowWithoutACallbackKeepsTheOneThatWaits(bool secondHasCallback, string secondVideo, int firstPaid, int secondPaid)
+    {
+        var (first, second) = (0, 0);
+        GameAdManager.Instance.ShowRewardVideo(() => first++);
+        _client.Raise("oc");
+
+        GameAdManager.Instance.ShowRewardVideo(secondHasCallback ? () => second++ : null);
+        _client.Raise(secondVideo);
+
+        Assert.Equal((firstPaid, secondPaid), (first, second));
+    }
+
     [Fact]
     public void WithoutAVideoThePlayerIsTold()
     {
