@@ -142,6 +142,21 @@ public sealed class DailyTaskTests : ElementTest
         Assert.Equal([0, 0, 0, 0, 0, 0], Daily.TodayTasks.Select(quest => quest.Count));
     }
 
+    [Theory]
+    [InlineData(true, "6_65101_1", 60)]
+    [InlineData(true, "5_50601_1", 60)]
+    [InlineData(true, "3_0_30", 40)]
+    [InlineData(true, "2_0_8", 40)]
+    [InlineData(true, "1_0_50", 40)]
+    [InlineData(false, "5_50501_2", 40)]
+    [InlineData(false, "3_0_10", 40)]
+    public void ARowsRewardIconIsLargeOnlyForTheDaysPrizeOfAThing(bool isPrize, string reward, float size)
+    {
+        var row = Tables.DailyTask.Rows.First(task => (task.Group == DailyTaskTemplate.FixTaskGroup) == isPrize) with { Reward = reward };
+        var item = new DailyTaskItem(Game.Find("MainForm")!, new Quest(new DailyTaskTemplate(row)));
+        Assert.Equal(new Vector2(size), item.Node.Child("Content").Child("RewardIcon").Size);
+    }
+
     private static Quest? Counting(string message) => Daily.TodayTasks.FirstOrDefault(quest => quest.Template.CountedMessage == message);
 
     private static void FinishTasks() => QuestMessages.Countable.ToList().ForEach(message => QuestMessages.Send(message, 999));
