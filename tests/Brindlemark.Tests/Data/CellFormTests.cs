@@ -14,7 +14,7 @@ public sealed class CellFormTests
         { "Level", 2, "Reward", "1_50|2", "currencies \"type_amount\"" },
         { "ElementPlant", 90103, "Name", "Apple tree", "a whole number" },
         { "Config", ConfigId.WonderPointShare, "Data", "half", "a decimal" },
-        { "ElementOutput", 10102, "OutPut", "40101,80,1", "entries \"id,weight,score,kind\"" },
+        { "ElementOutput", 10102, "OutPut", "40101,80,1", "variants joined by '|', each of entries \"id,weight,score,kind\"" },
     };
 
     [Theory]
@@ -52,9 +52,9 @@ public sealed class CellFormTests
         using var game = GameDriver.Start();
         var done = false;
         var address = AssetUtility.GetDataTableAsset("MergePassLevel", true, "Test");
-        DataRow[] rows = [new DRMergePassLevel(1, 10, "1_0_5", ""), new DRMergePassLevel(2, 10, "1_0_5;4_40101", "")];
+        DataRow[] rows = [new DRMergePassLevel(9001, 10, "1_0_5", ""), new DRMergePassLevel(9002, 10, "1_0_5;4_40101", "")];
         AssetCatalog.Current.AddSource(key => key == address ? TableFile.Write(rows) : null);
-        game.ExpectError("MergePassLevel.bytes, row 2 (id 2), column Rewards: '1_0_5;4_40101' is not rewards");
+        game.ExpectError("MergePassLevel.bytes, row 2 (id 9002), column Rewards: '1_0_5;4_40101' is not rewards");
 
         ConfigPreload.Instance.PreloadResourcesList("Test", ["MergePassLevel"], () => done = true, "Test");
         game.Wait(2);

@@ -55,15 +55,15 @@ internal sealed class TableSource(BuildContext context, string file, DataTableBa
             return null;
         }
 
-        // The game reads every text cell as it loads the table, so a cell that it cannot read fails the build here.
+        // The game reads every text cell as it loads the table, so a cell that it cannot read fails the build here. The row
+        // stays, so that what names it is not blamed too.
         var row = table.Schema.Create(values!);
-        var faults = table.Schema.Faults(row).ToArray();
-        foreach (var (column, fault) in faults)
+        foreach (var (column, fault) in table.Schema.Faults(row))
         {
             context.Error(file, line.Row, column.Name, fault);
         }
 
-        return faults.Length == 0 ? row : null;
+        return row;
     }
 
     private object? ParseCell(SourceLine line, TableColumn column, string cell)
