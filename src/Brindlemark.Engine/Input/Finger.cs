@@ -32,6 +32,4 @@ public sealed class Finger
     public bool Cancelled { get; internal set; }
 
     public Vector3 WorldPosition => Screen.ScreenToWorld(ScreenPosition);
-
-    public Vector2 FormPosition => Screen.ScreenToForm(ScreenPosition);
 }
