@@ -1,0 +1,111 @@
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+/// <summary>Where a picture stands over a form's text, the text keeps clear of it, in every language and at every window size.</summary>
+public sealed class LayoutClearanceTests
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1000, 700), (640, 480)];
+
+    private static readonly string[] Languages = ["En", "Ar", "De", "Ru", "Fr", "Jp"];
+
+    public static TheoryData<string, int, int> LanguagesAndSizes()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var language in Languages)
+        {
+            foreach (var (width, height) in Sizes)
+            {
+                cases.Add(language, width, height);
+            }
+        }
+
+        return cases;
+    }
+
+    /// <summary>The entries whose titles come nearest the ends of their ribbons in some language.</summary>
+    public static TheoryData<string, string> RibbonEntries()
+    {
+        var cases = new TheoryData<string, string>();
+        string[] entries =
+        [
+            "AccountRewardForm", "RefreshConfirmForm", "MergePassForm", "MonthDiamondBuyForm", "LifeLotteryForm", "NoNetTiplForm",
+            "UpdateForm", "DailyBonusTipForm", "FreshManSaleForm", "PrizeWheelForm", "DiamondBuyPowerConfirmForm", "GMForm",
+        ];
+        string[] languages = ["Zh_cn", "En", "De", "Fr", "Ru", "Es", "Pt", "It", "Ar", "Kr", "Jp", "Zh_tw", "Tr"];
+        foreach (var entry in entries)
+        {
+            foreach (var language in languages)
+            {
+                cases.Add(entry, language);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void The_sign_in_gift_leaves_the_button_s_text_free(string language, int width, int height)
+    {
+        using var game = Launch(language, width, height);
+        GameEntry.UI.OpenUIForm(UIFormId.SettingForm);
+        game.WaitForForm<SettingForm>();
+        game.Wait(1);
+
+        var gift = game.Find("progressButton/reword");
+        Assert.True(gift is not null, "a player without an account should be offered the gift");
+        var text = TextBounds(game.Find("progressButton/Content/Text")!.Require<Label>());
+        var giftBounds = Screen.BoundsOf(gift);
+        Assert.False(text.Overlaps(giftBounds), $"the gift {giftBounds} covers the text {text}");
+    }
+
+    [Theory]
+    [MemberData(nameof(RibbonEntries))]
+    public void A_ribbon_s_title_keeps_clear_of_its_twinkles(string entry, string language)
+    {
+        // Nearer than this, the outline of the text seems to touch the twinkle.
+        const float Clearance = 4;
+        foreach (var (width, height) in Sizes)
+        {
+            using var game = Launch(language, width, height);
+            GalleryEntry.All.Single(each => each.Name == entry).Stage(game);
+            game.Wait(1);
+
+            var ribbons = game.Engine.Scene.Root.ActiveDescendants().Where(node => node.Name == "TitleBG" && node.Find("TitleText") is not null)
+                .ToList();
+            Assert.NotEmpty(ribbons);
+            foreach (var ribbon in ribbons)
+            {
+                var title = ribbon.Child("TitleText").Require<Label>();
+                if (title.Text.Length == 0)
+                {
+                    continue;
+                }
+
+                var text = TextBounds(title, Clearance);
+                foreach (var spark in new[] { ribbon.Child("SparkLeft"), ribbon.Child("SparkRight") })
+                {
+                    var sparkBounds = Screen.BoundsOf(spark);
+                    Assert.False(text.Overlaps(sparkBounds), $"at {width}x{height} \"{title.Text}\" {text} meets the twinkle {sparkBounds}");
+                }
+            }
+        }
+    }
+
+    private static GameDriver Launch(string language, int width, int height)
+    {
+        var game = new GameDriver(new DriverOptions { Language = language, Size = new(width, height) });
+        game.Launch().WaitUntilLoaded();
+        return game;
+    }
+
+    /// <summary>Where a centred label's text is drawn on the screen, with its outline and a margin in form units.</summary>
+    private static Rect TextBounds(Label label, float margin = 0)
+    {
+        var box = Screen.BoundsOf(label.Node);
+        var pixels = box.Width / label.Node.Size.X;
+        var outline = label.FittedFontSize * label.OutlineWidth / 2;
+        return Rect.Around(box.Center, (label.TextSize + new Vector2(2 * (outline + margin))) * pixels);
+    }
+}
