@@ -70,6 +70,7 @@ public sealed partial class SettingForm
         playerNameText.RichText = false;
 
         progressButton = Kit.Button(panel, "progressButton", default, ButtonStyle.Confirm, OnProgressButtonClick, 226).At(236, Y - 2);
+        progressButton.Label.Wrap = false;
         accountRewardIcon = Kit.Icon(progressButton.Node, "reword", "icon_gift", RewardIconSize)
             .At(Anchor.TopRight, RewardIconShift, 0).Node;
     }
