@@ -93,6 +93,38 @@ public sealed class LayoutClearanceTests
         }
     }
 
+    [Fact]
+    public void A_timer_mark_lies_over_its_own_element_and_under_the_pictures_in_front_of_it()
+    {
+        using var game = Launch("En", 1280, 720);
+        GalleryEntry.All.Single(each => each.Name == "ProducersAtWork").Stage(game);
+        game.Wait(1);
+
+        var covered = 0;
+        foreach (var element in game.Board.BoardElements.Where(each => each.Node.Find("TimerForm") is { ActiveInHierarchy: true }))
+        {
+            var mark = element.Node.Child("TimerForm");
+            var canvas = mark.Require<Canvas>();
+            var place = (canvas.Layer, canvas.Order);
+            Assert.True(place.CompareTo(element.DrawingPlace) >= 0, $"{element.SpriteName}'s timer {place} lies under its own picture");
+            var bar = Screen.BoundsOf(mark.Child("TimeBack/Slider"));
+            foreach (var other in game.Board.BoardElements.Where(other => other != element && other.DrawingPlace.CompareTo(element.DrawingPlace) > 0))
+            {
+                var bounds = other.SpriteRenderer.Bounds;
+                var picture = Rect.FromCorners(Screen.WorldToScreen(bounds.Min.WithZ(0)), Screen.WorldToScreen(bounds.Max.WithZ(0)));
+                if (picture.Overlaps(bar))
+                {
+                    covered++;
+                    Assert.True(
+                        place.CompareTo(other.DrawingPlace) < 0,
+                        $"{element.SpriteName}'s timer {place} is drawn over {other.SpriteName} {other.DrawingPlace}, which stands in front");
+                }
+            }
+        }
+
+        Assert.True(covered > 0, "the staged board should have a picture in front of a timer");
+    }
+
     private static GameDriver Launch(string language, int width, int height)
     {
         var game = new GameDriver(new DriverOptions { Language = language, Size = new(width, height) });
