@@ -61,6 +61,28 @@ public sealed class LayoutClearanceTests
     }
 
     [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void The_tool_counter_leaves_the_diamond_counter_s_plus_free_however_large_the_counts(string language, int width, int height)
+    {
+        using var game = Launch(language, width, height);
+        GameEntry.User.AddDiamond(987654);
+        GameEntry.User.SetTool(98765);
+        game.Wait(3);
+        Assert.Equal((987654 + 30).ToText(), game.TextOf("top/diamonBtn/numText"));
+
+        var plus = Screen.BoundsOf(game.Find("top/diamonBtn/addBtn/Icon")!);
+        var tools = game.Find("top/toolBtn")!;
+        foreach (var part in new[] { tools, tools.Child("Icon") })
+        {
+            var bounds = Screen.BoundsOf(part);
+            Assert.False(bounds.Overlaps(plus), $"the tool counter's {part.Name} {bounds} covers the diamonds' plus {plus}");
+        }
+
+        var number = TextBounds(tools.Child("numText").Require<Label>());
+        Assert.True(Screen.BoundsOf(tools).Contains(number.Min) && Screen.BoundsOf(tools).Contains(number.Max), $"the count {number} leaves its bar");
+    }
+
+    [Theory]
     [MemberData(nameof(RibbonEntries))]
     public void A_ribbon_s_title_keeps_clear_of_its_twinkles(string entry, string language)
     {
