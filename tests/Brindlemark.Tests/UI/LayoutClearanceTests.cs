@@ -83,6 +83,26 @@ public sealed class LayoutClearanceTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 700)]
+    [InlineData(640, 480)]
+    public void The_task_column_ends_above_the_daily_tasks_button_and_its_dot(int width, int height)
+    {
+        using var game = Launch("En", width, height);
+        game.WaitForForm<TaskForm>();
+        var column = Screen.BoundsOf(game.Find("TaskForm/SafeArea/BG")!);
+        var button = game.Find("DailyTaskBtn")!;
+        var dot = button.Child("RedDot");
+        dot.Active = true;
+        game.Wait(0.5);
+        foreach (var part in new[] { button, dot })
+        {
+            var bounds = Screen.BoundsOf(part);
+            Assert.False(bounds.Overlaps(column), $"the {part.Name} {bounds} reaches into the task column {column}");
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(RibbonEntries))]
     public void A_ribbon_s_title_keeps_clear_of_its_twinkles(string entry, string language)
     {
