@@ -10,6 +10,7 @@ public sealed unsafe partial class GameWindow
 
     private SDL_MouseButtonEvent lastRelease;
     private bool isPressed;
+    private PointerButton pressedButton;
     private SDL_Cursor* handCursor;
     private bool showsHand;
 
@@ -73,8 +74,8 @@ public sealed unsafe partial class GameWindow
                 MovePointer(happened.motion.x, happened.motion.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
-                when happened.button.button == SDL_BUTTON_LEFT:
-                OnLeftButton(happened.button);
+                when ToButton(happened.button.button) is { } button:
+                OnButton(happened.button, button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.Scroll(happened.wheel.y);
@@ -88,24 +89,33 @@ public sealed unsafe partial class GameWindow
         }
     }
 
-    private void OnLeftButton(SDL_MouseButtonEvent button)
+    /// <summary>The left button plays; the right and the middle one only move the view, as on any desktop map.</summary>
+    private static PointerButton? ToButton(byte button) => button switch
+    {
+        (byte)SDL_BUTTON_LEFT => PointerButton.Primary,
+        (byte)SDL_BUTTON_RIGHT => PointerButton.Secondary,
+        (byte)SDL_BUTTON_MIDDLE => PointerButton.Middle,
+        _ => null,
+    };
+
+    private void OnButton(SDL_MouseButtonEvent button, PointerButton which)
     {
         MovePointer(button.x, button.y);
-        if (button.down && !IsEcho(button))
+        if (button.down && !isPressed && !IsEcho(button))
         {
-            isPressed = true;
-            Input.Press();
+            (isPressed, pressedButton) = (true, which);
+            Input.Press(which);
         }
-        else if (!button.down && isPressed)
+        else if (!button.down && isPressed && which == pressedButton)
         {
             (isPressed, lastRelease) = (false, button);
-            Input.Release();
+            Input.Release(which);
         }
     }
 
     /// <summary>Under an X11 window manager that inspects clicks, a very short one is reported twice, and would buy twice.</summary>
     private bool IsEcho(SDL_MouseButtonEvent press) =>
-        press.x == lastRelease.x && press.y == lastRelease.y && press.timestamp < lastRelease.timestamp + EchoNanoseconds;
+        press.button == lastRelease.button && press.x == lastRelease.x && press.y == lastRelease.y && press.timestamp < lastRelease.timestamp + EchoNanoseconds;
 
     /// <summary>SDL counts in points, of which a dense display has fewer than pixels.</summary>
     private void MovePointer(float x, float y)

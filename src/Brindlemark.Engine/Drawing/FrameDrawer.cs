@@ -30,7 +30,7 @@ internal sealed class FrameDrawer
     }
 
     /// <summary>How much wider the main camera's view may grow by zooming out.</summary>
-    private static float Reach() => Camera.Main is { } camera && camera.Node.Get<CameraZoom>() is { } zoom ? zoom.MaxSize / camera.Size : 1;
+    private static float Reach() => Camera.Main is { } camera && camera.Node.Get<CameraZoom>() is { } zoom ? zoom.FarthestSize / camera.Size : 1;
 
     private void Draw(in DrawList.Entry item)
     {

@@ -1,13 +1,15 @@
-using System.Diagnostics;
-
 namespace Brindlemark.Engine;
 
 /// <summary>
 /// Sends decoded pages to the graphics card ahead of the frame that first draws them, a few in a frame. On software OpenGL a
 /// page takes several milliseconds to send, and a zoom out that meets a dozen of them at once would stall for as many frames.
 /// </summary>
-public sealed class PageSender(TimeSpan perFrame)
+/// <param name="perFrame">How long sending may take in a frame, after the first page.</param>
+/// <param name="clock">What measures it: the system's clock unless a test gives its own.</param>
+public sealed class PageSender(TimeSpan perFrame, TimeProvider? clock = null)
 {
+    private readonly TimeProvider clock = clock ?? TimeProvider.System;
+
     private readonly Queue<AtlasPage> waiting = new();
     private readonly HashSet<AtlasPage> isWaiting = [];
 
@@ -25,9 +27,9 @@ public sealed class PageSender(TimeSpan perFrame)
     /// <summary>Sends the first page in line, and more while the frame's share lasts; answers how many went.</summary>
     public int Send()
     {
-        var began = Stopwatch.GetTimestamp();
+        var began = clock.GetTimestamp();
         var sent = 0;
-        while ((sent == 0 || Stopwatch.GetElapsedTime(began) < perFrame) && waiting.TryDequeue(out var page))
+        while ((sent == 0 || clock.GetElapsedTime(began) < perFrame) && waiting.TryDequeue(out var page))
         {
             isWaiting.Remove(page);
             if (page.IsReadyToSend)

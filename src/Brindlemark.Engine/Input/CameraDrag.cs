@@ -21,6 +21,9 @@ public sealed class CameraDrag : FingerListener
 
     private bool IsLocked => LockCamera || GuideLockCamera;
 
+    /// <summary>The right and middle buttons move the view, and do nothing else.</summary>
+    public override bool HearsPanButtons => true;
+
     /// <summary>Drops the current drag and any glide.</summary>
     public void Stop()
     {

@@ -16,6 +16,12 @@ public sealed class CameraZoom : FingerListener
 
     public float MaxSize { get; set; } = 10;
 
+    /// <summary>In a window narrower than this, the farthest view may grow taller than <see cref="MaxSize"/>: half its width.</summary>
+    public float? MaxHalfWidth { get; set; }
+
+    /// <summary>The largest size the wheel reaches in the window's present shape.</summary>
+    public float FarthestSize => MaxHalfWidth is { } half && Screen.Width > 0 ? Math.Max(MaxSize, half * Screen.Height / Screen.Width) : MaxSize;
+
     /// <summary>The camera's size: half the height of the view.</summary>
     public float Zoom => Camera.Size;
 
@@ -32,7 +38,7 @@ public sealed class CameraZoom : FingerListener
     {
         if (!IsLocked())
         {
-            targetSize = Math.Clamp((targetSize ?? Zoom) * MathF.Pow(StepPerNotch, finger.Scroll), MinSize, MaxSize);
+            targetSize = Math.Clamp((targetSize ?? Zoom) * MathF.Pow(StepPerNotch, finger.Scroll), MinSize, FarthestSize);
             focus = finger.ScreenPosition;
         }
     }

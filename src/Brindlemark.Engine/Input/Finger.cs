@@ -19,11 +19,20 @@ public sealed class Finger
 
     public bool IsDown { get; internal set; }
 
+    /// <summary>The button of the current or last press.</summary>
+    public PointerButton Button { get; internal set; }
+
+    /// <summary>The press is one that only moves the view: it reaches no widget and only the listeners that pan.</summary>
+    public bool IsPan => Button != PointerButton.Primary;
+
     /// <summary>The press has moved far enough to be a drag.</summary>
     public bool IsDragging { get; internal set; }
 
     /// <summary>The press ended because the window lost the focus.</summary>
     public bool Cancelled { get; internal set; }
+
+    /// <summary>Whether the press may still change what it picks; a view mover clears it once the press has moved the view.</summary>
+    public bool CanChange { get; set; } = true;
 
     public Vector3 WorldPosition => Screen.ScreenToWorld(ScreenPosition);
 

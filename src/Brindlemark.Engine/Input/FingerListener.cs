@@ -14,6 +14,9 @@ public class FingerListener : Component
 
     public event Action<Finger>? Scrolled;
 
+    /// <summary>Whether it hears the presses of the buttons that only move the view; the rest hear the primary button alone.</summary>
+    public virtual bool HearsPanButtons => false;
+
     protected internal virtual void OnFingerDown(Finger finger) => Down?.Invoke(finger);
 
     protected internal virtual void OnFingerUpdate(Finger finger) => Moved?.Invoke(finger);

@@ -27,9 +27,11 @@ public static class Input
     /// <summary>Moves the pointer to a pixel of the window, counted from the top left.</summary>
     public static void MovePointer(float x, float y) => Router.Enqueue(router => router.Move(new Vector2(x, Screen.Height - y)));
 
-    public static void Press() => Router.Enqueue(router => router.Press());
+    public static void Press(PointerButton button = PointerButton.Primary) => Router.Enqueue(router => router.Press(button));
 
-    public static void Release() => Router.Enqueue(router => router.Release(cancelled: false));
+    /// <summary>Lets go of a button; the release of a button other than the one that pressed changes nothing.</summary>
+    public static void Release(PointerButton button = PointerButton.Primary) =>
+        Router.Enqueue(router => router.Release(button));
 
     /// <summary>Ends a press without a click, as when the window loses the focus.</summary>
     public static void Cancel() => Router.Enqueue(router => router.Release(cancelled: true));

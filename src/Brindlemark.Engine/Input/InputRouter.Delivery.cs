@@ -74,13 +74,14 @@ internal sealed partial class InputRouter
         }
     }
 
-    private void Broadcast(Action<FingerListener, Finger> report)
+    /// <summary>Tells the world's listeners; of a press, only those that hear its button.</summary>
+    private void Broadcast(Action<FingerListener, Finger> report, bool isWheel = false)
     {
         hearing.Clear();
         hearing.AddRange(Listeners);
         foreach (var listener in hearing)
         {
-            if (listener.IsActiveAndEnabled)
+            if (listener.IsActiveAndEnabled && (isWheel || !Finger.IsPan || listener.HearsPanButtons))
             {
                 Deliver(listener, report);
             }

@@ -64,23 +64,49 @@ internal sealed partial class InputRouter
         }
     }
 
-    public void Press()
+    public void Press(PointerButton button)
     {
+        if (Finger.IsDown && Finger.Button != button)
+        {
+            // One gesture at a time: a second button changes nothing until the first is let go.
+            return;
+        }
+
         Release(cancelled: true);
         var hit = HitTester.Find(Finger.ScreenPosition);
+        var pans = button != PointerButton.Primary;
+        if (pans && hit is not null && Canvas.IsOnScreen(hit))
+        {
+            // The buttons that move the view press no widget, and a form is no view to move.
+            return;
+        }
+
+        Finger.Button = button;
         Finger.IsDown = true;
         Finger.Cancelled = false;
         Finger.StartPosition = Finger.ScreenPosition;
-        pressIsInWorld = hit is null;
-        pressed = HandlerOf(hit, Gestures.Press);
-        dragged = HandlerOf(hit, Gestures.Drag);
-        Hover(pressed);
-        Focus(pressed);
-        Send(pressed, static (handler, finger) => handler.OnPointerDown(finger));
-        Send(dragged, static (handler, finger) => handler.OnInitializePotentialDrag(finger));
+        pressIsInWorld = pans || hit is null;
+        if (!pans)
+        {
+            pressed = HandlerOf(hit, Gestures.Press);
+            dragged = HandlerOf(hit, Gestures.Drag);
+            Hover(pressed);
+            Focus(pressed);
+            Send(pressed, static (handler, finger) => handler.OnPointerDown(finger));
+            Send(dragged, static (handler, finger) => handler.OnInitializePotentialDrag(finger));
+        }
+
         if (pressIsInWorld)
         {
             Broadcast(static (listener, finger) => listener.OnFingerDown(finger));
+        }
+    }
+
+    public void Release(PointerButton button)
+    {
+        if (Finger.Button == button)
+        {
+            Release(cancelled: false);
         }
     }
 
@@ -118,7 +144,7 @@ internal sealed partial class InputRouter
         }
         else if (hit is null || !Canvas.IsOnScreen(hit))
         {
-            Broadcast(static (listener, finger) => listener.OnWheel(finger));
+            Broadcast(static (listener, finger) => listener.OnWheel(finger), isWheel: true);
         }
 
         hoverIsStale = true;

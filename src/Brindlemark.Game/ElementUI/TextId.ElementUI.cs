@@ -51,4 +51,6 @@ public static partial class TextId
     public const int WitheredTreeDescription = 199015;
     public const int WitheredPlantName = 199016;
     public const int WitheredPlantDescription = 199017;
+    public const int CastleName = 199021;
+    public const int CastleDescription = 199022;
 }

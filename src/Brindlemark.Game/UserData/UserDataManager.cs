@@ -11,7 +11,12 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
 
     private BmUserData? live;
     private Trial? trial;
-    private bool tellPlayer;
+
+    /// <summary>Messages for the player that wait for the main screen, in the order they were asked for.</summary>
+    private readonly List<int> dueTips = [];
+
+    /// <summary>Messages that are shown once in a run at most.</summary>
+    private readonly HashSet<int> toldOnce = [];
 
     /// <summary>The record if it is loaded already, for callers that may run before the tables are.</summary>
     public BmUserData? LoadedUserData => live;
@@ -75,7 +80,7 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
 
         var refused = live!;
         DebugUtils.LogError(DebugType.UserData, $"The record from {Describe(failed.Origin)} was refused: {reason}", writeLocal: true);
-        tellPlayer = true;
+        TellPlayer(TextId.ProgressKept);
         if (failed.StandIn is var (record, itsTrial))
         {
             Retire(refused);
@@ -105,15 +110,58 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
     }
 
     /// <summary>Asks for the message that tells the player that a file was set aside or a record refused.</summary>
-    internal void TellPlayerIf(bool condition) => tellPlayer |= condition;
+    internal void TellPlayerIf(bool condition)
+    {
+        if (condition)
+        {
+            TellPlayer(TextId.ProgressKept);
+        }
+    }
 
-    /// <summary>Shows that message, once in a run, once the main screen is up.</summary>
+    /// <summary>
+    /// Asks for a message about the player's files: shown at once while the main screen is up and the record in use has built
+    /// the board, or else when the main screen next opens. <see cref="TextId.ProgressUnsaved"/> comes once in a run at most.
+    /// </summary>
+    internal void TellPlayer(int textId)
+    {
+        if (!dueTips.Contains(textId) && !toldOnce.Contains(textId))
+        {
+            dueTips.Add(textId);
+        }
+
+        if (ProcedureMain.IsInMain())
+        {
+            TellPlayerIfDue();
+        }
+    }
+
+    /// <summary>Shows the messages that wait, once the main screen is up.</summary>
     internal void TellPlayerIfDue()
     {
-        if (tellPlayer && !IsOnTrial)
+        if (IsOnTrial)
         {
-            tellPlayer = false;
-            GameEntry.UtilityTools.OpenTipForm(TextId.ProgressKept);
+            return;
+        }
+
+        foreach (var textId in dueTips)
+        {
+            if (textId == TextId.ProgressUnsaved)
+            {
+                toldOnce.Add(textId);
+            }
+
+            GameEntry.UtilityTools.OpenTipForm(textId);
+        }
+
+        dueTips.Clear();
+    }
+
+    /// <summary>Writes the backup again after it could not be written, once the record in use has built the board.</summary>
+    internal void RetryBackup()
+    {
+        if (!IsOnTrial)
+        {
+            RefreshBackup(Origin.SaveFile);
         }
     }
 
@@ -196,14 +244,18 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
         passed.Refused.ForEach(FileUtils.SetAside);
         if (passed.Origin == Origin.Cloud)
         {
-            if (FileUtils.FileExists(BmUserData.FileName))
+            // Should the copy fail, the save file is not written over until a later write has made it.
+            FileUtils.TryWriting(() =>
             {
-                FileUtils.KeepDatedCopy(BmUserData.FileName, FileUtils.ReadFile(BmUserData.FileName));
-            }
-            else if (passed.ReplacedBytes is { } replaced)
-            {
-                FileUtils.KeepDatedCopy(BmUserData.FileName, replaced);
-            }
+                if (FileUtils.FileExists(BmUserData.FileName))
+                {
+                    FileUtils.KeepDatedCopy(BmUserData.FileName, FileUtils.ReadFile(BmUserData.FileName));
+                }
+                else if (passed.ReplacedBytes is { } replaced)
+                {
+                    FileUtils.KeepDatedCopy(BmUserData.FileName, replaced);
+                }
+            });
 
             // Its activities come from the backend too, into a new file.
             GameActivityManager.Instance.ClearActivityCache();
@@ -235,9 +287,13 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
         {
             FileUtils.CopyFile(BmUserData.FileName, BmUserData.BackupFileName);
         }
-        catch (Exception error) when (FileUtils.IsFileError(error))
+        catch (Exception error) when (FileUtils.IsFileError(error) && error is not UnwrittenException)
         {
             DebugUtils.LogError(DebugType.UserData, $"The save file was not backed up: {error.Message}");
+        }
+        catch (UnwrittenException)
+        {
+            // Logged already, and written again once the folder takes writes.
         }
     }
 

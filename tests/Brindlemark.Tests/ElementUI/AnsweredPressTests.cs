@@ -43,7 +43,7 @@ public sealed class AnsweredPressTests : ElementUITest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Closing_the_avatars_goes_back_to_the_profile(bool byEscape)
+    public void The_profile_gives_way_to_the_avatars_and_does_not_come_back(bool byEscape)
     {
         GameEntry.UI.OpenUIForm(UIFormId.PlayerInfoForm);
         Game.Wait(0.5);
@@ -62,7 +62,7 @@ public sealed class AnsweredPressTests : ElementUITest
         }
 
         Game.Wait(1);
-        Assert.Equal((true, false), (Game.IsOpen<PlayerInfoForm>(), Game.IsOpen<ChangeHeadForm>()));
+        Assert.Equal((false, false), (Game.IsOpen<PlayerInfoForm>(), Game.IsOpen<ChangeHeadForm>()));
     }
 
     [Fact]
@@ -112,4 +112,63 @@ public sealed class AnsweredPressTests : ElementUITest
 
         Assert.Contains(opened, Game.OpenForms);
     }
+    /// <param name="wasOpen">Whether the information bar was open, with an element selected, before the tap.</param>
+    /// <param name="onCastle">Whether the tap lands on the castle's picture, or beside it off the board.</param>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_tap_on_the_castle_names_it_in_the_information_bar(bool wasOpen, bool onCastle)
+    {
+        var castle = Board.Garden.Children.Single(picture => picture.Active).Require<SpriteRenderer>();
+        if (wasOpen)
+        {
+            Put(Twig, Line(0));
+            Game.TapCell(Line(0));
+            Game.WaitForForm<ElementInfoForm>();
+        }
+
+        var bounds = castle.Bounds;
+        BoardCamera.Drag.Stop();
+        BoardCamera.Main.Node.Position = new Vector3(bounds.Center.X, bounds.Center.Y, Camera3DManager.Depth);
+        Game.Step(2);
+        var point = onCastle ? OnCastle(castle) : BesideCastle(castle);
+        Game.Click(point.X, Screen.Height - point.Y);
+        Game.Wait(1);
+
+        Assert.Equal(wasOpen || onCastle, Game.IsOpen<ElementInfoForm>());
+        if (Game.IsOpen<ElementInfoForm>())
+        {
+            var title = Game.Find("ElementInfoForm/titleText");
+            Assert.Equal(onCastle, title is not null);
+            Assert.Equal(onCastle ? LanguageManager.Text(TextId.CastleName) : null, title?.Require<Label>().Text);
+            Assert.Equal(onCastle ? LanguageManager.Text(TextId.CastleDescription) : null, Game.Find("ElementInfoForm/contentText")?.Require<Label>().Text);
+            Assert.False(Game.IsShown("ElementInfoForm/sellBtn") || Game.IsShown("ElementInfoForm/questBtn"));
+            Assert.Null(Board.SelectedElement);
+        }
+    }
+
+    private Vector2 OnCastle(SpriteRenderer castle) => PointsOf(castle).First(point => IsFree(point) && PictureBody.Covers(castle, Screen.ScreenToWorld(point)));
+
+    private Vector2 BesideCastle(SpriteRenderer castle) => PointsOf(castle).First(point => IsFree(point) && !PictureBody.Covers(castle, Screen.ScreenToWorld(point)));
+
+    /// <summary>Screen points over the castle's picture from its middle outwards, where nothing but the castle or the air is.</summary>
+    private IEnumerable<Vector2> PointsOf(SpriteRenderer castle)
+    {
+        var middle = Screen.WorldToScreen(castle.Bounds.Center.WithZ());
+        for (var radius = 0; radius < Screen.Height / 2; radius += 12)
+        {
+            for (var angle = 0; angle < 360; angle += 15)
+            {
+                var point = middle + (radius * new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180)));
+                var world = Screen.ScreenToWorld(point);
+                if (Board.GetCell(Map.ScreenPositionToCellPosition(point)) is null && Board.ElementDrawnAt(world) is null)
+                {
+                    yield return point;
+                }
+            }
+        }
+    }
+
+    private static bool IsFree(Vector2 point) => new Rect(Vector2.Zero, Screen.Size).Contains(point) && Input.HitTest(point) is null;
 }

@@ -7,6 +7,7 @@ public sealed class AtlasUploadTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("atlas").FullName;
     private readonly List<string> sent = [];
+    private readonly UploadClock clock = new();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -17,7 +18,7 @@ public sealed class AtlasUploadTests : IDisposable
     public void AFrameSendsOnePageAndMoreOnlyWhileItsShareLasts(int shareMs, int uploadMs, int[] perFrame)
     {
         var pages = Enumerable.Range(0, perFrame.Sum()).Select(i => Page($"page-{i}", uploadMs)).ToList();
-        var sender = new PageSender(TimeSpan.FromMilliseconds(shareMs));
+        var sender = new PageSender(TimeSpan.FromMilliseconds(shareMs), clock);
         pages.ForEach(page => sender.Offer(page));
 
         Assert.Equal(perFrame, perFrame.Select(_ => sender.Send()));
@@ -29,7 +30,7 @@ public sealed class AtlasUploadTests : IDisposable
     {
         var page = Page("only", uploadMs: 0);
         var undecoded = new AtlasPage(Path.Combine(folder, "only.png"), image => Upload("undecoded", image, 0));
-        var sender = new PageSender(TimeSpan.Zero);
+        var sender = new PageSender(TimeSpan.Zero, clock);
 
         sender.Offer(undecoded);
         sender.Offer(page);
@@ -100,10 +101,22 @@ public sealed class AtlasUploadTests : IDisposable
         return page;
     }
 
+    /// <summary>An upload takes as long as the test says, on a clock that nothing else moves.</summary>
     private SKImage? Upload(string name, SKImage image, int milliseconds)
     {
-        Thread.Sleep(milliseconds);
+        clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
         sent.Add(name);
         return SKImage.FromBitmap(SKBitmap.FromImage(image));
+    }
+
+    private sealed class UploadClock : TimeProvider
+    {
+        private long ticks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => ticks;
+
+        public void Advance(TimeSpan time) => ticks += time.Ticks;
     }
 }

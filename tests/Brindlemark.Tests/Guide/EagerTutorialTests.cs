@@ -19,7 +19,7 @@ public sealed class EagerTutorialTests
     /// press is taken by the mask, and nothing beneath it gets the press.
     /// </summary>
     private static readonly int[] OpenWithWords =
-        [106, 107, 112, 117, 121, 122, 127, 129, 135, 139, 152, 153, 155, 157, 159, 171, 173, 182];
+        [106, 107, 112, 117, 121, 122, 125, 127, 129, 135, 139, 152, 153, 155, 157, 159, 171, 173, 182];
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
@@ -34,13 +34,14 @@ public sealed class EagerTutorialTests
         {
             try
             {
-                var outcomes = PlayEagerly(remembered, reaction);
+                var (outcomes, uncovered) = PlayEagerly(remembered, reaction);
                 Assert.Equal(remembered.Keys.Order(), outcomes.Where(press => press.Moment == Moment.Appears).Select(press => press.Step).Order());
                 Assert.DoesNotContain(outcomes, press => press.Late > 1 / 30.0);
                 Assert.DoesNotContain(outcomes, press => press.Outcome is Outcome.Missed or Outcome.Stirred);
                 Assert.DoesNotContain(outcomes, press => press.Moment == Moment.WordsAnswered && press.Outcome != Outcome.Taken);
                 var lost = outcomes.Where(press => press.Outcome == Outcome.Lost).Select(press => press.Step).Order().ToList();
                 Assert.True(lost.SequenceEqual(OpenWithWords.Order()), $"The mask took the press at steps {string.Join(", ", lost)}.");
+                Assert.True(uncovered.Count == 0, $"Nothing covered the board at {string.Join(", ", uncovered)}.");
             }
             catch (Exception error)
             {
@@ -68,6 +69,7 @@ public sealed class EagerTutorialTests
             {
                 "drag" => new(game.PointOf(game.Find("GuiderForm/Node1")!), game.PointOf(game.Find("GuiderForm/Node2")!)),
                 "hand" => new(game.PointOf(game.Find("GuiderForm/Hand")!)),
+                "prop" => new(tour.Player.PropInHole()!.Value),
                 "words" when !remembered.ContainsKey(step.Id) => new(game.PointOf(game.Find("GuiderForm/Dialog")!)),
                 _ => null,
             };
@@ -81,7 +83,7 @@ public sealed class EagerTutorialTests
         return remembered;
     }
 
-    private static List<Press> PlayEagerly(Dictionary<int, Gesture> remembered, double reaction)
+    private static (List<Press> Presses, List<string> Uncovered) PlayEagerly(Dictionary<int, Gesture> remembered, double reaction)
     {
         using var game = GameDriver.Start(new DriverOptions { Tutorial = true });
         var eager = new EagerHand(game, remembered, reaction);
@@ -89,7 +91,7 @@ public sealed class EagerTutorialTests
         var tour = new TutorialTour(game);
         tour.Play();
         Assert.Empty(tour.Player.Missed);
-        return eager.Presses;
+        return (eager.Presses, eager.Uncovered);
     }
 
     private enum Moment
@@ -135,10 +137,24 @@ public sealed class EagerTutorialTests
 
         public List<Press> Presses { get; } = [];
 
+        /// <summary>
+        /// The frames of a confining step in which a press beside its holes would have reached the board, each as "step id in
+        /// frame n": the mask was not up, and no form lay over the board in its place.
+        /// </summary>
+        public List<string> Uncovered { get; } = [];
+
+        private int frame;
+
         private DateTimeOffset Now => game.Clock.GetUtcNow();
 
         public void Watch()
         {
+            frame++;
+            if (Guides is { IsConstraintGuide: true, CurrentGuideStep: { HasMask: true } confining } && ReachesBoard())
+            {
+                Uncovered.Add($"{confining.Id} in frame {frame}");
+            }
+
             var current = Guides.CurrentGuideStep;
             var words = game.IsShown("GuiderForm/Dialog");
             var isShown = FormManager.Current.OpenForms.OfType<GuiderForm>().Any(form => form is { IsClosing: false, HasStepShown: true });
@@ -223,6 +239,26 @@ public sealed class EagerTutorialTests
 
         /// <summary>The step has moved on, or has made way for what the press began, such as a flight or the clouds' parting.</summary>
         private bool HasResponded(int stepId) => Guides.CurrentGuideStep?.Id != stepId || !game.IsOpen<GuiderForm>();
+
+        /// <summary>Whether a press somewhere on a lattice over the screen, outside the holes of the mask, would reach the board.</summary>
+        private bool ReachesBoard()
+        {
+            var mask = game.Find("GuiderForm/Mask")?.Get<CutoutOverlay>();
+            for (var column = 1; column < 8; column++)
+            {
+                for (var row = 1; row < 5; row++)
+                {
+                    var point = Screen.Size * new Vector2(column / 8f, row / 5f);
+                    var isInHole = mask is { Node.ActiveInHierarchy: true } && !mask.IsRaycastLocationValid(point);
+                    if (Input.HitTest(point) is null && !isInHole)
+                    {
+                        return true;
+                    }
+                }
+            }
+
+            return false;
+        }
 
         /// <summary>What a press at a window pixel lands on.</summary>
         private Outcome Reach(Vector2 point)

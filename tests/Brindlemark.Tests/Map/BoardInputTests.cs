@@ -162,6 +162,181 @@ public sealed class BoardInputTests : BoardTest
         Assert.Equal(IslandLeash.Length, toLand, tolerance: 0.01);
     }
 
+    /// <summary>
+    /// A hut's roof rises over the cell behind it. A hut dropped on that roof is dropped on the hut that the player sees there,
+    /// and merges with it and its fellow, whether the cell behind is free (it used to move there) or taken (it used to swap).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADropOnTheTopOfATallPictureMergesWithIt(bool behindIsTaken)
+    {
+        const int Hut = Logs + 2;
+        var behind = Clearing + new Vector2Int(1, 1);
+        var pebbles = behindIsTaken ? Put(Pebbles, behind) : null;
+        var target = Put(Hut, Clearing);
+        Put(Hut, Clearing + new Vector2Int(0, -1));
+        var carried = Put(Hut, Clearing + new Vector2Int(-2, 0));
+        Board.BoardElements.Where(element => element.ElementId == ElementId.Tool).ToList().ForEach(tool => tool.Delete());
+        Game.Wait(1);
+        Game.BringIntoView(Clearing);
+
+        var bounds = target.SpriteRenderer.Bounds;
+        List<Vector3> roof = [];
+        for (var x = bounds.X; x < bounds.XMax; x += 0.05f)
+        {
+            for (var y = bounds.Y; y < bounds.YMax; y += 0.05f)
+            {
+                var point = new Vector3(x, y, 0);
+                if (Map.ScreenPositionToCellPosition(Screen.WorldToScreen(point)) == behind && Board.ElementDrawnAt(point) == target)
+                {
+                    roof.Add(point);
+                }
+            }
+        }
+
+        Assert.NotEmpty(roof);
+        var from = Game.TouchPointOf(carried.Cell!.CellPos);
+        Game.Drag(from, Game.PointOf(roof.MinBy(point => Vector2.Distance(point.XY(), bounds.Center))));
+        Game.Wait(2);
+        Assert.Equal((0, 1), (CountOf(Hut), CountOf(Hut + 1)));
+        Assert.Equal(behindIsTaken ? Pebbles : null, IdAt(behind));
+        Assert.Same(pebbles, Board.GetElement(behind));
+        AssertBoardAgrees();
+    }
+
+    /// <summary>
+    /// Fills the free cells around the clearing, as on a mid-game island, so that nearly every point of the ground shows a
+    /// picture; a haystack, a birch and a hut stand in the middle of it.
+    /// </summary>
+    private void Crowd()
+    {
+        PutResource(Haystack, Clearing);
+        PutResource(Birch, Clearing + new Vector2Int(-1, -1));
+        Put(Logs + 2, Clearing + new Vector2Int(1, 1));
+        Board.BoardElements.Where(element => element.ElementId == ElementId.Tool).ToList().ForEach(tool => tool.Delete());
+        int[] items = [Twig, Pebbles, Logs, Cairn];
+        var n = 0;
+        for (var x = -3; x <= 3; x++)
+        {
+            for (var y = -3; y <= 3; y++)
+            {
+                if (Board.GetUnlockCell(Clearing + new Vector2Int(x, y)) is { Element: null, Cloud: null } cell)
+                {
+                    Put(items[n++ % items.Length], cell.CellPos);
+                }
+            }
+        }
+
+        Game.Wait(1);
+    }
+
+    private static bool InfoBarIsUp => GameEntry.UI.IsOpenOrComing(UIFormId.ElementInfoForm);
+
+    /// <summary>The right and the middle button move the view wherever they begin, and never pick up, tap or select.</summary>
+    [Theory]
+    [InlineData(PointerButton.Secondary)]
+    [InlineData(PointerButton.Middle)]
+    public void ADragWithTheOtherButtonsOnlyMovesTheView(PointerButton button)
+    {
+        Crowd();
+        var from = Game.TouchPointOf(Clearing);
+        var to = from + new Vector2(-240, 150);
+        Assert.NotNull(Board.ElementDrawnAt(Game.WorldAt(from)));
+        var before = Picture();
+        var camera = CameraPosition;
+        var pulled = Game.WorldAt(from) - Game.WorldAt(to);
+
+        Game.Press(from, button);
+        Assert.False(Board.FingerDown);
+        Game.Glide(to);
+        Assert.Null(Board.DraggedElement);
+        Game.Lift(button);
+        Game.Wait(1);
+
+        Assert.Equal(pulled.X, CameraPosition.X - camera.X, tolerance: 0.15);
+        Assert.Equal(pulled.Y, CameraPosition.Y - camera.Y, tolerance: 0.15);
+        Assert.Equal(before, Picture());
+        Assert.Null(Board.SelectedElement);
+        Assert.False(InfoBarIsUp);
+        Assert.False(CollectForm.Instance.IsOpen || SaleForm.Instance.IsOpen || MergeItemLevelUpForm.Instance.IsOpen);
+
+        // A click with them is nothing either.
+        Game.Press(Game.TouchPointOf(Clearing), button);
+        Game.Lift(button);
+        Assert.Null(Board.SelectedElement);
+        Assert.False(InfoBarIsUp);
+        Assert.Equal(before, Picture());
+    }
+
+    /// <summary>
+    /// With the left button a drag that begins on a picture carries it, or pans when it cannot be carried; either way its release
+    /// is no tap, so the information bar that the press brought up goes again, and a pan leaves nothing selected.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheReleaseOfALeftDragOpensNoBar(bool carries)
+    {
+        Crowd();
+        var birch = Board.GetElement(Clearing + new Vector2Int(-1, -1))!;
+        var twig = Board.GetElement(LooseTwig)!;
+        Assert.False(InfoBarIsUp);
+        var camera = CameraPosition;
+        if (carries)
+        {
+            Game.DragCell(LooseTwig, new(-6, -2));
+            Assert.Equal(new Vector2Int(-6, -2), twig.Cell!.CellPos);
+        }
+        else
+        {
+            var from = Game.TouchPointOf(birch.Cell!.CellPos);
+            Assert.Same(birch, Board.ElementDrawnAt(Game.WorldAt(from)));
+            Game.Drag(from, from + new Vector2(200, -100));
+            Assert.NotEqual(camera, CameraPosition);
+        }
+
+        Game.Wait(1);
+        Assert.False(InfoBarIsUp);
+        Assert.Null(Board.SelectedElement);
+
+        // A click still selects and shows the bar.
+        Game.TapCell(birch.Cell!.CellPos);
+        Game.Wait(1);
+        Assert.True(InfoBarIsUp);
+    }
+
+    /// <summary>
+    /// Zoomed out as far as the wheel goes over the middle of the main island, the player sees at least half of the ground of
+    /// nearly every one of its fifteen areas, in every window shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 14)]
+    [InlineData(1000, 700, 13)]
+    [InlineData(640, 480, 12)]
+    public void TheFarthestZoomShowsNearlyTheWholeIsland(int width, int height, int least)
+    {
+        Game.Resize(width, height);
+        var areas = TzMapData.MapAreaData.AreaDatas.Where(area => area.area is >= 1 and <= 15).ToList();
+        var ground = areas.ToDictionary(area => area.area, area => area.GroundMapDatas.Select(tile => BoardGrid.GroundCenter(tile.ipos)).ToList());
+        var all = ground.Values.SelectMany(tiles => tiles).ToList();
+        var middle = new Vector3((all.Min(tile => tile.X) + all.Max(tile => tile.X)) / 2, (all.Min(tile => tile.Y) + all.Max(tile => tile.Y)) / 2, 0);
+        BoardCamera.Main.Node.Position = middle with { Z = Camera3DManager.Depth };
+        Game.Step();
+
+        var point = Game.PointOf(middle);
+        for (var turn = 0; turn < 8; turn++)
+        {
+            Game.Scroll(point, -5);
+        }
+
+        Game.Wait(2);
+        Assert.Equal(BoardCamera.Main.Node.Require<CameraZoom>().FarthestSize, BoardCamera.Main.Size, tolerance: 0.01);
+        var view = BoardCamera.Main.View;
+        var shown = ground.Values.Count(tiles => tiles.Count(tile => view.Contains(tile.XY())) * 2 >= tiles.Count);
+        Assert.True(shown >= least, $"{shown} of {areas.Count} areas are in view.");
+    }
+
     [Theory]
     [InlineData(-5, 6.82f)]
     [InlineData(-30, 6)]
@@ -171,7 +346,7 @@ public sealed class BoardInputTests : BoardTest
         BoardCamera.Main.Size = Camera3DManager.StartSize;
         Game.Scroll(Game.BringIntoView(Clearing), notches);
         Game.Wait(2);
-        Assert.InRange(BoardCamera.Main.Size, 3.6f, 10);
+        Assert.InRange(BoardCamera.Main.Size, 3.6f, BoardCamera.Main.Node.Require<CameraZoom>().FarthestSize);
         var position = CameraPosition;
         Game.Restart();
         Game.Step();

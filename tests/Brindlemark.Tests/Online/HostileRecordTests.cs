@@ -114,6 +114,44 @@ public sealed class HostileRecordTests
         Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
     }
 
+    [Fact]
+    public void A_record_refused_at_a_sign_in_is_told_at_once_and_the_local_one_stays()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        game.Launch().WaitUntilLoaded();
+        game.DismissPopUps();
+        var cloud = OnDisk(game);
+        cloud.level = 50;
+        server.Tamper = (path, _) => path == NetworkConfig.GetUserDataAddress
+            ? LoopbackServer.Response($$"""{"userData":"{{Wire.Pack(Spoil(cloud, "negative level"))}}"}""")
+            : null;
+        game.ExpectError("The record has no level");
+
+        game.SignIn();
+        game.WaitUntil(() => game.Tips.Exists(IsProgressKept), timeoutSeconds: 20);
+
+        Assert.Single(game.Tips, IsProgressKept);
+        AssertLocal(game);
+    }
+
+    [Fact]
+    public void Two_records_replaced_in_the_same_second_are_both_kept_and_only_the_newest_three_stay()
+    {
+        using var game = GameDriver.Start();
+        var second = Time.LocalNow;
+        for (var copy = 1; copy <= 5; copy++)
+        {
+            FileUtils.KeepDatedCopy(BmUserData.FileName, [(byte)copy]);
+        }
+
+        Assert.Equal(second.ToString("s"), Time.LocalNow.ToString("s"));
+        var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*").Select(Path.GetFileName).Order().ToList();
+        var date = second.ToString("yyyy-MM-dd_HH-mm-ss", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal([$"BmUserData_before_{date}_3", $"BmUserData_before_{date}_4", $"BmUserData_before_{date}_5"], kept);
+        Assert.Equal([3, 4, 5], kept.Select(name => File.ReadAllBytes(PathOf(game, name!)).Single()));
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("folder")]

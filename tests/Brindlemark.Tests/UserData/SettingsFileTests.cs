@@ -44,7 +44,7 @@ public sealed class SettingsFileTests
     {
         var disk = new FaultyDisk();
         using var game = new GameDriver(disk.Options).Launch();
-        game.ExpectError("settings cannot be saved");
+        game.ExpectError("cannot be written (Brindlemark.dat: No space left");
         GameEntry.Setting.SetInt("Count", 1);
         GameEntry.Setting.Save();
 

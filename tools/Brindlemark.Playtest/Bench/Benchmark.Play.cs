@@ -32,7 +32,7 @@ internal sealed partial class Benchmark
         MovePointer(Screen.Size / 2);
         Input.Scroll(NotchesToFarthest);
         Step(SettleFrames);
-        if (BoardCamera.Main.Size < BoardCamera.Main.Node.Require<CameraZoom>().MaxSize)
+        if (BoardCamera.Main.Size < BoardCamera.Main.Node.Require<CameraZoom>().FarthestSize - 0.01f)
         {
             throw new PlaytestException($"The board did not zoom out under {FormManager.Current.OpenForms.Last()}.");
         }

@@ -7,7 +7,8 @@ internal sealed partial class Hand
     private const float Margin = 0.13f;
 
     private const float WideZoom = 9.5f;
-    private const float WheelNotches = -10;
+    /// <summary>From the first view to about a size of 10: the wheel goes farther, but the bot plays at that view.</summary>
+    private const float WheelNotches = -8;
     private const int MostPans = 5;
     private const int LongestScrollFrames = 600;
     private const int GripColumns = 15;

@@ -76,7 +76,11 @@ internal sealed partial class Hand(GameDriver game, Random dice)
         var goal = BoardGrid.GroundCenter(to.CellPos);
         game.Press(ToWindow(from));
         ScrollTowards(goal);
-        game.Glide(game.PointOf(goal));
+
+        // A tall picture in front of the cell would take the drop: aim where the cell itself is seen.
+        var middle = Screen.WorldToScreen(goal);
+        var point = game.Board.DraggedElement is { } carried ? BoardTouch.DropPointOn(to.CellPos, carried, middle, IsClear) ?? middle : middle;
+        game.Glide(ToWindow(point));
         game.Lift();
         Pause();
         return true;

@@ -25,6 +25,39 @@ internal static class BoardTouch
         return cell is { Element: null } && board.SelectedElement?.CanMoveElement() == true ? null : seen;
     }
 
+    /// <summary>
+    /// The point nearest to another at which a carried element, let go, lands on a cell: on the picture of what stands there,
+    /// or on the cell's ground where no other picture is drawn over it.
+    /// </summary>
+    public static Vector2? DropPointOn(Vector2Int cell, Element carried, Vector2 near, Func<Vector2, bool> isFit)
+    {
+        var board = Map.Instance;
+        if (isFit(near) && board.DropCellAt(carried, near) == cell)
+        {
+            return near;
+        }
+
+        var ground = Rect.Around(BoardGrid.GroundCenter(cell).XY(), new Vector2(BoardGrid.CellWidth, BoardGrid.CellHeight));
+        var bounds = board.GetCell(cell)?.Element is { } standing && standing != carried
+            ? Rect.FromCorners(Vector2.Min(ground.Min, standing.SpriteRenderer.Bounds.Min), Vector2.Max(ground.Max, standing.SpriteRenderer.Bounds.Max))
+            : ground;
+        Vector2? best = null;
+        for (var x = bounds.X; x <= bounds.XMax; x += Sampling)
+        {
+            for (var y = bounds.Y; y <= bounds.YMax; y += Sampling)
+            {
+                var point = Screen.WorldToScreen(new Vector3(x, y, 0));
+                var isNearer = best is null || Vector2.Distance(point, near) < Vector2.Distance(best.Value, near);
+                if (isNearer && isFit(point) && board.DropCellAt(carried, point) == cell)
+                {
+                    best = point;
+                }
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>The point nearest to another at which a press takes an element, if any point of its picture does.</summary>
     public static Vector2? PointOn(Element element, Vector2 near, Func<Vector2, bool> isFit)
     {

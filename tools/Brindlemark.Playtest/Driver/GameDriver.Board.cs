@@ -37,7 +37,17 @@ public sealed partial class GameDriver
             Glide(Vector2.Lerp(target, Screen.Size / 2, 0.05f) + new Vector2(0, Screen.Height * 0.03f));
         }
 
-        Glide(target);
+        Glide(DropPointOf(to, target));
+    }
+
+    /// <summary>Where to let go of what the finger carries so that it lands on a cell: the picture seen there counts.</summary>
+    private Vector2 DropPointOf(Vector2Int cell, Vector2 middle)
+    {
+        var reach = Rect.FromCorners(Screen.Size * BoardMargin, Screen.Size * (1 - BoardMargin));
+        bool IsFit(Vector2 point) => reach.Contains(point) && Input.HitTest(point) is null;
+        return Board.DraggedElement is { } carried && BoardTouch.DropPointOn(cell, carried, ToWindow(middle), IsFit) is { } point
+            ? ToWindow(point)
+            : middle;
     }
 
     /// <summary>

@@ -23,17 +23,18 @@ public sealed partial class GameDriver
         Lift();
     }
 
-    public void Drag(Vector2 from, Vector2 to)
+    /// <summary>A drag with a mouse button; the right and the middle one only move the view.</summary>
+    public void Drag(Vector2 from, Vector2 to, PointerButton button = PointerButton.Primary)
     {
-        Press(from);
+        Press(from, button);
         Glide(to);
-        Lift();
+        Lift(button);
     }
 
-    public void Press(Vector2 point)
+    public void Press(Vector2 point, PointerButton button = PointerButton.Primary)
     {
         MovePointer(point);
-        Input.Press();
+        Input.Press(button);
         Step();
     }
 
@@ -58,9 +59,9 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Lets go of the button. The second frame delivers the events that the click fired.</summary>
-    public void Lift()
+    public void Lift(PointerButton button = PointerButton.Primary)
     {
-        Input.Release();
+        Input.Release(button);
         Step(2);
     }
 

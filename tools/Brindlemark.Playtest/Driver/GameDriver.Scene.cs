@@ -55,6 +55,9 @@ public sealed partial class GameDriver
     /// <summary>The window pixel at which a world point is seen.</summary>
     public Vector2 PointOf(Vector3 world) => ToWindow(Screen.WorldToScreen(world));
 
+    /// <summary>The world point under a window pixel, at the board's depth.</summary>
+    public Vector3 WorldAt(Vector2 point) => Screen.ScreenToWorld(ToWindow(point)) with { Z = 0 };
+
     public void Screenshot(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);

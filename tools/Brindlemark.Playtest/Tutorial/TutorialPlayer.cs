@@ -120,7 +120,28 @@ public sealed class TutorialPlayer(GameDriver game)
         return Tap("scene", Find("DialoguePanel/Skip"))
             ?? Tap("words", Find("GuiderForm/Dialog"))
             ?? Tap("hand", Find("GuiderForm/Hand"))
+            ?? (PropInHole() is { } prop ? ("prop", () => game.Click(prop)) : ((string, Action)?)null)
             ?? (Find("GuiderForm/Mask") is not null ? null : Tap("form", WayOutOfDialog(shown)) ?? Tap("arrow", ArrowTarget(shown)));
+    }
+
+    /// <summary>
+    /// The window pixel of a prop that the step asks to be tapped and that shows through a hole of the mask, as the tools beside
+    /// something new; none when no such prop shows.
+    /// </summary>
+    public Vector2? PropInHole()
+    {
+        if (NewUserGuideManager.Instance.CurrentGuideStep is not { FinishType: StepFinish.PropTapped } step || !game.IsShown("GuiderForm/Mask"))
+        {
+            return null;
+        }
+
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        bool IsInHole(Vector2 point) => window.Contains(point) && Input.HitTest(point) is null;
+        var point = game.Board.BoardElements
+            .Where(element => $"{(int)element.ElementType}_{element.ElementId}" == step.FinishParameter)
+            .Select(element => BoardTouch.PointOn(element, Screen.WorldToScreen(element.GetWorldPos()), IsInHole))
+            .FirstOrDefault(found => found is not null);
+        return point is { } seen ? new Vector2(seen.X, Screen.Height - seen.Y) : null;
     }
 
     /// <summary>What gets a dialog out of the way: its "tap to continue" line, its close button, or else its last button.</summary>

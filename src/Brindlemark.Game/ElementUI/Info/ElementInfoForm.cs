@@ -5,10 +5,13 @@ public sealed partial class ElementInfoForm : UGuiForm
 {
     private Element? element;
 
+    /// <summary>The castle's picture, while the bar tells of the castle.</summary>
+    private SpriteRenderer? castle;
+
     /// <summary>Fills the bar; with no element it says how to fill it.</summary>
     public void RefreshUI(Element? shown)
     {
-        element = shown;
+        (element, castle) = (shown, null);
         nullContentText.Shown(shown is null);
         details.Active = shown is not null;
         picture.Sprite = shown?.GetUISprite() ?? Kit.Sprite("icon_book");
@@ -28,13 +31,43 @@ public sealed partial class ElementInfoForm : UGuiForm
         }
     }
 
+    /// <summary>Tells of the castle, which is scenery and not an element: its name and a line, and nothing to do with it.</summary>
+    public void ShowCastle(SpriteRenderer shown)
+    {
+        RefreshUI(null);
+        castle = shown;
+        nullContentText.Shown(false);
+        details.Active = true;
+        picture.Sprite = shown.Sprite;
+        titleText.Text = LanguageManager.Text(TextId.CastleName);
+        contentText.Text = LanguageManager.Text(TextId.CastleDescription);
+        questBtn.Active = sellBtn.Active = rewardBtn.Active = false;
+    }
+
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        Listen<ChangLanguageEventArgs>(_ => RefreshUI(element));
+        Listen<ChangLanguageEventArgs>(_ => Refill());
+        if (userData is SpriteRenderer shownCastle)
+        {
+            ShowCastle(shownCastle);
+            return;
+        }
 
         // The selection may have moved on while the form was loading.
         RefreshUI(userData is Element { Selected: true } selected ? selected : Map.Instance.SelectedElement);
+    }
+
+    private void Refill()
+    {
+        if (castle is { } shown)
+        {
+            ShowCastle(shown);
+        }
+        else
+        {
+            RefreshUI(element);
+        }
     }
 
     // A pop-up keeps the foot of the screen for its own words, such as its "tap to continue" line.

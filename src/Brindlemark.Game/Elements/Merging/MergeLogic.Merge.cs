@@ -79,7 +79,9 @@ public sealed partial class MergeLogic
             Fire(new MergeElementEventArgs(result));
         }
 
-        var placed = Place([.. results, .. kept.Where(member => !member.IsDeleted)], center);
+        List<Element> placing = [.. results, .. kept.Where(member => !member.IsDeleted)];
+        MergeAnalytics.TALogMerge(placing);
+        var placed = Place(placing, center);
         results[0].MergeOneTimes(split.Results);
         consumed.ForEach(member => member.Delete(ConsumedLinger, needAni: false));
         foreach (var element in placed)

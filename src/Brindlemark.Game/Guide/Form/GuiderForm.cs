@@ -33,6 +33,9 @@ public sealed partial class GuiderForm : UGuiForm
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
+    /// <summary>Whether the mask lies over the screen, with its holes, or between two steps without them.</summary>
+    internal bool CoversScreen => IsOpen && !IsClosing && mask.Node.ActiveInHierarchy;
+
     /// <summary>Whether the step has the screen: its mask is drawn, or fading in.</summary>
     internal bool HasStepShown => isDrawn;
 

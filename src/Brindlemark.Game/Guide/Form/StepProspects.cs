@@ -17,13 +17,17 @@ internal static class StepProspects
 
         if (holes is not { Shape: { } shape, Target: { } target })
         {
-            return false;
+            return step.FinishType == StepFinish.PropTapped && !IsOnBoard(step.FinishParameter);
         }
 
         return ElementUnder(target) is not { } element
             || (shape.Tool is not null && !IsInView(holes.DragStart))
             || (step.FinishType == StepFinish.Merged && !AllHold(holes.Spots, element.ElementId));
     }
+
+    /// <summary>Whether a prop of the "kind_id" that a step asks for is there to be tapped.</summary>
+    private static bool IsOnBoard(string key) =>
+        Map.Instance.BoardElements.Any(element => element.Cell is { IsLock: false } && $"{(int)element.ElementType}_{element.ElementId}" == key);
 
     private static bool IsInView(Node? spot) => spot is not null && Rect.Around(Vector2.Zero, Screen.FormSize).Contains(spot.Position.XY());
 

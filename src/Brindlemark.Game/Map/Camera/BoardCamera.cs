@@ -3,7 +3,11 @@ namespace Brindlemark.Game;
 /// <summary>The camera that looks at the island.</summary>
 public static class BoardCamera
 {
-    private const float FarthestZoom = 10;
+    /// <summary>Far enough to see nearly the whole main island at once, to find one's way about it.</summary>
+    public const float FarthestZoom = 16;
+
+    /// <summary>The same view's half-width in a window of 16 by 9, which a narrower window keeps.</summary>
+    private const float FarthestHalfWidth = FarthestZoom * 16 / 9;
 
     /// <summary>Where a player without a saved view looks: the middle of the start area.</summary>
     private static readonly Vector3 FirstView = new(-3.5f, 1.5f, Camera3DManager.Depth);
@@ -18,7 +22,7 @@ public static class BoardCamera
         var node = new Node("Main Camera") { Position = FirstView }.With(new Node(GlobalFunction.ChildCameraName));
         var camera = node.Add(new Camera { Background = Sea.Deep });
         node.Add<CameraDrag>();
-        node.Add(new CameraZoom { MinSize = Camera3DManager.StartSize, MaxSize = FarthestZoom });
+        node.Add(new CameraZoom { MinSize = Camera3DManager.StartSize, MaxSize = FarthestZoom, MaxHalfWidth = FarthestHalfWidth });
         node.Add(new IslandLeash(Land()));
         node.Add<Camera3DManager>();
         return camera;

@@ -21,6 +21,9 @@ public sealed partial class Map
     /// <summary>The element whose picture was touched above a free cell while another was selected; a drag picks it up.</summary>
     private Element? touchedAboveItsCell;
 
+    /// <summary>Whether the information bar was up when the touch began, so that a drag can leave it as it found it.</summary>
+    private bool infoBarWasUp;
+
     /// <summary>Whether a finger is on the board; pop-ups wait meanwhile.</summary>
     public bool FingerDown => fingerIndex != NoFinger;
 
@@ -41,6 +44,7 @@ public sealed partial class Map
         touchedInFog?.HideFogPointer();
         touchedInFog = null;
         fingerIndex = finger.Index;
+        infoBarWasUp = GameEntry.UI.IsOpenOrComing(UIFormId.ElementInfoForm);
         ElementPanels.CloseAll();
         if (!TryHoldLooseObject(PointerPoint(finger)))
         {
@@ -127,9 +131,9 @@ public sealed partial class Map
     /// <summary>
     /// The element whose picture is drawn over all others at a world point: what the player sees there, not the ground under it.
     /// </summary>
-    public Element? ElementDrawnAt(Vector3 point) =>
+    public Element? ElementDrawnAt(Vector3 point, Element? except = null) =>
         BoardElements
-            .Where(element => element is { Cell.Cloud: null, Node.Active: true })
+            .Where(element => element is { Cell.Cloud: null, Node.Active: true } && element != except)
             .Where(element => PictureBody.Covers(element.SpriteRenderer, point))
             .OrderBy(element => element.DrawingPlace)
             .LastOrDefault();

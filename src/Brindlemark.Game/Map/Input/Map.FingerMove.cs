@@ -12,6 +12,9 @@ public sealed partial class Map
     private const float TrailSeconds = 0.2f;
 
     private bool elementLifted;
+
+    /// <summary>The cell that the last drag-over test took for the carried element's drop.</summary>
+    private Vector2Int dropCell;
     private Tween? trail;
     private Vector3 trailTarget;
 
@@ -34,6 +37,19 @@ public sealed partial class Map
         if (touchedAboveItsCell is { Cell: { } anchor } element && element.CanMoveElement())
         {
             TouchElement(anchor);
+        }
+
+        PutInfoBarBack();
+    }
+
+    /// <summary>
+    /// A drag is no tap, so the information bar that the press brought up goes again; one that was up before stays.
+    /// </summary>
+    private void PutInfoBarBack()
+    {
+        if (!infoBarWasUp)
+        {
+            GameEntry.UI.CloseUIForm(UIFormId.ElementInfoForm);
         }
     }
 
@@ -75,7 +91,7 @@ public sealed partial class Map
             dragged.SetSelectLayer();
         }
 
-        var pos = ScreenPositionToCellPosition(finger.ScreenPosition);
+        var pos = dropCell = DropCellAt(dragged, finger.ScreenPosition);
         var fits = dragged.CanDropAt(pos);
         dragged.DragExceedLimit(!fits);
         Trail(dragged, fits ? null : PointerPoint(finger));
@@ -89,6 +105,15 @@ public sealed partial class Map
             dragged.DragLeaveOtherElement();
         }
     }
+
+    /// <summary>
+    /// Where a carried element would go: onto what is seen under the finger, as a press takes it, so that the crown of a tall
+    /// tree counts as the tree; where no picture is seen, or only one in the fog, onto the cell under the finger.
+    /// </summary>
+    public Vector2Int DropCellAt(Element dragged, Vector2 screenPoint) =>
+        ElementDrawnAt(Screen.ScreenToWorld(screenPoint) with { Z = 0 }, except: dragged) is { Cell: { IsLock: false } anchor }
+            ? anchor.CellPos
+            : ScreenPositionToCellPosition(screenPoint);
 
     /// <summary>Makes the element follow a point, or stop following.</summary>
     private void Trail(Element dragged, Vector3? point)

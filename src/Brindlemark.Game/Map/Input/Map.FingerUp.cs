@@ -60,16 +60,17 @@ public sealed partial class Map
     private void Release(Finger finger)
     {
         // A quick flick can end between two updates; what counts is where the finger was lifted.
-        if (DraggedElement is { } dragged)
+        var carried = DraggedElement;
+        if (carried is not null)
         {
-            CanCompound(dragged, finger);
-            Trail(dragged, null);
+            CanCompound(carried, finger);
+            Trail(carried, null);
         }
 
         fingerIndex = NoFinger;
         IsDraggingElement = false;
         EnableMapDrag();
-        var pos = ScreenPositionToCellPosition(finger.ScreenPosition);
+        var pos = carried is not null ? dropCell : ScreenPositionToCellPosition(finger.ScreenPosition);
         if (heldFloatingObjects is { } floatingObjects)
         {
             floatingObjects.OnFingerUp();
@@ -77,6 +78,10 @@ public sealed partial class Map
         else if (dragElement && SelectedElement is { } element)
         {
             element.DoFingerUp(FinalOperation(element), pos);
+            if (selectOperation == SelectOperation.Drag)
+            {
+                EndDragOf(element);
+            }
         }
         else if (heldBubble is { } bubble)
         {
@@ -86,7 +91,25 @@ public sealed partial class Map
         {
             TapBesideSelection(pos);
             touchedInFog?.DoFingerUp(SelectOperation.Click, pos);
+            if (GetCell(pos) is null)
+            {
+                CastleManager.TapAt(finger.WorldPosition);
+            }
         }
+    }
+
+    /// <summary>
+    /// What a drag leaves: an element that could not be carried was only where the pan began, and stays unselected; the bar
+    /// that the press brought up goes again.
+    /// </summary>
+    private void EndDragOf(Element element)
+    {
+        if (!element.CanMoveElement() && SelectedElement == element)
+        {
+            UnSelectElement();
+        }
+
+        PutInfoBarBack();
     }
 
     private SelectOperation FinalOperation(Element element) => selectOperation switch

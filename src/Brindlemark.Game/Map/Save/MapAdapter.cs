@@ -22,7 +22,7 @@ public sealed class MapAdapter : Singleton<MapAdapter>
     public static IReadOnlyList<int> OnlyOneDrElementsId { get; } = [10307, 10308, 10309, 10407, 10607];
 
     /// <summary>Compares the shipped layout with the stored one. Whatever goes wrong here, the board is still built.</summary>
-    public void UpdateMap() => Log.Guard(() =>
+    public void UpdateMap() => FileUtils.TryWriting(() =>
     {
         var shipped = TzMapData.MapAreaData;
         if (!FileUtils.FileExists(OrgMapDataFileName))

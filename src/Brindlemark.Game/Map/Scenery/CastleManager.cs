@@ -24,6 +24,29 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
         RecoverCastleBuild();
     }
 
+    /// <summary>
+    /// Tells of the castle in the information bar, once the bar is unlocked, when a tap off the board's cells lands on what is drawn
+    /// of its picture.
+    /// </summary>
+    public static void TapAt(Vector3 point)
+    {
+        if (!UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.Illustrate)
+            || Map.Instance.Garden.Children.FirstOrDefault(picture => picture.Active)?.Get<SpriteRenderer>() is not { } shown
+            || !PictureBody.Covers(shown, point))
+        {
+            return;
+        }
+
+        if (GameEntry.UI.GetUIForm(UIFormId.ElementInfoForm) is ElementInfoForm form)
+        {
+            form.ShowCastle(shown);
+        }
+        else
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.ElementInfoForm, shown);
+        }
+    }
+
     /// <summary>Builds a step before the player's eyes; a cut-scene's build marker calls it.</summary>
     public void DoUnLockCastle(int id)
     {

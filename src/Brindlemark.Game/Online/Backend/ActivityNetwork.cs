@@ -36,7 +36,7 @@ public sealed class ActivityNetwork : MonoSingleton<ActivityNetwork>
         }
 
         GameActivityManager.Instance.ReLeaseActivityData();
-        Log.Guard(record.SaveDownloaded);
+        FileUtils.TryWriting(record.SaveDownloaded);
         return GetCloudActivityEnum.HasContent;
     }
 

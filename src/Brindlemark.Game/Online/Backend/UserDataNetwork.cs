@@ -99,6 +99,7 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
 
     private IEnumerable<Wait> Download(bool logBody, Action<CouldDataEnum> done)
     {
+        recordRefused = false;
         var request = Wire.Ask(NetworkConfig.GetUserDataAddress);
         yield return request.Done;
         done(Wire.Report(request, logBody) ? Keep(request.Text) : CouldDataEnum.NetworkErro);
@@ -106,7 +107,6 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
 
     private CouldDataEnum Keep(string body)
     {
-        recordRefused = false;
         if (body == NetworkConfig.NoRecord)
         {
             return CouldDataEnum.NoData;
@@ -125,6 +125,9 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
         {
             AccountBinding.UndoIfUndecided();
             GameEntry.UI.OpenUIForm(UIFormId.NoNetTiplForm);
+
+            // The main screen is up, so the player hears of a refused record now, not at its next opening.
+            UserDataManager.Instance.TellPlayerIf(recordRefused);
         }
         else
         {

@@ -37,7 +37,7 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
     {
         user.AppleUserID = account.Id;
         user.email = account.Email.Length > 0 ? account.Email : user.email;
-        Log.Guard(() => FileUtils.SaveFileSerialized<string[]>([account.Id, account.DisplayName, account.Email], LoginFile));
+        FileUtils.TryWriting(() => FileUtils.SaveFileSerialized<string[]>([account.Id, account.DisplayName, account.Email], LoginFile));
     }
 
     private static SignedInUser? ReadSavedLogin() =>

@@ -38,6 +38,6 @@ public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(Acco
     protected override void Remember(BmUserData user, SignedInUser account)
     {
         user.GoogleUserID = account.Id;
-        Log.Guard(() => FileUtils.WriteFile(LoginFile, SaveSerializer.Serialize(account.Id, "GoogleUserInfo")));
+        FileUtils.TryWriting(() => FileUtils.WriteFile(LoginFile, SaveSerializer.Serialize(account.Id, "GoogleUserInfo")));
     }
 }

@@ -12,6 +12,12 @@ public sealed class NativeLogx : MonoSingleton<NativeLogx>
             return;
         }
 
+        if (FileUtils.IsFolder(FileName))
+        {
+            FileUtils.ReportFolder(FileName);
+            return;
+        }
+
         try
         {
             GameEntry.FileSystem.AppendText(FileName, FormattableString.Invariant($"{Time.LocalNow:yyyy-MM-dd HH:mm:ss} {txtText}\n"));

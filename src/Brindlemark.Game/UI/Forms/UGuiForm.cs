@@ -20,7 +20,10 @@ public abstract class UGuiForm : FormLogic
     /// <summary>The order that the layout gave the form's own canvas.</summary>
     public int OriginalDepth { get; private set; }
 
-    /// <summary>From the call of <see cref="Close()"/> until the next opening; the form takes no input meanwhile.</summary>
+    /// <summary>
+    /// From the call of <see cref="Close()"/> until the next opening; the form takes no input meanwhile, and a press goes to
+    /// what lies beneath it, as the player sees the form going.
+    /// </summary>
     public bool IsClosing { get; private set; }
 
     /// <summary>Whether the form has only just opened, so that a press may be the second half of the double click that opened it.</summary>
@@ -51,7 +54,7 @@ public abstract class UGuiForm : FormLogic
         }
 
         IsClosing = true;
-        CanvasGroup.Interactable = false;
+        (CanvasGroup.Interactable, CanvasGroup.BlocksPointer) = (false, false);
         StopRoutines();
         Animator?.SetTrigger("hide");
         if (ignoreFade)
@@ -112,7 +115,7 @@ public abstract class UGuiForm : FormLogic
 
         IsClosing = false;
         openedAt = Time.UnscaledNow;
-        CanvasGroup.Interactable = true;
+        (CanvasGroup.Interactable, CanvasGroup.BlocksPointer) = (true, true);
         StopRoutines();
         FadeIn();
     }

@@ -36,6 +36,7 @@ public sealed class UIFormInstances : MonoSingleton<UIFormInstances>
 
         FormManager.Current.Closed += form => AnnounceClosed(form.Request);
         FormManager.Current.Dropped += AnnounceClosed;
+        HandOverCover.Create(FormManager.Current.GetGroup(DefaultGroup)!);
         var dialogs = FormManager.Current.GetGroup(DialogGroup)!;
         MaskForm.Create(dialogs);
         UserResourceForm.Create(dialogs);

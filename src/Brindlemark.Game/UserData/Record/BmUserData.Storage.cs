@@ -11,22 +11,32 @@ public sealed partial class BmUserData : AutoSaveRecord
 
     /// <summary>
     /// Writes the record to its file. While a folder stands in that file's place, the backup takes the record, so that a
-    /// quit keeps it; the folder is named once in the log.
+    /// quit keeps it; the folder is named once in the log. When neither can be written, the player is told once that the
+    /// progress is kept until it can be saved.
     /// </summary>
+    /// <exception cref="UnwrittenException">The record could not be written.</exception>
     public void Save()
     {
         Map.Existing?.StartPendingElements();
         var activities = GameActivityManager.Existing?.SavedRecord;
         var copy = CopyActivityRecord(activities);
         var bytes = SaveSerializer.Serialize(this);
-        if (FileUtils.IsFolder(FileName))
+        try
         {
-            FileUtils.ReportFolder(FileName);
-            FileUtils.WriteFile(BackupFileName, bytes);
+            if (FileUtils.IsFolder(FileName))
+            {
+                FileUtils.ReportFolder(FileName);
+                FileUtils.WriteFile(BackupFileName, bytes);
+            }
+            else
+            {
+                FileUtils.WriteFile(FileName, bytes);
+            }
         }
-        else
+        catch (UnwrittenException)
         {
-            FileUtils.WriteFile(FileName, bytes);
+            UserDataManager.Instance.TellPlayer(TextId.ProgressUnsaved);
+            throw;
         }
 
         activities?.HoldForItsFile(copy!);

@@ -34,9 +34,15 @@ public sealed class ActivitySaveData : AutoSaveRecord
     /// <summary>Takes the bytes that the player record has just been written with, for this file's next write.</summary>
     internal void HoldForItsFile(byte[] bytes) => held = bytes;
 
+    /// <summary>Fills the record from its file or the player record's copy; a folder in the file's place leaves the copy.</summary>
     public bool Recover()
     {
         var copy = GameEntry.User.ActivityRecordCopy;
+        if (FileUtils.IsFolder(FileName))
+        {
+            FileUtils.ReportFolder(FileName);
+        }
+
         if (!FileUtils.FileExists(FileName) && copy is null)
         {
             Log.Info($"There is no {FileName} file yet.");

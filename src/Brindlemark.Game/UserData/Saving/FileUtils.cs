@@ -12,6 +12,8 @@ public static class FileUtils
     /// <summary>How many replaced records are kept beside the save file; the oldest goes first.</summary>
     private const int KeptCopies = 3;
 
+    private const string KeptDateFormat = "yyyy-MM-dd_HH-mm-ss";
+
     /// <summary>Files that could be neither read nor moved, perhaps only because another program held them.</summary>
     private static readonly EngineLocal<HashSet<string>> StillInTheWay = new(() => []);
 
@@ -19,6 +21,15 @@ public static class FileUtils
 
     /// <summary>Files in whose place a folder was found in this run, and so already named in the log.</summary>
     private static readonly EngineLocal<HashSet<string>> FoldersReported = new(() => []);
+
+    /// <summary>Files whose last write failed. The first failure while none is outstanding is logged as an error.</summary>
+    private static readonly EngineLocal<HashSet<string>> Unwritten = new(() => []);
+
+    /// <summary>A dated copy that could not be written, and that must be before its file is written over.</summary>
+    private static readonly EngineLocal<(string FileName, byte[] Bytes)?> PendingCopy = new();
+
+    /// <summary>The files that the game writes again until they are on the disk; any other is written at its next occasion.</summary>
+    private static readonly string[] Retried = [BmUserData.FileName, BmUserData.BackupFileName, ActivitySaveData.FileName, JsonSettingHelper.SettingFileName];
 
     private static IFileStore Store => GameEntry.FileSystem;
 
@@ -42,24 +53,49 @@ public static class FileUtils
         }
     }
 
+    /// <summary>Whether a file could not be written at its last try, so that the game has yet to write it again.</summary>
+    public static bool IsUnwritten(string fileName) => Unwritten.Value.Contains(fileName);
+
+    /// <summary>Whether any file that the game writes again until it is on the disk could not be written at its last try.</summary>
+    public static bool AnyUnwritten => Unwritten.Value.Count > 0;
+
     /// <summary>
     /// Keeps what is about to be replaced under a dated name beside it, so that the replacement can be undone by hand.
-    /// Only the newest few are kept.
+    /// Only the newest few are kept. A second copy within the same second gets "_2" after the date, and so on. Should the copy
+    /// fail, the file is not written over until a later write has made it.
     /// </summary>
+    /// <exception cref="UnwrittenException">The copy could not be written.</exception>
     public static void KeepDatedCopy(string fileName, byte[] bytes)
     {
+        PendingCopy.Value = (fileName, bytes);
         var prefix = fileName + KeptInfix;
-        WriteFile(prefix + Time.LocalNow.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture), bytes);
-        var kept = Store.List().Select(file => file.Name).Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Order();
-        foreach (var old in kept.SkipLast(KeptCopies).ToList())
+        var dated = prefix + Time.LocalNow.ToString(KeptDateFormat, CultureInfo.InvariantCulture);
+        var kept = Store.List().Select(file => file.Name).Where(file => IsKeptCopy(file, prefix)).ToList();
+
+        // Above every copy of the same second, so that the newest is always the last in order.
+        var number = kept.Where(file => KeptDate(file) == dated).Select(KeptNumber).DefaultIfEmpty(0).Max() + 1;
+        var name = number == 1 ? dated : FormattableString.Invariant($"{dated}_{number}");
+        WriteFile(name, bytes);
+        PendingCopy.Value = null;
+        kept.Add(name);
+        foreach (var old in kept.OrderBy(KeptDate, StringComparer.Ordinal).ThenBy(KeptNumber).SkipLast(KeptCopies).ToList())
         {
             Store.Delete(old);
         }
+
+        static string KeptDate(string file) => file[..^NumberPart(file).Length];
+
+        static int KeptNumber(string file) => NumberPart(file) is { Length: > 0 } part ? int.Parse(part[1..], CultureInfo.InvariantCulture) : 1;
     }
 
     public static byte[] ReadFile(string fileName) => Store.Read(fileName);
 
-    /// <summary>Replaces a file so that a kill or a full disk leaves either all of the old content or all of the new.</summary>
+    /// <summary>
+    /// Replaces a file so that a kill or a full disk leaves either all of the old content or all of the new. A failure is
+    /// logged here, without a stack trace: an error once while no other file is unwritten, and a plain line for each further
+    /// file; the write that succeeds again is logged too.
+    /// </summary>
+    /// <exception cref="UnwrittenException">The file could not be written, or a folder stands in its place.</exception>
     public static void WriteFile(string fileName, byte[] bytes)
     {
         if (WritingStopped.Value)
@@ -67,14 +103,57 @@ public static class FileUtils
             return;
         }
 
-        if (StillInTheWay.Value.Contains(fileName) && FileExists(fileName))
+        if (IsFolder(fileName))
         {
-            MoveAside(fileName);
+            ReportFolder(fileName);
+            throw new UnwrittenException(fileName, "a folder stands in its place");
         }
 
-        StillInTheWay.Value.Remove(fileName);
-        Store.Write(fileName + TemporarySuffix, bytes);
-        Store.Rename(fileName + TemporarySuffix, fileName);
+        if (PendingCopy.Value is { } pending && pending.FileName == fileName)
+        {
+            KeepDatedCopy(pending.FileName, pending.Bytes);
+        }
+
+        try
+        {
+            if (StillInTheWay.Value.Contains(fileName) && FileExists(fileName))
+            {
+                MoveAside(fileName);
+            }
+
+            StillInTheWay.Value.Remove(fileName);
+            Store.Write(fileName + TemporarySuffix, bytes);
+            Store.Rename(fileName + TemporarySuffix, fileName);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            ReportUnwritten(fileName, error);
+            throw new UnwrittenException(fileName, error.Message, error);
+        }
+
+        Written(fileName);
+    }
+
+    /// <summary>
+    /// Runs something that writes files: a file that cannot be written has been logged already, and any other error is logged
+    /// with its stack trace. False when it failed.
+    /// </summary>
+    public static bool TryWriting(Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (UnwrittenException)
+        {
+            return false;
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+            return false;
+        }
     }
 
     /// <summary>Drops every write for the rest of the run, so that the files of a deleted account do not come back.</summary>
@@ -128,6 +207,51 @@ public static class FileUtils
     }
 
     public static bool WasSetAside(string fileName) => FileExists(fileName + DamagedSuffix);
+
+    private static bool IsKeptCopy(string file, string prefix) =>
+        file.StartsWith(prefix, StringComparison.Ordinal)
+        && DateTime.TryParseExact(file[prefix.Length..^NumberPart(file).Length], KeptDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+
+    /// <summary>The "_2" of a copy that was the second in its second, or nothing.</summary>
+    private static string NumberPart(string file)
+    {
+        var at = file.LastIndexOf('_');
+        return at >= 0 && file.Length - at is > 1 and < 6 && file[(at + 1)..].All(char.IsAsciiDigit) ? file[at..] : "";
+    }
+
+    private static void ReportUnwritten(string fileName, Exception error)
+    {
+        var unwritten = Unwritten.Value;
+        if (unwritten.Count == 0)
+        {
+            DebugUtils.LogError(
+                DebugType.UserData,
+                $"The data folder {GameEngine.Current.Host.DataDirectory} cannot be written ({fileName}: {error.Message}); the game keeps what is not saved and writes it as soon as the folder can be written.",
+                writeLocal: true);
+        }
+        else if (!unwritten.Contains(fileName))
+        {
+            Log.Info($"{fileName} cannot be written either: {error.Message}");
+        }
+
+        unwritten.Add(fileName);
+    }
+
+    private static void Written(string fileName)
+    {
+        var unwritten = Unwritten.Value;
+        if (unwritten.Count == 0)
+        {
+            return;
+        }
+
+        // The folder takes writes again: a file that only its own occasion writes is written then.
+        unwritten.RemoveWhere(name => name == fileName || !Retried.Contains(name));
+        if (unwritten.Count == 0)
+        {
+            Log.Warning($"The data folder can be written again: {fileName} is saved.");
+        }
+    }
 
     private static void MoveAside(string fileName)
     {

@@ -1,9 +1,15 @@
 namespace Brindlemark.Game;
 
-/// <summary>Saves the registered records: every five minutes, after key moments, on losing the focus and on quitting.</summary>
+/// <summary>
+/// Saves the registered records: every five minutes, after key moments, on losing the focus and on quitting; and, while a file
+/// could not be written, every few seconds until it is.
+/// </summary>
 public sealed class UserAllDataManager : MonoSingleton<UserAllDataManager>
 {
     private const float PeriodSeconds = 300;
+
+    /// <summary>How often a file that could not be written is tried again: a folder that takes writes again has them soon.</summary>
+    private const float RetrySeconds = 10;
 
     private readonly List<AutoSaveRecord> autoSaveRecords = [];
     private int listVersion;
@@ -14,6 +20,7 @@ public sealed class UserAllDataManager : MonoSingleton<UserAllDataManager>
         Node.Persistent = true;
         UIFormStateManger.Instance.Clear();
         Scheduler.Every(PeriodSeconds, SaveAsy, Node);
+        Scheduler.Every(RetrySeconds, RetryUnwritten, Node);
         GameEngine.Current.Quitting += SaveOnLeaving;
     }
 
@@ -57,7 +64,7 @@ public sealed class UserAllDataManager : MonoSingleton<UserAllDataManager>
         }
 
         isSavingData = true;
-        Log.Guard(autoSaveRecords, static records => records.ForEach(record => record.Save()));
+        FileUtils.TryWriting(() => autoSaveRecords.ForEach(record => record.Save()));
         isSavingData = false;
     }
 
@@ -87,8 +94,36 @@ public sealed class UserAllDataManager : MonoSingleton<UserAllDataManager>
         var version = listVersion;
         for (var i = 0; version == listVersion && i < autoSaveRecords.Count; i++)
         {
-            autoSaveRecords[i].Save();
+            if (!FileUtils.TryWriting(autoSaveRecords[i].Save))
+            {
+                yield break;
+            }
+
             yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>Writes again what could not be written, with what the game holds now. Nothing while the board is being built.</summary>
+    private void RetryUnwritten()
+    {
+        if (!FileUtils.AnyUnwritten || !Map.IsMapInitFinished)
+        {
+            return;
+        }
+
+        if (FileUtils.IsUnwritten(JsonSettingHelper.SettingFileName))
+        {
+            GameEntry.Setting.Save();
+        }
+
+        if (FileUtils.IsUnwritten(BmUserData.FileName) || FileUtils.IsUnwritten(ActivitySaveData.FileName))
+        {
+            AllSave();
+        }
+
+        if (FileUtils.IsUnwritten(BmUserData.BackupFileName))
+        {
+            UserDataManager.Instance.RetryBackup();
         }
     }
 

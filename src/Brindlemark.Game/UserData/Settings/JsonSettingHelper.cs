@@ -13,9 +13,18 @@ public sealed class JsonSettingHelper : ISettingsBackend
 
     private static ReadOnlySpan<byte> Head => "GFS\0"u8;
 
-    /// <summary>False, with the table unchanged, when the file is not a settings file; a damaged payload loads as no settings.</summary>
+    /// <summary>
+    /// False, with the table unchanged, when the file is not a settings file; a damaged payload loads as no settings, and so
+    /// does a folder in the file's place.
+    /// </summary>
     public bool Load()
     {
+        if (FileUtils.IsFolder(SettingFileName))
+        {
+            FileUtils.ReportFolder(SettingFileName);
+            return true;
+        }
+
         try
         {
             return !FileUtils.FileExists(SettingFileName) || Read(FileUtils.ReadFile(SettingFileName));
@@ -27,13 +36,17 @@ public sealed class JsonSettingHelper : ISettingsBackend
         }
     }
 
-    /// <summary>False, with the old file kept, when anything goes wrong.</summary>
+    /// <summary>False, with the old file kept, when anything goes wrong; the settings stay as they are for the next try.</summary>
     public bool Save()
     {
         try
         {
             FileUtils.WriteFile(SettingFileName, [.. Head, .. encryption.Encrypt(SettingsTable.Write(Values))]);
             return true;
+        }
+        catch (UnwrittenException)
+        {
+            return false;
         }
         catch (Exception error) when (FileUtils.IsFileError(error) || error is CryptographicException)
         {
