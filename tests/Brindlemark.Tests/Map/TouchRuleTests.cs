@@ -102,4 +102,36 @@ public sealed class TouchRuleTests : BoardTest
         Game.Wait(1);
         Assert.Equal(Clearing, sawmill.Cell!.CellPos);
     }
+
+    /// <summary>A bubble held still, however long, is a tap: it lets out its first entry and keeps the next.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ABubbleHeldStillIsATap(double seconds)
+    {
+        var bubble = BubbleManager.Instance.ShowBubbles(Screen.FormToWorld(Vector2.Zero), [new(ItemType.ElementItem, Twig, 2), new(ItemType.ElementItem, Logs, 1)])!;
+        var twigs = CountOf(Twig);
+        Game.Press(Game.PointOf(bubble.Node.Position));
+        Game.Wait(seconds);
+        Game.Lift();
+        Game.Wait(0.6);
+        Assert.Equal(twigs + 2, CountOf(Twig));
+        Assert.Equal(Logs, Assert.Single(bubble.Info.RewardInfos).RewardId);
+    }
+
+    /// <summary>An element that turns into a bubble leaves it two units above its stand point, and is gone.</summary>
+    [Fact]
+    public void AnElementTurnedIntoABubbleFloatsTwoUnitsAboveItsCell()
+    {
+        var twig = Board.GetElement(LooseTwig)!;
+        var stand = Board.GetCell(LooseTwig)!.GetCellPos();
+        twig.ChangeBubble();
+        Game.Step();
+        var bubble = Assert.Single(BubbleData.BubbleDatas);
+        Assert.Equal(stand.X, bubble.Node.Position.X, tolerance: 0.001);
+        Assert.Equal(stand.Y + 2, bubble.Node.Position.Y, tolerance: 0.001);
+        Assert.Equal(0, bubble.Node.Position.Z);
+        Assert.False(twig.IsAlive && twig.Cell is not null);
+        Assert.Null(Board.GetElement(LooseTwig));
+    }
 }
