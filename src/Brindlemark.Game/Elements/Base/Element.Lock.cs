@@ -78,7 +78,9 @@ public abstract partial class Element
         }
 
         Scheduler.After(UnlockCellObjsComponent.EffectSeconds, () => pool.HideElement(effect), effect);
-        ShowEffect();
+
+        // The element's own glow comes once the beam has gone.
+        Later(UnlockCellObjsComponent.EffectSeconds, ShowEffect);
     }
 
     public void ShowPadlock(bool show)
