@@ -44,11 +44,15 @@ public sealed class TimerTests : IDisposable
     {
         var days = Heard.Events<UpdateNewDayEventArgs>();
         game.Wait(2);
+        GameEntry.Setting.SetString(nameof(DataStoreKey.FreeLifeGiftPackageCount), "[5]");
+        GameEntry.Setting.SetInt(nameof(DataStoreKey.LifeBuyCount), 2);
 
         game.Sleep(TimeSpan.FromHours(hours));
         game.Wait(3);
 
         Assert.Equal(announced, days.Count);
+        Assert.Equal(announced == 0, GameEntry.Setting.HasSetting(nameof(DataStoreKey.FreeLifeGiftPackageCount)));
+        Assert.Equal(announced == 0, GameEntry.Setting.HasSetting(nameof(DataStoreKey.LifeBuyCount)));
     }
 
     [Fact]
