@@ -41,6 +41,9 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>The resting place of the animator's own node, from which its clips' X and Y keys count.</summary>
+    public Vector3 Origin { get; set; }
+
     /// <summary>Seconds into the current clip.</summary>
     public float Position { get; private set; }
 
@@ -201,7 +204,9 @@ public sealed class Animator : Component
         {
             if (nodes[i] is { } node)
             {
-                playing.Tracks[i].Apply(node, playing.Tracks[i].Curve.Evaluate(time));
+                var track = playing.Tracks[i];
+                var origin = track.FromOrigin is { } part && node == Node ? part(Origin) : 0;
+                track.Apply(node, track.Curve.Evaluate(time) + origin);
             }
         }
     }

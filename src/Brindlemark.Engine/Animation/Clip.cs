@@ -20,11 +20,11 @@ public sealed class Clip(string name, float length = 0, bool loop = false)
 
     internal IReadOnlyList<(float Time, string Name)> Events => events;
 
-    public Clip X(string path, params (float Time, float Value)[] keys) =>
-        Track(path, Curve.Smooth(keys), static (node, x) => node.LocalPosition = node.LocalPosition with { X = x });
+    public Clip X(string path, params (float Time, float Value)[] keys) => Track(
+        new ClipTrack(path, Curve.Smooth(keys), static (node, x) => node.LocalPosition = node.LocalPosition with { X = x }, static at => at.X));
 
-    public Clip Y(string path, params (float Time, float Value)[] keys) =>
-        Track(path, Curve.Smooth(keys), static (node, y) => node.LocalPosition = node.LocalPosition with { Y = y });
+    public Clip Y(string path, params (float Time, float Value)[] keys) => Track(
+        new ClipTrack(path, Curve.Smooth(keys), static (node, y) => node.LocalPosition = node.LocalPosition with { Y = y }, static at => at.Y));
 
     public Clip Scale(string path, params (float Time, float Value)[] keys) =>
         Track(path, Curve.Smooth(keys), static (node, scale) => node.Scale = scale);
@@ -51,10 +51,12 @@ public sealed class Clip(string name, float length = 0, bool loop = false)
         Track(path, Curve.Linear((from, 0), (from, 1), (until, 1), (until, 0)), static (node, shown) => node.Active = shown > 0.5f);
 
     /// <summary>Drives any other property.</summary>
-    public Clip Track(string path, Curve curve, Action<Node, float> apply)
+    public Clip Track(string path, Curve curve, Action<Node, float> apply) => Track(new ClipTrack(path, curve, apply));
+
+    private Clip Track(ClipTrack track)
     {
-        tracks.Add(new ClipTrack(path, curve, apply));
-        Length = Math.Max(Length, curve.Length);
+        tracks.Add(track);
+        Length = Math.Max(Length, track.Curve.Length);
         return this;
     }
 

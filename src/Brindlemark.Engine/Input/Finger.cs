@@ -31,6 +31,9 @@ public sealed class Finger
     /// <summary>The press ended because the window lost the focus.</summary>
     public bool Cancelled { get; internal set; }
 
+    /// <summary>Whether the press may still change what it picks; a view mover clears it once the press has moved the view.</summary>
+    public bool CanChange { get; set; } = true;
+
     public Vector3 WorldPosition => Screen.ScreenToWorld(ScreenPosition);
 
     public Vector2 FormPosition => Screen.ScreenToForm(ScreenPosition);

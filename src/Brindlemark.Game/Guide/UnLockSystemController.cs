@@ -3,7 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>Keeps the list of unlocked game systems and unlocks more of them, one a frame.</summary>
 public sealed class UnLockSystemController : MonoSingleton<UnLockSystemController>
 {
-    private readonly Queue<(DRSystemUnlock Row, UnLockSystemEventArgs Request)> queue = new();
+    private readonly Queue<Waiting> queue = new();
 
     /// <summary>The ids of the unlocked systems in the order of their unlocking; the list is the record's own.</summary>
     public List<int> UnLockSystem => GameEntry.User.unLockSystem ??= [];
@@ -45,9 +45,24 @@ public sealed class UnLockSystemController : MonoSingleton<UnLockSystemControlle
     {
         foreach (var row in LockSystem.Select(id => Tables.SystemUnlock[id]))
         {
-            if (row.UnlockType == request.Type && !queue.Contains((row, request)))
+            if (row.UnlockType != request.Type)
             {
-                queue.Enqueue((row, request));
+                continue;
+            }
+
+            // A row that another request has queued is tested once, against that request; but when that request would leave it
+            // locked and this one opens it, this one takes its place, or a second level risen in the same frame as the first
+            // would leave its system locked until the next start.
+            if (queue.FirstOrDefault(waiting => waiting.Row == row) is { } queued)
+            {
+                if (!Opens(queued.Request, row) && Opens(request, row))
+                {
+                    queued.Request = request;
+                }
+            }
+            else
+            {
+                queue.Enqueue(new Waiting(row, request));
             }
         }
 
@@ -73,5 +88,12 @@ public sealed class UnLockSystemController : MonoSingleton<UnLockSystemControlle
         UnLockSystem.Add(system);
         GameEntry.Event.Fire(this, new UnLockSystemArgs((UnlockSystemType)system));
         GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.SystemUnlocked, system.ToText()));
+    }
+
+    private sealed class Waiting(DRSystemUnlock row, UnLockSystemEventArgs request)
+    {
+        public DRSystemUnlock Row { get; } = row;
+
+        public UnLockSystemEventArgs Request { get; set; } = request;
     }
 }

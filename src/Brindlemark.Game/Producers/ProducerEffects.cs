@@ -9,7 +9,10 @@ public static class ProducerEffects
     public const string Production = "vfx_element_idle_production";
     public const string RewardGlow = "vfx_element_idle_max level wonder_production glow";
     public const string TopWonder = "vfx_element_activating_max level wonder_glow";
-    public const string Upgrade = "vfx_element_activating_miracle_upgrade";
+    /// <summary>The upgrade's burst is made for the successor's footprint, smaller side first: "... 2x2".</summary>
+    public const string Upgrade = "vfx_element_activating_miracle_upgrade ";
+    public const string UpgradeSmall = Upgrade + "1x1";
+    public const string UpgradeLarge = Upgrade + "2x2";
     public const string Eruption = "vfx_element_idle_volcano_baofa";
     public const string RockTrail = "vfx_element_idle_volcanic rock_tuowei";
     public const string RockLanding = "vfx_element_activating_volcanic rock_luodi";
@@ -38,12 +41,28 @@ public static class ProducerEffects
         return root.Add(Animator.Autoplay(Pulse)).Node;
     }
 
-    [Template(TopWonder, Upgrade)]
+    /// <summary>The upgrade burst for a footprint of <paramref name="width"/> by <paramref name="height"/>, if there is one.</summary>
+    public static string? UpgradeFor(int width, int height) =>
+        Upgrade + $"{Math.Min(width, height)}x{Math.Max(width, height)}" is var name && AssetCatalog.Current.Find<Template>(name) is not null
+            ? name
+            : null;
+
+    [Template(TopWonder)]
     private static Node BuildFanfare(string name) => new Node(name).With(
         Emit(Beam with { Lifetime = (1.1f, 1.1f) }),
         EmitOnGround(Ring with { Delay = 0.25f }),
         Emit(Flash with { Delay = 0.2f }, 0.6f),
         Emit((name == TopWonder ? Confetti : Stars) with { Delay = 0.25f }, 0.8f));
+
+    /// <summary>The same fanfare with stars, drawn to the size of the footprint that it is named for.</summary>
+    [Template(UpgradeSmall, UpgradeLarge)]
+    private static Node BuildUpgrade(string name)
+    {
+        var root = new Node(name);
+        var burst = BuildFanfare(name + " burst");
+        burst.Scale = name == UpgradeLarge ? 2 : 1;
+        return root.With(burst);
+    }
 
     [Template(Eruption)]
     private static Node BuildEruption() => new Node(Eruption).With(

@@ -57,6 +57,25 @@ public sealed class OfferTests : ActivityTest
     }
 
     [Fact]
+    public void The_carousel_centres_each_pack_at_its_width_times_its_index_and_half_a_width_more()
+    {
+        ComeBack(Day * 4);
+        Open<SaleGiftForm>(UIFormId.SaleGiftForm);
+        var carousel = Game.WaitFor("SaleGiftForm/Carousel").Get<Carousel>()!;
+        var row = carousel.Node.Child("DragBg/Content");
+        Assert.True(SaleGift.Products.Count >= 2);
+        for (var index = 0; index < SaleGift.Products.Count; index++)
+        {
+            carousel.Show(index, animated: true);
+            Game.Wait(0.2);
+            var page = row.Children.Where(page => page.IsAlive).ElementAt(index);
+            Assert.Equal((SaleGiftItem.Width * index) + (SaleGiftItem.Width * 0.5f), page.LocalPosition.X, 0.01);
+            Assert.Equal(0, row.LocalPosition.X + page.LocalPosition.X, 0.01);
+            Assert.Equal(1, page.Scale, 0.01);
+        }
+    }
+
+    [Fact]
     public void A_double_click_uses_one_taking_and_the_limit_retires_the_button()
     {
         ComeBack(Day * 4);

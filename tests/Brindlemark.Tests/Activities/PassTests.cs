@@ -39,6 +39,18 @@ public sealed class PassTests : ActivityTest
     }
 
     [Theory]
+    [InlineData("ItemBg1/BgNormal", 70)]
+    [InlineData("ItemBg1/BgSpecial", 70)]
+    [InlineData("ItemBg2/BgNormal", 0)]
+    public void The_tip_of_the_first_row_leans_right_and_its_tail_stays_on_the_cell(string cell, float shift)
+    {
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        Game.Tap(cell);
+        var box = Game.WaitFor("MergePassForm/Tip/Box");
+        Assert.Equal((shift, -shift), (box.LocalPosition.X, box.Child("Tail").LocalPosition.X));
+    }
+
+    [Theory]
     [InlineData(ActivityType.MergePass, GuideId.MergePass)]
     [InlineData(ActivityType.EnergyPass, GuideId.EnergyPass)]
     public void Arrows_lead_from_the_first_level_to_its_reward(ActivityType type, int cellGuide)

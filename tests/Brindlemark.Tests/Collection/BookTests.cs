@@ -64,6 +64,26 @@ public sealed class BookTests : BoardTest
         Assert.False(Game.IsShown("SetIconPanel"));
     }
 
+    /// <summary>The box takes the height of its hint and its offer, each as high as its text needs.</summary>
+    [Fact]
+    public void TheAvatarBoxIsAsHighAsItsTexts()
+    {
+        var row = Tables.ElementBox.Rows.Last(box => box.IsInBook() && box.Show.Contains('|'));
+        var chest = Game.Place<Element>(row.Id, Clearing);
+        GameEntry.UI.OpenUIForm(UIFormId.DiscoverForm, chest);
+        var entry = Game.WaitForForm<DiscoverForm>().Node.GetAllInChildren<DiscoverResourceItem>().Single(each => each.IsActiveAndEnabled && each.Row == row);
+        Game.Tap(entry.Node.Child("Slot/RewardButton"));
+        Game.Wait(0.5);
+        Game.Tap(entry.Node);
+        Game.Wait(0.5);
+
+        var box = Game.WaitFor("SetIconPanel");
+        var texts = box.GetAllInChildren<TextboxSizeAdapter>().Select(adapter => adapter.Node.Get<Label>()!).ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts, text => Assert.Equal(text.PreferredHeight, text.Node.Size.Y, 0.01));
+        Assert.Equal(box.Child("Content").Size.Y + 44, box.Size.Y, 0.01);
+    }
+
     [Fact]
     public void AKeepsakeReplaysItsStoryAndTheBookComesBack()
     {

@@ -43,7 +43,7 @@ public sealed class AnsweredPressTests : ElementUITest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Closing_the_avatars_goes_back_to_the_profile(bool byEscape)
+    public void The_profile_gives_way_to_the_avatars_and_does_not_come_back(bool byEscape)
     {
         GameEntry.UI.OpenUIForm(UIFormId.PlayerInfoForm);
         Game.Wait(0.5);
@@ -62,7 +62,7 @@ public sealed class AnsweredPressTests : ElementUITest
         }
 
         Game.Wait(1);
-        Assert.Equal((true, false), (Game.IsOpen<PlayerInfoForm>(), Game.IsOpen<ChangeHeadForm>()));
+        Assert.Equal((false, false), (Game.IsOpen<PlayerInfoForm>(), Game.IsOpen<ChangeHeadForm>()));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brindlemark.Engine;
 using Brindlemark.Game;
 
 namespace Brindlemark.Tests;
@@ -11,6 +12,31 @@ public sealed class LevelUpTests : BoardTest
     public LevelUpTests() => diamondsBefore = User.diamond;
 
     private int Gained => User.diamond - diamondsBefore;
+
+    /// <summary>The number warms towards its foot, the ribbon's title arcs by 6 in its middle, and the sparkles wait 0.6 s.</summary>
+    [Fact]
+    public void The_celebration_dresses_its_number_and_title_and_holds_its_sparkles_back()
+    {
+        Rise();
+        WaitForForm();
+        var number = Game.WaitFor("UpgradeFinishForm/tLevel").Get<Label>()!.GetMesh().Vertices;
+        var top = number.Max(vertex => vertex.Position.Y);
+        var bottom = number.Min(vertex => vertex.Position.Y);
+        Assert.All(number.Where(vertex => vertex.Position.Y == top), vertex => Assert.Equal(Color.White, vertex.Color));
+        Assert.All(number.Where(vertex => vertex.Position.Y == bottom), vertex => Assert.Equal(Color.Hex(0xFFE3A0), vertex.Color));
+
+        var title = Game.WaitFor("UpgradeFinishForm/TitleText").Get<Label>()!;
+        var flat = new Label { Text = title.Text, FontSize = title.FontSize };
+        new Node("Flat", title.Node.Parent).Sized(title.Node.Size.X, title.Node.Size.Y).Add(flat);
+        var (arched, straight) = (title.GetMesh().Vertices, flat.GetMesh().Vertices);
+        var lifts = arched.Zip(straight, (bent, flatVertex) =>
+            (Along: (flatVertex.Position.X - title.Node.Rect.X) / title.Node.Size.X, Lift: bent.Position.Y - flatVertex.Position.Y)).ToList();
+        Assert.All(lifts, lift => Assert.InRange(lift.Lift, 0, 6.001));
+        Assert.InRange(lifts.MinBy(lift => Math.Abs(lift.Along - 0.5f)).Lift, 5.8, 6.001);
+        Assert.All(lifts.Where(lift => lift.Along is < 0.05f or > 0.95f), lift => Assert.InRange(lift.Lift, 0, 1.5));
+
+        Assert.Equal(0.6f, Game.WaitFor("UpgradeFinishForm/effectIdle").Get<ParticleEmitter>()!.ExtraDelay);
+    }
 
     [Theory]
     [InlineData("double click")]

@@ -109,10 +109,39 @@ public sealed class PanelTests : ElementUITest
     }
 
     [Fact]
-    public void A_chest_group_yields_between_its_budget_over_the_largest_and_over_the_smallest_score()
+    public void A_milestone_titles_workshops_and_each_way_of_growing_a_wonder_and_leaves_other_wonders_with_the_last_title()
     {
-        var group = RowColumns.Blank<DRElementOutput>(1) with { Score = "10", OutPut = "40101,1,2,4;40102,1,3,4;40103,1,10,4" };
+        const int MergedWonder = 80101;
+        const int GrownWonder = 80901;
+        Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[GrownWonder + 1] with { WonderType = 3 });
+        (string Key, int? Title)[] openings =
+        [
+            ($"{Sawmill},{(int)ItemType.ElementItem}", 128003),
+            ($"{MergedWonder},{(int)ItemType.ElementWonderItem}", 128001),
+            ($"{GrownWonder},{(int)ItemType.ElementWonderItem}", 128002),
+            ($"{GrownWonder + 1},{(int)ItemType.ElementWonderItem}", 128002),
+        ];
+        foreach (var (key, title) in openings)
+        {
+            var element = ElementGenerator.Instance.GenerateElement(key)!;
+            GameEntry.UI.OpenUIForm(UIFormId.ItemMaxLevelCreatedForm, element);
+            Game.Wait(0.5);
+            Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(title!.Value), Game.TextOf("ItemMaxLevelCreatedForm/TitleText"));
+            Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(element.Row.NameId), Game.TextOf("ItemMaxLevelCreatedForm/elementName"));
+            Game.Tap("ItemMaxLevelCreatedForm/closeBtn");
+            Game.Wait(0.5);
+            element.Node.Destroy();
+        }
+    }
 
-        Assert.Equal((1, 5), ChestContentMaterialItem.GetOutPutCoutRange(group));
+    [Theory]
+    [InlineData("10", "40101,1,2,4;40102,1,3,4;40103,1,10,4", "1~5")]
+    [InlineData("4", "40101,1,4,4", "1~1")]
+    [InlineData("6", "40101,1,4,4;40102,1,4,4", "2~2")]
+    public void A_chest_group_yields_between_its_budget_over_the_largest_and_over_the_smallest_score(string score, string output, string range)
+    {
+        var group = RowColumns.Blank<DRElementOutput>(1) with { Score = score, OutPut = output };
+
+        Assert.Equal($"{range}\n{GameEntry.UtilityTools.ReadLanguageconfig(112012)}", ChestContentMaterialItem.CountText(group));
     }
 }

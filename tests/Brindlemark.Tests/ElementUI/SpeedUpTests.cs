@@ -9,7 +9,10 @@ public sealed class SpeedUpTests : ElementUITest
 
     [Fact]
     public void The_price_grows_with_the_minutes_left() =>
-        Assert.Equal([0, 1, 1, 2, 3, 9, 9, 10, 103], new[] { 29.9f, 30, 239, 240, 600, 3540, 3600, 4140, 86400 }.Select(SpeedUpPrice.Of));
+        Assert.Equal(
+            [0, 1, 1, 2, 3, 4, 5, 6, 7, 8, 9, 9, 10, 11, 12, 15, 25, 43, 59, 103],
+            new[] { 29.9f, 30, 239, 240, 600, 1020, 1500, 1980, 2460, 3000, 3540, 3600, 4140, 4680, 5280, 7200, 14400, 28800, 43200, 86400 }
+                .Select(SpeedUpPrice.Of));
 
     [Theory]
     [InlineData(TenMinutesCost, Confirm, 0, ElementState.None)]

@@ -50,6 +50,33 @@ public sealed class MergeTests : ElementTest
         Assert.EndsWith($$""" track {{name}} {"id":{{resultId}},"count":{{count}}}""", Assert.Single(merges));
     }
 
+    // Counted from the drop (the frame on which the members start to fly): the results come at 0.27 s, and the consumed members
+    // go at 1.27 s. The experience is stored with the results, so that one save holds both; only its flight waits till 0.77 s.
+    [Fact]
+    public void A_merge_places_its_results_pays_and_clears_up_at_its_times()
+    {
+        var members = PutLine(Twig, 2);
+        members.Add(Put<MergeElement>(Twig, Hand));
+        var (rest, exp) = (members[1].Node.Position, User.exp);
+        double? dropped = null, placed = null, paid = null, gone = null;
+        Game.EachFrame = () =>
+        {
+            var now = Time.Now;
+            dropped ??= members[1].IsAlive && members[1].Node.Position != rest ? now : null;
+            placed ??= Board.GetCell(Line(0))!.Element?.ElementId == Logs ? now : null;
+            paid ??= User.exp != exp ? now : null;
+            gone ??= !members[1].IsAlive ? now : null;
+        };
+
+        DropOn(Line(0), seconds: 2);
+        Game.EachFrame = null;
+
+        Assert.NotNull(dropped);
+        Assert.Equal(0.27, placed!.Value - dropped!.Value, tolerance: 1.5 * Time.FrameSeconds);
+        Assert.Equal(placed.Value, paid!.Value);
+        Assert.Equal(1.27, gone!.Value - dropped.Value, tolerance: 1.5 * Time.FrameSeconds);
+    }
+
     // The dragged element is deselected as the fly-in starts, so it alone flies without its frame.
     [Fact]
     public void Every_member_flies_in_with_its_frame_shown_and_lands_without_it()

@@ -47,6 +47,15 @@ public sealed class GmAccessTests
     }
 
     [Fact]
+    public void A_build_that_chose_no_code_of_its_own_has_one_all_the_same()
+    {
+        Assert.Matches("^[a-z]{6}$", GeneralConfig.GmAccessCode);
+        using var game = GameDriver.Start();
+        Enter(game, GeneralConfig.GmAccessCode);
+        Assert.True(GMConfigManager.Instance.IsGmOpen);
+    }
+
+    [Fact]
     public void The_code_shows_one_panel_which_counts_as_open_until_it_is_left()
     {
         using var game = StartWith(Code);

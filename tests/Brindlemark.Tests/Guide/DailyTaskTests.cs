@@ -45,6 +45,33 @@ public sealed class DailyTaskTests : ElementTest
         Assert.Equal((QuestState.Successful, false), (Counting(QuestMessages.Merge)!.State, Daily.IsHaveCanRewardTask()));
     }
 
+    /// <summary>
+    /// The prize's find brings the first row still to do into view, measured from the list's end over a view of 312: past
+    /// it by a tenth in 0.5 s, and back in 0.1 s.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void ThePrizesFindOvershootsTheFirstRowToDoAndSettles(int finished)
+    {
+        DrawDayWith(QuestMessages.Merge);
+        Daily.TodayTasks.Take(finished).ToList().ForEach(quest => QuestMessages.Send(quest.Template.CountedMessage!, 999));
+        OpenForm();
+        var list = Game.WaitFor("DailyTaskForm/List").Get<ScrollView>()!;
+        var h = list.Content.Size.Y;
+        var row = list.Content.Children.First(row => row.Find("findBtn") is { Active: true });
+        Assert.Equal(finished, list.Content.Children.ToList().IndexOf(row));
+        var y = row.LocalPosition.Y + row.Rect.YMax - list.Content.Rect.YMax;
+        var target = y + h < 312 ? 0 : (y + h - 312) / (h - 312);
+
+        GameEntry.Event.Fire(null, new FindDailyTaskEventArgs(DailyTaskTemplate.FixTaskGroup));
+        Game.Wait(0.5);
+        Assert.Equal(Math.Clamp(1 - (target + 0.1), 0, 1), list.Fraction, 0.01);
+        Game.Wait(0.2);
+        Assert.Equal(1 - target, list.Fraction, 0.001);
+    }
+
     [Fact]
     public void TheTrackMovesOneDayForEachClaimedPrizeAndStartsOver()
     {
@@ -113,6 +140,21 @@ public sealed class DailyTaskTests : ElementTest
         GameEntry.Event.Fire(null, new UnLockSystemArgs(UnlockSystemType.DailyTask));
         Game.Step(2);
         Assert.Equal([0, 0, 0, 0, 0, 0], Daily.TodayTasks.Select(quest => quest.Count));
+    }
+
+    [Theory]
+    [InlineData(true, "6_65101_1", 60)]
+    [InlineData(true, "5_50601_1", 60)]
+    [InlineData(true, "3_0_30", 40)]
+    [InlineData(true, "2_0_8", 40)]
+    [InlineData(true, "1_0_50", 40)]
+    [InlineData(false, "5_50501_2", 40)]
+    [InlineData(false, "3_0_10", 40)]
+    public void ARowsRewardIconIsLargeOnlyForTheDaysPrizeOfAThing(bool isPrize, string reward, float size)
+    {
+        var row = Tables.DailyTask.Rows.First(task => (task.Group == DailyTaskTemplate.FixTaskGroup) == isPrize) with { Reward = reward };
+        var item = new DailyTaskItem(Game.Find("MainForm")!, new Quest(new DailyTaskTemplate(row)));
+        Assert.Equal(new Vector2(size), item.Node.Child("Content").Child("RewardIcon").Size);
     }
 
     private static Quest? Counting(string message) => Daily.TodayTasks.FirstOrDefault(quest => quest.Template.CountedMessage == message);

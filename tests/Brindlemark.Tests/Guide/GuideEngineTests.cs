@@ -119,19 +119,26 @@ public sealed class GuideEngineTests : GuideTest
     }
 
     [Fact]
-    public void UnlockRequestsInQuickSuccessionEachAnnounceTheirSystemOnce()
+    public void ARowIsQueuedOnceAndOpensWhenAnyRequestThatFindsItQueuedWouldOpenIt()
     {
         List<UnlockSystemType> announced = [];
         GameEntry.Event.Subscribe<UnLockSystemArgs>(unlock => announced.Add(unlock.Type));
         User.unLockSystem = [];
         UnLockSystemController.Instance.InitUnLockSystem();
 
+        // Two levels risen in one frame: the order board's row waits in the queue of the first level, which would leave it
+        // locked, and the second level, which opens it, takes that request's place. Each system is announced once.
         foreach (var system in new[] { UnlockSystemType.Discover, UnlockSystemType.Order, UnlockSystemType.Discover })
         {
             var level = Tables.SystemUnlock[(int)system].UnlockParameter;
             GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.LevelReached, level));
         }
 
+        Game.Wait(1);
+        Assert.Equal([UnlockSystemType.Discover, UnlockSystemType.Order], announced);
+        Assert.DoesNotContain((int)UnlockSystemType.Order, UnLockSystemController.Instance.LockSystem);
+
+        GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.LevelReached, Tables.SystemUnlock[(int)UnlockSystemType.Order].UnlockParameter));
         Game.Wait(1);
         Assert.Equal([UnlockSystemType.Discover, UnlockSystemType.Order], announced);
 

@@ -1,3 +1,4 @@
+using Brindlemark.Engine;
 using Brindlemark.Game;
 
 namespace Brindlemark.Tests;
@@ -109,6 +110,25 @@ public sealed class GuideFormTests : GuideTest
         Game.Tap("marketBtn");
         Game.Wait(1);
         Assert.True(Game.IsOpen<ShopForm>() && !Guides.IsProcessGuider);
+    }
+
+    /// <summary>The hole goes to the widget's pivot and from there half the widget's own size, which its scale does not change.</summary>
+    [Theory]
+    [InlineData(0.5, 0.5, 1)]
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 0, 2)]
+    public void AHoleStandsOnItsWidgetByTheWidgetsPivotAndSize(float pivotX, float pivotY, float scale)
+    {
+        var button = Game.WaitFor("marketBtn");
+        button.Pivot = new Vector2(pivotX, pivotY);
+        button.LocalScale = new Vector3(scale, scale, 1);
+        Begin(ShopStep());
+        Game.Wait(1);
+
+        var hole = Game.WaitFor("GuiderForm").GetAllInChildren<Cutout>().Single().Node;
+        var expected = Screen.FormPositionOf(button) + ((new Vector2(0.5f) - button.Pivot) * button.Size);
+        Assert.Equal(expected.X, hole.Position.X, 0.01);
+        Assert.Equal(expected.Y, hole.Position.Y, 0.01);
     }
 
     [Theory]

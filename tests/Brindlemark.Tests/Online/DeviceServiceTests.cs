@@ -43,6 +43,8 @@ public sealed class DeviceServiceTests
         Assert.Equal((31, 87), (absence.Count, absence[^1].Day));
     }
 
+    private const int EveningReminder = 120007;
+
     [Fact]
     public void LeavingSchedulesRemindersUnlessTheyAreSwitchedOff()
     {
@@ -57,9 +59,13 @@ public sealed class DeviceServiceTests
         game.SetFocus(true);
         Assert.Empty(Notifications.Scheduled);
 
+        // Switched off, a start still sets the evening reminder, and leaving leaves it be; coming back clears it.
         GameEntry.User.openNotification = false;
         game.Restart();
+        Assert.Equal([EveningReminder], Notifications.Scheduled.Select(notification => notification.Id));
         game.SetFocus(false);
+        Assert.Equal([EveningReminder], Notifications.Scheduled.Select(notification => notification.Id));
+        game.SetFocus(true);
         Assert.Empty(Notifications.Scheduled);
     }
 

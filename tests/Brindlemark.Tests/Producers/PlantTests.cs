@@ -13,8 +13,11 @@ public sealed class PlantTests : ProducerTest
     private const int Clover = 90201;
     private const int BeePalace = 90205;
     private const int Pumpkin = 100301;
+    private const int BestApple = 100104;
 
     private ElementPlant Plant => (ElementPlant)Producer;
+
+    private bool Glows => Producer.Node.FindDeep(Effects.DiamondGlow + "(Clone)") is { ActiveInHierarchy: true };
 
     private ElementClickOutputComponent Charges => Plant.ElementClickOutputComponent!;
 
@@ -119,16 +122,37 @@ public sealed class PlantTests : ProducerTest
     }
 
     [Fact]
-    public void APumpkinKeepsTheRestOfItsRollAndNeverRollsAgain()
+    public void APumpkinThatFoundTooLittleRoomRollsAfreshOnItsNextTap()
     {
         Script(Pumpkin, Twig, ItemType.ElementItem, 3);
         Stand<Element>(Pumpkin);
         Fill(Beside);
         Tap();
+        Assert.Equal((1, 1, 2), (Count(Twig), Count(Pumpkin), Waiting));
+
         PassHours(closed: true);
+        Assert.Equal((ElementState.None, 2), (State, Waiting));
+        Script(Pumpkin, Pebbles, ItemType.ElementItem, 3);
         MakeRoom();
         Tap();
-        Assert.Equal((3, 0), (Count(Twig), Count(Pumpkin)));
+        Assert.Equal((1, 3, 0), (Count(Twig), Count(Pebbles), Count(Pumpkin)));
+    }
+
+    [Theory]
+    [InlineData(true, 1.2, false)]
+    [InlineData(true, 1.4, true)]
+    [InlineData(false, 0, true)]
+    public void TheBestAppleGlowsOnlyOutOfTheFogAndAfterItsUnlockHasPlayed(bool animated, double after, bool glows)
+    {
+        Stand<Element>(BestApple);
+        var cell = Board.GetCell(Spot)!;
+        cell.SetLockState(isLock: true, needAni: false);
+        Game.Wait(0.1);
+        Assert.False(Glows);
+
+        cell.SetLockState(isLock: false, needAni: animated);
+        Game.Wait(after);
+        Assert.Equal(glows, Glows);
     }
 
     private void TapTimes(int times)

@@ -21,15 +21,15 @@ public sealed class ProducerQuestTests : ProducerTest
     [Theory]
     [InlineData(100, 1)]
     [InlineData(0, 0)]
-    public void WorkOnAResourceCountsOnlyWhenItStarts(int energy, int counted)
+    public void APressOfCollectCountsAsWorkEvenWhenTheProductionCannotStart(int energy, int collected)
     {
         Stand<Element>(Bramble);
         Game.SetEnergy(energy);
         TapAndPress(Collect);
-        Assert.Equal((counted, 0), (Heard(QuestMessages.UseWorker), Heard(QuestMessages.ResourceCollect)));
+        Assert.Equal((1, 0), (Heard(QuestMessages.UseWorker), Heard(QuestMessages.ResourceCollect)));
 
         PassHours(closed: false);
-        Assert.Equal((counted, counted), (Heard(QuestMessages.UseWorker), Heard(QuestMessages.ResourceCollect)));
+        Assert.Equal((1, collected), (Heard(QuestMessages.UseWorker), Heard(QuestMessages.ResourceCollect)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brindlemark.Engine;
 using Brindlemark.Game;
 
 namespace Brindlemark.Tests;
@@ -135,6 +136,30 @@ public sealed class ResourceTests : ProducerTest
         Assert.Equal(exp + 2, User.exp);
     }
 
+    /// <summary>Of four productions with one spent: two full segments, the third blinking from nothing to full in a second, the fourth empty.</summary>
+    [Fact]
+    public void ThePanelsBarShowsWhatIsLeftAndBlinksTheNextOne()
+    {
+        Tables.ElementOutput.Replace(Tables.ElementOutput[20101] with { EnertyCost = "1;1;1;1", UserExp = "1;1;1;1", ProduceTime = "2;2;2;2" });
+        Stand<CollectElement>(Pine, pine => pine.ProduceCount = 1);
+        Tap();
+        var segments = Game.WaitFor("CollectForm/Slider").Children.Where(segment => segment.IsAlive).ToList();
+        Assert.Equal(4, segments.Count);
+
+        var alphas = () => segments.Select(segment => segment.Get<Image>()!).Select(image => MathF.Round(image.Color.A * image.Alpha, 2)).ToList();
+        var blinking = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Game.Step();
+            var now = alphas();
+            Assert.Equal([1, 1, 0], [now[0], now[1], now[3]]);
+            blinking.Add(now[2]);
+        }
+
+        Assert.InRange(blinking.Min(), 0, 0.05);
+        Assert.InRange(blinking.Max(), 0.95, 1);
+    }
+
     [Fact]
     public void TheWatchCutsALongRemovalShort()
     {
@@ -144,6 +169,7 @@ public sealed class ResourceTests : ProducerTest
         Put<Element>(PocketWatch, Hand);
         Tap();
         Assert.Equal(GameEntry.UtilityTools.TimeConversion(3700), Game.TextOf("CollectForm/TimeText"));
+        Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(106004), Game.TextOf("CollectForm/WorkerButton/Content/Text"));
         Game.Tap("CollectForm/WorkerButton");
         Game.Wait(4);
         Assert.Equal((1, 98), (Count(Crate), User.energy));

@@ -123,6 +123,63 @@ public sealed class WonderTests : ProducerTest
     }
 
     [Theory]
+    [InlineData(Fountain, LastSmallFountain, "1x1")]
+    [InlineData(LastSmallFountain, LargeFountain, "2x2")]
+    public void TheUpgradeBurstIsMadeForTheSuccessorsFootprintAndStandsApartFromIt(int id, int successorId, string footprint)
+    {
+        var wonder = Stand<ElementWonderItem>(id, fountain => fountain.CollectReward = []);
+        var layer = wonder.Node.Parent!;
+        var name = $"vfx_element_activating_miracle_upgrade {footprint}(Clone)";
+        Assert.True(wonder.UpGrade());
+        var successor = Board.GetElement(Spot)!;
+        Assert.Equal(successorId, successor.ElementId);
+
+        Game.Wait(0.45);
+        Assert.Null(layer.Find(name));
+        Game.Wait(0.1);
+        var burst = layer.Find(name);
+        Assert.NotNull(burst);
+        Assert.Equal(successor.GetWorldPos(), burst.Position);
+        Game.Wait(2.35);
+        Assert.NotNull(layer.Find(name));
+        Game.Wait(0.1);
+        Assert.Null(layer.Find(name));
+    }
+
+    [Theory]
+    [InlineData(Volcano, 0, 0.31, -0.08, 0.35)]
+    [InlineData(Volcano + 1, -0.19, 0.66, 0.2, 0.1)]
+    [InlineData(Volcano + 2, 0, 0.88, -0.03, 0.92)]
+    [InlineData(Volcano + 3, 0.469, 1.4, 0.47, 1.52)]
+    [InlineData(Volcano + 4, 0.27, 1.52, 0.29, 1.52)]
+    public void EachVolcanoEruptsAndThrowsFromItsOwnCrater(int id, double throwX, double throwY, double fireX, double fireY)
+    {
+        var volcano = Stand<ElementWonderItem>(id);
+        volcano.UpGradeDetailCallback();
+        PassHours(closed: false);
+        Assert.True(Waiting > 0);
+
+        const string fire = "vfx_element_idle_volcano_baofa(Clone)";
+        volcano.ElementHealthOutputComponent!.GetReward();
+        Game.Wait(0.35);
+        Assert.Equal((false, 0), (volcano.Node.Find(fire) is { ActiveInHierarchy: true }, Yield.Count));
+        while (Yield.Count == 0)
+        {
+            Game.Step();
+        }
+
+        // One frame of its flight has passed.
+        var thrown = Yield[0].Node.Position - volcano.Node.Position;
+        Assert.InRange(thrown.X, throwX - 0.1, throwX + 0.1);
+        Assert.InRange(thrown.Y, throwY - 0.1, throwY + 0.2);
+        Assert.Equal(new Vector3((float)fireX, (float)fireY, 0), volcano.Node.Child(fire).LocalPosition);
+        Assert.True(volcano.Node.Child(fire).ActiveInHierarchy);
+
+        Game.Wait(2.7);
+        Assert.False(volcano.Node.Child(fire).ActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AMergedVolcanoIsLockedUntilItIsActivated(bool closed)

@@ -88,4 +88,36 @@ public sealed class DiamondShopTests : ShopTest
         ComeBackAfter(TimeSpan.FromDays(1));
         Assert.False(Shop.HasMonthCard(Card.Id));
     }
+
+    // Taken a minute before midnight, a card of 30 days has had its first day and has 29 whole days left.
+    [Fact]
+    public void TheCardCountsCalendarDaysFromTheDayItIsTaken()
+    {
+        Pass(TimeSpan.FromSeconds(Utils.GetNextDayZeroTime() - Utils.GetLocalTimeNow() - 60));
+        Shop.BuyMonthCard(Card.Id);
+        Assert.Equal((29, 1, true), (Shop.GetMonthCardRemainDay(Card.Id), Shop.GetMonthCardReceiveTimes(Card.Id), Shop.IsMonthCardReceive(Card.Id)));
+
+        Pass(TimeSpan.FromSeconds(60));
+        Assert.False(Shop.IsMonthCardReceive(Card.Id));
+        Shop.ReceiveMonthCard(Card.Id);
+        Assert.Equal((28, 2, true), (Shop.GetMonthCardRemainDay(Card.Id), Shop.GetMonthCardReceiveTimes(Card.Id), Shop.IsMonthCardReceive(Card.Id)));
+        Assert.Equal(Utils.GetCurrentDayZeroTime() + (29 * Utils.SecondsPerDay), Utils.GetDateTimeToSeconds(Utils.GetLocalTimeBySeconds(Shop.GetMonthCardExpireTime(Card.Id))));
+    }
+
+    // On offer, the card's share shrinks to 0.8 over 0.8 s and grows back to 1 over 0.8 s, again and again.
+    [Fact]
+    public void TheCardOnOfferPulsesBetweenFullAndFourFifths()
+    {
+        Open(UIFormId.DiamondShopForm);
+        var share = Game.WaitFor("DiamondShopItem1/RewardCount");
+        List<float> scales = [];
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Game.Step();
+            scales.Add(share.Scale);
+        }
+
+        Assert.InRange(scales.Min(), 0.79f, 0.81f);
+        Assert.InRange(scales.Max(), 0.99f, 1.001f);
+    }
 }

@@ -1,3 +1,4 @@
+using Brindlemark.Engine;
 using Brindlemark.Game;
 
 namespace Brindlemark.Tests;
@@ -35,6 +36,28 @@ public sealed class EnergyShopTests : ShopTest
 
         Assert.Equal(LifeLotteryForm.FirstPrize, Gained);
         Assert.Equal("Back soon", Game.TextOf(GiftButton));
+    }
+
+    /// <summary>The hint under the cards follows its form's curve: it sags by 40 units at the screen's middle line, less further out.</summary>
+    [Fact]
+    public void TheLotterysHintBendsWithItsForm()
+    {
+        Press(GiftButton);
+        var detail = Game.WaitFor("LifeLotteryForm/Detail").Get<CurvedRichText>()!;
+        Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(109013), detail.Text);
+        Assert.Equal(109013, detail.Node.Get<LocalizationCurvedText>()!.Key);
+
+        var flat = new Label { Text = detail.Text, FontSize = detail.FontSize, Weight = detail.Weight, OutlineWidth = detail.OutlineWidth };
+        new Node("Flat", detail.Node.Parent).Sized(detail.Node.Size.X, detail.Node.Size.Y).Add(flat);
+        var (bent, straight) = (detail.GetMesh().Vertices, flat.GetMesh().Vertices);
+        Assert.Equal(straight.Count, bent.Count);
+        for (var i = 0; i < bent.Count; i++)
+        {
+            var x = Screen.FormPositionOf(detail.Node).X + straight[i].Position.X;
+            var sag = -40 * (1 - MathF.Pow(x / (Screen.FormSize.X / 2), 2));
+            Assert.Equal(straight[i].Position.X, bent[i].Position.X, 0.01);
+            Assert.Equal(straight[i].Position.Y + sag, bent[i].Position.Y, 0.05);
+        }
     }
 
     [Fact]

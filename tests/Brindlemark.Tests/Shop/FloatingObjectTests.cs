@@ -116,6 +116,27 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal((1, 1), (User.adFloatingObjectRewardCountToday, User.diamondFloatingObjectRewardCountToday));
     }
 
+    [Theory]
+    [InlineData("airship", 0)]
+    [InlineData("balloon", 1)]
+    public void AnAirshipThatFindsNoPathIsNoBatchButABalloonBatchCountsAnyway(string kind, int counted)
+    {
+        Set(FloatingSetting.AdDailyCap, 0);
+        Set(kind == "airship" ? FloatingSetting.FreeDailyCap : FloatingSetting.DiamondDailyCap, 0);
+        var batches = () => kind == "airship" ? User.diamondFloatingObjectRefreshCountToday : User.floatingObjectRefreshCountToday;
+        var before = batches();
+        var scenery = DummyManager.Instance!.Node;
+        DummyManager.Instance.Remove();
+        Pass(TimeSpan.FromSeconds(Math.Max(FloatingSetting.DiamondFirstDelay.Number(), FloatingSetting.FreeFirstDelay.Number())));
+        Game.Wait(3);
+        Assert.Equal((0, 0), (Airships.Count, Balloons.Count));
+        Assert.Equal(before + counted, batches());
+
+        scenery.Add<DummyManager>();
+        Game.Wait(3);
+        Assert.Equal(kind == "airship" ? 1 : 0, Airships.Count);
+    }
+
     [Fact]
     public void KitesThatArePassedUpAreFollowedByBetterOnes()
     {
@@ -146,6 +167,52 @@ public sealed class FloatingObjectTests : ShopTest
 
         Assert.Empty(Kites);
         Assert.NotEqual(0, User.adFloatingObjectRefreshCountToday);
+    }
+
+    // Batches of exactly two, the first one the initial delay after the start, each next one the delay of its place in the
+    // list after the last appeared (the last delay repeating), and never while one is still in the air.
+    [Fact]
+    public void BatchesFollowTheirDelaysInTurn()
+    {
+        Set(FloatingSetting.FreeSmallestBatch, 2);
+        Set(FloatingSetting.FreeLargestBatch, 2);
+        Set(FloatingSetting.FreeFirstDelay, 20);
+        Tables.FloatingObject.Replace(Tables.FloatingObject[(int)FloatingSetting.FreeDelays] with { DataString = "300|600|900" });
+        FloatingObjectManager.Instance.Init();
+        var last = Utils.GetLocalTimeNow();
+
+        foreach (var delay in (int[])[20, 300, 600, 900, 900])
+        {
+            Game.Sleep(TimeSpan.FromSeconds(last + delay - 3 - Utils.GetLocalTimeNow()));
+            Game.Wait(2.5);
+            Assert.Empty(Balloons);
+
+            Game.WaitUntil(() => Balloons.Count > 0, 5);
+            var appeared = Utils.GetLocalTimeNow();
+            Assert.InRange(appeared - last, delay, delay + 3);
+            Assert.Equal(2, Balloons.Count);
+            last = appeared;
+
+            foreach (var balloon in Balloons)
+            {
+                balloon.Node.Position = new Vector3(100, 0, 0);
+            }
+
+            Game.Step(2);
+        }
+    }
+
+    // A finger picks the first object within 1.5 units of it, and none further away.
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(1.51f, false)]
+    public void AFingerPicksAnObjectWithinOneAndAHalfUnits(float distance, bool picked)
+    {
+        var balloon = Await(Balloons);
+        var at = balloon.Node.Position with { Z = 0 };
+
+        Assert.Equal(picked, FloatingObjectManager.Instance.OnFingerDown(at + new Vector3(0, distance, 0)));
+        FloatingObjectManager.Instance.LetGo();
     }
 
     private static void Set(FloatingSetting setting, int value) =>

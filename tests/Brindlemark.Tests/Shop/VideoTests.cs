@@ -29,6 +29,23 @@ public sealed class VideoTests : IDisposable
         Assert.Equal((payments, payments), (paid, GameEntry.User.watchAdTotal));
     }
 
+    // A video shown without a callback pays the callback that is still waiting; a new callback replaces it.
+    [Theory]
+    [InlineData(false, "orc", 1, 0)]
+    [InlineData(false, "oc", 0, 0)]
+    [InlineData(true, "orc", 0, 1)]
+    public void AShowWithoutACallbackKeepsTheOneThatWaits(bool secondHasCallback, string secondVideo, int firstPaid, int secondPaid)
+    {
+        var (first, second) = (0, 0);
+        GameAdManager.Instance.ShowRewardVideo(() => first++);
+        _client.Raise("oc");
+
+        GameAdManager.Instance.ShowRewardVideo(secondHasCallback ? () => second++ : null);
+        _client.Raise(secondVideo);
+
+        Assert.Equal((firstPaid, secondPaid), (first, second));
+    }
+
     [Fact]
     public void WithoutAVideoThePlayerIsTold()
     {
@@ -57,6 +74,28 @@ public sealed class VideoTests : IDisposable
         _game.Sleep(TimeSpan.FromDays(1));
         _game.Wait(1.1);
         Assert.True(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
+    }
+
+    [Fact]
+    public void ASpentDayOfSpeedUpsStartsAgainOneSecondAfterMidnight()
+    {
+        var spent = Tables.Config[ConfigId.VideoSpeedUpsPerDay].DataInt;
+        GameEntry.User.todaySpeedUpTimes = spent;
+        _game.Wait(1.1);
+        Assert.False(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
+
+        // The last seconds before midnight pass in play.
+        var midnight = GameEntry.User.adSpeedUpRefreshTime;
+        Assert.Equal(0, midnight % Utils.SecondsPerDay);
+        _game.Sleep(TimeSpan.FromSeconds(midnight - Utils.GetLocalTimeNow() - 3));
+        while (GameEntry.User.todaySpeedUpTimes == spent)
+        {
+            Assert.False(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
+            _game.Step();
+        }
+
+        Assert.Equal(midnight + 1, Utils.GetLocalTimeNow());
+        Assert.Equal((true, 0), (AdSpeedUpMgr.Instance.IsCanAdSpeedUp, GameEntry.User.todaySpeedUpTimes));
     }
 
     private sealed class ScriptedClient : IRewardedVideoClient

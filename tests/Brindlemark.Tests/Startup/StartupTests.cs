@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlemark.Services;
 
 namespace Brindlemark.Tests;
@@ -53,6 +54,40 @@ public sealed class StartupTests
         game.WaitUntilLoaded();
         Assert.Equal(FormattableString.Invariant($"Progress:{1 / 81f}"), progress[0]);
         Assert.Equal(FormattableString.Invariant($"Progress:{43 / 81f}"), progress[42]);
+    }
+
+    // Every step of the bar shows: one a table up to 43, one a delivered asset of the labels up to 71, where the finished preload
+    // leaves it; the save check then creeps a step every 60 frames and ends at 81, and the scene adds one every 10 frames.
+    [Fact]
+    public void The_loading_bar_steps_through_every_table_and_every_asset_of_the_labels()
+    {
+        List<int> steps = [];
+        using var game = new GameDriver(new DriverOptions
+        {
+            LogSink = (_, line) => steps.AddRange(line.StartsWith("Progress:", StringComparison.Ordinal)
+                ? [(int)Math.Round(float.Parse(line["Progress:".Length..], CultureInfo.InvariantCulture) * 81)]
+                : []),
+        }).Launch();
+        HashSet<string> shown = [];
+        game.WaitUntil(() =>
+        {
+            if (game.IsOpen<LoadingForm>())
+            {
+                shown.Add(game.TextOf("LoadingForm/imgBG"));
+            }
+
+            return game.IsLoaded;
+        }, 30);
+
+        Assert.Equal(Enumerable.Range(1, 71), steps.Take(71));
+        var check = steps.Skip(71).TakeWhile(step => step <= 81).ToList();
+        Assert.Equal(81, check[^1]);
+        Assert.Equal(Enumerable.Range(72, check.Count - 1), check.SkipLast(1));
+        Assert.Equal(Enumerable.Range(82, steps.Count - 71 - check.Count), steps.Skip(71 + check.Count));
+        Assert.InRange(steps.Count - 71 - check.Count, 0, 2);
+        Assert.All(Enumerable.Range(44, 28), step => Assert.Contains($"{step * 100 / 81}%", shown));
+        var labelled = PreloadConfig.PreloadLabelNames.SelectMany(AssetCatalog.Current.AddressesOf).Distinct().Count();
+        Assert.Equal(28, labelled);
     }
 
     [Theory]

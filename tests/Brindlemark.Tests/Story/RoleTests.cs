@@ -12,6 +12,8 @@ public sealed class RoleTests : BoardTest
 
     private static RoleManager Roles => RoleManager.Instance;
 
+    private static int JohnsCooling => Tables.Role.Single(role => role.Model == "John").Cooling;
+
     [Fact]
     public void JohnArrivesWithHisCastleStepAndIsCurrentUntilHisStoryIsTold()
     {
@@ -35,7 +37,7 @@ public sealed class RoleTests : BoardTest
     }
 
     [Fact]
-    public void AWaitingChestOutlastsTheTakingOfAnotherAndACutScene()
+    public void TakingAChestRestartsEveryCoolingAndAChestStillWaitingIsRenewedWithTheNext()
     {
         WelcomeJohn();
 
@@ -45,15 +47,31 @@ public sealed class RoleTests : BoardTest
         Game.FastForward(TimeSpan.FromSeconds(Tables.Role.Rows.Max(role => role.Cooling)));
 
         TakeChest(CharlesMark);
+        Assert.True(Game.IsShown(JohnsMark));
         Game.StartScene("tl_guid_rain");
         Game.SkipScene();
         Game.Step(2);
+        Assert.False(Game.IsShown(CharlesMark) || Game.IsShown(JohnsMark));
 
-        Assert.False(Game.IsShown(CharlesMark));
+        Game.FastForward(TimeSpan.FromSeconds(JohnsCooling - 5));
+        Assert.Equal((true, false), (Game.IsShown(CharlesMark), Game.IsShown(JohnsMark)));
+        Game.FastForward(TimeSpan.FromSeconds(10));
         TakeChest(JohnsMark);
-        Assert.Equal(2, CountOf(Parcel));
-        Game.FastForward(TimeSpan.FromSeconds(Tables.Role.Rows.Max(role => role.Cooling)));
-        Assert.True(Game.IsShown(CharlesMark) && Game.IsShown(JohnsMark));
+        Assert.Equal((2, true, false), (CountOf(Parcel), Game.IsShown(CharlesMark), Game.IsShown(JohnsMark)));
+    }
+
+    [Fact]
+    public void ACharacterPlacedForTheFirstTimeStandsAtDepth18FacingThePlayer()
+    {
+        var placed = User.unLockedRoleIds!;
+        Assert.NotEmpty(placed);
+        foreach (var id in placed)
+        {
+            var (position, rotation) = (User.rolePos[id.ToText()], User.roleRotation[id.ToText()]);
+            Assert.InRange(position.X, -7.1717f, -7);
+            Assert.Equal((0, 18), (position.Y, position.Z));
+            Assert.Equal(new Vector3(0, 180, 0), rotation);
+        }
     }
 
     [Fact]

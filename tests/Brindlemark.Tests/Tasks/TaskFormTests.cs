@@ -99,4 +99,25 @@ public sealed class TaskFormTests : TaskTest
         Assert.Equal(Errand, Tasks.TaskList[0].Id);
         Assert.True(IsQuiet);
     }
+
+    [Fact]
+    public void ANewTaskCardLandsAfterItsLiftTurnHoldAndSettle()
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.AddTask(Tables.Task[Errand], openNewTaskForm: true);
+        Game.WaitForForm<NewTaskForm>();
+        Game.Wait(0.5);
+        var landedAfter = -1;
+        var frames = 0;
+        using var landing = GameEntry.Event.Subscribe<TaskAniFinishEventArgs>(_ => landedAfter = frames);
+
+        // 0.3 s lift, 0.4 s turn, 0.1 s hold, 0.3 s turn back, 0.2 s and 0.4 s settle.
+        Game.Click(640, 600);
+        for (; landedAfter < 0 && frames < 300; frames++)
+        {
+            Game.Step();
+        }
+
+        Assert.InRange(landedAfter / 60.0, 1.7 - 0.05, 1.7 + 0.05);
+    }
 }

@@ -48,6 +48,23 @@ public sealed class CurvedWidgetTests : WidgetStage
         Assert.Equal(1, RightEdge(label) / RightEdge(flat), 0.1);
     }
 
+    /// <summary>The underline is painted with its glyph: a glyph's piece wider than 100 units is cut, a narrower one left whole.</summary>
+    [Theory]
+    [InlineData(40, false)]
+    [InlineData(400, true)]
+    public void An_underline_under_a_curved_label_is_drawn_in_pieces_of_at_most_100_units(float fontSize, bool isCut)
+    {
+        var curved = Box(0, 0, 1200, 600).Add(new CurvedRichText { Text = "<u>W</u>", FontSize = fontSize, ShrinkToFit = false });
+        var flat = Box(0, 0, 1200, 600).Add(new Label { Text = "<u>W</u>", FontSize = fontSize, ShrinkToFit = false });
+
+        var (pieces, cells) = (Quads(curved), Quads(flat));
+
+        Assert.All(pieces, width => Assert.InRange(width, 0, 100.001));
+        Assert.Equal(isCut, pieces.Count > cells.Count);
+        Assert.Equal(cells.Sum(width => Math.Max(1, (int)Math.Ceiling(width / 100))), pieces.Count);
+        Assert.Equal(cells.Sum(), pieces.Sum(), 0.01);
+    }
+
     [Fact]
     public void A_transition_eases_to_its_target_without_touching_shared_settings()
     {
@@ -74,6 +91,9 @@ public sealed class CurvedWidgetTests : WidgetStage
         Assert.Equal((new Vector2(-200, 20), new Color(1, 0, 0, 0.5f)), (vertices[0].Position, vertices[0].Color));
         Assert.Equal((new Vector2(200, -10), new Color(0, 0, 1, 0.25f)), (vertices[2].Position, vertices[2].Color));
     }
+
+    private static List<float> Quads(Label label) =>
+        [.. label.GetMesh().Vertices.Chunk(4).Select(quad => quad.Max(vertex => vertex.Position.X) - quad.Min(vertex => vertex.Position.X))];
 
     private static float RightEdge(Label label) => label.GetMesh().Vertices.Max(vertex => vertex.Position.X);
 }

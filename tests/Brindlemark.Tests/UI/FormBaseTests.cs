@@ -26,6 +26,38 @@ public sealed class FormBaseTests
         }
     }
 
+    [Theory]
+    [InlineData(1, "ConfirmButton", "confirm")]
+    [InlineData(2, "CancelButton", "cancel")]
+    [InlineData(3, "OtherButton", "other")]
+    public void TheGeneralDialogShowsItsButtonsAndAnswersWithItsData(int mode, string button, string answer)
+    {
+        using var game = GameDriver.Start();
+        var heard = new List<string>();
+        GameEntry.UI.OpenDialog(new DialogParams
+        {
+            Mode = mode,
+            Title = "Leave?",
+            Message = "The island waits.",
+            ConfirmText = "Yes",
+            OnClickConfirm = data => heard.Add($"confirm {data}"),
+            CancelText = "No",
+            OnClickCancel = data => heard.Add($"cancel {data}"),
+            OtherText = "Later",
+            OnClickOther = data => heard.Add($"other {data}"),
+            UserData = "quit",
+        });
+        game.Wait(0.5);
+        Assert.Equal(
+            [true, mode >= 2, mode >= 3],
+            new[] { "ConfirmButton", "CancelButton", "OtherButton" }.Select(name => game.IsShown($"DialogForm/{name}")));
+
+        game.Tap($"DialogForm/{button}");
+        game.Wait(0.5);
+        Assert.Equal([$"{answer} quit"], heard);
+        Assert.False(game.IsOpen<DialogForm>());
+    }
+
     /// <summary>
     /// A "tap to continue" card fades out after the tap; the next press, meant for what the player sees beneath it, gets
     /// there at once, on the board as on the main screen.

@@ -28,7 +28,7 @@ internal static class Rasteriser
         var inked = drawing.Insets.IsEmpty ? InkedArea(bitmap) : bitmap.Info.Rect;
         var trim = SKMatrix.CreateScale(box.Width / bitmap.Width, box.Height / bitmap.Height).MapRect(inked);
         var entry = new SpriteEntry(
-            name, name, "", SKRect.Create(inked.Size), new(box.Width, box.Height), new(-box.Left, -box.Top), trim, drawing.Insets);
+            name, name, "", SKRect.Create(inked.Size), new(box.Width, box.Height), drawing.Pivot - new Vector2(box.Left, box.Top), trim, drawing.Insets);
 
         using var pixels = bitmap.PeekPixels();
         using var trimmed = pixels.ExtractSubset(inked)!;

@@ -22,6 +22,12 @@ internal sealed partial class SvgDrawing
             ? SKRect.Create(x, y, width, height)
             : throw new FormatException("The drawing needs a viewBox of four numbers.");
         Scale = (float?)root.Attribute("data-scale") ?? DefaultScale;
+        Pivot = Numbers((string?)root.Attribute("data-pivot")) switch
+        {
+            [] => default,
+            [var px, var py] => new Vector2(px, py),
+            _ => throw new FormatException("The pivot needs two numbers."),
+        };
         Insets = document.DescendantNodes().OfType<XComment>().Select(ParseInsets).FirstOrDefault(insets => !insets.IsEmpty);
         if (Insets.Left + Insets.Right > ViewBox.Width || Insets.Top + Insets.Bottom > ViewBox.Height)
         {
@@ -35,6 +41,9 @@ internal sealed partial class SvgDrawing
     public float Scale { get; }
 
     public SliceInsets Insets { get; }
+
+    /// <summary>Where the picture is placed from, in the drawing's own units; without <c>data-pivot</c>, its origin.</summary>
+    public Vector2 Pivot { get; }
 
     /// <summary>Takes out the shapes filled with the "ground" gradient or marked with that class.</summary>
     public void RemoveGroundShadow() => root.Descendants()

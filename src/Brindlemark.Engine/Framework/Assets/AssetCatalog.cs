@@ -37,6 +37,9 @@ public sealed class AssetCatalog : IAssetLoader
         }
     }
 
+    /// <summary>Files an asset that another source serves, such as a picture, under a label as well.</summary>
+    public void Label(string label, string address) => ListUnder(byLabel, label).Add(address);
+
     public void Register(Template template, string? label = null) => Register(template.Name, () => template, label);
 
     /// <summary>Adds every layout function of an assembly that carries a <see cref="TemplateAttribute"/>.</summary>

@@ -13,8 +13,10 @@ public sealed class ProcedureMachine
             procedure.Machine = this;
         }
 
-        GameEngine.Current.On(FramePhase.Procedures, () => CurrentProcedure?.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime));
+        GameEngine.Current.On(FramePhase.Procedures, Update);
     }
+
+    public string Name { get; init; } = "";
 
     public Procedure? CurrentProcedure { get; private set; }
 
@@ -23,6 +25,9 @@ public sealed class ProcedureMachine
 
     public T Get<T>()
         where T : Procedure => procedures.OfType<T>().First();
+
+    public bool Has<T>()
+        where T : Procedure => procedures.OfType<T>().Any();
 
     /// <summary>Leaves the current procedure, if there is one, and enters another inside this call.</summary>
     public void ChangeState<T>()
@@ -39,4 +44,13 @@ public sealed class ProcedureMachine
         CurrentProcedure?.OnLeave(isShutdown: true);
         CurrentProcedure = null;
     }
+
+    /// <summary>Shuts down and stops updating, for a machine that lives no longer than its owner.</summary>
+    public void Destroy()
+    {
+        Shutdown();
+        GameEngine.Current.Off(FramePhase.Procedures, Update);
+    }
+
+    private void Update() => CurrentProcedure?.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
 }

@@ -10,14 +10,15 @@ public sealed class RewardTip : Component
     private const float TailLength = 20;
 
     private Node box = null!;
+    private Node tail = null!;
     private Node row = null!;
     private Label title = null!;
     private IDisposable? pendingHide;
 
     public static RewardTip Create(Node parent) => new Node("Tip", parent).Add<RewardTip>().Shown(false);
 
-    /// <summary>Points down at the top of a node.</summary>
-    public void Show(Node target, Caption text, IReadOnlyList<RewardEntry> rewards)
+    /// <summary>Points down at the top of a node; the box may stand off to the right of its tail.</summary>
+    public void Show(Node target, Caption text, IReadOnlyList<RewardEntry> rewards, float boxShift = 0)
     {
         Hide();
         text.ShowOn(title);
@@ -28,7 +29,8 @@ public sealed class RewardTip : Component
         }
 
         var height = TitleHeight + (rewards.Count > 0 ? SlotSize + 6 : 0);
-        box.Sized(Math.Max(Width, (rewards.Count * (SlotSize + 6)) + 30), height).At(0, TailLength + (height / 2));
+        box.Sized(Math.Max(Width, (rewards.Count * (SlotSize + 6)) + 30), height).At(boxShift, TailLength + (height / 2));
+        tail.At(Anchor.Bottom, -boxShift, -4);
         Node.Position = target.Position + new Vector3(0, (target.Size.Y / 2) - 10, 0);
         Node.Active = true;
         pendingHide = Scheduler.After(Seconds, Hide, Node);
@@ -43,7 +45,7 @@ public sealed class RewardTip : Component
     protected override void OnCreate()
     {
         box = Kit.Picture(Kit.PopsIn(Node), "Box", "ui_speech").Node;
-        Kit.Picture(box, "Tail", "ui_speech_tail").At(Anchor.Bottom, 0, -4);
+        tail = Kit.Picture(box, "Tail", "ui_speech_tail").Node;
         title = Kit.Name(box, "Title", fontSize: 18).Sized(Width - 28, 40).At(Anchor.Top, 0, -28);
         row = Kit.Row(box, "Rewards", spacing: 6).At(Anchor.Bottom, 0, 16 + (SlotSize / 2));
     }

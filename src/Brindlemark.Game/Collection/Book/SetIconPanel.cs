@@ -35,6 +35,8 @@ public sealed class SetIconPanel(Label hint, Node offer, Node tail) : Component
             hint.SetLocalizationText(tipId);
         }
 
+        // Each paragraph is made as high as its text needs before the box takes the height of them all.
+        Node.GetAllInChildren<TextboxSizeAdapter>().ForEach(adapter => adapter.RefreshUI());
         Layout.Rebuild(hint.Node.Parent!);
         Node.Sized(Width, hint.Node.Parent!.Size.Y + 44);
         PointAt(Node.Parent!.InverseTransformPoint(entry.Position), isAbove: entry.Position.Y <= 0);
@@ -42,7 +44,7 @@ public sealed class SetIconPanel(Label hint, Node offer, Node tail) : Component
 
     private static Label Paragraph(Label label)
     {
-        label.Sized(TextWidth, 24).Node.Add(new ContentFitter { FitHeight = true, MaxWidth = TextWidth });
+        label.Sized(TextWidth, 24).Node.Add<TextboxSizeAdapter>();
         return label;
     }
 

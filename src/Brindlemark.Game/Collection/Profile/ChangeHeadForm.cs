@@ -13,21 +13,11 @@ public sealed class ChangeHeadForm : UGuiForm
 
     protected override void Build()
     {
-        var panel = Kit.Dialog(Node, 920, 420, TextId.ProfileChangeAvatar, Back).Node;
+        var panel = Kit.Dialog(Node, 920, 420, TextId.ProfileChangeAvatar, Close).Node;
         portraits = new Node("HeadIIconList", Kit.Well(panel, "Portraits", 832, 216).At(0, 32)).Stretch(8);
         portraits.Add(new GridLayout { CellSize = new Vector2(PortraitSize), Spacing = new Vector2(22), Align = Align.Center });
         Kit.Icon(panel, "Book", "icon_book", 72).At(-372, -126);
         Kit.Body(panel, "Hint", TextId.AvatarHint).Sized(730, 72).At(46, -126).Aligned(Align.Left);
-    }
-
-    /// <summary>Closes the form and goes back to the profile that it was opened from.</summary>
-    public void Back()
-    {
-        if (IsOpen && !IsClosing)
-        {
-            Close();
-            GameEntry.UI.OpenUIForm(UIFormId.PlayerInfoForm);
-        }
     }
 
     protected override void OnOpen(object? userData)

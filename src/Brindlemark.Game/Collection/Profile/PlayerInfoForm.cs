@@ -31,9 +31,8 @@ public sealed partial class PlayerInfoForm : UGuiForm
     {
         progressList.DestroyChildren();
         Array.ForEach(rows, AddProgressRow);
-        var percent = ProfileProgress.Percent(rows);
-        overall.Value = percent / 100f;
-        overall.Label.Text = percent.ToText() + "%";
+        overall.Value = ProfileProgress.Share(rows);
+        overall.Label.Text = ProfileProgress.Percent(rows).ToText() + "%";
     }
 
     private void OnClickChangeIcon()

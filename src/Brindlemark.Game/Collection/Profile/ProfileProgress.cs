@@ -26,15 +26,22 @@ public sealed record ProfileProgress(int NameId, string Icon, int Got, int Total
         Count(TextId.ProgressChests, "baozang", Chests()),
     ];
 
-    /// <summary>The weighted share of all categories, rounded down.</summary>
-    public static int Percent(IReadOnlyList<ProfileProgress> rows) =>
-        rows.Sum(row => row.Weight * row.Got) * 100 / Math.Max(1, rows.Sum(row => row.Weight * row.Total));
+    /// <summary>The weighted share of all categories, from 0 to 1.</summary>
+    public static float Share(IReadOnlyList<ProfileProgress> rows) => (float)GotWeighted(rows) / TotalWeighted(rows);
+
+    /// <summary>The weighted share of all categories in whole percent, rounded down.</summary>
+    public static int Percent(IReadOnlyList<ProfileProgress> rows) => GotWeighted(rows) * 100 / TotalWeighted(rows);
 
     private static ProfileProgress Count(int nameId, string icon, IEnumerable<bool> reached, int weight = 1)
     {
         var all = reached.ToList();
         return new ProfileProgress(nameId, IconPrefix + icon, all.Count(isReached => isReached), all.Count, weight);
     }
+
+    private static int GotWeighted(IReadOnlyList<ProfileProgress> rows) => rows.Sum(row => row.Weight * row.Got);
+
+    /// <summary>Never 0, so that a game with nothing to count shows nothing done.</summary>
+    private static int TotalWeighted(IReadOnlyList<ProfileProgress> rows) => Math.Max(1, rows.Sum(row => row.Weight * row.Total));
 
     private static int WeightOf(int configId) => Tables.Config[configId].DataInt;
 

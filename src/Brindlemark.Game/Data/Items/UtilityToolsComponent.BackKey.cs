@@ -28,10 +28,6 @@ public sealed partial class UtilityToolsComponent
         {
             OfferExit();
         }
-        else if (top is ChangeHeadForm avatars)
-        {
-            avatars.Back();
-        }
         else
         {
             GameEntry.UI.Close(top);

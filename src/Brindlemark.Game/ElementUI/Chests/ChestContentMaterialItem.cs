@@ -38,10 +38,12 @@ public sealed class ChestContentMaterialItem(DRElementOutput output, Label mater
         RefreshLabel();
     }
 
-    private void RefreshLabel()
+    /// <summary>"1~5" over the unit, the ends shown even when they are the same.</summary>
+    public static string CountText(DRElementOutput output)
     {
         var (min, max) = GetOutPutCoutRange(output);
-        var range = min == max ? min.ToText() : $"{min.ToText()}~{max.ToText()}";
-        materialCountText.Text = $"{range}\n{LanguageManager.Text(TextId.ChestCountUnit)}";
+        return $"{min.ToText()}~{max.ToText()}\n{LanguageManager.Text(TextId.ChestCountUnit)}";
     }
+
+    private void RefreshLabel() => materialCountText.Text = CountText(output);
 }

@@ -8,6 +8,14 @@ internal static class Celebration
 
     private static readonly ParticleRecipe Glints = Particles.Glints with { Rate = 7, Area = new Vector2(5.5f, 3) };
 
+    /// <summary>The sparkles wait for the confetti's burst to have had its moment.</summary>
+    private const float GlintsAfter = 0.6f;
+
+    private const float RibbonWidth = 600;
+
+    /// <summary>How far the middle of a title rises above its ends, as if the ribbon were pulled taut over a curve.</summary>
+    private const float TitleArc = 6;
+
     /// <summary>
     /// Dims the screen and answers the stage, whose light shines round the point <paramref name="lightY"/> above its middle.
     /// </summary>
@@ -18,15 +26,17 @@ internal static class Celebration
         var light = new Node("Light", stage).At(0, lightY);
         Kit.Rays(light, 620);
         Kit.Picture(light, "Glow", "fx_glow").Sized(440, 440).Color = Palette.Gold;
-        new Node("effectIdle", light).Add(new ParticleEmitter(Glints));
+        new Node("effectIdle", light).Add(new ParticleEmitter(Glints)).Node.Add(new DelayPlayP(GlintsAfter));
         new Node("effectOpen", light).Add(new ParticleEmitter(Confetti));
         return stage;
     }
 
     public static Label Title(Node stage, Caption text)
     {
-        var title = Kit.Ribbon(stage, text, 600);
+        var title = Kit.Ribbon(stage, text, RibbonWidth);
         title.Node.Parent!.At(0, 278);
+        var width = title.Node.Size.X;
+        title.Node.Add(new FontCurve { curve = Curve.Smooth((0, 0), (width / 2, TitleArc), (width, 0)) });
         return title;
     }
 }

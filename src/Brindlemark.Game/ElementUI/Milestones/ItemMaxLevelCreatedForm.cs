@@ -3,6 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>Celebrates a workshop or wonder that has reached the top of its chain.</summary>
 public sealed class ItemMaxLevelCreatedForm : UGuiForm
 {
+    private const int GrownByMerging = 1;
     private const int GrownByUse = 2;
 
     private Label title = null!;
@@ -26,15 +27,27 @@ public sealed class ItemMaxLevelCreatedForm : UGuiForm
     {
         base.OnOpen(userData);
         var row = ((Element)userData!).Row;
+        if (row is not (DRElementItem or DRElementWonderItem))
+        {
+            return;
+        }
+
         elementIcon.Sprite = Kit.Sprite(row.UiSprite);
         elementName.SetLocalizationText(row.NameId);
         elementDetail.SetLocalizationText(row.DescriptionId);
-        title.SetLocalizationText(row switch
+
+        // A wonder that grows some other way keeps whatever title the form shows.
+        int? heading = row switch
         {
+            DRElementItem => TextId.MilestoneWorkshop,
+            DRElementWonderItem { WonderType: GrownByMerging } => TextId.MilestoneMergedWonder,
             DRElementWonderItem { WonderType: GrownByUse } => TextId.MilestoneGrownWonder,
-            DRElementWonderItem => TextId.MilestoneMergedWonder,
-            _ => TextId.MilestoneWorkshop,
-        });
+            _ => null,
+        };
+        if (heading is { } text)
+        {
+            title.SetLocalizationText(text);
+        }
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

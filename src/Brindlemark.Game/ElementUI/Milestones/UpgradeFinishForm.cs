@@ -5,6 +5,8 @@ public sealed class UpgradeFinishForm : UGuiForm
 {
     private static readonly ItemType[] Currencies = [ItemType.Diamond, ItemType.Life, ItemType.Coin];
 
+    private static readonly Color LevelFoot = Color.Hex(0xFFE3A0);
+
     private readonly Dictionary<ItemType, RewardSlot> slots = [];
     private Label tLevel = null!;
     private Node rewardCard = null!;
@@ -17,6 +19,9 @@ public sealed class UpgradeFinishForm : UGuiForm
         Celebration.Title(stage, TextId.LevelUpTitle);
         tLevel = Kit.Heading(Kit.Icon(stage, "Star", "icon_star", 236).At(0, StarY).Node, "tLevel", fontSize: 80).Sized(120, 110).At(0, -8);
         tLevel.OutlineColor = Palette.GoldLine;
+
+        // The number is warmed towards its foot, like the star that it stands on.
+        tLevel.Node.Add(new TextGradientColor { colorMode = ColorMode.Multiply, secondColor = LevelFoot });
 
         rewardCard = Kit.Panel(stage, "Rewards", 500, 240).At(0, -126);
         Kit.Name(rewardCard, "tLanReward", TextId.LevelUpReward, 22).Sized(380, 32).At(0, 70);

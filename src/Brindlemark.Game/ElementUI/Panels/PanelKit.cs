@@ -16,7 +16,7 @@ public static class PanelKit
 
     /// <summary>A button that uses the pocket watch; see <see cref="OfferWatch"/>.</summary>
     public static TextButton WatchButton(Node column, Action clicked) =>
-        Kit.Button(column, "WorkerButton", TextId.SpeedUpByWatch, ButtonStyle.Plain, clicked, Width);
+        Kit.Button(column, "WorkerButton", TextId.FinishNow, ButtonStyle.Plain, clicked, Width);
 
     /// <summary>Shows the button with the player's pocket watch on it, or hides it when there is none or it would be of no use.</summary>
     public static void OfferWatch(this TextButton button, bool isOfUse = true)

@@ -6,7 +6,8 @@ public sealed class SegmentBar : Component
     private const float Inset = 3;
     private const float Gap = 2;
 
-    private static readonly Clip Blink = new Clip("blink", loop: true).Alpha("", (0, 0.15f), (1, 1), (2, 0.15f));
+    /// <summary>The segment that the next use spends fades in over a second and out again, without end.</summary>
+    private static readonly Clip Blink = new Clip("blink", loop: true).Alpha("", (0, 0), (1, 1), (2, 0));
 
     public static SegmentBar Create(Node parent, string name, float width, float height = 28) =>
         Kit.Picture(parent, name, "ui_bar_back").Node.Sized(width, height).Add<SegmentBar>();
@@ -19,7 +20,8 @@ public sealed class SegmentBar : Component
         for (var i = 0; i < total; i++)
         {
             var segment = Kit.Picture(Node, "Segment", "ui_bar_green").Sized(pitch - Gap, room.Y).At((i - ((total - 1) / 2f)) * pitch, 0);
-            segment.Color = i < left ? Color.White : Color.Black.WithAlpha(0.25f);
+            // What has been spent shows the bar's back.
+            segment.Color = Color.White.WithAlpha(i < left ? 1 : 0);
             if (i == left - 1)
             {
                 segment.Node.Add(Animator.Autoplay(Blink));

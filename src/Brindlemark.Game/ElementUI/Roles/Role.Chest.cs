@@ -11,9 +11,14 @@ public sealed partial class Role
 
     private static bool IsSceneShowing => TimeLineRunner.Instance.InTimeLine();
 
-    /// <summary>Puts a new chest on the mark.</summary>
+    /// <summary>Puts a new chest on the mark, in place of one that still waits there.</summary>
     public void GetReward()
     {
+        if (IsWaiting(_chest))
+        {
+            _chest.Node.Destroy();
+        }
+
         _chest = ElementGenerator.Instance.GenerateElement(Tables.ElementBox.Find(DRRole?.Reward ?? NoReward));
         if (_chest is not null)
         {
@@ -60,13 +65,21 @@ public sealed partial class Role
         }
     }
 
-    /// <summary>The event does not say whose chest was taken; one that still waits on its mark is hidden and has no cell.</summary>
+    /// <summary>A chest that still waits on the mark is hidden and has no cell.</summary>
+    private static bool IsWaiting([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Element? chest) =>
+        chest is { IsAlive: true, Cell: null, Node.Active: false };
+
+    /// <summary>
+    /// The event does not say whose chest was taken, so every character starts waiting for the next. One whose own chest
+    /// still waits keeps it on the mark until its next one comes.
+    /// </summary>
     private void OnChestTaken(RewardFormEventArgs e)
     {
-        if (_chest is not { IsAlive: true, Cell: null, Node.Active: false })
+        if (!IsWaiting(_chest))
         {
             _chest = null;
-            StartCooling();
         }
+
+        StartCooling();
     }
 }

@@ -18,6 +18,7 @@ public abstract partial class Element
     {
         StopClip();
         animator ??= SpriteNode.Add(new Animator());
+        animator.Origin = SpriteOriPos;
         animator.AddState(clip.Name, clip).Play(clip.Name);
     }
 
@@ -25,7 +26,7 @@ public abstract partial class Element
     public void StopClip()
     {
         animator?.Stop();
-        SpriteNode.LocalPosition = Vector3.Zero;
+        SpriteNode.LocalPosition = SpriteOriPos;
         SpriteNode.Scale = 1;
         SpriteNode.Rotation = 0;
         SpriteRenderer.Alpha = 1;
@@ -84,7 +85,7 @@ public abstract partial class Element
     {
         if (show && wonderEffect is null && WonderEffects.For(SpriteName) is { } name)
         {
-            wonderEffect = Effects.Attach(name, SpriteNode, new Vector3(0, GetSpriteRenderHeight() * 0.7f, 0), FootprintScale);
+            wonderEffect = Effects.Attach(name, SpriteNode, AbovePosition(GetSpriteRenderHeight() * 0.7f), FootprintScale);
         }
 
         wonderEffect?.Active = show;

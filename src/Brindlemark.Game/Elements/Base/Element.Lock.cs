@@ -68,7 +68,9 @@ public abstract partial class Element
     {
         var pool = UnlockCellObjsComponent.Instance;
         var effect = pool.CreateElement(SpriteNode);
+        effect.LocalPosition = -SpriteOriPos;
         effect.Child("Ground").Active = !CanMove;
+        effect.Child("Sprite").LocalPosition = SpriteOriPos;
         effect.Child("Sprite").Require<SpriteRenderer>().Sprite = GetSprite();
         foreach (var (index, beam) in effect.Child("guang_shang").Children.Index())
         {
@@ -76,14 +78,20 @@ public abstract partial class Element
         }
 
         Scheduler.After(UnlockCellObjsComponent.EffectSeconds, () => pool.HideElement(effect), effect);
-        ShowEffect();
+
+        // The element's own glow comes once the beam has gone.
+        Later(UnlockCellObjsComponent.EffectSeconds, ShowEffect);
     }
 
     public void ShowPadlock(bool show)
     {
         if (show)
         {
-            lockSprite ??= ElementTemplates.AddPadlock(SpriteNode, GetSpriteRenderHeight());
+            if (lockSprite is null)
+            {
+                lockSprite = ElementTemplates.AddPadlock(SpriteNode, GetSpriteRenderHeight());
+                lockSprite.LocalPosition -= SpriteOriPos;
+            }
         }
 
         lockSprite?.Active = show;

@@ -25,6 +25,12 @@ public abstract partial class Element
 
     protected Node SpriteNode => SpriteRenderer.Node;
 
+    /// <summary>
+    /// Where the picture rests on the element: half a unit higher for each column beyond the first. The pictures of wider
+    /// elements are drawn round a pivot that much higher, so that they stand on their cells all the same.
+    /// </summary>
+    public Vector3 SpriteOriPos => new(0, (Width - 1) * 0.5f, 0);
+
     /// <summary>The frame on the ground that marks the selection and the members of a merge group.</summary>
     private SpriteRenderer Frame => frame ??= ElementTemplates.AddFrame(Node, GetSize(), FrameOrder);
 
@@ -38,7 +44,13 @@ public abstract partial class Element
     public float GetSpriteRenderHeight() => GetSpriteTextureHeight() / Sprite.PixelsPerUnit;
 
     /// <summary>The same height in pixels.</summary>
-    public virtual float GetSpriteTextureHeight() => SpriteRenderer.Sprite?.PixelBounds().YMax ?? 0;
+    public virtual float GetSpriteTextureHeight() => (SpriteRenderer.Sprite?.PixelBounds().YMax ?? 0) + (SpriteOriPos.Y * Sprite.PixelsPerUnit);
+
+    /// <summary>The point of the picture's node that stands a height above the element's position.</summary>
+    protected Vector3 AbovePosition(float height) => new Vector3(0, height, 0) - SpriteOriPos;
+
+    /// <summary>Puts the picture at rest for the element's width (start-up, step 4).</summary>
+    private void RestPicture() => SpriteNode.LocalPosition = SpriteOriPos;
 
     /// <summary>Draws the element among the others on the board, behind whatever stands in front of its farthest cell.</summary>
     public virtual void ReSetCurrentLayer()

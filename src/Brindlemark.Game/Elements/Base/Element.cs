@@ -102,6 +102,7 @@ public abstract partial class Element : Component
     /// <summary>Brings the element to life, once its maker has placed it. One that has no cell by the end becomes a bubble.</summary>
     protected virtual void StartUp()
     {
+        RestPicture();
         RefreshLockState(needAni: true);
         UserSaveMapData.InitCellElementData(this, CellElementData);
         RecordHighestOfChain();

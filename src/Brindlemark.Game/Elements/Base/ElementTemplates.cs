@@ -67,7 +67,14 @@ public static class ElementTemplates
         return root.Add(Animator.Autoplay(Blink)).Node;
     }
 
-    [Template(Item, Prop, CastleItem, WonderItem, FunctionBuilding, Resource, Plant, Box)]
+    [Template(Item, Label = Item)]
+    [Template(Prop, Label = Prop)]
+    [Template(CastleItem, Label = CastleItem)]
+    [Template(WonderItem, Label = WonderItem)]
+    [Template(FunctionBuilding, Label = FunctionBuilding)]
+    [Template(Resource, Label = Resource)]
+    [Template(Plant, Label = Plant)]
+    [Template(Box, Label = Box)]
     private static Node Build(string name)
     {
         var root = new Node(name);
@@ -76,7 +83,7 @@ public static class ElementTemplates
     }
 
     /// <summary>A jar's own picture only names what it holds; a smaller copy shows between the two halves of the glass.</summary>
-    [Template(Jar)]
+    [Template(Jar, Label = Jar)]
     private static Node BuildJar()
     {
         var root = Build(Jar);

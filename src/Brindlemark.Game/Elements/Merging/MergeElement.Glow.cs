@@ -4,6 +4,9 @@ public abstract partial class MergeElement
 {
     private Node? idleGlow;
 
+    /// <summary>Counts the lock refreshes, so that a late one does not undo a newer one.</summary>
+    private int glowRefreshes;
+
     /// <summary>The glow that marks the element as the best of its kind or as ready for use, if it has one.</summary>
     protected virtual string? IdleEffectName => null;
 
@@ -17,12 +20,30 @@ public abstract partial class MergeElement
         idleGlow?.Active = !IsLock;
     }
 
+    /// <summary>How long after an animated lock change the glow follows it.</summary>
+    protected virtual float GlowFollowsAfter => 0;
+
     public override void RefreshLockState(bool needAni)
     {
         base.RefreshLockState(needAni);
-        idleGlow?.Active = !IsLock;
+        if (needAni && GlowFollowsAfter > 0 && idleGlow is not null)
+        {
+            var refresh = ++glowRefreshes;
+            Later(GlowFollowsAfter, () =>
+            {
+                if (refresh == glowRefreshes)
+                {
+                    idleGlow?.Active = !IsLock;
+                }
+            });
+        }
+        else
+        {
+            glowRefreshes++;
+            idleGlow?.Active = !IsLock;
+        }
     }
 
     protected Node AttachGlow(string name) =>
-        Effects.Attach(name, SpriteNode, new Vector3(0, GetSpriteRenderHeight() * 0.4f, 0), FootprintScale);
+        Effects.Attach(name, SpriteNode, AbovePosition(GetSpriteRenderHeight() * 0.4f), FootprintScale);
 }

@@ -172,7 +172,7 @@ public abstract partial class MergeElement : Element
 
         void Pose(float amount)
         {
-            SpriteNode.LocalPosition = leaning * amount;
+            SpriteNode.LocalPosition = SpriteOriPos + (leaning * amount);
             SpriteNode.Scale = float.Lerp(1, LeanScale, amount);
         }
     }

@@ -56,9 +56,15 @@ public sealed class GuideHoles(Node board) : Component
                 var parent = followPath is null ? board : Node;
                 rectangles.Add(Punch(parent, entry.Size, cornerRadius: 28).At(entry.Position.X, entry.Position.Y));
             }
-            else if (MaskShape.Find(entry.Shape) is { } shape)
+            else
             {
-                DrawShape(shape, entry);
+                // A shape is the last thing that a mask draws.
+                if (MaskShape.Find(entry.Shape) is { } shape)
+                {
+                    DrawShape(shape, entry);
+                }
+
+                break;
             }
         }
 
@@ -74,11 +80,40 @@ public sealed class GuideHoles(Node board) : Component
         }
 
         followed = followed is { ActiveInHierarchy: true } ? followed : ShownPath.Find(followPath);
+        var centre = followed is null ? default : CentreOf(followed, followPath);
         foreach (var rectangle in rectangles)
         {
             rectangle.Active = followed is not null;
-            rectangle.Position = followed is null ? default : Screen.ScreenToForm(Screen.BoundsOf(followed).Center).WithZ();
+            rectangle.Position = centre.WithZ();
         }
+    }
+
+    /// <summary>
+    /// The middle of a widget: from its pivot by half its size, which a parent that adapts to the window's shape scales,
+    /// except in the task list's items.
+    /// </summary>
+    private static Vector2 CentreOf(Node widget, string path)
+    {
+        var shift = (new Vector2(0.5f) - widget.Pivot) * widget.Size;
+        if (!path.Contains("TaskItem", StringComparison.Ordinal) && AdapterAbove(widget) is { } adapter)
+        {
+            shift *= adapter.Node.LocalScale.X;
+        }
+
+        return Screen.FormPositionOf(widget) + shift;
+    }
+
+    private static UIAdapt? AdapterAbove(Node widget)
+    {
+        for (var node = widget.Parent; node is not null; node = node.Parent)
+        {
+            if (node.Get<UIAdapt>() is { } adapter)
+            {
+                return adapter;
+            }
+        }
+
+        return null;
     }
 
     private static Node Punch(Node parent, Vector2 size, float cornerRadius)

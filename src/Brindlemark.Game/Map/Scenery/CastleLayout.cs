@@ -46,6 +46,17 @@ internal static class CastleLayout
         Colors = BoardArt.Sunlit,
     };
 
+    /// <summary>The castle's pictures are preloaded under the label of the garden's castle; its other parts are in these pictures.</summary>
+    public const string CastleLabel = "Garden_build_Castle";
+
+    public static void LabelPictures(AssetCatalog catalog)
+    {
+        for (var step = 0; step <= BuildSteps; step++)
+        {
+            catalog.Label(CastleLabel, PictureOf(step));
+        }
+    }
+
     [Template("Garden", Label = "Garden")]
     private static Node BuildGarden()
     {
@@ -55,11 +66,13 @@ internal static class CastleLayout
         for (var step = 0; step <= BuildSteps; step++)
         {
             var number = step.ToString("00", CultureInfo.InvariantCulture);
-            BoardArt.Picture(garden, $"garden_build_{number}", $"castle_{number}", SortingLayer.Cloud, at: at).Node.Active = step == 0;
+            BoardArt.Picture(garden, $"garden_build_{number}", PictureOf(step), SortingLayer.Cloud, at: at).Node.Active = step == 0;
         }
 
         return garden;
     }
+
+    private static string PictureOf(int step) => "castle_" + step.ToString("00", CultureInfo.InvariantCulture);
 
     [Template("vfx_castle_dust")]
     private static Node BuildDust() =>

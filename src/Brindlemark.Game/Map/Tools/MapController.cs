@@ -1,38 +1,69 @@
 namespace Brindlemark.Game;
 
-/// <summary>A plain tap-to-select controller for tool scenes: a tap selects an element, the next tap lets it go.</summary>
+/// <summary>
+/// A plain tap-to-select controller for tool scenes: a tap selects the element of its cell, the next tap lets it go. It keeps a
+/// small state machine, named by a serial number, that a held finger starts in <see cref="SelectState"/>.
+/// </summary>
 public sealed class MapController : FingerListener
 {
-    /// <summary>Whether a held finger has put the controller into its selecting state.</summary>
-    public bool IsSelecting { get; private set; }
+    private const float TapLift = 0.75f;
 
-    public void HandleFingerHeld() => IsSelecting = true;
+    private static readonly EngineLocal<int[]> SerialId = new(() => [0]);
+
+    public ProcedureMachine? Machine { get; private set; }
+
+    public void HandleFingerHeld()
+    {
+        if (Machine?.Has<SelectState>() == true && Machine.CurrentProcedure is not SelectState)
+        {
+            Machine.ChangeState<SelectState>();
+        }
+    }
+
+    protected override void OnStart() =>
+        Machine = new ProcedureMachine(new DraggingState(this), new SelectState()) { Name = (SerialId.Value[0]++).ToText() };
 
     protected override void OnFingerUp(Finger finger)
     {
-        if (finger.IsDragging || finger.Cancelled)
+        if (finger.IsDragging || finger.Cancelled || Map.Existing is not { } map)
         {
             return;
         }
 
-        var cell = Map.ScreenPositionToCellPosition(finger.ScreenPosition);
-        Log.Info($"Tap at {finger.ScreenPosition}, world {finger.WorldPosition}, cell {cell}");
-        if (Map.Instance.HaveSelectedElement())
+        var world = finger.WorldPosition - new Vector3(0, TapLift, 0);
+        var cell = Map.WorldPosToCellPos(world);
+        Log.Info($"Tap at {finger.ScreenPosition}, world {world}, cell {cell}");
+        if (map.HaveSelectedElement())
         {
-            Map.Instance.UnSelectElement();
+            map.UnSelectElement();
         }
         else
         {
-            Map.Instance.SelectElement(cell);
+            map.SelectElement(cell);
         }
     }
 
-    /// <summary>Leaving the selecting state drops the selection without telling the element.</summary>
     protected override void OnDestroy()
     {
-        if (IsSelecting && Scene.Current.FindComponent<Map>() is { } map)
+        Machine?.Destroy();
+        Machine = null;
+    }
+
+    /// <summary>Hears the finger move and does nothing with it; nothing enters it in play.</summary>
+    public sealed class DraggingState(MapController owner) : Procedure
+    {
+        protected override void OnEnter() => owner.Moved += Ignore;
+
+        protected override void OnLeave(bool isShutdown) => owner.Moved -= Ignore;
+
+        private static void Ignore(Finger finger)
         {
-            map.SelectedElement = null;
         }
+    }
+
+    /// <summary>Leaving it drops the board's selection without telling the element.</summary>
+    public sealed class SelectState : Procedure
+    {
+        protected override void OnLeave(bool isShutdown) => Map.Existing?.SelectedElement = null;
     }
 }

@@ -1,6 +1,9 @@
 namespace Brindlemark.Game;
 
-/// <summary>A free mover for the camera on its node: drag to pan within fixed edges, turn the wheel to zoom in steps.</summary>
+/// <summary>
+/// A free mover for the camera on its node: drag to pan within fixed edges, turn the wheel to zoom in steps. A press that has
+/// moved the view more than a pixel clears the pointer's <see cref="Finger.CanChange"/> until it is let go.
+/// </summary>
 public sealed class MapMove : FingerListener
 {
     private const float Edge = 30;
@@ -10,9 +13,6 @@ public sealed class MapMove : FingerListener
     private const float FarthestSize = 20;
 
     private Vector3 positionAtPress;
-
-    /// <summary>False once the press has moved, so that its release is not taken for a tap.</summary>
-    public bool CanChange { get; private set; } = true;
 
     private Camera Camera => Node.Require<Camera>();
 
@@ -24,10 +24,13 @@ public sealed class MapMove : FingerListener
         var target = positionAtPress.XY() + pull / ReferenceHeight * Camera.Size;
         var now = Node.Position;
         Node.Position = new Vector3(StepWithinEdges(now.X, target.X), StepWithinEdges(now.Y, target.Y), now.Z);
-        CanChange &= pull.Length() <= 1;
+        if (pull.Length() > 1)
+        {
+            finger.CanChange = false;
+        }
     }
 
-    protected override void OnFingerUp(Finger finger) => CanChange = true;
+    protected override void OnFingerUp(Finger finger) => finger.CanChange = true;
 
     protected override void OnWheel(Finger finger) => Camera.Size += finger.Scroll switch
     {

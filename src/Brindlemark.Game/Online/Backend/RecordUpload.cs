@@ -1,7 +1,7 @@
 namespace Brindlemark.Game;
 
 /// <summary>The upload of one kind of record. It runs one at a time, and spreads its work so that no frame stalls.</summary>
-internal sealed class RecordUpload(string address, string field)
+internal sealed class RecordUpload(string address, string field, bool restsBeforePost = false)
 {
     public bool IsUploading { get; private set; }
 
@@ -17,6 +17,12 @@ internal sealed class RecordUpload(string address, string field)
 
         form.Add(new(field, Wire.Pack(saveFile)));
         yield return Wait.NextFrame;
+
+        // The player's record rests a frame between packing and posting; the activities' record does not.
+        if (restsBeforePost)
+        {
+            yield return Wait.NextFrame;
+        }
 
         var request = GameEntry.WebRequest.Post(address, form, GameEntry.Services.UploadSeconds);
         yield return request.Done;

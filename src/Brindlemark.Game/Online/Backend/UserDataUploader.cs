@@ -5,7 +5,7 @@ public sealed class UserDataUploader : MonoSingleton<UserDataUploader>
 {
     public const float PeriodSeconds = 180;
 
-    private readonly RecordUpload upload = new(NetworkConfig.UpdateUserDataAddress, FormField.UserData);
+    private readonly RecordUpload upload = new(NetworkConfig.UpdateUserDataAddress, FormField.UserData, restsBeforePost: true);
 
     public override void Init()
     {

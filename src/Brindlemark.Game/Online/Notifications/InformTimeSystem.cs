@@ -39,9 +39,14 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
 
     public void InformForEightPM() => Add(NotificationType.EightPM, ReminderTimes.EightPM(Time.LocalNow));
 
-    /// <summary>The player is leaving: replaces all reminders.</summary>
+    /// <summary>The player is leaving: replaces all reminders, unless the player has switched them off.</summary>
     public void OnLoginOut()
     {
+        if (!GameEntry.User.openNotification)
+        {
+            return;
+        }
+
         ClearAllNotifiction();
         var now = Utils.GetTimeNow();
         Add(NotificationType.EnergyFull, ReminderTimes.FullEnergy(GameEntry.User.energy, GameEntry.User.maxEnergy));
@@ -87,7 +92,7 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
     private static void Add(NotificationType type, long? delay, int? ownId = null)
     {
         var id = ownId ?? (int)type;
-        if (delay is not { } seconds || !GameEntry.User.openNotification || Service.IsScheduled(id))
+        if (delay is not { } seconds || Service.IsScheduled(id))
         {
             return;
         }

@@ -8,9 +8,14 @@ public sealed class ElementFruit : ProducerElement
     private const int Honey = 2;
     private const float EatenSeconds = 0.3f;
 
+    /// <summary>An unlock plays first; the glow of the best fruit comes when it is over.</summary>
+    private const float GlowAfterUnlock = 1.3f;
+
     public DRElementFruit DrElementFruit => (DRElementFruit)Row;
 
     protected override string? IdleEffectName => Row.IsLastLevel ? Effects.DiamondGlow : null;
+
+    protected override float GlowFollowsAfter => GlowAfterUnlock;
 
     public override bool CanProduce() => DrElementFruit.Reward != None;
 
@@ -20,6 +25,18 @@ public sealed class ElementFruit : ProducerElement
 
     public override void OnClickElement()
     {
+        if (ElementState == ElementState.RewardNotGet)
+        {
+            GetReward();
+            return;
+        }
+
+        if (ElementState != ElementState.None)
+        {
+            Map.Instance.UnSelectElement();
+            return;
+        }
+
         if (DrElementFruit.EnertyReward != None)
         {
             GetPower();
@@ -61,13 +78,10 @@ public sealed class ElementFruit : ProducerElement
         Consume();
     }
 
+    /// <summary>Every tap rolls anew: what an earlier roll could not place is given up for the new one.</summary>
     private void Produce()
     {
-        if (!HasReward())
-        {
-            CollectReward = ElementOutputConfig.Roll(DrElementFruit.Reward);
-        }
-
+        CollectReward = ElementOutputConfig.Roll(DrElementFruit.Reward);
         GetReward();
     }
 

@@ -73,11 +73,9 @@ public sealed class CollectForm : ElementPanel<CollectForm>
     {
         GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(StepFinish.Action, CollectPressed));
         var started = Building.Produce();
-        if (started)
-        {
-            QuestMessages.Send(QuestMessages.UseWorker);
-        }
 
+        // A press counts as work whether or not the production could start.
+        QuestMessages.Send(QuestMessages.UseWorker);
         Dismiss();
         return started;
     }
@@ -93,8 +91,9 @@ public sealed class CollectForm : ElementPanel<CollectForm>
 
     private void CollectWithWatch()
     {
-        if (ElementGenerator.Instance.GetTimeWatch() is { } watch && Collect())
+        if (Building.CouldProduce() && ElementGenerator.Instance.GetTimeWatch() is { } watch)
         {
+            Collect();
             watch.UsePocketWatch(Building);
         }
     }

@@ -5,28 +5,49 @@ public sealed partial class ElementWonderItem
     /// <summary>How long a volcano rumbles before it throws its rewards.</summary>
     public const float EruptionDelay = 0.4f;
 
+    /// <summary>How long from the first rumble until the volcano is calm again.</summary>
+    private const float EruptionSeconds = 3;
+
     private const int VolcanoType = 12;
     private const int RockType = 14;
     private const float ThrownAppearsAfter = 0.2f;
     private const float ThrownLandsAfter = 0.6f;
 
-    /// <summary>How far up its picture a volcano has its crater.</summary>
-    private const float CraterHeight = 0.72f;
+    private Node? eruption;
 
     public bool IsVolcano => DrElementWonderItem.Type == VolcanoType;
 
-    private Vector3 Crater => new(0, GetSpriteRenderHeight() * CraterHeight, 0);
+    /// <summary>Where, from the volcano's position, its rewards set off: each level's crater sits elsewhere.</summary>
+    private Vector3 ThrowStart => DrElementWonderItem.Level switch
+    {
+        2 => new(0, 0.31f, 0),
+        3 => new(-0.19f, 0.66f, 0),
+        4 => new(0, 0.88f, 0),
+        5 => new(0.469f, 1.4f, 0),
+        _ => new(0.27f, 1.52f, 0),
+    };
+
+    /// <summary>Where the burst of fire shows; a level without a place of its own leaves it where it was.</summary>
+    private Vector3? EruptionPlace => DrElementWonderItem.Level switch
+    {
+        2 => new(-0.08f, 0.35f, 0),
+        3 => new(0.2f, 0.1f, 0),
+        4 => new(-0.03f, 0.92f, 0),
+        5 => new(0.47f, 1.52f, 0),
+        6 => new(0.29f, 1.52f, 0),
+        _ => null,
+    };
 
     public void PlayVolcanoGetRewardtAnim()
     {
         PlayClip(ProducerClips.Quake);
-        Later(EruptionDelay, () => Effects.PlayOnce(ProducerEffects.Eruption, Node, Crater, FootprintScale));
+        Later(EruptionDelay, ShowEruption);
     }
 
     /// <summary>Throws a reward out of the crater; false when it finds no cell.</summary>
     public bool Throw(Element reward, Vector2Int from)
     {
-        if (!Map.Instance.ParabolaPutElementOnMap(reward, from, findSameCell: false, Node.Position + Crater))
+        if (!Map.Instance.ParabolaPutElementOnMap(reward, from, findSameCell: false, Node.Position + ThrowStart))
         {
             return false;
         }
@@ -39,6 +60,20 @@ public sealed partial class ElementWonderItem
         }
 
         return true;
+    }
+
+    /// <summary>The burst is made once and shown again at each eruption, until the rumble is over.</summary>
+    private void ShowEruption()
+    {
+        eruption ??= Effects.Attach(ProducerEffects.Eruption, Node, scale: FootprintScale);
+        if (EruptionPlace is { } place)
+        {
+            eruption.LocalPosition = place;
+        }
+
+        eruption.Active = false;
+        eruption.Active = true;
+        Later(EruptionSeconds - EruptionDelay, () => eruption?.Active = false);
     }
 
     protected override void RefreshMarks()

@@ -4,6 +4,7 @@ namespace Brindlemark.Game;
 public sealed partial class ElementWonderItem
 {
     private const float UpgradeBurstAfter = 0.5f;
+    private const float UpgradeBurstSeconds = 2.5f;
 
     /// <summary>The progress towards the upgrade.</summary>
     public int CurCollectExp
@@ -88,6 +89,15 @@ public sealed partial class ElementWonderItem
     {
         PlayClip(ProducerClips.UpgradeOut);
         successor.ShowAfter(ProducerClips.UpgradeSeconds, () => successor.PlayClip(ProducerClips.UpgradeIn));
-        Scheduler.After(UpgradeBurstAfter, () => successor.PlayEffectOnSpot(ProducerEffects.Upgrade), successor.Node);
+        Scheduler.After(UpgradeBurstAfter, () => PlayUpgradeBurst(successor), successor.Node);
+    }
+
+    /// <summary>The burst stands where the successor does, but is not part of it.</summary>
+    private static void PlayUpgradeBurst(Element successor)
+    {
+        if (ProducerEffects.UpgradeFor(successor.Width, successor.Height) is { } name)
+        {
+            Effects.PlayOnce(name, successor.Node.Parent, seconds: UpgradeBurstSeconds).Position = successor.GetWorldPos();
+        }
     }
 }

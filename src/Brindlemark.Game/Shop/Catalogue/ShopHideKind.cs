@@ -8,6 +8,9 @@ public static class ShopHideKind
     /// <summary>The id of a workshop that the player owns.</summary>
     public const int Workshop = 1;
 
+    /// <summary>The id of a wonder building that the player owns; none is ever made, so it never hides.</summary>
+    public const int WonderBuilding = 2;
+
     /// <summary>The id of a castle step that is built.</summary>
     public const int CastleStep = 3;
 

@@ -26,6 +26,8 @@ public sealed partial class ShopManager
     public static bool IsInvalid(DRShop good) => good.GoodsUi == ShopRules.DiamondTab || good.Display == 0 || KindOf(good.Invalid) switch
     {
         ShopHideKind.Workshop => ElementFunctionBuliding.HasElementFunctionBuildingSameByElement(NumberOf(good.Invalid)),
+        ShopHideKind.WonderBuilding => Tables.ElementWonder.Find(NumberOf(good.Invalid)) is { } wonder
+            && ElementWonder.HasElementWonder.Contains(wonder),
         ShopHideKind.CastleStep => User.UnLockCastle.Contains(NumberOf(good.Invalid)),
         ShopHideKind.NoCharacter => RoleManager.Instance.CurrentRole is null,
         ShopHideKind.Discovery => IsDiscovered(good.Invalid, lowerLevel: false),

@@ -3,9 +3,22 @@ namespace Brindlemark.Game;
 /// <summary>The goods of the diamond shop. They cost nothing; a limit on each keeps diamonds scarce.</summary>
 public static class DiamondPacks
 {
-    public static IEnumerable<DRShop> Listed() => Tables.Shop
-        .Where(good => good.GoodsUi == ShopRules.DiamondTab && good.Display != 0 && Remaining(good) != 0)
-        .OrderBy(good => good.Sort);
+    /// <summary>The packs to show, in their order. Each pack that is looked at gets a count in the record, 0 until it is taken.</summary>
+    public static List<DRShop> Listed()
+    {
+        var counts = GameEntry.User.diamondShopItemBuyCount;
+        var listed = new List<DRShop>();
+        foreach (var good in Tables.Shop.Where(good => good.GoodsUi == ShopRules.DiamondTab && good.Display != 0))
+        {
+            counts.TryAdd(good.Id.ToText(), 0);
+            if (Remaining(good) != 0)
+            {
+                listed.Add(good);
+            }
+        }
+
+        return [.. listed.OrderBy(good => good.Sort)];
+    }
 
     /// <summary>How often the pack can still be taken; null when there is no limit.</summary>
     public static int? Remaining(DRShop pack) => ShopRules.Remaining(pack.LimitNum, Taken(pack));

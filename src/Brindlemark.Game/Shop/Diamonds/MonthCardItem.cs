@@ -3,7 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>The month card in the diamond shop: on offer, waiting to be collected, or collected for today.</summary>
 public sealed class MonthCardItem(DRShop card) : DiamondShopItemElement(card, 252)
 {
-    private static readonly Clip Pulse = new Clip("pulse", loop: true).Scale("", (0, 1), (0.8f, 0.88f), (1.6f, 1));
+    private static readonly Clip Pulse = new Clip("pulse", loop: true).Scale("", (0, 1), (0.8f, 0.8f), (1.6f, 1));
 
     private Label state = null!;
     private Animator pulse = null!;

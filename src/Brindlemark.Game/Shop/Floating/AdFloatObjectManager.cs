@@ -33,7 +33,8 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
         goodPool = ReadPool(FloatingSetting.GoodPool);
     }
 
-    protected override void SpawnBatch()
+    /// <summary>A batch counts even when some of it, or all, found no path.</summary>
+    protected override bool SpawnBatch()
     {
         var isCommon = notWatchAdCount++ < FloatingSetting.BatchesBeforeGoodPool.Number();
         var pool = isCommon ? commonPool : goodPool;
@@ -45,6 +46,8 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
                 UIFormId.AdFloatingObjWatchAdForm,
                 new FloatingObjWatchAdFormParams(rewards, isCommon, () => OnWatched(kite), kite.Node.Position)));
         }
+
+        return true;
     }
 
     private static RewardEntry[] ReadPool(FloatingSetting pool) => Array.FindAll(

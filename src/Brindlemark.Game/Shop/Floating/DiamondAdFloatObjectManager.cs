@@ -19,10 +19,11 @@ public sealed class DiamondAdFloatObjectManager() : VideoFloatingManager<Diamond
 
     protected override bool StartsAtUnlock => false;
 
-    protected override void SpawnBatch()
+    /// <summary>An airship that found no path is no batch: the next check tries again, at the same place in the day's timetable.</summary>
+    protected override bool SpawnBatch()
     {
         var diamonds = FloatingUtil.Draw(FloatingSetting.FewestDiamonds, FloatingSetting.MostDiamonds);
-        Spawn(airship => GameEntry.UI.OpenUIForm(
+        return Spawn(airship => GameEntry.UI.OpenUIForm(
             UIFormId.DiamondFloatingObjWatchAdForm, new DiamondFloatingObjWatchAdFormParams(diamonds, () => UseUp(airship))));
     }
 }

@@ -4,8 +4,15 @@ namespace Brindlemark.Game;
 public sealed class DiamondFloatingObjWatchAdForm() : PurchaseForm(TextId.FloatingTitle, TextId.FloatingOffer)
 {
     private DiamondFloatingObjWatchAdFormParams offer = null!;
+    private TextBestFit titleFit = null!;
 
     protected override bool ClosesOnDim => true;
+
+    protected override void Build()
+    {
+        base.Build();
+        titleFit = TextBestFit.On(Dialog.Title);
+    }
 
     protected override void OnOpen(object? userData)
     {
@@ -14,6 +21,7 @@ public sealed class DiamondFloatingObjWatchAdForm() : PurchaseForm(TextId.Floati
         ItemName.Text = LanguageManager.Text(TextId.DiamondsName);
         Picture.Show(Kit.Sprite("pack_diamond_1"), GoodPicture.Times(offer.diamondCount));
         ConfirmButton.Show(TextId.Watch, "icon_video").Style = ButtonStyle.Plain;
+        titleFit.Refit();
     }
 
     protected override void Confirm() => GameAdManager.Instance.Offer("diamond_floating_object", WatchVideoFinish);

@@ -88,25 +88,34 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
     public void ShowHands(bool shown) => objects.ForEach(floating => floating.ShowsHand = shown);
 
     /// <summary>Calls <see cref="Spawn"/> for each object of a new batch.</summary>
-    protected abstract void SpawnBatch();
+    /// <summary>Sends a batch; false when it does not count, so that the next check tries again.</summary>
+    protected abstract bool SpawnBatch();
 
     protected virtual void OnRemoved()
     {
     }
 
-    protected void Spawn(Action<FloatingObject> tapped)
+    /// <summary>Sends one object on its way; false when it found no path.</summary>
+    protected bool Spawn(Action<FloatingObject> tapped)
     {
-        if (root is { IsAlive: true } && FloatingUtil.DrawStart() is { } start)
+        if (root is not { IsAlive: true } || FloatingUtil.DrawStart() is not { } start)
         {
-            objects.Add(new Node(kind.Name, root) { Position = start }.Add(new FloatingObject(kind.Picture, tapped, RemoveFloatingObject)));
+            return false;
         }
+
+        objects.Add(new Node(kind.Name, root) { Position = start }.Add(new FloatingObject(kind.Picture, tapped, RemoveFloatingObject)));
+        return true;
     }
 
     protected void ReplaceBatch()
     {
         objects.ForEach(floating => floating.Node.Destroy());
         objects.Clear();
-        SpawnBatch();
+        if (!SpawnBatch())
+        {
+            return;
+        }
+
         nextBatchTime = Now + FloatingUtil.GetRefreshTime(CellText.Ints(kind.Delays.Text(), '|'), BatchesToday);
         BatchesToday++;
     }

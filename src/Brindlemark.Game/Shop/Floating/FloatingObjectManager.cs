@@ -22,12 +22,15 @@ public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectMana
     /// <summary>Sends a batch at once, whatever the timetable says.</summary>
     public void GMRefreshFloatingObject() => ReplaceBatch();
 
-    protected override void SpawnBatch()
+    /// <summary>A batch counts even when some of it, or all, found no path.</summary>
+    protected override bool SpawnBatch()
     {
         for (var left = FloatingUtil.Draw(FloatingSetting.FreeSmallestBatch, FloatingSetting.FreeLargestBatch); left > 0; left--)
         {
             Spawn(Collect);
         }
+
+        return true;
     }
 
     private static bool Drop(string elementKey, Vector3 from)

@@ -10,9 +10,15 @@ public sealed class LifeLotteryForm : UGuiForm
 
     private static readonly Vector2 CardPitch = new(164, 168);
 
+    /// <summary>The hint under the cards sags a little in its middle, like a banner.</summary>
+    private static readonly CurvedUISettings Sag = new() { Pull = new Vector3(0, -40, 0) };
+
+    /// <summary>Where the hint stands, allowing for the sag that the curve adds at its middle.</summary>
+    private const float DetailY = 80 + 36;
+
     private readonly List<LifeLotteryItem> cards = [];
     private Node table = null!;
-    private Label detail = null!;
+    private CurvedRichText detail = null!;
     private TextButton takeButton = null!;
 
     protected override void Build()
@@ -22,7 +28,10 @@ public sealed class LifeLotteryForm : UGuiForm
         // Low enough to leave the energy counter, to which the prize flies, clear of the ribbon.
         dialog.At(0, -44);
         table = Kit.Well(dialog, "Cards", 540, 360).At(Anchor.Top, 0, -252);
-        detail = Kit.Body(dialog, "Detail", TextId.LotteryDetail, 22).Sized(540, 70).At(Anchor.Bottom, 0, 80);
+        Node.Add(new CurvedUIController { startingCurveSettings = Sag.Clone() });
+        detail = new CurvedRichText { FontSize = 22, Weight = FontWeight.Bold, OutlineWidth = 0, Color = Palette.Text };
+        new Node("Detail", dialog).Sized(540, 70).At(Anchor.Bottom, 0, DetailY).Add(detail);
+        detail.SetLocalizationText(TextId.LotteryDetail);
         takeButton = Kit.Button(dialog, "Take", TextId.PackConfirm, clicked: Close).At(Anchor.Bottom, 0, 80);
         Kit.Portrait(Node, "portrait_charles");
     }

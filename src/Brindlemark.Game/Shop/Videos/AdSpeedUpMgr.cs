@@ -17,11 +17,14 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
 
     private static BmUserData User => GameEntry.User;
 
+    /// <summary>During play the day's count starts again a second after local midnight.</summary>
+    private const long ResetAfterMidnight = 1;
+
     public void Init()
     {
-        tick ??= GameEntry.Event.Subscribe<CountDownEventArgs>(_ => CheckDuringPlay());
+        tick ??= GameEntry.Event.Subscribe<CountDownEventArgs>(_ => Check(ResetAfterMidnight));
         IsCanAdSpeedUp = false;
-        Check();
+        Check(resetAfter: 0);
     }
 
     /// <summary>Changes with every day and every use; an element that has taken this offer is not given it again.</summary>
@@ -34,21 +37,17 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
         User.todaySpeedUpTimes++;
         User.preAdSpeedUpTime = Utils.GetLocalTimeNow();
         IsCanAdSpeedUp = false;
-        Check();
+        Check(ResetAfterMidnight);
     }
 
-    private void CheckDuringPlay()
-    {
-        if (ProcedureMain.IsInMain())
-        {
-            Check();
-        }
-    }
-
-    private void Check()
+    /// <summary>
+    /// Starts the day's count again once the reset time is <paramref name="resetAfter"/> seconds past, and opens or closes
+    /// the offer. It runs every second, so a clock that jumped, as after a sleep, is caught up with at once.
+    /// </summary>
+    private void Check(long resetAfter)
     {
         var now = Utils.GetLocalTimeNow();
-        var isNewDay = now >= User.adSpeedUpRefreshTime;
+        var isNewDay = now >= User.adSpeedUpRefreshTime + resetAfter;
         if (isNewDay)
         {
             User.todaySpeedUpTimes = 0;

@@ -22,9 +22,10 @@ public sealed class GameAdManager : MonoSingleton<GameAdManager>
 
     public bool IsRewardVideoLoaded() => client.IsAvailable;
 
+    /// <summary>Shows a video. A show without a callback leaves the one given last in place.</summary>
     public void ShowRewardVideo(WatchVideoFinish? onFinish = null)
     {
-        finish = onFinish;
+        finish = onFinish ?? finish;
         if (client.IsAvailable)
         {
             client.Show();

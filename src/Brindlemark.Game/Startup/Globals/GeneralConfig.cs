@@ -20,7 +20,7 @@ public static class GeneralConfig
 
     public static string SettingsPassPhrase => Setting(nameof(SettingsPassPhrase));
 
-    /// <summary>Six lower-case letters that open the developer panel; empty in a build for players.</summary>
+    /// <summary>Six lower-case letters that open the developer panel, chosen by the build.</summary>
     public static string GmAccessCode => Setting(nameof(GmAccessCode));
 
     /// <summary>Opens the game's page in the store, if it has one.</summary>

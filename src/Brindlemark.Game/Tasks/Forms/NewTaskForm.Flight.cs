@@ -60,6 +60,7 @@ public sealed partial class NewTaskForm
         card.ScaleTo(scale, 0.45f);
         Tween.Sequence(card)
             .Append(card.RotateTo(25, 0.4f))
+            .AppendInterval(0.1f) // held at its tilt for a moment
             .Append(card.RotateTo(0, 0.3f))
             .Append(card.ScaleTo(scale + 0.05f, 0.2f))
             .Append(card.ScaleTo(scale, 0.4f))

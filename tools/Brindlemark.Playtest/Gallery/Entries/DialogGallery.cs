@@ -15,6 +15,16 @@ internal static class DialogGallery
     });
 
     [GalleryEntry]
+    private static void DialogForm(GameDriver game) => GameEntry.UI.OpenDialog(new DialogParams
+    {
+        Mode = 2,
+        Title = GameEntry.UtilityTools.ReadLanguageconfig(TextId.ExitTitle),
+        Message = GameEntry.UtilityTools.ReadLanguageconfig(TextId.ExitQuestion),
+        ConfirmText = GameEntry.UtilityTools.ReadLanguageconfig(TextId.ExitQuit),
+        CancelText = GameEntry.UtilityTools.ReadLanguageconfig(TextId.ExitStay),
+    });
+
+    [GalleryEntry]
     private static void TipForm(GameDriver game) => OpenTip(UIFormId.TipForm);
 
     [GalleryEntry]

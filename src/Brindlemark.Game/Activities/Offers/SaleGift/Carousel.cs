@@ -28,13 +28,16 @@ public sealed class Carousel(float pageWidth) : Component
         set
         {
             field = value;
-            row.At(-value * pageWidth, 16);
+            row.At(-Offset(value), 16);
             for (var i = 0; i < pages.Count; i++)
             {
                 pages[i].Page.Scale = Maths.Lerp(1, SideScale, Maths.Clamp01(Math.Abs(value - i)));
             }
         }
     }
+
+    /// <summary>How far along the row a page's middle lies: the pages are laid from the row's start, half a page in.</summary>
+    public float Offset(float index) => (pageWidth * index) + (pageWidth * 0.5f);
 
     public static Carousel Create(Node parent, Vector2 size, float pageWidth) =>
         new Node(nameof(Carousel), parent).Sized(size.X, size.Y).Add(new Carousel(pageWidth));
@@ -48,7 +51,7 @@ public sealed class Carousel(float pageWidth) : Component
 
     public Node AddPage()
     {
-        var page = new Node("Page", row).At(pages.Count * pageWidth, 0);
+        var page = new Node("Page", row).At(Offset(pages.Count), 0);
         var dot = Kit.Icon(dots, "SpotItem", "ui_page_dot", 22).Node;
         pages.Add((page, Kit.Icon(dot, "CheckMark", "ui_page_dot_on", 22).Node));
         return page;

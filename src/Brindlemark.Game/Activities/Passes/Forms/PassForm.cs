@@ -6,6 +6,9 @@ public abstract partial class PassForm(PassKind kind) : UGuiForm
     /// <summary>What a tap on any free cell tells the tutorial.</summary>
     private const string FreeCellAction = "ItemBg1|BgNormal";
 
+    /// <summary>The first row stands at the list's left edge, so its tip leans into the list.</summary>
+    private const float FirstRowTipShift = 70;
+
     private readonly List<PassItemElement> rows = [];
     private PassActivity pass = null!;
     private IReadOnlyList<PassLevel>? builtFrom;
@@ -65,7 +68,7 @@ public abstract partial class PassForm(PassKind kind) : UGuiForm
 
         if (pass.Level < cell.Level.OpensAt)
         {
-            tip.Show(cell.Node, kind.LockedTip, cell.Rewards.Length > 1 ? cell.Rewards : []);
+            tip.Show(cell.Node, kind.LockedTip, cell.Rewards.Length > 1 ? cell.Rewards : [], cell.Level.Id == 1 ? FirstRowTipShift : 0);
             return;
         }
 

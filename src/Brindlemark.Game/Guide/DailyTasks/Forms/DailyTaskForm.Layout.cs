@@ -13,11 +13,14 @@ public sealed partial class DailyTaskForm
     private Node noTaskRoot = null!;
     private Label refreshTimeText = null!;
     private BubbleCollector bubble = null!;
+    private TextBestFit titleFit = null!;
 
     protected override void Build()
     {
-        var panel = Kit.Dialog(Node, 960, 630, TextId.DailyTaskTitle, Close, closeOnDim: true).Node.At(100, -16);
+        var frame = Kit.Dialog(Node, 960, 630, TextId.DailyTaskTitle, Close, closeOnDim: true);
+        var panel = frame.Node.At(100, -16);
         panel.Child("TitleBG").Sized(480, 104);
+        titleFit = TextBestFit.On(frame.Title, maxWidth: 280);
         Kit.Portrait(Node, "portrait_charles", 410).At(Anchor.Bottom, -668, 0);
 
         Kit.IconButton(panel, "detailBtn", "ui_info", 46, () => GameEntry.UI.OpenUIForm(UIFormId.DailyTaskIntroduceForm)).At(-410, 240);

@@ -41,6 +41,17 @@ public sealed partial class DailyTaskForm : UGuiForm
         RefreshTodayTasks();
         ShowTimeLeft();
         RefreshTopDailyTasks();
+        if (!noTaskRoot.Active)
+        {
+            titleFit.Refit();
+        }
+    }
+
+    /// <summary>How far the list is scrolled, from 0 at its end to 1 at its top.</summary>
+    private float FromBottom
+    {
+        get => 1 - todayTaskScroll.Fraction;
+        set => todayTaskScroll.Fraction = 1 - value;
     }
 
     private void RefreshTodayTasks()
@@ -100,9 +111,31 @@ public sealed partial class DailyTaskForm : UGuiForm
         {
             Close();
         }
-        else if (rows.FindIndex(row => row.IsUnfinished) is >= 0 and var first)
+        else if (rows.Find(row => row.IsUnfinished) is { } first)
         {
-            todayTaskScroll.ScrollTo(first * (DailyTaskItem.Height + RowSpacing));
+            FindRow(first.Node);
         }
+    }
+
+    /// <summary>
+    /// Brings a row into view, a little past it and back: the scroll is measured from the bottom end, so that a row
+    /// in the last screenful of the list brings the list to its end.
+    /// </summary>
+    private void FindRow(Node row)
+    {
+        const float Overshoot = 0.1f;
+        if (todayTaskScroll.MaxPosition <= 0)
+        {
+            return;
+        }
+
+        var content = todayTaskScroll.Content;
+        var y = row.LocalPosition.Y + row.Rect.YMax - content.Rect.YMax;
+        var h = content.Size.Y;
+        var target = y + h < ListHeight ? 0 : (y + h - ListHeight) / (h - ListHeight);
+        Tween.KillAll(todayTaskScroll);
+        Tween.Sequence(todayTaskScroll)
+            .Append(Tween.To(() => FromBottom, value => FromBottom = value, target + Overshoot, 0.5f))
+            .Append(Tween.To(() => FromBottom, value => FromBottom = value, target, 0.1f));
     }
 }

@@ -32,7 +32,7 @@ public sealed class DailyTaskItem
         Kit.Body(content.Node, "RewardTip", TextId.DailyTaskReward, 14)
             .Sized(84, 20).At(204, 18).Aligned(Align.Left).Color = Palette.SoftText;
         Kit.Name(content.Node, "RewardCount", "x" + task.Reward.Count.ToText(), 24).Sized(84, 32).At(204, -8).Aligned(Align.Left);
-        var icon = Kit.Icon(content.Node, "RewardIcon", null, isPrize ? 62 : 52).At(126, 0);
+        var icon = Kit.Icon(content.Node, "RewardIcon", null, RewardIconSize(task)).At(126, 0);
         (icon.Sprite, rewardIcon) = (GameEntry.UtilityTools.LoadRewardSprite(task.Reward.Type, task.Reward.Id), icon.Node);
 
         getRewardBtn = Kit.Button(Node, "getRewardBtn", TextId.DailyTaskClaim, ButtonStyle.Confirm, Claim, ButtonWidth).At(ButtonX, 0);
@@ -57,6 +57,10 @@ public sealed class DailyTaskItem
         completeTag.Active = Quest.State == QuestState.Successful;
         content.Alpha = completeTag.Active ? 0.5f : 1;
     }
+
+    /// <summary>The day's prize shows a thing larger; a currency keeps the size of the counters' icons.</summary>
+    private static float RewardIconSize(DailyTaskTemplate task) =>
+        task.IsFixed && task.Reward.Type is not (ItemType.Coin or ItemType.Diamond or ItemType.Life) ? 60 : 40;
 
     private void Claim()
     {

@@ -1,0 +1,89 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>The small components that a scene may place beside the board; the game itself places none of them.</summary>
+public sealed class BoardHelperTests : BoardTest
+{
+    [Fact]
+    public void The_removal_panel_pool_keeps_ten_hidden_copies_and_takes_back_only_its_own_type()
+    {
+        var pool = new Node("Pool", Scene.Current.Root).Add<SelectElementPool>();
+        Game.Step();
+        Assert.Equal(10, pool.Node.Children.Count(copy => !copy.Active));
+
+        var handed = Enumerable.Range(0, 11).Select(_ => pool.GetForm(FormType.SelectForm)!).ToList();
+        Assert.All(handed, copy => Assert.True(copy.Active));
+        Assert.Equal(11, handed.Distinct().Count());
+
+        pool.ReturnForm(FormType.RewardForm, handed[0]);
+        pool.ReturnForm(FormType.ResourceRemoveForm, handed[1]);
+        Assert.True(handed[0].Active);
+        Assert.False(handed[1].Active);
+        Assert.Same(handed[1], pool.GetForm(FormType.TimerForm));
+    }
+
+    // A press that moves the view more than a pixel clears the pointer's flag until it is let go; the view follows the finger by
+    // pull / 1080 x size, but no further out once an edge of the view is beyond 30.
+    [Fact]
+    public void The_free_camera_mover_follows_the_finger_within_its_edges_and_marks_the_press_as_moved()
+    {
+        var view = new Node("ToolCamera", Scene.Current.Root) { Position = new Vector3(-28, 5, 0) };
+        var camera = view.Add(new Camera { Size = 5 });
+        view.Add<MapMove>();
+        var start = Game.PointOf(Clearing);
+
+        Game.Press(start);
+        Assert.True(Input.Pointer.CanChange);
+        Game.Hover(start + new Vector2(108, 0));
+        Assert.False(Input.Pointer.CanChange);
+        Assert.Equal(-28, view.Position.X, tolerance: 1e-3);
+        Game.Hover(start + new Vector2(-108, 108));
+        Assert.Equal(-28 + (108 / 1080f * camera.Size), view.Position.X, tolerance: 1e-3);
+        Assert.Equal(5 + (108 / 1080f * camera.Size), view.Position.Y, tolerance: 1e-3);
+        Game.Lift();
+        Assert.True(Input.Pointer.CanChange);
+    }
+
+    [Fact]
+    public void The_touch_dispatcher_reports_a_touch_from_its_start_to_its_end_and_the_wheel_in_twentieths()
+    {
+        var helper = new Node("Touch", Scene.Current.Root).Add<PointScreenHelper>();
+        List<string> heard = [];
+        helper.ScreenPonitEvent += (type, screen, _) => heard.Add($"{type} {screen}");
+        helper.MouseUpMapEvent += () => heard.Add("up");
+        helper.ScreenScrollEvent += (type, _, amount) => heard.Add($"{type} {amount}");
+        var point = Game.PointOf(Clearing);
+
+        Game.Drag(point, point + new Vector2(60, 0));
+        Game.Scroll(point, 2);
+        Game.Step(2);
+
+        Assert.Equal("TOUCH_BEGAN TOUCH_SCREEN", heard[0]);
+        Assert.Contains("TOUCH_MOVED TOUCH_SCREEN", heard);
+        Assert.Equal(["up", "TOUCH_ENDED TOUCH_SCREEN", "TOUCH_SCROLL 0.1"], heard[^3..]);
+    }
+
+    // Each controller numbers its machine from 0; a held finger starts it selecting, and leaving that state drops the board's
+    // selection without telling the element.
+    [Fact]
+    public void The_tap_controller_numbers_its_machine_and_drops_the_selection_when_it_goes()
+    {
+        var first = new Node("Controller", Scene.Current.Root).Add<MapController>();
+        var second = new Node("Controller2", Scene.Current.Root).Add<MapController>();
+        Game.Step();
+        Assert.Equal(["0", "1"], new[] { first.Machine!.Name, second.Machine!.Name });
+        Assert.Null(first.Machine.CurrentProcedure);
+
+        first.HandleFingerHeld();
+        Assert.IsType<MapController.SelectState>(first.Machine!.CurrentProcedure);
+        var twig = Board.GetCell(LooseTwig)!.Element!;
+        Board.SelectedElement = twig;
+        first.Node.Destroy();
+        Game.Step();
+
+        Assert.Null(Board.SelectedElement);
+        Assert.True(twig.IsAlive);
+        second.Node.Destroy();
+    }
+}
