@@ -13,7 +13,9 @@ public sealed class TimerTests : IDisposable
         var made = Time.FrameCount;
         GameEntry.Timer.AddCountDownTimer("now", 0, end: () => ended.Add(Time.FrameCount));
         game.Step(3);
-        Assert.Equal([made + 1], ended);
+
+        // The frame after may run no fixed step; the one after that does.
+        Assert.InRange(Assert.Single(ended), made + 1, made + 2);
         Assert.False(GameEntry.Timer.IsCountDownTimer("now"));
     }
 

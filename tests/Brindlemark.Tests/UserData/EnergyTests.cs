@@ -51,12 +51,14 @@ public sealed class EnergyTests : IDisposable
         Stage(energy, cap, 0);
         var start = User.startRecoverUserLifeTime;
         game.Away(TimeSpan.FromSeconds(secondsAway));
-        var firstTick = Utils.GetTimeNow();
         game.Wait(1.5);
 
+        // The first tick comes a second after the record is loaded, while the game is still starting.
         Assert.Equal(afterwards, User.energy);
-        var expectedStart = secondsIntoInterval < 0 ? -1 : afterwards == energy ? start : firstTick;
-        Assert.InRange(User.startRecoverUserLifeTime, expectedStart, Math.Max(expectedStart, firstTick + 1));
+        var (earliest, latest) = secondsIntoInterval < 0 ? (-1, -1)
+            : afterwards == energy ? (start, start)
+            : (start + secondsAway, Utils.GetTimeNow());
+        Assert.InRange(User.startRecoverUserLifeTime, earliest, latest);
     }
 
     [Fact]
