@@ -64,6 +64,33 @@ public sealed class BoardHelperTests : BoardTest
         Assert.Equal(["up", "TOUCH_ENDED TOUCH_SCREEN", "TOUCH_SCROLL 0.1"], heard[^3..]);
     }
 
+    // A drag with the right button turns rather than touches: each frame reports its sideways movement in twentieths, and
+    // nothing of it begins, moves or ends a touch.
+    [Theory]
+    [InlineData(80, 4)]
+    [InlineData(-60, -3)]
+    public void The_touch_dispatcher_turns_with_a_right_drag_by_a_twentieth_of_its_sideways_movement(float sideways, float turned)
+    {
+        var helper = new Node("Touch", Scene.Current.Root).Add<PointScreenHelper>();
+        List<float> turns = [];
+        List<ETouchType> touches = [];
+        helper.ScreenRotationEvent = (type, screen, amount) =>
+        {
+            Assert.Equal((ETouchType.TOUCH_ROTATE, TouchScreenType.TOUCH_SCREEN), (type, screen));
+            turns.Add(amount);
+        };
+        helper.ScreenPonitEvent += (type, _, _) => touches.Add(type);
+        helper.MouseUpMapEvent += () => touches.Add(ETouchType.TOUCH_ENDED);
+        var point = Game.PointOf(Clearing);
+
+        Game.Drag(point, point + new Vector2(sideways, 30), PointerButton.Secondary);
+        Game.Drag(point, point + new Vector2(sideways, 0), PointerButton.Middle);
+
+        Assert.Equal(turned, turns.Sum(), tolerance: 1e-3);
+        Assert.True(turns.Count > 1);
+        Assert.Empty(touches);
+    }
+
     // Each controller numbers its machine from 0; a held finger starts it selecting, and leaving that state drops the board's
     // selection without telling the element.
     [Fact]
