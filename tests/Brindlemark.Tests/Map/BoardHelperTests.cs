@@ -45,6 +45,26 @@ public sealed class BoardHelperTests : BoardTest
         Assert.True(Input.Pointer.CanChange);
     }
 
+    // A notch back widens the view by 0.5 while it is at most 20; a notch forward narrows it by 0.5 while it is at least 1.
+    [Theory]
+    [InlineData(19.5f, -1, 20f)]
+    [InlineData(20f, -1, 20.5f)]
+    [InlineData(20.5f, -1, 20.5f)]
+    [InlineData(1.5f, 1, 1f)]
+    [InlineData(1f, 1, 0.5f)]
+    [InlineData(0.5f, 1, 0.5f)]
+    public void The_free_camera_mover_zooms_by_half_a_unit_a_notch_within_its_bounds(float size, float notches, float after)
+    {
+        var view = new Node("ToolCamera", Scene.Current.Root);
+        var camera = view.Add(new Camera { Size = size });
+        view.Add<MapMove>();
+
+        Game.Scroll(Game.PointOf(Clearing), notches);
+        Game.Step();
+
+        Assert.Equal(after, camera.Size, tolerance: 1e-4);
+    }
+
     [Fact]
     public void The_touch_dispatcher_reports_a_touch_from_its_start_to_its_end_and_the_wheel_in_twentieths()
     {
