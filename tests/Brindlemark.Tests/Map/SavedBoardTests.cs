@@ -150,6 +150,24 @@ public sealed class SavedBoardTests : BoardTest
         Assert.Equal(Twig, IdAt(LooseTwig));
     }
 
+    /// <summary>
+    /// A retired prop of 50205 is counted for the diamonds that the version letter pays, any other retired prop only dropped; a
+    /// record of a resource element brings nothing back. Each leaves its cell free.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(ElementType.ElementProp), 50205, 1)]
+    [InlineData(nameof(ElementType.ElementProp), 50299, 0)]
+    [InlineData(nameof(ElementType.ResourceElement), 40101, 0)]
+    public void RetiredRecordsAreDroppedAndTheRetiredDiamondPropCounted(string type, int id, int counted)
+    {
+        var record = Put(Logs, Clearing).CellElementData;
+        (record.elementType, record.elementId) = (type, id);
+        UserSaveMapData.Instance.DeleteLevelDiamond = 0;
+        Game.Restart();
+        Assert.Contains(Clearing, Board.UnlockEmptyCells.Keys);
+        Assert.Equal(counted, UserSaveMapData.Instance.DeleteLevelDiamond);
+    }
+
     [Fact]
     public void ADamagedLayoutFileIsWrittenAnew()
     {
