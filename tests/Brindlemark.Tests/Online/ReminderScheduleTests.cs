@@ -1,6 +1,6 @@
+using System.Globalization;
 using Brindlemark.Game;
 using Brindlemark.Playtest;
-using System.Globalization;
 using Brindlemark.Services;
 
 namespace Brindlemark.Tests;
