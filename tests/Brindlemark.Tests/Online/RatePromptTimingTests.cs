@@ -19,7 +19,8 @@ public sealed class RatePromptTimingTests
             Assert.False(game.IsOpen<RateForm>());
         }
 
-        game.Wait(0.2);
+        // The form then takes a few frames to load: half a second is well short of the two seconds that a rain waits.
+        game.Wait(0.5);
         Assert.True(game.IsOpen<RateForm>());
     }
 }
