@@ -152,6 +152,32 @@ public sealed class HostileRecordTests
         Assert.Equal([3, 4, 5], kept.Select(name => File.ReadAllBytes(PathOf(game, name!)).Single()));
     }
 
+    [Fact]
+    public void A_record_replaced_after_the_clock_went_back_is_kept_beside_the_copies_of_later_dates()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        game.Launch().WaitUntilLoaded();
+        game.ShiftClock(TimeSpan.FromDays(5));
+        for (var copy = 1; copy <= 3; copy++)
+        {
+            FileUtils.KeepDatedCopy(BmUserData.FileName, [(byte)copy]);
+        }
+
+        game.ShiftClock(-TimeSpan.FromDays(5));
+        game.Quit();
+        var cloud = OnDisk(game);
+        (cloud.level, cloud.diamond) = (LocalLevel + 1, 5);
+        server.Tamper = Answering(check: LocalLevel + 1, cloud);
+
+        game.Launch().WaitUntilLoaded();
+
+        Assert.Equal(LocalLevel + 1, User.level);
+        var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*");
+        Assert.Equal(3, kept.Length);
+        Assert.Contains(kept, file => File.ReadAllBytes(file) is { Length: > 1 } bytes && SaveSerializer.Deserialize<BmUserData>(bytes).diamond == LocalDiamonds);
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("folder")]
