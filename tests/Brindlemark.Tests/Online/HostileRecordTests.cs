@@ -178,6 +178,52 @@ public sealed class HostileRecordTests
         Assert.Contains(kept, file => File.ReadAllBytes(file) is { Length: > 1 } bytes && SaveSerializer.Deserialize<BmUserData>(bytes).diamond == LocalDiamonds);
     }
 
+    [Fact]
+    public void A_kill_at_any_frame_of_a_start_that_adopts_a_record_leaves_the_local_one_in_the_save_or_in_a_dated_copy()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        var cloud = OnDisk(game);
+        (cloud.level, cloud.diamond) = (LocalLevel + 1, 5);
+        server.Tamper = Answering(check: LocalLevel + 1, cloud);
+        var before = Directory.GetFiles(game.DataDirectory, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(game.DataDirectory, file), File.ReadAllBytes);
+
+        var frames = 0;
+        for (game.Launch(); !game.IsLoaded; frames++)
+        {
+            game.Step();
+        }
+
+        var adopted = 0;
+        for (var kill = 0; kill <= frames; kill += Math.Max(1, frames / 60))
+        {
+            game.Kill();
+            Directory.Delete(game.DataDirectory, recursive: true);
+            foreach (var (file, bytes) in before)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(PathOf(game, file))!);
+                File.WriteAllBytes(PathOf(game, file), bytes);
+            }
+
+            game.Launch().Step(kill);
+            game.Kill();
+
+            var save = OnDisk(game);
+            var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*")
+                .Select(file => SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(file)).diamond);
+            Assert.True(
+                (save.level, save.diamond) == (LocalLevel, LocalDiamonds) || ((save.level, save.diamond) == (LocalLevel + 1, 5) && kept.Contains(LocalDiamonds)),
+                $"After a kill at frame {kill} of {frames}, the save holds level {save.level} with {save.diamond} diamonds.");
+            Assert.Contains(OnDisk(game, BmUserData.BackupFileName).diamond, new[] { LocalDiamonds, 5 });
+            adopted += save.level - LocalLevel;
+        }
+
+        Assert.InRange(adopted, 1, frames);
+        game.Launch().WaitUntilLoaded();
+        Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("folder")]
