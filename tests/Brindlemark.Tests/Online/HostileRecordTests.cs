@@ -136,6 +136,36 @@ public sealed class HostileRecordTests
     }
 
     [Fact]
+    public void A_record_adopted_at_a_sign_in_that_cannot_build_the_board_gives_the_local_one_back()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        game.Launch().WaitUntilLoaded();
+        game.DismissPopUps();
+        var cloud = OnDisk(game);
+        cloud.level = 50;
+        server.Tamper = (path, _) => path == NetworkConfig.GetUserDataAddress
+            ? LoopbackServer.Response($$"""{"userData":"{{Wire.Pack(Spoil(cloud, "a null cell"))}}"}""")
+            : null;
+        game.ExpectError("was refused: the board cannot be built");
+        game.ExpectError(CellFault);
+
+        game.SignIn();
+        game.Answer<AccountLoginSuccessForm>();
+        game.WaitUntilLoaded();
+
+        AssertLocal(game);
+        Assert.Contains(game.ExpectedErrors, error => error.Contains("was refused"));
+        Assert.Single(game.Tips, IsProgressKept);
+        server.Tamper = null;
+        server.StopListening();
+        game.ExpectError(AccountSteps.RequestFailed);
+        game.Restart();
+        AssertLocal(game);
+        Assert.Equal(LocalDiamonds, OnDisk(game, BmUserData.BackupFileName).diamond);
+    }
+
+    [Fact]
     public void Two_records_replaced_in_the_same_second_are_both_kept_and_only_the_newest_three_stay()
     {
         using var game = GameDriver.Start();
