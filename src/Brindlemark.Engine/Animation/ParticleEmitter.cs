@@ -11,16 +11,12 @@ public sealed partial class ParticleEmitter(ParticleRecipe recipe) : Drawable
     private bool emitting;
     private bool burstDone;
 
-    public ParticleRecipe Recipe => recipe;
-
     public bool PlayOnEnable { get; init; } = true;
 
     /// <summary>Seconds to wait on top of the recipe's own delay.</summary>
     public float ExtraDelay { get; set; }
 
     public bool IsPlaying => emitting || particles.Count > 0;
-
-    public int ParticleCount => particles.Count;
 
     public void Play() => (elapsed, owed, emitting, burstDone) = (0, 0, true, false);
 

@@ -41,7 +41,5 @@ public sealed class SpriteLibrary
 
     public Sprite? Find(string name) => sprites.GetValueOrDefault(name);
 
-    public bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) => sprites.TryGetValue(name, out sprite);
-
     public bool Contains(string name) => sprites.ContainsKey(name);
 }

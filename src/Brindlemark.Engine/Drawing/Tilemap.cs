@@ -19,8 +19,6 @@ public sealed class Tilemap : Drawable, ISorted
 
     public int Count => tiles.Count;
 
-    public Sprite? GetTile(Vector2Int cell) => tiles.GetValueOrDefault(cell);
-
     /// <summary>Puts a sprite on a cell; none empties it.</summary>
     public void SetTile(Vector2Int cell, Sprite? sprite)
     {

@@ -35,6 +35,4 @@ public sealed class Finger
     public bool CanChange { get; set; } = true;
 
     public Vector3 WorldPosition => Screen.ScreenToWorld(ScreenPosition);
-
-    public Vector2 FormPosition => Screen.ScreenToForm(ScreenPosition);
 }

@@ -14,9 +14,7 @@ public abstract partial class Tween
     private LoopType loopType;
     private Action? started;
     private Action? updated;
-    private Action? looped;
     private Action? completed;
-    private Action? killed;
     private bool hasBegun;
     private bool hasReadStart;
     private bool isCompleting;
@@ -97,13 +95,7 @@ public abstract partial class Tween
 
     public Tween OnUpdate(Action callback) => Set(ref updated, updated + callback);
 
-    /// <summary>Calls back at the end of each loop.</summary>
-    public Tween OnLoop(Action callback) => Set(ref looped, looped + callback);
-
     public Tween OnComplete(Action? callback) => Set(ref completed, completed + callback);
-
-    /// <summary>Calls back when the tween ends, by completing or by <see cref="Kill"/>.</summary>
-    public Tween OnKill(Action callback) => Set(ref killed, killed + callback);
 
     /// <summary>Stops the tween where it is, or with <paramref name="complete"/> at its end and with its callbacks.</summary>
     public void Kill(bool complete = false)
@@ -120,11 +112,7 @@ public abstract partial class Tween
             Advance(TotalDuration);
         }
 
-        if (IsActive)
-        {
-            IsActive = false;
-            Log.Guard(killed);
-        }
+        IsActive = false;
     }
 
     /// <summary>Moves a top-level tween to a time since its creation.</summary>
@@ -135,7 +123,6 @@ public abstract partial class Tween
         {
             IsActive = false;
             Log.Guard(completed);
-            Log.Guard(killed);
         }
     }
 
@@ -199,7 +186,6 @@ public abstract partial class Tween
         while (cycle < reached && IsActive)
         {
             ShowCycle(1);
-            Log.Guard(looped);
             cycle++;
             BeginLoop();
         }
@@ -208,7 +194,6 @@ public abstract partial class Tween
         {
             ShowCycle(ended || Duration <= 0 ? 1 : (float)(played / Duration - cycle));
             Log.Guard(updated);
-            Log.Guard(ended && IsActive ? looped : null);
         }
 
         return ended;

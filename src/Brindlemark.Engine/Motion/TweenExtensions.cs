@@ -15,9 +15,6 @@ public static class TweenExtensions
     public static Tween MoveLocalYTo(this Node node, float y, float duration) =>
         Tween.To(() => node.LocalPosition.Y, value => node.LocalPosition = node.LocalPosition with { Y = value }, y, duration, node);
 
-    public static Tween MoveAnchoredTo(this Node node, Vector2 position, float duration) =>
-        Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, position, duration, node);
-
     public static Tween ScaleTo(this Node node, Vector3 scale, float duration) =>
         Tween.To(() => node.LocalScale, value => node.LocalScale = value, scale, duration, node);
 
@@ -26,14 +23,8 @@ public static class TweenExtensions
     public static Tween RotateTo(this Node node, float degrees, float duration) =>
         Tween.To(() => node.Rotation, value => node.Rotation = value, degrees, duration, node);
 
-    public static Tween ResizeTo(this Node node, Vector2 size, float duration) =>
-        Tween.To(() => node.Size, value => node.Size = value, size, duration, node);
-
     public static Tween FadeTo(this Visual visual, float alpha, float duration) =>
         Tween.To(() => visual.Alpha, value => visual.Alpha = value, alpha, duration, visual);
-
-    public static Tween TintTo(this Visual visual, Color color, float duration) =>
-        Tween.To(() => visual.Color, value => visual.Color = value, color, duration, visual);
 
     /// <summary>
     /// Moves from where the node is through the given points at an even speed, rounding the corners if

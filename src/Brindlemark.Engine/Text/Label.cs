@@ -60,6 +60,9 @@ public partial class Label : Graphic
         }
     }
 
+    /// <summary>The size of the text as it is drawn, wrapped and shrunk, without its outline.</summary>
+    public Vector2 TextSize => new(Shaped.Width, Shaped.Height);
+
     /// <summary>The font size after shrinking.</summary>
     public float FittedFontSize => Shaped.FontSize;
 

@@ -35,7 +35,8 @@ public sealed partial class OrderManager
         }
     }
 
-    private static OrderItemData? ParsePoolEntry(string text) =>
+    /// <summary>An entry of the pool of common orders; none for one of another length.</summary>
+    public static OrderItemData? ParsePoolEntry(string text) =>
         text.Count('_') == 4 && CellText.Ints(text, '_') is [var id, var type, var weight, var difficulty, var diamond]
             ? new OrderItemData(id, (ItemType)type, weight, Math.Max(1, difficulty), diamond, OrderType.Common)
             : null;

@@ -71,7 +71,7 @@ public sealed class OfferTests : ActivityTest
             var page = row.Children.Where(page => page.IsAlive).ElementAt(index);
             Assert.Equal((SaleGiftItem.Width * index) + (SaleGiftItem.Width * 0.5f), page.LocalPosition.X, 0.01);
             Assert.Equal(0, row.LocalPosition.X + page.LocalPosition.X, 0.01);
-            Assert.Equal(1, page.Scale, 0.01);
+            Assert.All(row.Children.Where(other => other.IsAlive), other => Assert.Equal(other == page ? 1 : 0.8, other.Scale, 0.01));
         }
     }
 

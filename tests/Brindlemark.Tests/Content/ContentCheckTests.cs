@@ -9,7 +9,7 @@ public sealed class ContentCheckTests : IDisposable
     public void Dispose() => _content.Dispose();
 
     [Theory]
-    [InlineData("ElementItem", 40102, "NextLevel", "40103", "no field 2")]
+    [InlineData("ElementItem", 40102, "NextLevel", "40103", "is not 2 or more whole numbers")]
     [InlineData("ElementItem", 40103, "NextLevel", "3|40101", "ids rise")]
     [InlineData("ElementItem", 40107, "Wonder", "2", "chain's Type")]
     [InlineData("ElementItem", 40101, "Name", "7", "no text 7")]
@@ -50,7 +50,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("GameActivity", 6, "StartTime", "login_time", "needs a date")]
     [InlineData("DailyBonusRewards", 2, "Reward", "0_0_10", "cannot be paid")]
     [InlineData("SaleGiftProducts", 101, "Content", "10040_2_1", "only a pass")]
-    [InlineData("SurpriseGift", 104, "Data", "2|3", "no range")]
+    [InlineData("SurpriseGift", 104, "Data", "2|3", "is not a whole number")]
     public void AFaultyCellIsNamedByFileLineAndColumn(string table, int id, string column, string value, string message)
     {
         var line = _content.Set(table, id, column, value);

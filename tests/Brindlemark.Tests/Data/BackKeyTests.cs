@@ -15,9 +15,14 @@ public sealed class BackKeyTests
         game.Escape();
         Assert.False(game.IsOpen<SettingLanguageForm>());
 
-        TimeLineRunner.Instance.State = TimeLineState.Playing;
-        game.Escape();
-        Assert.True(GameEntry.UI.HasUIForm(UIFormId.TaskForm));
-        Assert.False(GameEntry.UI.IsOpenOrComing(UIFormId.ExitTipForm));
+        // Under the task list, a scene that plays or waits keeps the exit question back; any other state asks it.
+        foreach (var state in new[] { TimeLineState.Playing, TimeLineState.Paused, TimeLineState.Stopped })
+        {
+            TimeLineRunner.Instance.State = state;
+            game.Escape();
+            game.Step(2);
+            Assert.True(GameEntry.UI.HasUIForm(UIFormId.TaskForm));
+            Assert.Equal(state == TimeLineState.Stopped, GameEntry.UI.IsOpenOrComing(UIFormId.ExitTipForm));
+        }
     }
 }

@@ -60,6 +60,28 @@ public sealed class FlightTests : IDisposable
         Assert.Equal([count], arrivals);
     }
 
+    // Wonder points: 0.22 s after the spread, 0.1 s between points, then 0.6 s after the last has set off.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(50, 6)]
+    public void WonderPointsArriveAfterTheStaggerOfEveryPointButTheLast(int count, int points)
+    {
+        var sign = new Node("Sign");
+        GameEntry.UtilityTools.PlayWonderPointAnimation(count, new Node("Point", sign), Vector3.One, () => arrivals.Add(count));
+        Assert.Equal(points, sign.Children.Count);
+
+        var frames = 0;
+        while (arrivals.Count == 0 && frames < 300)
+        {
+            game.Step();
+            frames++;
+        }
+
+        Assert.Equal(0.22 + (0.1 * (points - 1)) + 0.6, frames / 60.0, tolerance: 3.0 / 60);
+        Assert.Equal([count], arrivals);
+    }
+
     [Fact]
     public void EffectFlightsCallBackOnceAndLeaveNothingBehind()
     {

@@ -63,6 +63,29 @@ public sealed class PanelTests : ElementUITest
         Assert.Equal((energy - price, ElementState.RewardNotGet), (User.energy, sawmill.ElementState));
     }
 
+    /// <summary>A removal that costs nothing offers only the free button; one that costs a point shows the paid button with "1".</summary>
+    [Theory]
+    [InlineData("0", false, true)]
+    [InlineData("1", true, false)]
+    public void A_removal_for_nothing_offers_only_the_free_button(string cost, bool paid, bool free)
+    {
+        var withered = Tables.ElementPlant.Rows.First(row => row.MaxCollect > 0);
+        Tables.ElementOutput.Replace(Tables.ElementOutput[withered.RemoveId] with { EnertyCost = cost });
+        Put<ElementPlant>(withered.Id, Hand, plant => plant.Restore(new CellElementData { clickRewardCount = withered.MaxCollect }));
+        OpenByTap<ElementInfoForm>(Hand);
+
+        Assert.Equal((paid, paid, free), (Game.IsShown("ExploreForm/Tip"), Game.IsShown("ExploreForm/Button"), Game.IsShown("ExploreForm/FreeBtn")));
+        if (paid)
+        {
+            Assert.Equal(cost, Game.TextOf("ExploreForm/Button"));
+            Assert.Equal(LanguageManager.Text(TextId.RemoveTitle), Game.TextOf("ExploreForm/Tip"));
+        }
+        else
+        {
+            Assert.Equal(LanguageManager.Text(TextId.RemoveTitle), Game.TextOf("ExploreForm/FreeBtn"));
+        }
+    }
+
     [Fact]
     public void Removing_an_element_closes_its_panel()
     {
@@ -91,6 +114,25 @@ public sealed class PanelTests : ElementUITest
         Game.Wait(1);
 
         Assert.Equal((0, 0, 1), (User.diamond, Count(Fountain), Count(row.Upgradetarget)));
+    }
+
+    /// <summary>The bar fills by the experience gathered over the experience needed, and its caption says both.</summary>
+    [Theory]
+    [InlineData(30, 120)]
+    [InlineData(0, 50)]
+    [InlineData(49, 50)]
+    public void The_upgrade_panel_shows_the_gathered_experience(int gathered, int needed)
+    {
+        Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[Fountain] with { UpgradeEXP = needed });
+        Put<ElementWonderItem>(Fountain, Line(1), wonder =>
+        {
+            wonder.StoreElementState = ElementState.None;
+            wonder.CellElementData.curCollectExp = gathered;
+        });
+        OpenByTap<ElementInfoForm>(Line(1));
+
+        var bar = Game.WaitFor("ElementUpgradeDetailForm/progressBar").Require<FillBar>();
+        Assert.Equal(((float)gathered / needed, $"{gathered}/{needed}"), (bar.Value, bar.Label.Text));
     }
 
     [Fact]

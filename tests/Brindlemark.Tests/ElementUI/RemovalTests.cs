@@ -22,6 +22,24 @@ public sealed class RemovalTests : ElementUITest
         Assert.True(Game.IsShown("ElementInfoForm/nullContentText"));
     }
 
+    /// <summary>Keepsakes have a chapter of the book, so the bar leads there; fruit and crops have none. Of the props only the hammer goes.</summary>
+    [Theory]
+    [InlineData(110101, true, true)]
+    [InlineData(100101, false, true)]
+    [InlineData(190101, false, false)]
+    [InlineData(50101, true, false)]
+    public void The_bar_offers_the_book_and_the_removal_by_the_kind_of_element(int id, bool book, bool removal)
+    {
+        Game.Place<Element>(id, Hand);
+        Game.Wait(1);
+        Game.DismissPopUps();
+        Board.SelectElement(Hand);
+        Game.WaitForForm<ElementInfoForm>();
+        Game.Wait(0.4);
+
+        Assert.Equal((book, removal), (Game.IsShown("ElementInfoForm/questBtn"), Game.IsShown(Sell)));
+    }
+
     [Fact]
     public void The_bar_steps_aside_while_a_pop_up_writes_at_the_foot_of_the_screen_and_comes_back_after()
     {

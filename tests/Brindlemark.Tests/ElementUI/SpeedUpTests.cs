@@ -180,6 +180,27 @@ public sealed class SpeedUpTests : ElementUITest
         Assert.Equal((TenMinutesCost - 1, true), (User.diamond, lodge.IsCountingDown));
     }
 
+    /// <summary>The form's own count repeats its first second and so trails the jar by one; it closes once it would show 0.</summary>
+    [Fact]
+    public void The_jar_form_counts_a_second_behind_and_closes_at_zero()
+    {
+        var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[Hut]);
+        Board.PutElementOnCell(jar, Board.GetCell(Hand));
+        Game.Wait(1);
+        jar.CountDownTime = 3;
+        GameEntry.UI.OpenUIForm(UIFormId.ElementExtraForm, jar);
+        Game.WaitForForm<ElementExtraForm>();
+        List<string> shown = [];
+        for (var second = 0; second < 4 && Game.IsOpen<ElementExtraForm>(); second++)
+        {
+            shown.Add(Game.TextOf("ElementExtraForm/Slider"));
+            Game.Wait(1);
+        }
+
+        Assert.Equal(["00:03", "00:03", "00:02", "00:01"], shown);
+        Assert.False(Game.IsOpen<ElementExtraForm>());
+    }
+
     private ElementExtra OpenJarOf(int id)
     {
         var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[id]);

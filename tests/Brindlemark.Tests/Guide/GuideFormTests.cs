@@ -131,6 +131,31 @@ public sealed class GuideFormTests : GuideTest
         Assert.Equal(expected.Y, hole.Position.Y, 0.01);
     }
 
+    /// <summary>
+    /// Under a parent that fits the form to the window's shape, the way from the pivot to the middle takes that parent's
+    /// scale, except for a widget on the task list's items.
+    /// </summary>
+    [Theory]
+    [InlineData("Widget", 0.5)]
+    [InlineData("TaskItemWidget", 1)]
+    public void AHoleOnAWidgetUnderAnAdaptingParentTakesItsScaleButOnTheTaskList(string name, float shiftScale)
+    {
+        var button = Game.WaitFor("marketBtn");
+        var adapter = new Node("Adapter", button.Parent).Sized(400, 400);
+        adapter.Add<UIAdapt>();
+        Game.Step();
+        adapter.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var widget = new Node(name, adapter).Sized(120, 60);
+        widget.Pivot = Vector2.Zero;
+        Begin(ShopStep() with { MaskFollowPath = $"Adapter/{name}" });
+        Game.Wait(1);
+
+        var hole = Game.WaitFor("GuiderForm").GetAllInChildren<Cutout>().Single().Node;
+        var expected = Screen.FormPositionOf(widget) + (new Vector2(60, 30) * shiftScale);
+        Assert.Equal(expected.X, hole.Position.X, 0.01);
+        Assert.Equal(expected.Y, hole.Position.Y, 0.01);
+    }
+
     [Theory]
     [InlineData("0,10_10,0_0|0,10_10,50_0|0,10_10,100_0", 3)]
     [InlineData("0,10_10,0_0|1,21,1,0_0|0,10_10,100_0", 4)]

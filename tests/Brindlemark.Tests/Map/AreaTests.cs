@@ -222,6 +222,47 @@ public sealed class AreaTests : BoardTest
         Assert.All(tiles, tile => Assert.Equal(tile.ElementId, IdAt(tile.ipos)));
         AssertBoardAgrees();
     }
+    // An opening starts its rows back to front and each row from its lowest x, one cloud each 0.16 s, the next row 0.1 s after
+    // its row's second-to-last cloud; each cloud goes 2.3 s after its start.
+    [Fact]
+    public void Clouds_start_back_to_front_from_the_lowest_x_and_each_goes_after_its_smoke()
+    {
+        var area = Tables.Area.Rows.First(row => !Areas.IsAreaUnlock(row.Id) && !AreaLockManager.IsComingSoon(row));
+        var rows = Board.Cells.Values.Where(cell => cell.Area == area.Id && cell.Cloud is not null)
+            .GroupBy(cell => cell.CellPos.Y).OrderByDescending(row => row.Key)
+            .Select(row => row.OrderBy(cell => cell.CellPos.X).Select(cell => cell.Cloud!).ToList()).ToList();
+        var expected = new List<double>();
+        double rowStart = 0;
+        foreach (var row in rows)
+        {
+            expected.AddRange(row.Select((_, i) => rowStart + (0.16 * i)));
+            rowStart += (0.16 * Math.Max(row.Count - 2, 0)) + 0.1;
+        }
+
+        var clouds = rows.SelectMany(row => row).ToList();
+        var started = new double?[clouds.Count];
+        var gone = new double?[clouds.Count];
+        var start = Time.Now;
+        Board.UnLockAreaWithArea(area.Id, isNeedRefreshNextLockArea: false);
+        while (gone.Any(time => time is null) && Time.Now - start < 30)
+        {
+            for (var i = 0; i < clouds.Count; i++)
+            {
+                started[i] ??= clouds[i].IsAlive && clouds[i].isPlayUnlockAni() ? Time.Now - start : null;
+                gone[i] ??= clouds[i].IsAlive ? null : Time.Now - start;
+            }
+
+            Game.Step();
+        }
+
+        // Each wait ends on a frame, so up to a frame a cloud may gather.
+        for (var i = 0; i < clouds.Count; i++)
+        {
+            Assert.Equal(expected[i], started[i]!.Value, tolerance: (i + 1.5) / 60);
+            Assert.Equal(started[i]!.Value + 2.3, gone[i]!.Value, tolerance: 1.5 / 60);
+        }
+    }
+
     // Within a row a cloud starts every 0.16 s; the next row starts 0.1 s after its row's second-to-last cloud; the opening
     // ends 1.1 s after the last cloud started. Rows are given back to front, each as a count of clouds.
     [Theory]

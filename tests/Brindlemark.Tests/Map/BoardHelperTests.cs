@@ -45,6 +45,26 @@ public sealed class BoardHelperTests : BoardTest
         Assert.True(Input.Pointer.CanChange);
     }
 
+    // A notch back widens the view by 0.5 while it is at most 20; a notch forward narrows it by 0.5 while it is at least 1.
+    [Theory]
+    [InlineData(19.5f, -1, 20f)]
+    [InlineData(20f, -1, 20.5f)]
+    [InlineData(20.5f, -1, 20.5f)]
+    [InlineData(1.5f, 1, 1f)]
+    [InlineData(1f, 1, 0.5f)]
+    [InlineData(0.5f, 1, 0.5f)]
+    public void The_free_camera_mover_zooms_by_half_a_unit_a_notch_within_its_bounds(float size, float notches, float after)
+    {
+        var view = new Node("ToolCamera", Scene.Current.Root);
+        var camera = view.Add(new Camera { Size = size });
+        view.Add<MapMove>();
+
+        Game.Scroll(Game.PointOf(Clearing), notches);
+        Game.Step();
+
+        Assert.Equal(after, camera.Size, tolerance: 1e-4);
+    }
+
     [Fact]
     public void The_touch_dispatcher_reports_a_touch_from_its_start_to_its_end_and_the_wheel_in_twentieths()
     {
@@ -62,6 +82,33 @@ public sealed class BoardHelperTests : BoardTest
         Assert.Equal("TOUCH_BEGAN TOUCH_SCREEN", heard[0]);
         Assert.Contains("TOUCH_MOVED TOUCH_SCREEN", heard);
         Assert.Equal(["up", "TOUCH_ENDED TOUCH_SCREEN", "TOUCH_SCROLL 0.1"], heard[^3..]);
+    }
+
+    // A drag with the right button turns rather than touches: each frame reports its sideways movement in twentieths, and
+    // nothing of it begins, moves or ends a touch.
+    [Theory]
+    [InlineData(80, 4)]
+    [InlineData(-60, -3)]
+    public void The_touch_dispatcher_turns_with_a_right_drag_by_a_twentieth_of_its_sideways_movement(float sideways, float turned)
+    {
+        var helper = new Node("Touch", Scene.Current.Root).Add<PointScreenHelper>();
+        List<float> turns = [];
+        List<ETouchType> touches = [];
+        helper.ScreenRotationEvent = (type, screen, amount) =>
+        {
+            Assert.Equal((ETouchType.TOUCH_ROTATE, TouchScreenType.TOUCH_SCREEN), (type, screen));
+            turns.Add(amount);
+        };
+        helper.ScreenPonitEvent += (type, _, _) => touches.Add(type);
+        helper.MouseUpMapEvent += () => touches.Add(ETouchType.TOUCH_ENDED);
+        var point = Game.PointOf(Clearing);
+
+        Game.Drag(point, point + new Vector2(sideways, 30), PointerButton.Secondary);
+        Game.Drag(point, point + new Vector2(sideways, 0), PointerButton.Middle);
+
+        Assert.Equal(turned, turns.Sum(), tolerance: 1e-3);
+        Assert.True(turns.Count > 1);
+        Assert.Empty(touches);
     }
 
     // Each controller numbers its machine from 0; a held finger starts it selecting, and leaving that state drops the board's

@@ -59,6 +59,22 @@ public sealed class CropTests : ProducerTest
         AssertBoardAgrees();
     }
 
+    [Theory]
+    [InlineData(31, true)]
+    [InlineData(30, false)]
+    public void ACoolingCropOffersTheSpeedUpOnlyWithMoreThanThirtySecondsLeft(float left, bool offered)
+    {
+        Stand<Element>(RipeWheat);
+        Tap();
+        Assert.Equal(ElementState.Cooling, State);
+        Board.UnSelectElement();
+        Producer.CountDownTime = left;
+
+        Tap();
+
+        Assert.Equal(offered, Game.IsOpen<SpeedForm>());
+    }
+
     [Fact]
     public void OnAFullBoardTheHarvestGoesIntoBubbles()
     {

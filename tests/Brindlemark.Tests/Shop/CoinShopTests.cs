@@ -250,6 +250,20 @@ public sealed class CoinShopTests : ShopTest
         Assert.Empty(Game.TextOf($"ShopSaleItem{sale.Id}/RemainCount"));
     }
 
+    [Theory]
+    [InlineData(-1, TextId.NotAvailable)]
+    [InlineData(0, TextId.SoldOut)]
+    [InlineData(1, TextId.SoldOut)]
+    public void ASoldOutSaleRowSaysNotAvailableOnlyBelowLevelZero(int level, int text)
+    {
+        var sale = Shop.Sales.Single(sale => sale.IsSpecial()) with { Level = level };
+        Tables.ShopSale.Replace(sale);
+        Shop.BuyShopSaleItem(sale.Id, sale.LimitNum);
+        Open(UIFormId.ShopForm);
+
+        Assert.Equal(LanguageManager.Text(text), Game.TextOf(SaleButton(sale)));
+    }
+
     private static string BuyButton(int good) => $"ShopItem{good}/BuyButton";
 
     private static string SaleButton(DRShopSale sale) => $"ShopSaleItem{sale.Id}/BuyButton";

@@ -126,6 +126,29 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal("60", Game.TextOf(CoinButton));
     }
 
+    /// <summary>The purchase sound answers every press of a buy button and of the confirmation, whether or not it buys.</summary>
+    [Theory]
+    [InlineData(CoinButton, 60, false, 1)]
+    [InlineData(CoinButton, 0, false, 1)]
+    [InlineData(DiamondButton, 10, false, 1)]
+    [InlineData(DiamondButton, 10, true, 2)]
+    [InlineData(DiamondButton, 0, false, 1)]
+    public void EachBuyPressPlaysThePurchaseSound(string button, int funds, bool confirm, int sounds)
+    {
+        (User.coin, User.diamond) = (funds, funds);
+        var purchases = 0;
+        GameEntry.Sound.Started += sound => purchases += sound.Address.Contains("SE_purchase") ? 1 : 0;
+
+        Press(button);
+        if (confirm)
+        {
+            Press("DiamondBuyPowerConfirmForm/ConfirmButton");
+        }
+
+        Game.Wait(0.5);
+        Assert.Equal(sounds, purchases);
+    }
+
     [Fact]
     public void AnOpenShopBuildsItsSlotsAnewOnANewDay()
     {

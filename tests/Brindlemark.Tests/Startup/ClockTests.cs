@@ -44,6 +44,33 @@ public sealed class ClockTests
     }
 
     [Fact]
+    public void With_the_device_clock_chosen_no_time_is_asked_for_and_the_device_clock_is_followed()
+    {
+        List<TimeServer> servers = [];
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Services = local =>
+            {
+                servers.Add(new TimeServer { Reply = "2030-01-01 00:00:00" });
+                return local with { Backend = servers[^1].Before(local.Backend) };
+            },
+        });
+        Preferences.SetInt(TimerHelper.UseLocalTimeKey, 1);
+        game.Restart();
+        var server = servers[^1];
+        var focusRegains = Heard.Events<GameTimeUpdateEventArgs>();
+
+        game.ShiftClock(TimeSpan.FromDays(3));
+        game.SetFocus(false);
+        game.SetFocus(true);
+        game.Wait(2);
+
+        Assert.Equal(0, server.Requests);
+        Assert.Single(focusRegains);
+        Assert.InRange(game.Clock.GetUtcNow().ToUnixTimeSeconds() - Utils.GetTimeNow(), 0, 1);
+    }
+
+    [Fact]
     public void A_failing_backend_is_tried_four_times_and_then_left_alone_for_half_a_minute()
     {
         var server = new TimeServer();

@@ -9,12 +9,34 @@ public sealed class HelperTests
     [InlineData(3725, "1:02:05", "02:05", "01:02:05", "01:02:05")]
     [InlineData(86400, "0:00:00", "00:00", "24:00:00", "00:00:00")]
     [InlineData(97205, "", "", "27:00:05", "03:00:05")]
+    [InlineData(35999, "9:59:59", "59:59", "09:59:59", "09:59:59")]
+    [InlineData(36000, "10:00:00", "00:00", "10:00:00", "10:00:00")]
+    [InlineData(90061, "", "", "25:01:01", "01:01:01")]
     public void Countdown_texts(int seconds, string hms, string ms, string unbounded, string withinDay)
     {
         Assert.Equal(hms, Utils.TimeSecondsFormatHms(seconds));
         Assert.Equal(ms, Utils.TimeSecondsFormatMs(seconds));
         Assert.Equal(unbounded, Utils.TimeSecondsFormatHmsMore(seconds));
         Assert.Equal(withinDay, Utils.SecondConversion(seconds));
+    }
+
+    [Theory]
+    [InlineData(0, 86399, 0)]
+    [InlineData(86399, 0, 0)]
+    [InlineData(172800, 86400, 1)]
+    [InlineData(0, 3 * 86400, 3)]
+    public void Whole_days_between_two_times_do_not_depend_on_their_order(long a, long b, int days) =>
+        Assert.Equal(days, Utils.GetSubDays(a, b));
+
+    [Theory]
+    [InlineData("7|3", 3, 7)]
+    [InlineData("3|7", 3, 7)]
+    [InlineData("5", 5, 5)]
+    public void A_random_number_from_a_range_includes_both_ends(string range, int low, int high)
+    {
+        using var engine = new BareEngine();
+        var drawn = Enumerable.Range(0, 400).Select(_ => Utils.GetRandom(range)).ToHashSet();
+        Assert.Equal(Enumerable.Range(low, high - low + 1), drawn.Order());
     }
 
     [Theory]

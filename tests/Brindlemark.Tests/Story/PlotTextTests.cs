@@ -60,6 +60,33 @@ public sealed class PlotTextTests : IDisposable
         Assert.Equal(2, started);
     }
 
+    // A gradual black screen fades in with its text over 0.3 s; a sudden one starts at 0.7 with its text whole and darkens
+    // over 0.75 s. Either stays a second from the message, then fades out over 1.5 s and goes.
+    [Theory]
+    [InlineData(true, 0.3)]
+    [InlineData(false, 0.75)]
+    public void TheBlackScreenFadesInHoldsForASecondAndFadesOut(bool gradual, double fadeIn)
+    {
+        var overlay = BlackScreenPlotUI.Instance.Node;
+        var mask = overlay.Child("Mask").Get<Image>()!;
+        var text = overlay.Child("Text").Get<Label>()!;
+        MessageDispatcher.Instance().SendMessage(PlotEvents.IntoBlackScreen, new BlackScreenEventArgs(gradual, 1, 2));
+
+        Assert.Equal(gradual ? (0f, 0f) : (0.7f, 1f), (mask.Alpha, text.Alpha));
+        game.Wait(fadeIn - 0.05);
+        Assert.True(mask.Alpha < 1);
+        game.Wait(0.1);
+        Assert.Equal((1f, 1f), (mask.Alpha, text.Alpha));
+        game.Wait(0.95 - fadeIn - 0.05 - (1 / 60.0));
+        Assert.Equal((1f, 1f), (mask.Alpha, text.Alpha));
+        game.Wait(0.1);
+        Assert.True(mask.Alpha < 1 && text.Alpha < 1);
+        game.Wait(1.3);
+        Assert.True(game.IsShown("BlackScreenPlotUI/Mask") && mask.Alpha > 0);
+        game.Wait(0.2);
+        Assert.False(game.IsShown("BlackScreenPlotUI/Mask"));
+    }
+
     [Fact]
     public void APlotReadBeforeAsksForItsSceneAtOnceAndAgainWhenReadAgain()
     {

@@ -26,6 +26,30 @@ public sealed class FormBaseTests
         }
     }
 
+    // While start-up has no forms of its own yet, the general dialog takes its confirmation as given and shows nothing.
+    [Fact]
+    public void TheGeneralDialogIsConfirmedAtOnceWhileStartUpUsesTheSystemsDialog()
+    {
+        using var game = new GameDriver().Launch();
+        game.WaitUntil(() => GameEntry.Procedure.CurrentProcedure is ProcedurePreloadTable, 30);
+        var heard = new List<string>();
+        GameEntry.UI.OpenDialog(new DialogParams
+        {
+            Mode = 2,
+            Title = "Leave?",
+            OnClickConfirm = data => heard.Add($"confirm {data}"),
+            OnClickCancel = data => heard.Add($"cancel {data}"),
+            UserData = "quit",
+        });
+        Assert.Equal(["confirm quit"], heard);
+
+        var opened = false;
+        game.WaitUntil(() => (opened |= game.IsOpen<DialogForm>()) || game.IsLoaded, 30);
+        game.Wait(0.5);
+        Assert.False(opened || game.IsOpen<DialogForm>());
+        Assert.Equal(["confirm quit"], heard);
+    }
+
     [Theory]
     [InlineData(1, "ConfirmButton", "confirm")]
     [InlineData(2, "CancelButton", "cancel")]

@@ -141,6 +141,111 @@ public sealed class MainScreenTests : IDisposable
         Assert.True(GameEntry.Sound.IsMuted("Music"));
     }
 
+    [Theory]
+    [InlineData("SafeArea/headObj", UnlockSystemType.MainView_HeadLv)]
+    [InlineData("SafeArea/top/diamonBtn", UnlockSystemType.MainView_Currcency)]
+    [InlineData("SafeArea/top/lifeBtn", UnlockSystemType.MainView_Currcency)]
+    [InlineData("SafeArea/down/orderBtn", UnlockSystemType.Discover)]
+    [InlineData("SafeArea/down/marketBtn", UnlockSystemType.Shop)]
+    [InlineData("SafeArea/top/toolBtn", UnlockSystemType.Tool)]
+    [InlineData("SafeArea/top/lifeBtn/addBtn", UnlockSystemType.PowerShop)]
+    [InlineData("MainForm/DailyTaskBtn", UnlockSystemType.DailyTask)]
+    [InlineData("SafeArea/headObj/WonderPointlBtn", UnlockSystemType.WonderPoint)]
+    public void Each_group_shows_exactly_while_its_own_system_is_unlocked(string path, UnlockSystemType system)
+    {
+        var all = Enum.GetValues<UnlockSystemType>();
+        Unlock([.. all.Where(other => other != system)]);
+        Assert.False(game.IsShown(path));
+
+        Unlock(all);
+        Assert.True(game.IsShown(path));
+    }
+
+    /// <summary>One point below the maximum, the countdown starts at three minutes; a day or more away it shows nothing.</summary>
+    [Theory]
+    [InlineData(0, 0, null)]
+    [InlineData(1, 0, "03:00")]
+    [InlineData(1, -179, "00:01")]
+    [InlineData(1, -120, "01:00")]
+    [InlineData(1, 86400 - 180, "00:00")]
+    [InlineData(1, 86401 - 180, "")]
+    public void The_energy_countdown_counts_the_three_minutes_of_a_point(int missing, int startedAgo, string? shown)
+    {
+        GameEntry.User.energy = GameEntry.User.maxEnergy - missing;
+        GameEntry.User.startRecoverUserLifeTime = (int)Utils.GetTimeNow() + startedAgo;
+        game.Step();
+
+        Assert.Equal(shown is not null, game.IsShown("recoverTime"));
+        if (shown is not null)
+        {
+            Assert.Equal(shown, game.TextOf("recoverTime"));
+        }
+    }
+
+    /// <summary>Under a day the month card counts hours, minutes and seconds; from a day on it names the days begun, the last one included.</summary>
+    [Theory]
+    [InlineData(5 * 3600 + 61, null, "05:01:01")]
+    [InlineData(2 * 86400 + 43200, 3, null)]
+    [InlineData(2 * 86400, 3, null)]
+    [InlineData(86399, null, "23:59:59")]
+    public void The_month_card_button_counts_down_its_card(long left, int? days, string? time)
+    {
+        var card = ShopManager.Instance.GetMonthCardConfig(ShopManager.AnyMonthCard)!;
+        GameEntry.User.monthDiamondTime[card.Id.ToText()] = Utils.GetTimeNow() + left;
+        GameEntry.User.monthDiamondReceiveTime.Remove(card.Id.ToText());
+        GameEntry.Event.Fire(this, new UpdateUserDiamondCardStateEventArgs());
+        game.Step(2);
+
+        Assert.Equal(time ?? LanguageManager.Text(TextId.Days, days!.Value), game.TextOf("diamondCardBtn/Time"));
+    }
+
+    [Fact]
+    public void A_claimed_month_card_comes_back_at_local_midnight_without_an_event()
+    {
+        var card = ShopManager.Instance.GetMonthCardConfig(ShopManager.AnyMonthCard)!;
+        ShopManager.Instance.BuyMonthCard(card.Id);
+        game.Step(2);
+        Assert.False(game.IsShown("diamondCardBtn"));
+
+        game.FastForward(TimeSpan.FromSeconds(Utils.GetNextDayZeroTimeUTC() - Utils.GetTimeNow() - 2));
+        Assert.False(game.IsShown("diamondCardBtn"));
+        game.Wait(3.5);
+        Assert.True(game.IsShown("diamondCardBtn"));
+    }
+
+    /// <summary>A pass counts whole days from a day on, and hours, minutes and seconds below it.</summary>
+    [Theory]
+    [InlineData("EnergyPassBtn", ActivityType.EnergyPass, (3 * 24) + 5, "3 days")]
+    [InlineData("MergePassBtn", ActivityType.MergePass, 20, "20:00:00")]
+    [InlineData("saleGiftBtn", ActivityType.SaleGift, 30, "30:00:00")]
+    [InlineData("SurpriseGiftBtn", ActivityType.SurpriseGift, (3 * 24) + 5, "77:00:00")]
+    public void An_activity_button_counts_down_in_its_own_format(string name, ActivityType activity, int hours, string shown)
+    {
+        var button = game.WaitForForm<MainForm>().Node.FindDeep(name)!.Require<ActivityButton>();
+        var record = new ActivityData { status = ActivityStatus.Started, finishTimeUTC = Utils.GetTimeNowDT().AddHours(hours) };
+        GameActivityManager.Instance.GetActivitySaveData().activitySaveInfo[activity.ToString()] = record;
+
+        button.Refresh();
+
+        var expected = shown == "3 days" ? LanguageManager.Text(TextId.Days, 3) : shown;
+        Assert.Equal(expected, game.TextOf($"{name}/Time"));
+    }
+
+    [Fact]
+    public void A_soft_guide_arrow_bobs_forty_units_up_over_a_second_and_back()
+    {
+        const string Shop = "MainForm(Clone)/SafeArea/down/marketBtn";
+        GameEntry.Event.Fire(this, new OpenSoftGuiderEventArgs(SoftHint.Widget, Shop));
+        game.Step(2);
+        var picture = game.WaitFor("marketBtn").Child("SoftArrowNode").Children.Single().Child("Img");
+        var rest = picture.LocalPosition.Y;
+
+        game.Wait(1);
+        Assert.Equal(rest + 40, picture.LocalPosition.Y, 1.5);
+        game.Wait(1);
+        Assert.Equal(rest, picture.LocalPosition.Y, 1.5);
+    }
+
     private int Arrows(string widget) => game.WaitFor(widget).Child("SoftArrowNode").Children.Count;
 
     private void Unlock(params UnlockSystemType[] systems)

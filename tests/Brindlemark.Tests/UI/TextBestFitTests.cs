@@ -12,9 +12,9 @@ public sealed class TextBestFitTests
 
     [Theory]
     [InlineData("CommonConfirmTipForm", "CommonConfirmTipForm/ConfirmButton/Content/Text", 178)]
-    [InlineData("DiamondFloatingObjWatchAdForm", "DiamondFloatingObjWatchAdForm/TitleText", 250)]
+    [InlineData("DiamondFloatingObjWatchAdForm", "DiamondFloatingObjWatchAdForm/TitleText", 240)]
     [InlineData("DailyTaskForm", "DailyTaskForm/TitleText", 280)]
-    [InlineData("ShopItemDescForm", "ShopItemDescForm/TitleText", 360)]
+    [InlineData("ShopItemDescForm", "ShopItemDescForm/TitleText", 350)]
     public void A_text_grows_with_its_fitter_until_its_cap_and_then_stays_capped(string form, string path, int cap)
     {
         using var game = GameDriver.Start();

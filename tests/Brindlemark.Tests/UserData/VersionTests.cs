@@ -30,9 +30,19 @@ public sealed class VersionTests
         var user = GameEntry.User;
 
         user.AddExp(user.maxExp);
+        game.Step();
+        var heard = Heard.Events<UpdateUserExpEventArgs>();
         user.AddExp(1000);
-
+        game.Step();
         Assert.Equal((2, 0), (user.level, user.exp));
+        Assert.Empty(heard);
+
+        // What takes no notice of the cap: a loss, an element's countdown and the developer panel.
+        user.AddExpLogic(30);
+        user.AddExp(-10);
+        Assert.Equal(20, user.exp);
+        user.AddExpUnLimit(user.maxExp);
+        Assert.Equal((3, 20), (user.level, user.exp));
     }
 
     [Fact]

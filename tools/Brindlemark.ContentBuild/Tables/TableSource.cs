@@ -50,7 +50,20 @@ internal sealed class TableSource(BuildContext context, string file, DataTableBa
         }
 
         var values = _columns.Select((column, index) => ParseCell(line, column, cells.ElementAtOrDefault(index) ?? "")).ToArray();
-        return values.Contains(null) ? null : table.Schema.Create(values!);
+        if (values.Contains(null))
+        {
+            return null;
+        }
+
+        // The game reads every text cell as it loads the table, so a cell that it cannot read fails the build here. The row
+        // stays, so that what names it is not blamed too.
+        var row = table.Schema.Create(values!);
+        foreach (var (column, fault) in table.Schema.Faults(row))
+        {
+            context.Error(file, line.Row, column.Name, fault);
+        }
+
+        return row;
     }
 
     private object? ParseCell(SourceLine line, TableColumn column, string cell)

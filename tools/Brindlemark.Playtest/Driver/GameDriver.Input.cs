@@ -10,6 +10,9 @@ public sealed partial class GameDriver
 
     private Vector2 pointer;
 
+    /// <summary>Where the pointer was last put, in window pixels.</summary>
+    public Vector2 PointerPosition => pointer;
+
     /// <summary>Clicks the middle of a shown node, waiting a little for it to appear. Whatever covers it takes the click.</summary>
     public void Tap(string path) => Tap(WaitFor(path));
 

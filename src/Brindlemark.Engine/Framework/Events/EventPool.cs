@@ -17,8 +17,6 @@ public sealed class EventPool
 
     public static EventPool Current => Local.Value;
 
-    public int QueuedCount => queue.Count;
-
     /// <summary>
     /// Subscribes until the result is disposed, the handler unsubscribed, or its owner destroyed. The owner is by default
     /// the component whose method the handler is. Subscribing the same handler again changes nothing.

@@ -32,8 +32,6 @@ public sealed class FormManager
     /// <summary>The open forms of all groups, from the back to the front.</summary>
     public IEnumerable<FormLogic> OpenForms => groups.SelectMany(group => group.Forms);
 
-    public bool IsLoadingAny => loading.Count > 0;
-
     public FormGroup AddGroup(string name, int depth, Node root)
     {
         var group = new FormGroup(name, depth, root);

@@ -6,8 +6,6 @@ public sealed class NodePool(Func<Node> create, int capacity = 16)
     private readonly List<Node> spares = [];
     private Node? shelf;
 
-    public int SpareCount => spares.Count;
-
     /// <summary>A shown node under <paramref name="parent"/>; a reused one is otherwise as its last user left it.</summary>
     public Node Spawn(Node? parent = null)
     {

@@ -10,8 +10,6 @@ public static class Preferences
 
     private static string FilePath => Path.Combine(GameEngine.Current.Host.DataDirectory, "device", "preferences.json");
 
-    public static bool HasKey(string key) => Values.Value.ContainsKey(key);
-
     public static string GetString(string key, string fallback = "") => Values.Value.GetValueOrDefault(key, fallback);
 
     public static int GetInt(string key, int fallback = 0) =>

@@ -10,13 +10,21 @@ public sealed class RowSchema
 
     private readonly ConstructorInfo constructor;
     private readonly int firstTextCell;
+    private readonly (TableColumn Column, PropertyInfo Property)[] formedColumns;
 
     private RowSchema(Type rowType)
     {
         RowType = rowType;
         constructor = rowType.GetConstructors().Single();
         firstTextCell = rowType.IsDefined(typeof(TextNoteColumnAttribute)) ? 3 : 2;
-        Columns = [.. constructor.GetParameters().Select(column => new TableColumn(column.Name!, Type.GetTypeCode(column.ParameterType)))];
+        Columns =
+        [
+            .. constructor.GetParameters().Select(column => new TableColumn(column.Name!, Type.GetTypeCode(column.ParameterType))
+            {
+                Form = column.GetCustomAttribute<CellFormAttribute>(inherit: true),
+            }),
+        ];
+        formedColumns = [.. Columns.Where(column => column.Form is not null).Select(column => (column, rowType.GetProperty(column.Name)!))];
     }
 
     public Type RowType { get; }
@@ -47,6 +55,18 @@ public sealed class RowSchema
 
         var values = cells.Skip(firstTextCell).Prepend(cells[1]);
         return Create([.. Columns.Zip(values, (column, cell) => column.Parse(cell.Trim('"')))]);
+    }
+
+    /// <summary>The text cells of a row that do not read as their columns declare, each with what is wrong.</summary>
+    public IEnumerable<(TableColumn Column, string Fault)> Faults(DataRow row)
+    {
+        foreach (var (column, property) in formedColumns)
+        {
+            if (column.Form!.Fault(row, (string)property.GetValue(row)!) is { } fault)
+            {
+                yield return (column, fault);
+            }
+        }
     }
 
     /// <summary>The bytes of a row, without the length that precedes them in a file.</summary>

@@ -10,6 +10,9 @@ public sealed record TableColumn(string Name, TypeCode Type)
 {
     private const int MaxIntBytes = 5;
 
+    /// <summary>How a string column's text is read; none for plain text and for the other types.</summary>
+    public CellFormAttribute? Form { get; init; }
+
     /// <summary>Reads a 32-bit number stored seven bits a byte, lowest group first.</summary>
     public static int ReadInt(BinaryReader reader)
     {

@@ -19,9 +19,6 @@ public sealed class ListView : ScrollView
 
     public bool IsBound => provider is not null;
 
-    /// <summary>The items in sight by index.</summary>
-    public IReadOnlyDictionary<int, Node> ShownItems => shown;
-
     /// <summary>
     /// Shows <paramref name="count"/> items; <paramref name="provide"/> gets a node with <c>Take</c>, fills it and returns it.
     /// </summary>

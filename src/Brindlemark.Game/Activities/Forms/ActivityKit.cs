@@ -25,7 +25,7 @@ public static class ActivityKit
     {
         var badge = Kit.Icon(parent, "Sale", "ui_badge_sale", size).Node;
         badge.Rotation = 12;
-        var label = Kit.Heading(Bobs(badge), "Text", fontSize: size * 0.22f).Sized(size * 0.66f, size * 0.62f);
+        var label = Kit.Heading(Bobs(badge), "Text", fontSize: size * 0.22f).Sized(size * 0.74f, size * 0.62f);
         label.OutlineColor = Palette.RedLine;
         return label;
     }

@@ -15,10 +15,14 @@ internal static class WonderPointFlight
         points.ForEach(point => Flight.Pop(point, scale, scale * RestScale));
         yield return Wait.Seconds(Flight.GatherSeconds);
 
-        foreach (var point in points)
+        foreach (var (index, point) in points.Index())
         {
+            if (index > 0)
+            {
+                yield return Wait.Seconds(Flight.StaggerSeconds);
+            }
+
             point.MoveAlong(path, Flight.TravelSeconds).OnComplete(() => Arrive(point));
-            yield return Wait.Seconds(Flight.StaggerSeconds);
         }
 
         yield return Wait.Seconds(Flight.TravelSeconds);

@@ -41,9 +41,6 @@ public sealed class BubbleView : Component
         return hasPicture;
     }
 
-    /// <summary>The icon in a slot; none beyond the last.</summary>
-    public Node? IconAt(int slot) => icons.Children.ElementAtOrDefault(slot);
-
     public void PlayAppear() => animator.Play(Appear.Name);
 
     public void PlayShake() => animator.Play(Shake.Name);

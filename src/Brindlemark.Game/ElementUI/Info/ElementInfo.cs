@@ -27,7 +27,8 @@ public static class ElementInfo
     };
 
     public static bool IsInBook(Element element) =>
-        element is not ElementExtra && element.Row is IDiscoverableRow { DiscoverIf: 1 } or DRElementBuy { DiscoverIf: 1 };
+        element is not ElementExtra
+        && element.Row is IDiscoverableRow { DiscoverIf: 1 } or DRElementBuy { DiscoverIf: 1 } or DRElementRoleItem { DiscoverIf: 1 };
 
     public static bool HasWaitingReward(Element element) =>
         element is { ElementType: ElementType.ElementItem, ElementState: ElementState.RewardNotGet };

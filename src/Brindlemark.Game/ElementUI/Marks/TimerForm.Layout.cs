@@ -18,7 +18,17 @@ public sealed partial class TimerForm
         mark.SetElement(element);
         mark.Build();
         mark.ResetPosition();
+        mark.Sort(element.DrawingPlace.Layer, element.DrawingPlace.Order);
         return mark;
+    }
+
+    /// <summary>
+    /// Draws the mark in its element's place on the board: over its own picture, under whatever stands in front of it.
+    /// </summary>
+    public void Sort(SortingLayer layer, int order)
+    {
+        var canvas = Node.Require<Canvas>();
+        (canvas.Layer, canvas.Order) = (layer, order);
     }
 
     /// <summary>Puts the mark at the front corner of the element's footprint.</summary>

@@ -116,6 +116,7 @@ public abstract partial class Element
         }
 
         ElementExtra?.Sort(spriteGroup.Layer, spriteGroup.Order);
+        timerForm?.Sort(spriteGroup.Layer, spriteGroup.Order);
     }
 
     /// <summary>Shows the white frame on the ground, or hides it.</summary>

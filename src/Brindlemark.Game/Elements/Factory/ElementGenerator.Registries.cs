@@ -14,9 +14,6 @@ public sealed partial class ElementGenerator
     /// <summary>The magic hammers that the player can use, oldest first.</summary>
     public IReadOnlyList<ElementProps> QuickWorkers => quickWorkers;
 
-    /// <summary>The pocket watches that the player can use, oldest first.</summary>
-    public IReadOnlyList<ElementRoleItem> HighestPocketWatchs => highestPocketWatchs;
-
     /// <summary>The elements whose countdown runs on a timer mark.</summary>
     public IReadOnlyList<Element> OnCountDownTimeElements => onCountDownTimeElements;
 

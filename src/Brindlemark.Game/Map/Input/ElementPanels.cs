@@ -26,8 +26,10 @@ internal static class ElementPanels
     public static bool TryDismissOpenOne() =>
         Dismiss(CollectForm.Instance.IsOpen, () => CollectForm.Instance.IsOpen = false)
         || Dismiss(ActivateForm.Instance.IsOpen, () => ActivateForm.Instance.IsOpen = false)
+        || Dismiss(CoolingForm.Instance.IsOpen, () => CoolingForm.Instance.IsOpen = false)
         || Dismiss(ExploreForm.Instance.IsOpen, () => ExploreForm.Instance.IsOpen = false)
-        || Dismiss(MergeItemLevelUpForm.Instance.IsOpen, () => MergeItemLevelUpForm.Instance.IsOpen = false);
+        || Dismiss(MergeItemLevelUpForm.Instance.IsOpen, () => MergeItemLevelUpForm.Instance.IsOpen = false)
+        || Dismiss(SaleForm.Instance.IsOpen, () => SaleForm.Instance.IsOpen = false);
 
     private static bool Dismiss(bool isOpen, Action markClosed)
     {

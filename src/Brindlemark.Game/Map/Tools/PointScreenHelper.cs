@@ -7,14 +7,17 @@ namespace Brindlemark.Game;
 /// </summary>
 public sealed class PointScreenHelper : FingerListener
 {
-    private const float WheelDivisor = 20;
+    // The wheel and a right-button turn both report in twentieths.
+    private const float MouseDivisor = 20;
     private const TouchScreenType Screen = TouchScreenType.TOUCH_SCREEN;
+
+    private float turnedFrom;
 
     public event Action<ETouchType, TouchScreenType, Vector3>? ScreenPonitEvent;
 
     public event Action<ETouchType, TouchScreenType, float>? ScreenScrollEvent;
 
-    /// <summary>A turn of two fingers, in degrees; a mouse has no second finger to turn with.</summary>
+    /// <summary>A turn: a drag with the right button, by a twentieth of its sideways movement in each frame.</summary>
     public Action<ETouchType, TouchScreenType, float>? ScreenRotationEvent { get; set; }
 
     /// <summary>The touch, the layer's name, the node that was hit and the world point.</summary>
@@ -39,11 +42,30 @@ public sealed class PointScreenHelper : FingerListener
     /// <summary>Makes a held touch count as a new one in every frame.</summary>
     public bool IsDown { get; set; }
 
-    protected override void OnFingerDown(Finger finger) => Dispatch(ETouchType.TOUCH_BEGAN, finger);
+    public override bool HearsPanButtons => true;
+
+    protected override void OnFingerDown(Finger finger)
+    {
+        turnedFrom = finger.ScreenPosition.X;
+        if (!finger.IsPan)
+        {
+            Dispatch(ETouchType.TOUCH_BEGAN, finger);
+        }
+    }
 
     protected override void OnFingerUpdate(Finger finger)
     {
-        if (IsDown || finger.IsDragging)
+        if (finger.IsPan)
+        {
+            // Only the right button turns; the middle one does nothing here.
+            var sideways = finger.ScreenPosition.X - turnedFrom;
+            turnedFrom = finger.ScreenPosition.X;
+            if (finger.Button == PointerButton.Secondary && sideways != 0)
+            {
+                ScreenRotationEvent?.Invoke(ETouchType.TOUCH_ROTATE, Screen, sideways / MouseDivisor);
+            }
+        }
+        else if (IsDown || finger.IsDragging)
         {
             Dispatch(IsDown ? ETouchType.TOUCH_BEGAN : ETouchType.TOUCH_MOVED, finger);
         }
@@ -51,6 +73,11 @@ public sealed class PointScreenHelper : FingerListener
 
     protected override void OnFingerUp(Finger finger)
     {
+        if (finger.IsPan)
+        {
+            return;
+        }
+
         MouseUpMapEvent?.Invoke();
         if (Input.HitTest(finger.ScreenPosition) is null)
         {
@@ -58,7 +85,7 @@ public sealed class PointScreenHelper : FingerListener
         }
     }
 
-    protected override void OnWheel(Finger finger) => ScreenScrollEvent?.Invoke(ETouchType.TOUCH_SCROLL, Screen, finger.Scroll / WheelDivisor);
+    protected override void OnWheel(Finger finger) => ScreenScrollEvent?.Invoke(ETouchType.TOUCH_SCROLL, Screen, finger.Scroll / MouseDivisor);
 
     private static SpriteRenderer? HitIn(string layer, Vector3 point) =>
         Scene.Current.Find(layer)?.GetAllInChildren<SpriteRenderer>()

@@ -48,7 +48,7 @@ public sealed class ShopSaleItem(DRShopSale sale) : Component
     private void RefreshItemCount()
     {
         card.Picture.Show(good.MainReward());
-        var canBuy = card.Show(good, state, Shop.Remaining(sale), sale.IsSpecial() ? TextId.NotAvailable : TextId.SoldOut);
+        var canBuy = card.Show(good, state, Shop.Remaining(sale), sale.Level < 0 ? TextId.NotAvailable : TextId.SoldOut);
         var isGift = good.CostType == CostType.SaleGift;
         bargain.Active = canBuy && !isGift;
         if (canBuy && isGift)

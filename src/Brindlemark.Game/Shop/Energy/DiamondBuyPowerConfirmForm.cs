@@ -18,6 +18,7 @@ public sealed class DiamondBuyPowerConfirmForm() : PurchaseForm(TextId.Confirm, 
 
     protected override void Confirm()
     {
+        GameEntry.Sound.PlayUISound(UiSound.Purchase);
         if (ShopPurchase.SpendDiamonds(price, "buy_energy" + slot.AnalyticsIndex.ToText()))
         {
             slot.Deliver(Picture.Icon.Node);

@@ -24,14 +24,27 @@ public sealed class PaidEnergySlot(DREnergyShop row) : LifeShopItem(row)
         GameEntry.User.buyLifeTime = TimerHelper.Instance.GetServerTimeLocal();
         GameEntry.User.AddPower(Goods!.EnertyReward, orgTransform: origin, bIsUITrans: true);
         GameEntry.LGlobaData.BuyLifeShopItemSuccess(Row.Id);
-        GameEntry.Sound.PlayUISound(UiSound.Purchase);
         Refresh();
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        buyButton = AddButton("BuyButton", CostsCoins ? PayCoins : AskForDiamonds);
+        buyButton = AddButton("BuyButton", OnClickBuyBtn);
+    }
+
+    /// <summary>The purchase sound answers the press itself, whether or not the purchase goes through.</summary>
+    private void OnClickBuyBtn()
+    {
+        GameEntry.Sound.PlayUISound(UiSound.Purchase);
+        if (CostsCoins)
+        {
+            PayCoins();
+        }
+        else
+        {
+            AskForDiamonds();
+        }
     }
 
     private void PayCoins()

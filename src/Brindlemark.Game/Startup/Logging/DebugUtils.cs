@@ -28,14 +28,6 @@ public static class DebugUtils
         Forward(type, message, sendToServer, writeLocal && !TestConfig.isEnableDebug);
     }
 
-    public static void LogWarning(DebugType type, string message)
-    {
-        if (TestConfig.isEnableDebug)
-        {
-            EngineLog.Warning(Prefix(type) + message);
-        }
-    }
-
     /// <summary>Raises an error when the condition fails, while debugging is on.</summary>
     public static void Assert(bool condition, string message)
     {

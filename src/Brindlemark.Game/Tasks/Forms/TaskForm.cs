@@ -8,7 +8,8 @@ public sealed class TaskForm : UGuiForm
 
     private const float ColumnWidth = 128;
     private const float MarginAbove = 128;
-    private const float MarginBelow = 120;
+    // Clear of the daily tasks' button in the corner below, and of the red dot on its rim.
+    private const float MarginBelow = 136;
     private const float FadeBackSeconds = 0.4f;
 
     private readonly List<TaskInfo> taskList = [];

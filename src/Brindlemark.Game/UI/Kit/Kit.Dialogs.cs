@@ -2,7 +2,10 @@ namespace Brindlemark.Game;
 
 public static partial class Kit
 {
-    private const float RibbonTails = 150;
+    // The twinkles on the ribbon's face, from each end of the picture, and the room the title leaves around them.
+    private const float RibbonSparkEnd = 86;
+    private const float RibbonSparkSize = 22;
+    private const float RibbonSparkGap = 8;
 
     private static readonly Clip PopIn = new Clip("show").Scale("", (0, 0.8f), (0.16f, 1.04f), (0.28f, 1));
     private static readonly Clip Turn = new Clip("turn", loop: true).Spin("", -360, 24);
@@ -56,7 +59,14 @@ public static partial class Kit
     public static Label Ribbon(Node parent, Caption title, float width = 520)
     {
         var ribbon = Picture(parent, "TitleBG", "ui_ribbon").Sized(width, 104);
-        var label = Heading(ribbon.Node, "TitleText", title, 34).Sized(width - RibbonTails - 50, 56).At(0, 10);
+        foreach (var (name, side) in new[] { ("SparkLeft", -1), ("SparkRight", 1) })
+        {
+            var spark = Icon(ribbon.Node, name, "ui_spark", RibbonSparkSize).At(side * ((width / 2) - RibbonSparkEnd), 9);
+            spark.Color = Color.White with { A = 0.75f };
+        }
+
+        var titleWidth = width - (2 * (RibbonSparkEnd + (RibbonSparkSize / 2) + RibbonSparkGap));
+        var label = Heading(ribbon.Node, "TitleText", title, 34).Sized(titleWidth, 56).At(0, 10);
         label.OutlineColor = Palette.RedLine;
         return label;
     }

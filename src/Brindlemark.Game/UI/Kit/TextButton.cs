@@ -7,6 +7,7 @@ public sealed class TextButton : Component
     private const float IconSize = 38;
 
     private Image? face;
+    private Node content = null!;
     private ContentFitter fitter = null!;
 
     public Button Button { get; private set; } = null!;
@@ -32,6 +33,12 @@ public sealed class TextButton : Component
         set => IconImage.Shown(value is not null).Sprite = value;
     }
 
+    /// <summary>
+    /// How far from the right edge the text and icon keep clear, where a badge stands over the button's end; below the side
+    /// margin it changes nothing.
+    /// </summary>
+    public float EndInset { get; set; }
+
     public bool Interactable
     {
         get => Button.Interactable;
@@ -56,7 +63,7 @@ public sealed class TextButton : Component
 
         face = Node.Add<Image>();
         Button = Node.Add<Button>();
-        var content = Kit.Row(Node, "Content", spacing: 6).At(0, 5);
+        content = Kit.Row(Node, "Content", spacing: 6).At(0, 5);
         IconImage = Kit.Icon(content, "Icon", null, IconSize).Shown(false);
         Label = Kit.Heading(content, "Text");
         fitter = Label.Node.Add<ContentFitter>();
@@ -71,7 +78,9 @@ public sealed class TextButton : Component
         var height = Node.Size.Y - 18;
         IconImage.Sized(Math.Min(IconSize, height), Math.Min(IconSize, height));
         Label.Node.Size = Label.Node.Size with { Y = height };
-        fitter.MaxWidth = Node.Size.X - 2 * SideMargin - (IconImage.Node.Active ? IconImage.Node.Size.X + 6 : 0);
+        var right = Math.Max(SideMargin, EndInset);
+        content.AnchoredPosition = content.AnchoredPosition with { X = (SideMargin - right) / 2 };
+        fitter.MaxWidth = Node.Size.X - SideMargin - right - (IconImage.Node.Active ? IconImage.Node.Size.X + 6 : 0);
     }
 
     private void Paint()

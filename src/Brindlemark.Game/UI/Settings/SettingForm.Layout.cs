@@ -5,6 +5,11 @@ public sealed partial class SettingForm
     private const float ButtonWidth = 236;
     private const float ColumnPitch = 250;
     private const float DeveloperHoldSeconds = 3;
+    private const float RewardIconSize = 44;
+    private const float RewardIconShift = -12;
+
+    /// <summary>The gift stands over the sign-in button's right end; its text keeps this far from that edge.</summary>
+    private const float RewardIconInset = (RewardIconSize / 2) - RewardIconShift + 4;
 
     private Image playerHeadImage = null!;
     private Label playerNameText = null!;
@@ -65,6 +70,8 @@ public sealed partial class SettingForm
         playerNameText.RichText = false;
 
         progressButton = Kit.Button(panel, "progressButton", default, ButtonStyle.Confirm, OnProgressButtonClick, 226).At(236, Y - 2);
-        accountRewardIcon = Kit.Icon(progressButton.Node, "reword", "icon_gift", 44).At(Anchor.TopRight, -12, 0).Node;
+        progressButton.Label.Wrap = false;
+        accountRewardIcon = Kit.Icon(progressButton.Node, "reword", "icon_gift", RewardIconSize)
+            .At(Anchor.TopRight, RewardIconShift, 0).Node;
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class SettingForm : UGuiForm
     {
         progressButton.Show(User.SignInId is null ? TextId.SettingsSignIn : TextId.SettingsSignOut, "icon_cloud_save");
         accountRewardIcon.Active = !User.IsBindingAccount;
+        progressButton.EndInset = accountRewardIcon.Active ? RewardIconInset : 0;
         playerNameText.Text = User.uid;
         playerHeadImage.Sprite = Kit.Sprite(User.Icon);
         versionText.SetLocalizationText(TextId.SettingsVersion, GlobalVariables.AppVersion);

@@ -207,8 +207,6 @@ public static class FileUtils
         }
     }
 
-    public static bool WasSetAside(string fileName) => FileExists(fileName + DamagedSuffix);
-
     private static bool IsKeptCopy(string file, string prefix) =>
         file.StartsWith(prefix, StringComparison.Ordinal)
         && DateTime.TryParseExact(file[prefix.Length..^NumberPart(file).Length], KeptDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);

@@ -3,7 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>Settings that depend on the installed version; today that is the level cap.</summary>
 public sealed class ReleaseControlManager : Singleton<ReleaseControlManager>
 {
-    private const string MaxLevelItem = "maxlevel";
+    public const string MaxLevelItem = "maxlevel";
     private const string EveryVersion = "-1";
 
     private IEnumerable<DRReleaseControl>? allConfig;

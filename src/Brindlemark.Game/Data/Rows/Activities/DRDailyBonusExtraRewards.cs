@@ -1,4 +1,4 @@
 namespace Brindlemark.Game;
 
 /// <summary>The rewards ("type_id_count;...") of one step of the sign-in bar, counted from 1.</summary>
-public sealed record DRDailyBonusExtraRewards(int Id, string Reward) : DataRow(Id);
+public sealed record DRDailyBonusExtraRewards(int Id, [Rewards(';')] string Reward) : DataRow(Id);

@@ -1,4 +1,4 @@
 namespace Brindlemark.Game;
 
 /// <summary>A level of the energy pass.</summary>
-public sealed record DREnergyPassLevel(int Id, int Score, string Rewards, string VipRewards) : PassLevelRow(Id);
+public sealed record DREnergyPassLevel(int Id, int Score, [Rewards(';')] string Rewards, [Rewards(';')] string VipRewards) : PassLevelRow(Id);

@@ -3,7 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>A pack of the energy pass.</summary>
 public sealed record DREnergyPassProducts(
     int Id,
-    string Content,
+    [Rewards(';')] string Content,
     string ProductId,
     string ProductType,
     int Discount,

@@ -3,7 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>A pack of the new-player sale.</summary>
 public sealed record DRFreshmanProducts(
     int Id,
-    string Content,
+    [Rewards(';')] string Content,
     string ProductId,
     string ProductType,
     int Discount,

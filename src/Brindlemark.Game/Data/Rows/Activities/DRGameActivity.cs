@@ -3,7 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>When a timed activity runs.</summary>
 public sealed record DRGameActivity(
     int Id,
-    string Name, // the activity type
+    [ActivityName] string Name, // the activity type
     bool Enable,
     int Level,
     int UnlockArea,
@@ -11,7 +11,7 @@ public sealed record DRGameActivity(
     int GuideId, // must be finished first; 0 or less: none
     bool ShowActivityStart,
     bool ShowActivityEnd,
-    string StartTime, // "login_time" or "year/month/day/hour"
+    [ActivityStart] string StartTime, // "login_time" or "year/month/day/hour"
     int Duration, // hours
     int Interval, // hours
     bool Repeat,

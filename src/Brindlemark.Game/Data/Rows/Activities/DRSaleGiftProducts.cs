@@ -3,7 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>A pack of the tiered gift.</summary>
 public sealed record DRSaleGiftProducts(
     int Id,
-    string Content,
+    [Rewards(';')] string Content,
     string ProductId,
     string ProductType,
     int Discount,

@@ -3,7 +3,7 @@ namespace Brindlemark.Game;
 /// <summary>A pack of the surprise gift.</summary>
 public sealed record DRSurpriseGiftProducts(
     int Id,
-    string Content,
+    [Rewards(';')] string Content,
     string ProductId,
     string ProductType,
     int Discount,

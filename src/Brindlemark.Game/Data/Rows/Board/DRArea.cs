@@ -10,8 +10,8 @@ public sealed record DRArea(
     int Points, // wonder points; -1: none needed
     int CastleStep, // the story task that must be finished
     double Cost,
-    string CameraPosition, // "x_y" or "-1"
-    string PointsCameraPosition,
+    [Decimals('_', Least = 2, OrNone = true)] string CameraPosition, // "x_y" or "-1"
+    [Decimals('_', Least = 2, OrNone = true)] string PointsCameraPosition,
     string PaidRewards,
     int AreaKey,
     string CommodityID,

@@ -5,9 +5,9 @@ public sealed record DRCastleBuild(
     int Id,
     string SuiteEffectName, // the first effect
     string OriginalEffectName, // the second effect
-    string Position, // "x|y|z", like the next two
-    string Rotation,
-    string Scale,
+    [Decimals('|')] string Position, // "x|y|z", like the next two
+    [Decimals('|')] string Rotation,
+    [Decimals('|')] string Scale,
     string OriginalImage, // scenery hidden, joined by '|'
     string SuiteImage, // scenery shown, joined by '|'
     int WhetherToHide, // 1: hide before the first effect; 0: after it; anything else: never, but on a restore

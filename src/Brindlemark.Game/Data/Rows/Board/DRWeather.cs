@@ -10,14 +10,14 @@ public sealed record DRWeather(
     int LoginDelay,
     int Duration,
     int TimePassby, // percent of the duration before the first wave
-    string RefreshTime, // range: the wait for the next spell
+    [Numbers('|')] string RefreshTime, // range: the wait for the next spell
     int Refresh, // percent by which each wait grows
-    string OutputNumber, // range: items a wave
-    string OutputInterval, // range: between two drops
+    [Numbers('|')] string OutputNumber, // range: items a wave
+    [Numbers('|')] string OutputInterval, // range: between two drops
     int OutputTimes, // waves a spell
     int TimeInterval, // between two waves
-    string OutputItem, // an element key
-    string ExtraOutputItem, // "key_percent"
-    string BudItems, // what the rain makes grow: "id,kind;..."
+    [ElementKey] string OutputItem, // an element key
+    [RainExtra] string ExtraOutputItem, // "key_percent"
+    [NumberLists(';', ',', Least = 2, OrNone = true)] string BudItems, // what the rain makes grow: "id,kind;..."
     int OutputMax) // spells a day
     : DataRow(Id);

@@ -14,9 +14,9 @@ public sealed record DRElementBox(
     string UiShow,
     int IsMerge,
     int MrergeBox, // the chest that a merge makes
-    string Product, // groups joined by '|': "textId_outputId"
-    string AssuranceOutPut, // guaranteed contents: "id_kind_count|..."
-    string Size,
+    [NumberLists('|', '_', Least = 2)] string Product, // groups joined by '|': "textId_outputId"
+    [NumberLists('|', '_', Least = 3)] string AssuranceOutPut, // guaranteed contents: "id_kind_count|..."
+    [Numbers('|', Least = 2)] string Size,
     int UserExp,
     int Discribe,
     int ToolNum,

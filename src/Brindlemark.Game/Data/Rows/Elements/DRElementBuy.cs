@@ -13,12 +13,12 @@ public sealed record DRElementBuy(
     string Show,
     string UiShow,
     int Level,
-    string ExtraReward, // held at once when placed: "type_id_count;..."
-    string NextLevel,
-    string Size,
+    [Rewards(';')] string ExtraReward, // held at once when placed: "type_id_count;..."
+    [Numbers('|', Least = 2, OrNone = true)] string NextLevel,
+    [Numbers('|', Least = 2)] string Size,
     int Discribe, // takes the hours and the count as arguments
     int ProductCD, // seconds between payouts
-    string ProductNum, // the payout: "type_id_count;..."
+    [Rewards(';')] string ProductNum, // the payout: "type_id_count;..."
     int DeleteIf) // 1: may be removed
     : ChainRow(Id)
 {

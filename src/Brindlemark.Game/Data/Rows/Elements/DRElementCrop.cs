@@ -4,7 +4,7 @@ namespace Brindlemark.Game;
 [TextNoteColumn]
 public sealed record DRElementCrop(
     int Id,
-    string Name,
+    [Numbers('|', Least = 1)] string Name,
     int DiscoverName,
     int DiscoverIf,
     string Show,
@@ -12,8 +12,8 @@ public sealed record DRElementCrop(
     int MaxLevel,
     int Type,
     int IfMerge, // 1: equal crops merge
-    string NextLevel, // the next stage and the merge result
-    string Size,
+    [Numbers('|', Least = 2, OrNone = true)] string NextLevel, // the next stage and the merge result
+    [Numbers('|', Least = 2)] string Size,
     int UnlockFunction,
     int OutputType,
     int GrowTime, // seconds; 0 or less: does not grow
@@ -21,7 +21,7 @@ public sealed record DRElementCrop(
     int Product, // output row of a harvest
     int ProductTimes, // harvests; -1: unlimited
     int RemoveId, // above 0: withered, and cleared with this output row
-    string Discribe,
+    [Numbers('|', Least = 1)] string Discribe,
     int MinCount, // merging is refused while the board holds no more than this
     int UnlockSell) // the function building that must be owned to sell it
     : ElementRow(Id)

@@ -4,13 +4,13 @@ namespace Brindlemark.Game;
 public sealed record DRElementFruit(
     int Id,
     int Type, // 1 apple, 2 honey
-    string Name,
+    [Number] string Name,
     string Show,
     string UiShow,
     int Level,
     int UserExp,
-    string NextLevel, // a bare id, or "-1"
-    string Size,
+    [Number(OrNone = true)] string NextLevel, // a bare id, or "-1"
+    [Numbers('|', Least = 2)] string Size,
     int UnlockFunction,
     int Reward, // output row; -1: none
     int EnertyReward, // -1: none

@@ -17,14 +17,14 @@ public sealed record DRElementItem(
     int LockTime,
     int UserExp,
     string ExtraReward,
-    string NextLevel,
-    string Size,
+    [Numbers('|', Least = 2, OrNone = true)] string NextLevel,
+    [Numbers('|', Least = 2)] string Size,
     int Wonder, // last level only: its function-building row
     int Price,
     int Discribe,
     int ToolNum,
     int ExtraBuy, // bonus-jar price in diamonds; 0: a video jar; negative: no jars
-    string ExtraCrystal, // "type_id_count|...", granted with a jar
+    [Rewards('|')] string ExtraCrystal, // "type_id_count|...", granted with a jar
     int Discount, // price of the very first jar; negative: no discount
     int ExtraExp, // granted with a jar
     int Compensation) // output row paid to left-over items once the building stands

@@ -3,11 +3,11 @@ namespace Brindlemark.Game;
 /// <summary>What a production costs and yields. A resource building has one variant and one value per production.</summary>
 public sealed record DRElementOutput(
     int Id,
-    string Score, // budgets joined by '|'
-    string OutPut, // variants joined by '|', each "id,weight,score,kind;..."
-    string EnertyCost, // values joined by ';'
-    string UserExp, // values joined by ';'
-    string ProduceTime, // seconds, values joined by ';'
+    [Numbers('|')] string Score, // budgets joined by '|'
+    [Outputs] string OutPut, // variants joined by '|', each "id,weight,score,kind;..."
+    [Numbers(';')] string EnertyCost, // values joined by ';'
+    [Numbers(';')] string UserExp, // values joined by ';'
+    [Decimals(';')] string ProduceTime, // seconds, values joined by ';'
     int RemoveReward, // the chest left by an exhausted resource building
     double BoxProbability,
     string BoxReward)

@@ -4,7 +4,7 @@ namespace Brindlemark.Game;
 public sealed record DRElementPlant(
     int Id,
     int Type, // 1 fruit tree, 2 honey
-    string Name,
+    [Number] string Name,
     int DiscoverName,
     int DiscoverIf,
     string DiscoverIcon,
@@ -13,15 +13,15 @@ public sealed record DRElementPlant(
     string UiShow,
     int Level,
     int UserExp,
-    string NextLevel,
-    string Size,
+    [Numbers('|', Least = 2, OrNone = true)] string NextLevel,
+    [Numbers('|', Least = 2)] string Size,
     int UnlockFunction,
     int OutputType, // 1 nothing, 2 by tap, 3 for energy, 4 for energy and collected at once
     int Cool, // seconds to refill one charge
     int FruitId,
-    string FruitNum, // "min|max" a tap
+    [Numbers('|')] string FruitNum, // "min|max" a tap
     int WonderId,
-    string WonderNum, // "min|max" a tap
+    [Numbers('|')] string WonderNum, // "min|max" a tap
     int MaxNum, // most charges stored
     int EnergyCool, // seconds
     int EnergyOutput, // output row

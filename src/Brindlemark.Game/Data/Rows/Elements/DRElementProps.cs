@@ -12,10 +12,10 @@ public sealed record DRElementProps(
     int DiscoverInfo,
     string Show,
     string UiShow,
-    string NextLevel,
+    [Numbers('|', Least = 2, OrNone = true)] string NextLevel,
     int Unlock, // 1: a tap collects it
     int Num, // the amount collected, or a hammer's uses
-    string Size,
+    [Numbers('|', Least = 2)] string Size,
     int UserExp,
     int Discribe,
     int ToolNum,

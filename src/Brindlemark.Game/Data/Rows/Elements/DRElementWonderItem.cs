@@ -19,8 +19,8 @@ public sealed record DRElementWonderItem(
     int LockTime,
     int UserExp,
     string ExtraReward,
-    string NextLevel,
-    string Size,
+    [Numbers('|', Least = 2, OrNone = true)] string NextLevel,
+    [Numbers('|', Least = 2)] string Size,
     int Wonder,
     int Price,
     int Discribe,
@@ -33,20 +33,20 @@ public sealed record DRElementWonderItem(
     int ClickOutput, // output row
     int MaxNum, // most charges stored
     int EnergyCool, // seconds
-    string EnergyOutput, // "outputId_percent|..."
+    [NumberLists('|', '_', Least = 1)] string EnergyOutput, // "outputId_percent|..."
     int UpdateInfo, // a tap opens: 1 the upgrade panel, 999 the top-level panel, -1 the energy panel
     int UpgradeCost, // diamonds
     int Upgradetarget, // -1: none
     int CollectExp, // upgrade experience per production
     int UpgradeEXP, // upgrade experience needed
     int ExtraBuy,
-    string ExtraCrystal,
+    [Rewards('|')] string ExtraCrystal,
     int ExtraExp,
     int EnergyUpgrade, // raises the energy cap when first obtained
     int MergeReward, // output row that a new element holds
     int Points, // output row placed the first time a merge makes it
     int Compensation,
-    string ProbabilityPoints, // "percent|outputId", tried at every merge
+    [Numbers('|')] string ProbabilityPoints, // "percent|outputId", tried at every merge
     int Unique, // 1: only one may stand on the board
     int Group, // above 0: the last of its group cannot be deleted
     int CompleteType, // profile progress: 1 as a wonder item, 2 as a wonder

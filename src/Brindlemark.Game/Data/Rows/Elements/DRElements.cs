@@ -14,9 +14,9 @@ public sealed record DRElements(
     int Type, // 1: unlimited; 2: takes the magic hammer
     int Fix, // not 0: the player cannot move it
     int ShowType, // its group in the collection book
-    string Product, // output row; empty: never produces
+    [Number(OrNone = true)] string Product, // output row; empty: never produces
     string Upgrade,
-    string Size,
+    [Numbers('|', Least = 2)] string Size,
     int Discribe,
     int UnlockSell, // the function building that must be owned to sell it
     int Price)

@@ -4,7 +4,7 @@ namespace Brindlemark.Game;
 public sealed record DREnergyBuy(
     int Id,
     int BuyID, // the slot
-    string Cost, // the day's prices joined by '|'; the last one repeats
+    [Numbers('|', Least = 1)] string Cost, // the day's prices joined by '|'; the last one repeats
     int EnertyReward,
     int ExtraEnerty)
     : DataRow(Id);

@@ -8,17 +8,17 @@ public sealed record DRShop(
     string GoodsPic, // empty: the picture of the first reward
     int GoodsName,
     int GoodsDes, // -1: none
-    string GoodsInfo, // "x|textId" for a label, or "-1"
+    [HotTag] string GoodsInfo, // "x|textId" for a label, or "-1"
     int CostType, // 0 and 5 free, 1 diamond-shop pack, 2 diamonds, 3 coins, 4 a video
     double CostNum,
     int Group, // drawn at random within this group; -1: always offered
     int GroupNum,
     string RelationId, // goods offered with it, joined by '|'
-    string Unlock, // "rule|value"
+    [ShopCondition(ShopUnlockKind.Discovery, ShopUnlockKind.Level, ShopUnlockKind.Task, ShopUnlockKind.Area)] string Unlock, // "rule|value"
     int BuyLevel,
-    string Invalid, // "rule|value", or "-1"
-    string Reward, // "type_id_count|..."
-    string AddReward,
+    [ShopCondition(ShopHideKind.Discovery, ShopHideKind.Workshop, ShopHideKind.CastleStep)] string Invalid, // "rule|value", or "-1"
+    [Reward] string Reward, // "type_id_count|..."
+    [Rewards(';')] string AddReward,
     int LimitNum, // purchases a refresh; 0: no limit
     int Display,
     string GoogleStoreId,

@@ -9,6 +9,6 @@ public sealed record DRDailyTask(
     string Icon,
     string Message, // the quest message that it counts; "-1" on the track
     int Target,
-    string Offer, // "kind,parameter": when it may be drawn
-    string Reward) // "type_id_count"
+    [Numbers(',', Least = 2)] string Offer, // "kind,parameter": when it may be drawn
+    [Reward] string Reward) // "type_id_count"
     : DataRow(Id);

@@ -5,8 +5,8 @@ public sealed record DRGuide(
     int Id,
     int Type, // 1: a hard guide; anything else: a hint
     int TriggerType,
-    string TriggerParameter,
-    string GuideStep, // step ids joined by '|'
+    [GuideTrigger] string TriggerParameter,
+    [GuideSteps] string GuideStep, // step ids joined by '|'
     int RewardExp)
     : DataRow(Id)
 {

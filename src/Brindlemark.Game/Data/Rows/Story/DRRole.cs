@@ -6,7 +6,7 @@ public sealed record DRRole(
     int Name,
     int Type, // 1 and 2 are unlocked from the start
     string Model,
-    string Lock, // the task that unlocks the character
+    [Number] string Lock, // the task that unlocks the character
     int Next,
     string Story, // cut-scenes joined by '|'
     int Element, // the chain of the character's items

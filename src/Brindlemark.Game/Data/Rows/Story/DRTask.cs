@@ -6,12 +6,12 @@ public sealed record DRTask(
     string TaskIcon,
     int TaskName,
     int TaskDes,
-    string FinishCondition, // parts joined by '|': "kind,itemType,itemId,count", or "3,count" for tools
-    string LockCondition, // "kind|parameter|parameter"
+    [TaskParts] string FinishCondition, // parts joined by '|': "kind,itemType,itemId,count", or "3,count" for tools
+    [TaskLock] string LockCondition, // "kind|parameter|parameter"
     int NextTask,
     int LockPlot,
     int FinishPlot,
-    string TaskReward, // "type_amount|..."
+    [Currencies] string TaskReward, // "type_amount|..."
     int BuildingId, // the castle step it builds; 0 or less: none
     string Avatar,
     string Timeline, // the cut-scene played at the finish; "-1": none

@@ -5,7 +5,7 @@ public sealed record DR008update(
     int Id,
     int ItemID,
     int AreaID,
-    string Position, // "x,y"
+    [Numbers(',', Least = 2)] string Position, // "x,y"
     string Show, // the element's tile name
     string UiShow)
     : DataRow(Id);

@@ -4,5 +4,5 @@ namespace Brindlemark.Game;
 public sealed record DRLevel(
     int Id,
     int Exp, // needed to reach the next level
-    string Reward) // "type_amount|...", paid on reaching the next level
+    [Currencies] string Reward) // "type_amount|...", paid on reaching the next level
     : DataRow(Id);

@@ -5,5 +5,5 @@ public sealed record DRReleaseControl(
     int Id,
     string Version, // empty or "-1": every version
     string Item, // the setting's name
-    string Value)
+    [ReleaseValue] string Value)
     : DataRow(Id);

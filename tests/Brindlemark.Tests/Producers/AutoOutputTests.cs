@@ -1,0 +1,90 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>A hive, which drops a clover by itself after a wait of 240 to 360 s while it has room beside it.</summary>
+public sealed class AutoOutputTests : ProducerTest
+{
+    private const int Beehive = 90204;
+    private const int Clover = 90201;
+    private const int HiveOutput = 90241;
+
+    private ElementAutoRewardComponent Output => ((OutputElement)Producer).ElementAutoRewardComponent!;
+
+    private long Left => Output.NextAutoOutputTime - Utils.GetTimeNow();
+
+    [Theory]
+    [InlineData(60, 61, 60, 60)]
+    [InlineData(60, 120, 60, 119)]
+    [InlineData(45, 45, 45, 45)]
+    public void A_wait_is_drawn_from_the_lower_bound_up_to_but_not_with_the_upper(int min, int max, int shortest, int longest)
+    {
+        Stand<ElementPlant>(Beehive);
+        Output.Init((MergeElement)Producer, min, max, HiveOutput);
+        List<long> waits = [];
+        for (var draw = 0; draw < 300; draw++)
+        {
+            Output.StartAutoRewardCutDown();
+            waits.Add(Left);
+        }
+
+        Assert.Equal((shortest, longest), (waits.Min(), waits.Max()));
+    }
+
+    [Fact]
+    public void A_new_producer_with_room_drops_its_first_output_three_seconds_after_it_is_made()
+    {
+        Put<ElementPlant>(Beehive, Spot);
+        Game.Wait(2.4);
+        Assert.Equal(0, Count(Clover));
+
+        Game.Wait(1.2);
+        Assert.Equal(1, Count(Clover));
+    }
+
+    [Fact]
+    public void Without_room_the_wait_is_dropped_and_room_starts_a_full_one()
+    {
+        Stand<ElementPlant>(Beehive);
+        Game.Wait(3);
+        Fill();
+        Game.Wait(1);
+        Assert.Equal(-1, Output.NextAutoOutputTime);
+
+        MakeRoom();
+        Assert.InRange(Left, 240 - 4, 360);
+    }
+
+    [Fact]
+    public void Ten_minutes_in_the_background_put_the_output_off_by_ten_minutes()
+    {
+        Stand<ElementPlant>(Beehive);
+        Game.Wait(3);
+        var left = Left;
+
+        Game.SetFocus(false);
+        Game.Sleep(TimeSpan.FromMinutes(10));
+        Game.SetFocus(true);
+        Game.Wait(1);
+
+        Assert.InRange(Left, left - 2, left);
+    }
+
+    [Fact]
+    public void A_roll_of_three_beside_two_free_cells_places_two_and_drops_the_third()
+    {
+        Script(HiveOutput, Twig, ItemType.ElementItem, 3);
+        Stand<ElementPlant>(Beehive);
+        Game.Wait(3);
+        InStartArea<Element>().Where(element => element.ElementId == Twig).ToList().ForEach(twig => twig.Delete());
+        var around = Enumerable.Range(-1, 3).SelectMany(x => Enumerable.Range(-1, 3).Select(y => Spot + new Vector2Int(x, y)))
+            .Where(cell => cell != Spot && Board.UnlockEmptyCells.ContainsKey(cell)).Take(2).ToArray();
+        Fill(around);
+
+        Output.StartAutoRewardCutDown();
+        Game.FastForward(TimeSpan.FromSeconds(Left + 1));
+        Game.Wait(1);
+
+        Assert.Equal((2, 0), (Count(Twig), InBubbles));
+    }
+}

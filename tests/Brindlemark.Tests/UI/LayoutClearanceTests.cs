@@ -1,0 +1,185 @@
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+/// <summary>Where a picture stands over a form's text, the text keeps clear of it, in every language and at every window size.</summary>
+public sealed class LayoutClearanceTests
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1000, 700), (640, 480)];
+
+    private static readonly string[] Languages = ["En", "Ar", "De", "Ru", "Fr", "Jp"];
+
+    public static TheoryData<string, int, int> LanguagesAndSizes()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var language in Languages)
+        {
+            foreach (var (width, height) in Sizes)
+            {
+                cases.Add(language, width, height);
+            }
+        }
+
+        return cases;
+    }
+
+    /// <summary>The entries whose titles come nearest the ends of their ribbons in some language.</summary>
+    public static TheoryData<string, string> RibbonEntries()
+    {
+        var cases = new TheoryData<string, string>();
+        string[] entries =
+        [
+            "AccountRewardForm", "RefreshConfirmForm", "MergePassForm", "MonthDiamondBuyForm", "LifeLotteryForm", "NoNetTiplForm",
+            "UpdateForm", "DailyBonusTipForm", "FreshManSaleForm", "PrizeWheelForm", "DiamondBuyPowerConfirmForm", "GMForm",
+        ];
+        string[] languages = ["Zh_cn", "En", "De", "Fr", "Ru", "Es", "Pt", "It", "Ar", "Kr", "Jp", "Zh_tw", "Tr"];
+        foreach (var entry in entries)
+        {
+            foreach (var language in languages)
+            {
+                cases.Add(entry, language);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void The_sign_in_gift_leaves_the_button_s_text_free(string language, int width, int height)
+    {
+        using var game = Launch(language, width, height);
+        GameEntry.UI.OpenUIForm(UIFormId.SettingForm);
+        game.WaitForForm<SettingForm>();
+        game.Wait(1);
+
+        var gift = game.Find("progressButton/reword");
+        Assert.True(gift is not null, "a player without an account should be offered the gift");
+        var text = TextBounds(game.Find("progressButton/Content/Text")!.Require<Label>());
+        var giftBounds = Screen.BoundsOf(gift);
+        Assert.False(text.Overlaps(giftBounds), $"the gift {giftBounds} covers the text {text}");
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void The_tool_counter_leaves_the_diamond_counter_s_plus_free_however_large_the_counts(string language, int width, int height)
+    {
+        using var game = Launch(language, width, height);
+        GameEntry.User.AddDiamond(987654);
+        GameEntry.User.SetTool(98765);
+        game.Wait(3);
+        Assert.Equal((987654 + 30).ToText(), game.TextOf("top/diamonBtn/numText"));
+
+        var plus = Screen.BoundsOf(game.Find("top/diamonBtn/addBtn/Icon")!);
+        var tools = game.Find("top/toolBtn")!;
+        foreach (var part in new[] { tools, tools.Child("Icon") })
+        {
+            var bounds = Screen.BoundsOf(part);
+            Assert.False(bounds.Overlaps(plus), $"the tool counter's {part.Name} {bounds} covers the diamonds' plus {plus}");
+        }
+
+        var number = TextBounds(tools.Child("numText").Require<Label>());
+        Assert.True(Screen.BoundsOf(tools).Contains(number.Min) && Screen.BoundsOf(tools).Contains(number.Max), $"the count {number} leaves its bar");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 700)]
+    [InlineData(640, 480)]
+    public void The_task_column_ends_above_the_daily_tasks_button_and_its_dot(int width, int height)
+    {
+        using var game = Launch("En", width, height);
+        game.WaitForForm<TaskForm>();
+        var column = Screen.BoundsOf(game.Find("TaskForm/SafeArea/BG")!);
+        var button = game.Find("DailyTaskBtn")!;
+        var dot = button.Child("RedDot");
+        dot.Active = true;
+        game.Wait(0.5);
+        foreach (var part in new[] { button, dot })
+        {
+            var bounds = Screen.BoundsOf(part);
+            Assert.False(bounds.Overlaps(column), $"the {part.Name} {bounds} reaches into the task column {column}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(RibbonEntries))]
+    public void A_ribbon_s_title_keeps_clear_of_its_twinkles(string entry, string language)
+    {
+        // Nearer than this, the outline of the text seems to touch the twinkle.
+        const float Clearance = 4;
+        foreach (var (width, height) in Sizes)
+        {
+            using var game = Launch(language, width, height);
+            GalleryEntry.All.Single(each => each.Name == entry).Stage(game);
+            game.Wait(1);
+
+            var ribbons = game.Engine.Scene.Root.ActiveDescendants().Where(node => node.Name == "TitleBG" && node.Find("TitleText") is not null)
+                .ToList();
+            Assert.NotEmpty(ribbons);
+            foreach (var ribbon in ribbons)
+            {
+                var title = ribbon.Child("TitleText").Require<Label>();
+                if (title.Text.Length == 0)
+                {
+                    continue;
+                }
+
+                var text = TextBounds(title, Clearance);
+                foreach (var spark in new[] { ribbon.Child("SparkLeft"), ribbon.Child("SparkRight") })
+                {
+                    var sparkBounds = Screen.BoundsOf(spark);
+                    Assert.False(text.Overlaps(sparkBounds), $"at {width}x{height} \"{title.Text}\" {text} meets the twinkle {sparkBounds}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void A_timer_mark_lies_over_its_own_element_and_under_the_pictures_in_front_of_it()
+    {
+        using var game = Launch("En", 1280, 720);
+        GalleryEntry.All.Single(each => each.Name == "ProducersAtWork").Stage(game);
+        game.Wait(1);
+
+        var covered = 0;
+        foreach (var element in game.Board.BoardElements.Where(each => each.Node.Find("TimerForm") is { ActiveInHierarchy: true }))
+        {
+            var mark = element.Node.Child("TimerForm");
+            var canvas = mark.Require<Canvas>();
+            var place = (canvas.Layer, canvas.Order);
+            Assert.True(place.CompareTo(element.DrawingPlace) >= 0, $"{element.SpriteName}'s timer {place} lies under its own picture");
+            var bar = Screen.BoundsOf(mark.Child("TimeBack/Slider"));
+            foreach (var other in game.Board.BoardElements.Where(other => other != element && other.DrawingPlace.CompareTo(element.DrawingPlace) > 0))
+            {
+                var bounds = other.SpriteRenderer.Bounds;
+                var picture = Rect.FromCorners(Screen.WorldToScreen(bounds.Min.WithZ(0)), Screen.WorldToScreen(bounds.Max.WithZ(0)));
+                if (picture.Overlaps(bar))
+                {
+                    covered++;
+                    Assert.True(
+                        place.CompareTo(other.DrawingPlace) < 0,
+                        $"{element.SpriteName}'s timer {place} is drawn over {other.SpriteName} {other.DrawingPlace}, which stands in front");
+                }
+            }
+        }
+
+        Assert.True(covered > 0, "the staged board should have a picture in front of a timer");
+    }
+
+    private static GameDriver Launch(string language, int width, int height)
+    {
+        var game = new GameDriver(new DriverOptions { Language = language, Size = new(width, height) });
+        game.Launch().WaitUntilLoaded();
+        return game;
+    }
+
+    /// <summary>Where a centred label's text is drawn on the screen, with its outline and a margin in form units.</summary>
+    private static Rect TextBounds(Label label, float margin = 0)
+    {
+        var box = Screen.BoundsOf(label.Node);
+        var pixels = box.Width / label.Node.Size.X;
+        var outline = label.FittedFontSize * label.OutlineWidth / 2;
+        return Rect.Around(box.Center, (label.TextSize + new Vector2(2 * (outline + margin))) * pixels);
+    }
+}
