@@ -136,6 +136,36 @@ public sealed class HostileRecordTests
     }
 
     [Fact]
+    public void A_record_adopted_at_a_sign_in_that_cannot_build_the_board_gives_the_local_one_back()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        game.Launch().WaitUntilLoaded();
+        game.DismissPopUps();
+        var cloud = OnDisk(game);
+        cloud.level = 50;
+        server.Tamper = (path, _) => path == NetworkConfig.GetUserDataAddress
+            ? LoopbackServer.Response($$"""{"userData":"{{Wire.Pack(Spoil(cloud, "a null cell"))}}"}""")
+            : null;
+        game.ExpectError("was refused: the board cannot be built");
+        game.ExpectError(CellFault);
+
+        game.SignIn();
+        game.Answer<AccountLoginSuccessForm>();
+        game.WaitUntilLoaded();
+
+        AssertLocal(game);
+        Assert.Contains(game.ExpectedErrors, error => error.Contains("was refused"));
+        Assert.Single(game.Tips, IsProgressKept);
+        server.Tamper = null;
+        server.StopListening();
+        game.ExpectError(AccountSteps.RequestFailed);
+        game.Restart();
+        AssertLocal(game);
+        Assert.Equal(LocalDiamonds, OnDisk(game, BmUserData.BackupFileName).diamond);
+    }
+
+    [Fact]
     public void Two_records_replaced_in_the_same_second_are_both_kept_and_only_the_newest_three_stay()
     {
         using var game = GameDriver.Start();
@@ -150,6 +180,78 @@ public sealed class HostileRecordTests
         var date = second.ToString("yyyy-MM-dd_HH-mm-ss", System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal([$"BmUserData_before_{date}_3", $"BmUserData_before_{date}_4", $"BmUserData_before_{date}_5"], kept);
         Assert.Equal([3, 4, 5], kept.Select(name => File.ReadAllBytes(PathOf(game, name!)).Single()));
+    }
+
+    [Fact]
+    public void A_record_replaced_after_the_clock_went_back_is_kept_beside_the_copies_of_later_dates()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        game.Launch().WaitUntilLoaded();
+        game.ShiftClock(TimeSpan.FromDays(5));
+        for (var copy = 1; copy <= 3; copy++)
+        {
+            FileUtils.KeepDatedCopy(BmUserData.FileName, [(byte)copy]);
+        }
+
+        game.ShiftClock(-TimeSpan.FromDays(5));
+        game.Quit();
+        var cloud = OnDisk(game);
+        (cloud.level, cloud.diamond) = (LocalLevel + 1, 5);
+        server.Tamper = Answering(check: LocalLevel + 1, cloud);
+
+        game.Launch().WaitUntilLoaded();
+
+        Assert.Equal(LocalLevel + 1, User.level);
+        var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*");
+        Assert.Equal(3, kept.Length);
+        Assert.Contains(kept, file => File.ReadAllBytes(file) is { Length: > 1 } bytes && SaveSerializer.Deserialize<BmUserData>(bytes).diamond == LocalDiamonds);
+    }
+
+    [Fact]
+    public void A_kill_at_any_frame_of_a_start_that_adopts_a_record_leaves_the_local_one_in_the_save_or_in_a_dated_copy()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        var cloud = OnDisk(game);
+        (cloud.level, cloud.diamond) = (LocalLevel + 1, 5);
+        server.Tamper = Answering(check: LocalLevel + 1, cloud);
+        var before = Directory.GetFiles(game.DataDirectory, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(game.DataDirectory, file), File.ReadAllBytes);
+
+        var frames = 0;
+        for (game.Launch(); !game.IsLoaded; frames++)
+        {
+            game.Step();
+        }
+
+        var adopted = 0;
+        for (var kill = 0; kill <= frames; kill += Math.Max(1, frames / 60))
+        {
+            game.Kill();
+            Directory.Delete(game.DataDirectory, recursive: true);
+            foreach (var (file, bytes) in before)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(PathOf(game, file))!);
+                File.WriteAllBytes(PathOf(game, file), bytes);
+            }
+
+            game.Launch().Step(kill);
+            game.Kill();
+
+            var save = OnDisk(game);
+            var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*")
+                .Select(file => SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(file)).diamond);
+            Assert.True(
+                (save.level, save.diamond) == (LocalLevel, LocalDiamonds) || ((save.level, save.diamond) == (LocalLevel + 1, 5) && kept.Contains(LocalDiamonds)),
+                $"After a kill at frame {kill} of {frames}, the save holds level {save.level} with {save.diamond} diamonds.");
+            Assert.Contains(OnDisk(game, BmUserData.BackupFileName).diamond, new[] { LocalDiamonds, 5 });
+            adopted += save.level - LocalLevel;
+        }
+
+        Assert.InRange(adopted, 1, frames);
+        game.Launch().WaitUntilLoaded();
+        Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
     }
 
     [Theory]

@@ -33,7 +33,10 @@ public sealed partial class AreaLockManager : MonoSingleton<AreaLockManager>
             AreaManager.Instance.AddArea(new Area(group.Key, Tables.Area.Find(group.Key), lockedCells[group.Key]));
         }
 
-        for (var id = 1; id < User.unlockedArea; id++)
+        // Past the last area that the island or the table knows, a record's count opens nothing more: a count without end
+        // must not keep the load from ending.
+        var lastArea = Math.Max(lockedCells.Keys.DefaultIfEmpty(0).Max(), Tables.Area.Select(row => row.Id).DefaultIfEmpty(0).Max());
+        for (var id = 1; id < User.unlockedArea && id <= lastArea; id++)
         {
             AddUnlockArea(id);
         }

@@ -1,3 +1,7 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+
 namespace Brindlemark.Game;
 
 // The save file: writing it, and restoring from it or from its backup.
@@ -5,6 +9,9 @@ public sealed partial class BmUserData : AutoSaveRecord
 {
     public const string FileName = "BmUserData";
     public const string BackupFileName = "BmUserData_bak";
+
+    /// <summary>The maps that are keyed by a name; every other is keyed by the decimal text of an id.</summary>
+    private static readonly string[] KeyedByName = [nameof(activityArea), nameof(activitySaveInfo)];
 
     /// <summary>The file that this record was restored from in this run; null for a record that came from elsewhere.</summary>
     internal string? RestoredFrom { get; private set; }
@@ -58,6 +65,7 @@ public sealed partial class BmUserData : AutoSaveRecord
         var levelRow = Tables.Level[ClampLevel(stored.level)];
 
         SavedFields.Copy(stored, this);
+        DropUnusableEntries();
         ForgetUnrestoredFields();
         uid = GlobalVariables.UID;
         icon = stored.Icon;
@@ -76,6 +84,7 @@ public sealed partial class BmUserData : AutoSaveRecord
     /// <summary>Puts right, in a record that is taken as it came, what <see cref="TakeOver"/> puts right in a restored one.</summary>
     internal void Repair()
     {
+        DropUnusableEntries();
         level = ClampLevel(level);
         maxExp = Tables.Level[level].Exp;
         wonderPoint = Math.Max(0, wonderPoint);
@@ -90,6 +99,43 @@ public sealed partial class BmUserData : AutoSaveRecord
     /// <summary>A balance below 0 in a stored record counts as none.</summary>
     private void ClampBalances() =>
         (coin, diamond, tool, orderScore, energy) = (Math.Max(0, coin), Math.Max(0, diamond), Math.Max(0, tool), Math.Max(0, orderScore), Math.Max(0, energy));
+
+    /// <summary>
+    /// Drops the entries that no feature can use and each would fail on, however far into play: an empty entry in a list or
+    /// map, and a key that is not the decimal text of an id in a map keyed by id. The game never writes either.
+    /// </summary>
+    private void DropUnusableEntries()
+    {
+        foreach (var field in typeof(BmUserData).GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            switch (field.GetValue(this))
+            {
+                case IDictionary map:
+                    var byId = !KeyedByName.Contains(field.Name);
+                    foreach (var key in map.Keys.Cast<object>().ToList())
+                    {
+                        if (map[key] is null || (byId && !int.TryParse((string)key, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)))
+                        {
+                            map.Remove(key);
+                        }
+                    }
+
+                    break;
+                case IList { IsFixedSize: false } list:
+                    for (var i = list.Count - 1; i >= 0; i--)
+                    {
+                        if (list[i] is null)
+                        {
+                            list.RemoveAt(i);
+                        }
+                    }
+
+                    break;
+            }
+        }
+
+        taskData.taskList.RemoveAll(task => task is null);
+    }
 
     private bool TryRestore(string fileName)
     {

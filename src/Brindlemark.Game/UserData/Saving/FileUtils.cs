@@ -61,7 +61,7 @@ public static class FileUtils
 
     /// <summary>
     /// Keeps what is about to be replaced under a dated name beside it, so that the replacement can be undone by hand.
-    /// Only the newest few are kept. A second copy within the same second gets "_2" after the date, and so on. Should the copy
+    /// Only the newest few are kept, the one just made among them. A second copy within the same second gets "_2" after the date, and so on. Should the copy
     /// fail, the file is not written over until a later write has made it.
     /// </summary>
     /// <exception cref="UnwrittenException">The copy could not be written.</exception>
@@ -77,8 +77,9 @@ public static class FileUtils
         var name = number == 1 ? dated : FormattableString.Invariant($"{dated}_{number}");
         WriteFile(name, bytes);
         PendingCopy.Value = null;
-        kept.Add(name);
-        foreach (var old in kept.OrderBy(KeptDate, StringComparer.Ordinal).ThenBy(KeptNumber).SkipLast(KeptCopies).ToList())
+
+        // The copy just made always stays, even when a clock that went back dates it before the others.
+        foreach (var old in kept.OrderBy(KeptDate, StringComparer.Ordinal).ThenBy(KeptNumber).SkipLast(KeptCopies - 1).ToList())
         {
             Store.Delete(old);
         }
