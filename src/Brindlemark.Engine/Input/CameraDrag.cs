@@ -24,6 +24,9 @@ public sealed class CameraDrag : FingerListener
     /// <summary>The right and middle buttons move the view, and do nothing else.</summary>
     public override bool HearsPanButtons => true;
 
+    /// <summary>Whether a button that pans is held on the view, whichever button it is.</summary>
+    public bool IsHeld => lastPoint is not null;
+
     /// <summary>Drops the current drag and any glide.</summary>
     public void Stop()
     {

@@ -67,3 +67,36 @@ public sealed class TableLoadingTests : IDisposable
         return address;
     }
 }
+
+public static class ActivityTableGroupTests
+{
+    [Fact]
+    public static void EachActivityLoadsItsOwnGroupOfTablesInOrder()
+    {
+        List<string> loaded = [];
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            LogSink = (level, line) =>
+            {
+                if (level == LogLevel.Info && line.StartsWith("Load data table '", StringComparison.Ordinal))
+                {
+                    loaded.Add(line["Load data table '".Length..line.IndexOf("' OK.", StringComparison.Ordinal)]);
+                }
+            },
+        });
+        game.UnlockActivities();
+
+        (string Folder, string[] Tables)[] groups =
+        [
+            ("", ["SaleGiftProducts", "SaleGiftLevel"]),
+            ("", ["SurpriseGiftProducts", "SurpriseGift"]),
+            ("EnergyPass", ["EnergyPassLevel", "EnergyPassProducts", "Languageconfig_EnergyPass"]),
+            ("MergePass", ["MergePassLevel", "MergePassProducts", "Languageconfig_MergePass"]),
+        ];
+        foreach (var (folder, tables) in groups)
+        {
+            var assets = tables.Select(table => AssetUtility.GetDataTableAsset(table, true, folder)).ToList();
+            Assert.Equal(assets, loaded.Where(assets.Contains).Distinct());
+        }
+    }
+}

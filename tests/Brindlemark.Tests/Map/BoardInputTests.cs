@@ -269,6 +269,24 @@ public sealed class BoardInputTests : BoardTest
         Assert.Equal(before, Picture());
     }
 
+    [Theory]
+    [InlineData(PointerButton.Secondary)]
+    [InlineData(PointerButton.Middle)]
+    public void APopUpWaitsForAPanWithTheOtherButtonsToEnd(PointerButton button)
+    {
+        var task = Tables.Task.Rows.First(row => row.FinishCondition.Split(',') is ["2", _, var id, ..] && id == Tables.Evaluation.Rows[0].ComponentId.ToText());
+        var from = Game.TouchPointOf(Clearing);
+        Game.Press(from, button);
+        Game.Glide(from + new Vector2(-120, 60));
+        UIFormStateManger.Instance.PushState(UIFormStateType.RateUIFormState, new TaskInfo { task = task });
+        Game.Wait(1);
+        Assert.False(Game.IsOpen<RateForm>());
+
+        Game.Lift(button);
+        Game.Wait(1);
+        Assert.True(Game.IsOpen<RateForm>());
+    }
+
     /// <summary>
     /// With the left button a drag that begins on a picture carries it, or pans when it cannot be carried; either way its release
     /// is no tap, so the information bar that the press brought up goes again, and a pan leaves nothing selected.

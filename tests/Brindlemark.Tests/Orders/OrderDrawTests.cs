@@ -12,8 +12,9 @@ public sealed class OrderDrawTests : OrderTest
     [InlineData(25, new[] { 40107, 40207, 40306, 40406, 40506 })]
     public void EveryStageGetsAFullBoardOfThingsItKnows(int level, int[] workshops)
     {
+        // A workshop has made the first three levels of its castle chain, which its own special orders ask for.
         (User.level, User.unlockedArea) = (level, Math.Max(6, level * 15 / 25));
-        int[] seen = [Logs, Planks, Cairn, 40203, 40402, 90101, 90102, .. workshops.Select(id => 70001 + id / 100 % 100 * 100)];
+        int[] seen = [Logs, Planks, Cairn, 40203, 40402, 90101, 90102, .. workshops.SelectMany(id => new[] { 70001, 70002, 70003 }.Select(first => first + id / 100 % 100 * 100))];
         foreach (var (index, id) in seen.Index())
         {
             Game.Place<Element>(id, new(index % 6 - 5, index / 6 * 2 - 2)).Delete();
@@ -34,7 +35,7 @@ public sealed class OrderDrawTests : OrderTest
             Assert.All(Orders.CurrentOrders, order => Assert.InRange(order.count, 1, 8));
             Assert.All(common, order => Assert.True(Utils.IsItemUnlocked(order.type, order.id, lowerLevel: true)));
             Assert.DoesNotContain(common, order => workshops.Any(id => id / 100 == order.id / 100));
-            Assert.True(common.DistinctBy(order => order.id).Count() >= 5);
+            Assert.True(common.DistinctBy(order => order.id).Count() >= 5, string.Join(' ', Orders.CurrentOrders.Select(order => $"{order.id}x{order.count}")));
         }
     }
 

@@ -46,7 +46,9 @@ internal sealed partial class Benchmark
         {
             var before = Pieces.Count();
             var end = AlikeAround(middle)[0];
-            Drag(BoardTouch.PointOn(end.Element!, PointOf(end), IsInReach) ?? PointOf(end), PointOf(middle));
+            var carried = end.Element!;
+            Drag(BoardTouch.PointOn(carried, PointOf(end), IsInReach) ?? PointOf(end),
+                BoardTouch.DropPointOn(middle.CellPos, carried, PointOf(middle), IsInReach) ?? PointOf(middle));
             Step(GlideFrames);
             merges += Pieces.Count() < before ? 1 : throw new PlaytestException($"The drag to {middle.CellPos} merged nothing.");
             Array.ForEach(Round, Pan);
@@ -66,10 +68,14 @@ internal sealed partial class Benchmark
         }
     }
 
-    /// <summary>A cell where a drag moves the view, since nothing on it or just before it can be picked up.</summary>
+    /// <summary>
+    /// A cell where a drag moves the view, since what a press there takes cannot be picked up: from afar, the picture drawn on
+    /// top of a fixed element's cell is often another's.
+    /// </summary>
     private static Vector2 FindGrip(Vector2 way) => Map.Instance.Cells.Values
-        .Where(cell => cell.Element is { CanMove: false } && IsInReach(PointOf(cell)))
+        .Where(cell => cell.Element is { CanMove: false })
         .Select(PointOf)
+        .Where(point => IsInReach(point) && BoardTouch.PickedAt(point) is null or { CanMove: false })
         .MinBy(point => Vector2.Distance(point, (Screen.Size + way) / 2));
 
     private void Drag(Vector2 from, Vector2 to)

@@ -6,7 +6,7 @@ public abstract partial class PassActivity(PassKind kind) : GameActivityBase
     /// <summary>The points collected towards the next level.</summary>
     public int Score => (int)ReadNumber(ActivityKey.Score);
 
-    protected override string[] DataTables => [$"{Type}Level", $"Languageconfig_{Type}"];
+    protected override string[] DataTables => [$"{Type}Level", $"{Type}Products", $"Languageconfig_{Type}"];
 
     protected override string SubFolder => Type.ToString();
 

@@ -83,7 +83,9 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
 
     protected override void Update()
     {
-        if (CurrState is not null || queue.Count == 0 || !ProcedureMain.IsInMain() || Map.Existing is { FingerDown: true })
+        // A pop-up, and the camera move that some of them make, waits for the pointer: a pan with any button, or a finger on the board.
+        if (CurrState is not null || queue.Count == 0 || !ProcedureMain.IsInMain() || Map.Existing is { FingerDown: true }
+            || Camera.Main?.Node.Get<CameraDrag>() is { IsHeld: true })
         {
             return;
         }

@@ -1,0 +1,77 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+public sealed class CastleRuleTests : BoardTest
+{
+    private readonly List<SoundAgent> sounds = [];
+
+    public CastleRuleTests() => GameEntry.Sound.Started += sounds.Add;
+
+    private bool Shows(string path) => Board.Garden.Find(path)!.Active;
+
+    [Fact]
+    public void AStepWithoutEffectsTurnsToItsNewLookInTheSameFrameWithTheBuildSound()
+    {
+        var step = Tables.CastleBuild.Rows[0] with { SuiteEffectName = "", OriginalEffectName = "" };
+        Tables.CastleBuild.Replace(step);
+
+        CastleManager.Instance.DoUnLockCastle(step.Id);
+
+        Assert.Equal((false, true), (Shows(step.OriginalImage), Shows(step.SuiteImage)));
+        Game.Wait(0.5);
+        var done = AssetUtility.GetUISoundAsset(Tables.UISound[UiSound.BuildDone].AssetName);
+        var effect = AssetUtility.GetUISoundAsset(Tables.UISound[UiSound.BuildEffect].AssetName);
+        Assert.Equal((1, 0), (sounds.Count(sound => sound.Address == done), sounds.Count(sound => sound.Address == effect)));
+    }
+
+    [Fact]
+    public void AStepUnlockedTwiceInOneSceneIsBuiltAndAnnouncedOnce()
+    {
+        var step = Tables.CastleBuild.Rows[0];
+        var announced = 0;
+        using var listening = GameEntry.Event.Subscribe<UnLockCastleArgs>(_ => announced++);
+
+        CastleManager.Instance.DoUnLockCastle(step.Id);
+        CastleManager.Instance.DoUnLockCastle(step.Id);
+        Game.Wait(3);
+
+        var effect = AssetUtility.GetUISoundAsset(Tables.UISound[UiSound.BuildEffect].AssetName);
+        Assert.Equal((1, step.Id), (announced, User.CastleStep));
+        Assert.Equal([step.Id], CastleManager.Instance.CurrentCastleBuildIds);
+        var effects = new[] { step.SuiteEffectName, step.OriginalEffectName }.Count(name => !CellText.IsNone(name));
+        Assert.Equal(effects, sounds.Count(sound => sound.Address == effect));
+    }
+
+    [Theory]
+    [InlineData("1.5|2", 1.5f, 2f, 0f)]
+    [InlineData("3", 3f, 0f, 0f)]
+    [InlineData("", 0f, 0f, 0f)]
+    [InlineData("1|2|3|4", 1f, 2f, 3f)]
+    [InlineData("-0.25|10.5|7", -0.25f, 10.5f, 7f)]
+    public void AnEffectsPlaceIsUpToThreeNumbersPaddedWithNought(string text, float x, float y, float z) =>
+        Assert.Equal(new Vector3(x, y, z), CastleManager.GetEffectV3(text));
+
+    // A finished task adds its step at board load only when its building id is above 0 and its finish is not under way.
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(-1, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    public void ABoardLoadAddsTheStepsOfFinishedTasks(int buildingOf, bool finishing, bool added)
+    {
+        var step = Tables.CastleBuild.Rows[1].Id;
+        var task = Tables.Task.Rows[^1] with { BuildingId = buildingOf > 0 ? step : buildingOf };
+        Tables.Task.Replace(task);
+        TaskManager.Instance.FinishTaskIdList.Add(task.Id);
+        if (finishing)
+        {
+            TaskManager.Instance.OnFinishTaskId = task.Id;
+        }
+
+        User.UnLockCastle.Clear();
+        CastleManager.Instance.InitUnLockCastles();
+
+        Assert.Equal(added ? [step] : [], User.UnLockCastle);
+    }
+}

@@ -1,0 +1,92 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>A newer layout hands out what it adds to opened areas, once and only for the listed elements.</summary>
+public sealed class LayoutUpgradeRuleTests : BoardTest
+{
+    private static List<BubbleInfo> Bubbles => User.shopedBubbles;
+
+    /// <summary>Writes the stored layout back as an older one, changed by the case.</summary>
+    private static void StoreOlder(string version, Action<TileMapAreaSerializeDat> change)
+    {
+        var stored = FileUtils.ReadSerializedFile<TileMapAreaSerializeDat>(MapAdapter.OrgMapDataFileName)!;
+        stored.MapVersion = version;
+        change(stored);
+        FileUtils.SaveFileSerialized(stored, MapAdapter.OrgMapDataFileName);
+    }
+
+    // The change is what the stored layout lacks of the shipped one at a tile: the tile itself, or the same id.
+    [Theory]
+    [InlineData("new", true, true, 1)]
+    [InlineData("new", false, true, 0)]
+    [InlineData("new", true, false, 0)]
+    [InlineData("other id", true, true, 1)]
+    [InlineData("other id", true, false, 0)]
+    [InlineData("none", true, true, 0)]
+    public void AListedTileNewOrChangedInAnOpenedAreaArrivesAsOneBubbleAbove(string change, bool opened, bool listed, int bubbles)
+    {
+        var area = opened ? Map.StartArea : User.unlockedArea;
+        var tile = TzMapData.MapAreaData.FindArea(area)!.ElementDatas.First(tile => tile.IsElement);
+        tile.InitElement();
+        var standing = IdAt(tile.ipos);
+        StoreOlder("0", stored =>
+        {
+            var tiles = stored.FindArea(area)!.ElementDatas;
+            if (change == "new")
+            {
+                tiles.RemoveAll(old => old.ipos == tile.ipos);
+            }
+            else if (change == "other id")
+            {
+                tiles.Single(old => old.ipos == tile.ipos).ElementId = Pebbles;
+            }
+        });
+        Tables.TilemapUpdate.Add(new DRTilemapUpdate(1, listed ? tile.ElementId : Pebbles));
+
+        MapAdapter.Instance.UpdateMap();
+        MapAdapter.Instance.UpdateMap();
+        Game.Step();
+
+        Assert.Equal(bubbles, Bubbles.Count);
+        Assert.All(Bubbles, bubble => Assert.Equal(
+            (tile.pos + new Vector3(0, 2.5f, 0), tile.ElementId, 1),
+            (bubble.pos, bubble.RewardInfos.Single().RewardId, bubble.RewardInfos.Single().RewardCount)));
+        Assert.Equal(standing, IdAt(tile.ipos));
+    }
+
+    [Fact]
+    public void ALayoutOfTheStoredVersionDeliversNothingAndLeavesTheFile()
+    {
+        var tile = TzMapData.MapAreaData.FindArea(Map.StartArea)!.ElementDatas.First(tile => tile.IsElement);
+        tile.InitElement();
+        StoreOlder(TzMapData.MapAreaData.MapVersion, stored => stored.FindArea(Map.StartArea)!.ElementDatas.RemoveAll(old => old.ipos == tile.ipos));
+        var before = FileUtils.ReadFile(MapAdapter.OrgMapDataFileName);
+        Tables.TilemapUpdate.Add(new DRTilemapUpdate(1, tile.ElementId));
+
+        MapAdapter.Instance.UpdateMap();
+        Game.Step();
+
+        Assert.Empty(Bubbles);
+        Assert.Equal(before, FileUtils.ReadFile(MapAdapter.OrgMapDataFileName));
+    }
+
+    [Fact]
+    public void AnOnlyOneBuildingMetOnTheBoardIsNotDeliveredAgainUntilReset()
+    {
+        const int Grove = 10307;
+        var met = (CollectElement)ElementGenerator.Instance.GenerateElement($"{Grove},{(int)ItemType.ResourceElement}")!;
+        MapAdapter.Instance.AddOneDrElement(met);
+        met.Node.Destroy();
+        var tile = TileInfo.At(Tables.Elements[Grove].Show, Clearing);
+
+        MapAdapter.Instance.PutOnMap(tile);
+        Game.Step();
+        Assert.Empty(Bubbles);
+
+        MapAdapter.Instance.Reset();
+        MapAdapter.Instance.PutOnMap(tile);
+        Game.Step();
+        Assert.Equal(tile.pos + new Vector3(0, 2.5f, 0), Assert.Single(Bubbles).pos);
+    }
+}
