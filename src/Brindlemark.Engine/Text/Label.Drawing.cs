@@ -130,11 +130,15 @@ public partial class Label
         return painted;
     }
 
-    /// <summary>The alignment as fractions; a right-to-left paragraph starts from the other side.</summary>
+    /// <summary>
+    /// The alignment as fractions. A right-to-left paragraph starts from the other side, and so does a text set to the left
+    /// that may wrap, even while it fits on one line, so that its side does not hang on the length of the text or the window.
+    /// </summary>
     private Vector2 Placement()
     {
         var place = Align.ToFraction();
-        return Shaped is { IsRightToLeft: true, Lines.Length: > 1 } ? place with { X = 1 - place.X } : place;
+        var mirrored = Shaped.IsRightToLeft && (Shaped.Lines.Length > 1 || (place.X == 0 && Wrap));
+        return mirrored ? place with { X = 1 - place.X } : place;
     }
 
     private Quad PictureQuad(TextPicture picture)

@@ -52,6 +52,37 @@ public sealed class DrawingTests : WidgetStage
         }
     }
 
+    /// <summary>
+    /// Which end of a 600-wide box a label's text keeps to: a text set to the left that reads from the right, and may wrap,
+    /// starts from the right whether it takes one line or more; a one-line field and a text set to the right keep their side.
+    /// </summary>
+    [Theory]
+    [InlineData("مرحبًا بك في الجزيرة", Align.Left, true, 600, "right")]
+    [InlineData("مرحبًا بك في الجزيرة", Align.TopLeft, true, 600, "right")]
+    [InlineData("مرحبًا بك في الجزيرة يا آنسة، لقد كبرتِ كثيرًا منذ رأيتك آخر مرة", Align.Left, true, 600, "right")]
+    [InlineData("مرحبًا بك في الجزيرة", Align.Left, false, 600, "left")]
+    [InlineData("مرحبًا بك في الجزيرة", Align.Right, true, 600, "right")]
+    [InlineData("مرحبًا بك في الجزيرة", Align.Center, true, 600, "middle")]
+    [InlineData("Welcome to the island", Align.Left, true, 600, "left")]
+    [InlineData("Welcome to the island", Align.Right, true, 600, "right")]
+    public void A_label_keeps_its_text_to_the_side_it_reads_from(string text, Align align, bool wrap, float width, string side)
+    {
+        var box = Box(0, 0, width, 120);
+        box.Add(new Label { Text = text, FontSize = 24, Align = align, Wrap = wrap });
+        var (left, right) = (Screen.FormToScreen(new Vector2(-width / 2, 0)).X, Screen.FormToScreen(new Vector2(width / 2, 0)).X);
+
+        using var picture = Renderer.Capture();
+        var lit = picture.Pixels.Index().Where(pixel => pixel.Item.Blue > 200).Select(pixel => (float)(pixel.Index % Screen.Width)).ToList();
+        Assert.NotEmpty(lit);
+        var (before, after) = (lit.Min() - left, right - lit.Max());
+        Assert.True(before >= 0 && after >= 0, $"the text {lit.Min()}..{lit.Max()} leaves its box {left}..{right}");
+
+        // Within a few pixels of one end, and well away from the other, or equally far from both.
+        const float Near = 8;
+        var found = Math.Abs(before - after) <= Near ? "middle" : before <= Near ? "left" : after <= Near ? "right" : "neither";
+        Assert.True(side == found, $"\"{text}\" set {align} lies {before:0} from the left and {after:0} from the right of its box");
+    }
+
     [Fact]
     public void What_is_out_of_view_is_not_drawn()
     {

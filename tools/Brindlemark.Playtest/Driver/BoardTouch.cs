@@ -21,8 +21,9 @@ internal static class BoardTouch
             return cell?.Element;
         }
 
-        // Over a free cell, a click sends a movable selection there instead.
-        return cell is { Element: null } && board.SelectedElement?.CanMoveElement() == true ? null : seen;
+        // Over a free cell, a click sends a movable selection there instead, unless a lesson confines the touch to its holes.
+        var sendsSelection = board.SelectedElement?.CanMoveElement() == true && !NewUserGuideManager.Instance.IsConstraintGuide;
+        return cell is { Element: null } && sendsSelection ? null : seen;
     }
 
     /// <summary>

@@ -88,8 +88,9 @@ public sealed partial class Map
         }
         else if (ElementDrawnAt(finger.WorldPosition) is { Cell: { } anchor } element)
         {
-            // With a movable selection a click here still means "move there", so only a drag may take the element.
-            if (SelectedElement?.CanMoveElement() == true && SelectedElement != element)
+            // With a movable selection a click here still means "move there", so only a drag may take the element; but while a
+            // lesson lets touches through its holes alone, what is seen in them is what is meant.
+            if (SelectedElement?.CanMoveElement() == true && SelectedElement != element && !NewUserGuideManager.Instance.IsConstraintGuide)
             {
                 touchedAboveItsCell = element;
             }

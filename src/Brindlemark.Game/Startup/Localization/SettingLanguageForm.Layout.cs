@@ -18,7 +18,9 @@ public sealed partial class SettingLanguageForm
     private Node AddRow(SystemLanguage language, string name)
     {
         var row = Kit.Card(content, language.ToString(), RowSize.X, RowSize.Y);
-        Kit.Name(row, "Text", language.ReadableName(name), fontSize: 24).Stretch(22, 6, 62, 4).Aligned(Align.Left).Locale = language.Tag();
+        // Each name is set in its own language on one line, and all keep to the left, Arabic too, so that the list reads as one.
+        var text = Kit.Name(row, "Text", language.ReadableName(name), fontSize: 24).Stretch(22, 6, 62, 4).Aligned(Align.Left);
+        (text.Locale, text.Wrap) = (language.Tag(), false);
         var checkmark = Kit.Icon(row, "CheckMark", "icon_check", 48).At(Anchor.Right, -36, 2).Shown(false).Node;
         Kit.Pressable(row, () => OnClickLanguage(language, checkmark));
         return checkmark;
