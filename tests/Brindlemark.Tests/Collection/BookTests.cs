@@ -45,6 +45,34 @@ public sealed class BookTests : BoardTest
         Assert.False(DiscoveryEntry.HasReward(Tables.ElementItem[Twig]));
     }
 
+    /// <summary>The gift shrinks to 0.7 in 0.1 s and is back at 1 after 0.05 s more, when the light comes; then it swells to 1.3.</summary>
+    [Fact]
+    public void AClaimedGiftBouncesAndLightsUpInItsTimes()
+    {
+        OpenBook();
+        Game.Tap("ToggleGroup/Item");
+        Game.Wait(0.3);
+        var gift = Game.WaitFor("ItemForm/RewardButton");
+        var slot = gift.Parent!;
+        List<(double Time, float Scale, bool Lit)> trace = [];
+        var time = 0.0;
+        Game.Press(Game.PointOf(gift));
+        Game.Lift();
+        for (; time < 2.4; time += 1 / 60.0)
+        {
+            trace.Add((time, gift.Scale, slot.Children.Any(child => child.Name == "Claimed")));
+            Game.Step();
+        }
+
+        var smallest = trace.MinBy(sample => sample.Scale);
+        var lit = trace.First(sample => sample.Lit).Time;
+        Assert.Equal(0.7f, smallest.Scale, 0.02);
+        Assert.InRange(lit - smallest.Time, 0.05 - 0.02, 0.05 + 0.02);
+        Assert.Equal(1, trace.Single(sample => sample.Time == lit).Scale, 0.05);
+        Assert.Equal(1.3f, trace.Max(sample => sample.Scale), 0.02);
+        Assert.InRange(trace.Last(sample => sample.Lit).Time - lit, 2 - 0.05, 2 + 0.05);
+    }
+
     [Fact]
     public void TheBookOpensAtAnElementsChainAndAChestBecomesTheAvatar()
     {

@@ -23,6 +23,26 @@ public sealed class LockTests : ElementTest
         Assert.Equal(exp + cottage.DrElementItem.UserExp, User.exp);
     }
 
+    /// <summary>A tap on an unlocking item offers the speed-up only while more than 30 s are left; otherwise it does nothing.</summary>
+    [Theory]
+    [InlineData(31, true)]
+    [InlineData(30.5f, true)]
+    [InlineData(30, false)]
+    [InlineData(5, false)]
+    public void A_tap_on_an_unlocking_item_offers_the_speed_up_above_thirty_seconds(float left, bool offered)
+    {
+        MergeGroup(Hut, 3);
+        var cottage = Only<ElementItem>();
+        cottage.Activate();
+        Game.Step();
+        cottage.CountDownTime = left;
+        Game.BringIntoView(cottage.Cell!.CellPos);
+        cottage.OnClickElement();
+        Game.Step(2);
+        Assert.Equal(offered, GameEntry.UI.GetUIForm(UIFormId.SpeedForm) is not null);
+        Assert.Equal(ElementState.UnLocking, cottage.ElementState);
+    }
+
     // 70104 has Unlock 1, a lock time of 30 s and 15 experience; 70103 has Unlock 0.
     [Theory]
     [InlineData(70103, ElementState.Lock)]

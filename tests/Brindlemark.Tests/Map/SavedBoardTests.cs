@@ -4,6 +4,8 @@ namespace Brindlemark.Tests;
 
 public sealed class SavedBoardTests : BoardTest
 {
+    private const int Crop = 190101;
+
     private static int Bubbles => User.shopedBubbles.Count;
 
     [Fact]
@@ -51,6 +53,49 @@ public sealed class SavedBoardTests : BoardTest
         hidden.Node.Active = false;
         Game.Restart();
         Assert.Equal((Logs, Cairn), (IdAt(Clearing), IdAt(new(-5, 1))));
+    }
+
+    /// <summary>
+    /// A saved countdown comes back with the seconds to its end; one more than a week away with six hours; one that has ended with
+    /// none, but a crop keeps how long ago it ended.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 3600, 3600)]
+    [InlineData(false, 8 * 86400, 21600)]
+    [InlineData(false, 604800, 604800)]
+    [InlineData(false, 604801, 21600)]
+    [InlineData(false, -100, 0)]
+    [InlineData(true, -100, -100)]
+    [InlineData(true, 8 * 86400, 21600)]
+    public void ASavedCountdownComesBackWithTheSecondsToItsEnd(bool crop, long endsIn, float left)
+    {
+        var element = ElementGenerator.Instance.GenerateElement($"{(crop ? Crop : Twig)},{(int)(crop ? ItemType.ElementCrop : ItemType.ElementItem)}")!;
+        element.Restore(new CellElementData { countDownTime = Utils.GetTimeNow() + endsIn });
+        Assert.Equal(left, element.StoreCountDownTime);
+        element.Node.Destroy();
+    }
+
+    /// <summary>A countdown paused 500 s ago with 200 s left is moved on by the pause, in the record too, and the pause ends.</summary>
+    [Fact]
+    public void APausedCountdownIsMovedOnByItsPause()
+    {
+        var now = Utils.GetTimeNow();
+        var record = new CellElementData { pauseTime = now - 500, countDownTime = now - 300 };
+        var twig = NewItem(Twig);
+        twig.Restore(record);
+        Assert.Equal((200f, now + 200, 0L, 0L), (twig.StoreCountDownTime, record.countDownTime, record.pauseTime, twig.PauseTime));
+        twig.Node.Destroy();
+    }
+
+    /// <summary>A countdown saved on the board is resumed by a restart.</summary>
+    [Fact]
+    public void ARestartResumesASavedCountdown()
+    {
+        var twig = Board.GetElement(LooseTwig)!;
+        var end = Utils.GetTimeNow() + 3600;
+        twig.CellElementData.countDownTime = end;
+        Game.Restart();
+        Assert.Equal(end - Utils.GetTimeNow(), Board.GetElement(LooseTwig)!.StoreCountDownTime, tolerance: 1);
     }
 
     [Fact]
@@ -103,6 +148,24 @@ public sealed class SavedBoardTests : BoardTest
         Assert.All(Enumerable.Range(0, 3), y => Assert.Contains(new Vector2Int(-5, y), Board.UnlockEmptyCells.Keys));
         Assert.Equal(coins + coin.Num, User.coin);
         Assert.Equal(Twig, IdAt(LooseTwig));
+    }
+
+    /// <summary>
+    /// A retired prop of 50205 is counted for the diamonds that the version letter pays, any other retired prop only dropped; a
+    /// record of a resource element brings nothing back. Each leaves its cell free.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(ElementType.ElementProp), 50205, 1)]
+    [InlineData(nameof(ElementType.ElementProp), 50299, 0)]
+    [InlineData(nameof(ElementType.ResourceElement), 40101, 0)]
+    public void RetiredRecordsAreDroppedAndTheRetiredDiamondPropCounted(string type, int id, int counted)
+    {
+        var record = Put(Logs, Clearing).CellElementData;
+        (record.elementType, record.elementId) = (type, id);
+        UserSaveMapData.Instance.DeleteLevelDiamond = 0;
+        Game.Restart();
+        Assert.Contains(Clearing, Board.UnlockEmptyCells.Keys);
+        Assert.Equal(counted, UserSaveMapData.Instance.DeleteLevelDiamond);
     }
 
     [Fact]

@@ -113,7 +113,21 @@ public abstract class DiscoveryEntry : Component
     {
         GameEntry.Sound.PlayUISound(UiSound.DiscoveryReward);
         gift.FadeTo(0, FadeSeconds).OnComplete(() => gift.Shown(false));
-        Tween.Sequence(gift.Node).Append(gift.Node.ScaleTo(0.7f, 0.1f)).Append(gift.Node.ScaleTo(1.3f, 0.1f));
+        Tween.Sequence(gift.Node)
+            .Append(gift.Node.ScaleTo(0.7f, 0.1f))
+            .Append(gift.Node.ScaleTo(1, 0.05f))
+            .AppendCallback(LightUp)
+            .Append(gift.Node.ScaleTo(1.3f, 0.05f));
+    }
+
+    /// <summary>The light comes as the gift springs back; a claim whose light still burns adds none.</summary>
+    private void LightUp()
+    {
+        if (effect is { IsAlive: true })
+        {
+            return;
+        }
+
         effect = new Node("Claimed", Slot).Add(new ParticleEmitter(Burst)).Node;
         effect.Destroy(EffectSeconds);
     }

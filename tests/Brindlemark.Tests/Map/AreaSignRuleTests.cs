@@ -1,0 +1,76 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>The figures that an area sign's gauges show while they count, held to their numbers.</summary>
+public sealed class AreaSignRuleTests : BoardTest
+{
+    private const int FirstPaidArea = 5;
+    private const int Goal = 30;
+
+    private static readonly Color Short = Color.Hex(0xFF5555);
+    private static readonly Color Enough = Color.Hex(0x6FDB58);
+
+    /// <summary>While it counts, the wonder-point gauge writes the whole points held, red below the goal: 12.7 of 30 reads 12/30.</summary>
+    [Fact]
+    public void The_wonder_point_gauge_writes_the_whole_points_while_it_counts()
+    {
+        (User.unlockedArea, User.wonderPoint, User.level) = (FirstPaidArea, 10, Tables.Area[FirstPaidArea].UserLevel);
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id));
+        Game.Restart();
+        User.level = Tables.Area[FirstPaidArea].UserLevel;
+        Tables.Area.Replace(Tables.Area[FirstPaidArea] with { Points = Goal });
+        var sign = Board.AreaLocks[FirstPaidArea];
+        sign.Refresh();
+
+        var frames = Count(sign, "Lock2/WonderPonitLock", () => User.AddWonderPoint(3, needAni: true), 4);
+
+        AssertFigures(frames, Math.Floor);
+        Assert.Contains(frames, frame => frame.Value is > 12.01f and < 12.99f && frame.Text == "12/30");
+        Assert.Equal(("13/30", Short), (frames[^1].Text, frames[^1].Color));
+    }
+
+    /// <summary>While it counts, the order-score gauge writes the score rounded up: 12.2 of 30 reads 13/30, and the goal turns it green.</summary>
+    [Fact]
+    public void The_order_score_gauge_rounds_the_score_up_while_it_counts()
+    {
+        var first = Tables.Area.Rows.First(row => row.Type == (int)AreaUnlockType.Activity).Id;
+        User.orderScore = 10;
+        AreaLockManager.Instance.UnlockOrderAreaSystem();
+        Game.Step(2);
+        Tables.Area.Replace(Tables.Area[first] with { OrderPoints = Goal });
+        var sign = Board.AreaLocks[first];
+        sign.Refresh();
+        Game.Step();
+
+        var frames = Count(sign, "OrderLock", () =>
+        {
+            User.orderScore = 40;
+            sign.OnNotifyAreaUnLock();
+        }, 2.2);
+
+        AssertFigures(frames, Math.Ceiling);
+        Assert.Contains(frames, frame => frame.Value is > 12.01f and < 12.99f && frame.Text == "13/30");
+        Assert.Equal(("40/30", Enough), (frames[^1].Text, frames[^1].Color));
+    }
+
+    /// <summary>Every frame of a count: the value that the fill stands for, the figures and their colour.</summary>
+    private List<(float Value, string Text, Color Color)> Count(AreaLock sign, string gauge, Action start, double seconds)
+    {
+        var bg = sign.Node.Child(gauge).Child("AniNode/bg");
+        var (fill, text) = (bg.Child("Progress").Require<Image>(), bg.Child("Text").Require<Label>());
+        List<(float, string, Color)> frames = [];
+        Game.EachFrame = () => frames.Add((fill.FillAmount * Goal, text.Text, text.Color));
+        start();
+        Game.Wait(seconds);
+        Game.EachFrame = null;
+        return frames;
+    }
+
+    private static void AssertFigures(List<(float Value, string Text, Color Color)> frames, Func<double, double> written)
+    {
+        var between = frames.Where(frame => frame.Value < Goal && Math.Abs(frame.Value - Math.Round(frame.Value)) > 0.01).ToList();
+        Assert.True(between.Count > 20, $"only {between.Count} frames between whole figures");
+        Assert.All(between, frame => Assert.Equal(($"{written(frame.Value)}/{Goal}", written(frame.Value) < Goal ? Short : Enough), (frame.Text, frame.Color)));
+    }
+}

@@ -1,0 +1,132 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>The rain's countdown, its daily cap and the rains of rewards, held to their numbers.</summary>
+public sealed class WeatherRuleTests : BoardTest
+{
+    private static DRWeather Shower => Tables.Weather.Rows[0];
+
+    private static WeatherManager Weather => WeatherManager.Instance;
+
+    private static int Unit => Tables.Config[ConfigId.RainSecondsPerUnit].DataInt;
+
+    private static (int Min, int Max) FreshCountdown => CellText.Range(Shower.RefreshTime);
+
+    /// <summary>Without a saved countdown the first rain comes its login delay after the weather is chosen, and sets a fresh one.</summary>
+    [Fact]
+    public void The_first_rain_waits_its_login_delay_and_sets_a_fresh_countdown()
+    {
+        OpenLandForRain();
+        Game.Wait(Shower.LoginDelay - 1);
+        Assert.False(Weather.IsRaining);
+
+        // The rain is counted when it is decided on, before its delay.
+        Assert.Equal(1, User.todayWeatherCount);
+        Game.Wait(1.1);
+        Assert.True(Weather.IsRaining);
+        Assert.InRange(User.weatherCountdownTime, FreshCountdown.Min, FreshCountdown.Max);
+        Assert.Equal(User.weatherCountdownTime, User.preWeatherCountdownTime);
+
+        // The countdown starts only as the rain ends.
+        var countdown = User.weatherCountdownTime;
+        Game.Wait(Shower.Duration - 2);
+        Assert.Equal(countdown, User.weatherCountdownTime);
+        Game.Wait(4);
+        Assert.False(Weather.IsRaining);
+        Assert.True(User.weatherCountdownTime < countdown);
+    }
+
+    /// <summary>Each countdown set at a rain's start grows from the last by the row's percentage.</summary>
+    [Theory]
+    [InlineData(50, 200, 300)]
+    [InlineData(20, 300, 360)]
+    [InlineData(0, 250, 250)]
+    public void Each_countdown_grows_from_the_last_by_the_rows_percentage(int refresh, float previous, float next)
+    {
+        Tables.Weather.Replace(Shower with { Refresh = refresh, ControlInfo = 1 });
+        StartToday();
+        User.weatherCountdownTime = 0.5f;
+        User.preWeatherCountdownTime = previous;
+        OpenLandForRain();
+        Game.Wait(1);
+
+        Assert.True(Weather.IsRaining);
+        Assert.Equal((next, next), (User.weatherCountdownTime, User.preWeatherCountdownTime));
+    }
+
+    /// <summary>At the day's cap the countdown stands still; at local midnight the count goes back to 0 with a fresh countdown.</summary>
+    [Fact]
+    public void The_daily_cap_holds_the_countdown_until_midnight()
+    {
+        StartToday();
+        User.weatherCountdownTime = 10;
+        OpenLandForRain();
+        Game.Wait(1);
+        User.todayWeatherCount = Shower.OutputMax;
+        var held = User.weatherCountdownTime;
+        Game.FastForward(TimeSpan.FromSeconds(30));
+        Assert.Equal(held, User.weatherCountdownTime);
+        Assert.False(Weather.IsRaining);
+
+        var midnight = User.weatherCountRefreshTime;
+        Game.Sleep(TimeSpan.FromSeconds(midnight - Utils.GetLocalTimeNow()));
+        Assert.Equal(0, User.todayWeatherCount);
+        Assert.Equal(midnight + 86400, User.weatherCountRefreshTime);
+        Assert.InRange(User.weatherCountdownTime, FreshCountdown.Min - 1, FreshCountdown.Max);
+    }
+
+    /// <summary>A rain reward while the countdown runs rains its count of units at once, outside the day's count.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_rain_reward_rains_its_units_at_once_outside_the_days_count(int count)
+    {
+        User.weatherCountdownTime = 1000;
+        OpenLandForRain();
+        Game.Step();
+        GameEntry.UtilityTools.GetReward(ItemType.Rain, 0, count);
+        Game.Step(2);
+        Assert.True(Weather.IsRaining);
+        Game.Wait((count * Unit) - 1);
+        Assert.True(Weather.IsRaining);
+        Game.Wait(2);
+        Assert.False(Weather.IsRaining);
+        Assert.Equal(0, User.todayWeatherCount);
+    }
+
+    /// <summary>Two rain rewards during a rain each say that a rain waits; the two units follow as one rain, with no break.</summary>
+    [Fact]
+    public void Rain_rewards_during_a_rain_follow_it_as_one_rain()
+    {
+        User.weatherCountdownTime = 1000;
+        OpenLandForRain();
+        Game.Step();
+        Weather.ForceEnterWeather(1);
+        Game.Step(2);
+        GameEntry.UtilityTools.GetReward(ItemType.Rain, 0, 1);
+        Game.Wait(2.5);
+        GameEntry.UtilityTools.GetReward(ItemType.Rain, 0, 1);
+        Game.Wait(0.5);
+        var queued = GameEntry.UtilityTools.ReadLanguageconfig(TextId.RainQueued);
+        Assert.Equal(2, Game.Tips.Count(tip => tip == queued));
+
+        var stopped = false;
+        Game.EachFrame = () => stopped |= !Weather.IsRaining;
+        Game.Wait(Unit + (2 * Unit) - 5);
+        Game.EachFrame = null;
+        Assert.False(stopped);
+        Assert.True(Weather.IsRaining);
+        Game.Wait(4);
+        Assert.False(Weather.IsRaining);
+    }
+
+    /// <summary>The day's count has been started, so that the first check keeps the countdown that the test sets.</summary>
+    private static void StartToday() => User.weatherCountRefreshTime = (Utils.GetLocalTimeNow() / 86400 * 86400) + 86400;
+
+    private static void OpenLandForRain()
+    {
+        User.unlockedArea = Shower.UnlockArea + 1;
+        Weather.TriggerWeather();
+    }
+}
