@@ -46,7 +46,7 @@ public sealed partial class OrderManager
         InitShowingOrder();
     }
 
-    private static float OnlineModulus(DRElementOutput output)
+    internal static float OnlineModulus(DRElementOutput output)
     {
         var rows = Tables.OrderSpecialOnlineConfig.Rows;
         var time = Math.Min((int)output.SecondsAt(), rows.Select(row => row.Time).DefaultIfEmpty().Max());

@@ -52,6 +52,32 @@ public sealed class WeatherTests : BoardTest
         Assert.Equal(0, User.todayWeatherCount);
     }
 
+    [Fact]
+    public void EachCountdownToTheNextRainGrowsByTheRowsPercent()
+    {
+        User.unlockedArea = Shower.UnlockArea;
+        Weather.TriggerWeather();
+        Game.FastForward(TimeSpan.FromSeconds(Shower.LoginDelay + 5));
+        Assert.False(Weather.IsRaining);
+
+        OpenLandForRain();
+        List<float> countdowns = [];
+        Game.FastForward(TimeSpan.FromSeconds(Shower.LoginDelay + 1));
+        for (var spell = 0; spell < 3; spell++)
+        {
+            Assert.True(Weather.IsRaining);
+            countdowns.Add(User.preWeatherCountdownTime);
+            Game.FastForward(TimeSpan.FromSeconds(Shower.Duration + 1));
+            Assert.False(Weather.IsRaining);
+            Game.FastForward(TimeSpan.FromSeconds(countdowns[^1]));
+        }
+
+        var (least, most) = CellText.Range(Shower.RefreshTime);
+        Assert.InRange(countdowns[0], least, most);
+        var growth = 1 + (Shower.Refresh / 100f);
+        Assert.Equal([countdowns[0], countdowns[0] * growth, countdowns[0] * growth * growth], countdowns, (a, b) => Math.Abs(a - b) < 0.01f);
+    }
+
     private static void OpenLandForRain()
     {
         User.unlockedArea = Shower.UnlockArea + 1;
