@@ -114,18 +114,24 @@ public sealed class HostileRecordTests
         Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
     }
 
-    [Fact]
-    public void A_record_refused_at_a_sign_in_is_told_at_once_and_the_local_one_stays()
+    // Plays into the main screen, then has the server hand a sign-in a record further on that carries the flaw.
+    private static void OfferAtSignIn(LoopbackServer server, GameDriver game, string flaw)
     {
-        using var server = new LoopbackServer();
-        using var game = PlayedOn(server);
         game.Launch().WaitUntilLoaded();
         game.DismissPopUps();
         var cloud = OnDisk(game);
         cloud.level = 50;
         server.Tamper = (path, _) => path == NetworkConfig.GetUserDataAddress
-            ? LoopbackServer.Response($$"""{"userData":"{{Wire.Pack(Spoil(cloud, "negative level"))}}"}""")
+            ? LoopbackServer.Response($$"""{"userData":"{{Wire.Pack(Spoil(cloud, flaw))}}"}""")
             : null;
+    }
+
+    [Fact]
+    public void A_record_refused_at_a_sign_in_is_told_at_once_and_the_local_one_stays()
+    {
+        using var server = new LoopbackServer();
+        using var game = PlayedOn(server);
+        OfferAtSignIn(server, game, "negative level");
         game.ExpectError("The record has no level");
 
         game.SignIn();
@@ -140,13 +146,7 @@ public sealed class HostileRecordTests
     {
         using var server = new LoopbackServer();
         using var game = PlayedOn(server);
-        game.Launch().WaitUntilLoaded();
-        game.DismissPopUps();
-        var cloud = OnDisk(game);
-        cloud.level = 50;
-        server.Tamper = (path, _) => path == NetworkConfig.GetUserDataAddress
-            ? LoopbackServer.Response($$"""{"userData":"{{Wire.Pack(Spoil(cloud, "a null cell"))}}"}""")
-            : null;
+        OfferAtSignIn(server, game, "a null cell");
         game.ExpectError("was refused: the board cannot be built");
         game.ExpectError(CellFault);
 
