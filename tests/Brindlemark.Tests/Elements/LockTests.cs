@@ -184,4 +184,22 @@ public sealed class LockTests : ElementTest
         Game.Wait(0.1);
         Assert.DoesNotContain(effect, element.SpriteRenderer.Node.Children.Where(child => child.Active));
     }
+
+    /// <summary>Below a workshop that the player owns, its chain's items form no group and may be sold, each for its price.</summary>
+    [Fact]
+    public void Below_an_owned_workshop_the_items_merge_no_more_and_sell_for_their_price()
+    {
+        Put<Element>(Sawmill, new Vector2Int(-4, 3));
+        var lodges = PutLine(Lodge, 2);
+        Put<Element>(Lodge, Hand);
+        Assert.Equal((false, true, true), (lodges[0].CanMerge(), lodges[0].CanSale(), lodges[0].CanShowSellBtn()));
+
+        DropOn(Line(0));
+        Assert.Equal((3, 1), (Count(Lodge), Count(Sawmill)));
+
+        var coins = User.coin;
+        lodges[0].Sale();
+        Game.Wait(1);
+        Assert.Equal((coins + 75, 2), (User.coin, Count(Lodge)));
+    }
 }
