@@ -175,15 +175,22 @@ public sealed class CoinShopTests : ShopTest
         var bargains = Shop.Sales.Where(sale => sale != gift).ToList();
         Open(UIFormId.ShopForm);
 
+        // The gift shows a lock for each bargain, and opens one more each time a bargain sells out.
+        List<int> opened = [];
+        int Opened() => Game.WaitFor($"ShopSaleItem{gift.Id}/Progress/LockLayout").Children
+            .Count(icon => icon.Require<Image>().Sprite == Kit.Sprite("icon_check"));
         foreach (var sale in bargains)
         {
             Assert.False(Game.IsShown(SaleButton(gift)));
+            Assert.Equal(bargains.Count, Game.WaitFor($"ShopSaleItem{gift.Id}/Progress/LockLayout").Children.Count);
+            opened.Add(Opened());
             Press(SaleButton(sale));
             PressTwice(ConfirmDiamonds);
         }
 
         PressTwice(SaleButton(gift));
         Assert.Equal(500 - bargains.Sum(Shop.SalePrice), User.diamond);
+        Assert.Equal(Enumerable.Range(0, bargains.Count), opened);
         Assert.Equal(bargains.Append(gift).Select(sale => Tables.Shop[sale.ShopId].Reward), InBubbles());
     }
 
