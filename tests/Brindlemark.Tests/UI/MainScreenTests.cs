@@ -255,4 +255,20 @@ public sealed class MainScreenTests : IDisposable
         GameEntry.Event.Fire(this, new UnLockSystemArgs(systems[^1]));
         game.Step();
     }
+
+    /// <summary>A window has no notch: the safe panel covers all of it, and each resize is announced once by every such panel.</summary>
+    [Fact]
+    public void The_safe_panel_covers_the_window_and_each_resize_is_announced_once_a_panel()
+    {
+        var heard = 0;
+        GameEntry.Event.Subscribe<RefreshSafeAreaEventArgs>(_ => heard++);
+        var panels = Scene.Current.Root.GetAllInChildren<SafeAreaRect>().ToList();
+        Assert.NotEmpty(panels);
+
+        game.Resize(1600, 1000);
+        game.Step(2);
+
+        Assert.Equal(panels.Count, heard);
+        Assert.All(panels, panel => Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero), (panel.Node.AnchorMin, panel.Node.AnchorMax, panel.Node.SizeDelta)));
+    }
 }
