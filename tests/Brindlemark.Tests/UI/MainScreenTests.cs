@@ -271,4 +271,26 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(panels.Count, heard);
         Assert.All(panels, panel => Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero), (panel.Node.AnchorMin, panel.Node.AnchorMax, panel.Node.SizeDelta)));
     }
+
+    /// <summary>However often the no-network tip was opened before, it says its three texts and one press of its button closes it.</summary>
+    [Fact]
+    public void The_no_network_tip_closes_with_one_press_however_often_it_was_opened()
+    {
+        for (var time = 0; time < 3; time++)
+        {
+            Open<NoNetTiplForm>(UIFormId.NoNetTiplForm);
+            game.Tap("NoNetTiplForm/ConfirmButton");
+            game.Wait(0.5);
+            Assert.False(game.IsOpen<NoNetTiplForm>());
+        }
+
+        var tip = Open<NoNetTiplForm>(UIFormId.NoNetTiplForm);
+        var texts = tip.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.All([21002, 21003, 103016], id => Assert.Contains(GameEntry.UtilityTools.ReadLanguageconfig(id), texts));
+        var button = game.PointOf(game.WaitFor("NoNetTiplForm/ConfirmButton"));
+        game.Click(button);
+        game.Click(button);
+        game.Wait(0.5);
+        Assert.False(game.IsOpen<NoNetTiplForm>());
+    }
 }
