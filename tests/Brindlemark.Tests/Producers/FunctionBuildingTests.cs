@@ -154,4 +154,18 @@ public sealed class FunctionBuildingTests : ProducerTest
         Assert.Equal((ElementState.RewardNotGet, true), (State, ShowsRewardMark));
         Assert.Equal(waiting, Producer.CollectReward!.ToList());
     }
+
+    /// <summary>Without a cooling, a collected workshop is idle at once and offers its next production.</summary>
+    [Fact]
+    public void AWorkshopWithoutCoolingIsIdleAsSoonAsItIsCollected()
+    {
+        Tables.ElementFunctionBuliding.Replace(Tables.ElementFunctionBuliding[1] with { Cooling = 0 });
+        Stand<ElementFunctionBuliding>(Sawmill).Produce();
+        PassHours(closed: false);
+
+        Producer.GetReward();
+        Assert.Equal((ElementState.None, false), (State, ShowsTimer));
+        Game.Step();
+        Assert.True(ExploreForm.Instance.IsShown);
+    }
 }
