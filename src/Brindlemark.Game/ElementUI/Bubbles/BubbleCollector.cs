@@ -10,13 +10,17 @@ public sealed class BubbleCollector : Component
 
     private const float FlightSeconds = 0.5f;
 
-    private static readonly Vector3 FlightBend = new(-90, 60, 0);
+    /// <summary>How long an icon past the bubble's slots stays in it after it has landed.</summary>
+    private const float ExtraIconStays = 0.5f;
 
     private BubbleView view = null!;
     private BubbleInfo? record;
 
     /// <summary>The form whose grants are collected.</summary>
     public UIFormId FormId { get; private set; }
+
+    /// <summary>How far the middle of a flight swings aside from the straight line, in form units.</summary>
+    public Vector3 FlightBend { get; set; } = new(-90, 60, 0);
 
     /// <summary>Where the bubble stands; without one it stays where it was laid out.</summary>
     public Node? Target { get; set; }
@@ -74,7 +78,7 @@ public sealed class BubbleCollector : Component
         icon.Position = start;
         icon.MoveAlong(Bezier.Sample(start, ((start + end) / 2) + FlightBend, end), FlightSeconds).OnComplete(() =>
         {
-            icon.Destroy();
+            icon.Destroy(count > BubbleView.Slots ? ExtraIconStays : 0);
             if (record?.RewardInfos == entries)
             {
                 view.Show(entries.Take(count));
