@@ -24,6 +24,9 @@ public sealed class AbsurdRecordTests
         { "taskStoredData", "\"not base 64\"" },
         { "taskStoredData", "\"bm90IGpzb24=\"" },
         { "activityRecordCopy", "\"-1\"" },
+        { "lastWatchADTime", "\"\"" },
+        { "buyLifeTime", "\"-1\"" },
+        { "receiveLifeTime", "{}" },
         { "unlockedArea", "2147483647" },
     };
 
