@@ -17,6 +17,8 @@ public static class SaveSerializer
 
         // A null where the record's type allows none is a damaged record, not an empty value.
         RespectNullableAnnotations = true,
+
+        Converters = { new ForgivingTime() },
     };
 
     /// <param name="record">What to store.</param>
@@ -41,4 +43,28 @@ public static class SaveSerializer
             throw new InvalidDataException($"The data is not a valid {key}: {error.Message}", error);
         }
     }
+}
+
+/// <summary>
+/// A moment as the default converter writes it. One that cannot be read is the earliest moment, as in a new record: a stamp
+/// only says when something last happened, and is no reason to refuse a record with the player's progress in it.
+/// </summary>
+internal sealed class ForgivingTime : JsonConverter<DateTime>
+{
+    public override DateTime Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType == JsonTokenType.String && reader.TryGetDateTime(out var moment))
+        {
+            return moment;
+        }
+
+        if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+        {
+            reader.Skip();
+        }
+
+        return default;
+    }
+
+    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) => writer.WriteStringValue(value);
 }

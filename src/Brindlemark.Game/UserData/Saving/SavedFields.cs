@@ -31,6 +31,7 @@ internal static class SavedFields
             property.Get = field.GetValue;
             property.Set = field.SetValue;
             property.IsSetNullable = nullability.Create(field).WriteState != NullabilityState.NotNull;
+            property.IsRequired = field.IsDefined(typeof(JsonRequiredAttribute));
             info.Properties.Add(property);
         }
     }
