@@ -42,6 +42,34 @@ public sealed class TaskFormTests : TaskTest
         Assert.Equal((3, 3), Active(Errand).Progress);
     }
 
+    /// <summary>
+    /// The list stands at the top of its column, or under the castle's slot, and is no taller than 420, or 326 under the slot.
+    /// Below that it is as tall as its cards, so that the board beneath the rest of the column still takes presses.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1, 0, 114)]
+    [InlineData(false, 2, 0, 224)]
+    [InlineData(false, 6, 0, 420)]
+    [InlineData(true, 0, 110, 4)]
+    [InlineData(true, 2, 110, 224)]
+    [InlineData(true, 5, 110, 326)]
+    public void TheListStandsUnderTheCastleSlotAndKeepsToItsHeight(bool castle, int cards, float top, float height)
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.TaskList.Clear();
+        var errands = Tables.Task.Rows.Where(row => !row.IsCastleTask && !Tasks.IsFinishedTask(row.Id)).Take(cards);
+        foreach (var row in errands.Prepend(castle ? Tables.Task[Castle] : null).OfType<DRTask>())
+        {
+            Tasks.AddTask(row, openNewTaskForm: false);
+        }
+
+        Game.Step(3);
+        var list = List.Node.Find("SafeArea/BG/ScrollParent")!;
+        var column = list.Parent!.WorldRect;
+        Assert.Equal((castle, cards), (List.CastleTaskItem.Node.Active, list.Require<ListView>().Count));
+        Assert.Equal((top, height), (column.YMax - list.WorldRect.YMax, list.Size.Y));
+    }
+
     [Fact]
     public void TheListTakesNoTapWhileItIsShielded()
     {
