@@ -10,7 +10,11 @@ public sealed class BubbleCollector : Component
 
     private const float FlightSeconds = 0.5f;
 
-    private static readonly Vector3 FlightBend = new(-90, 60, 0);
+    /// <summary>How long an icon that finds no place in the bubble stays where it landed.</summary>
+    private const float LingerSeconds = 0.5f;
+
+    /// <summary>How far the middle of a flight's curve is drawn aside: to the left and a little down.</summary>
+    private static readonly Vector3 FlightBend = new Vector3(-2.5f, -0.5f, 0) * Kit.UnitsPerWorldUnit;
 
     private BubbleView view = null!;
     private BubbleInfo? record;
@@ -74,7 +78,8 @@ public sealed class BubbleCollector : Component
         icon.Position = start;
         icon.MoveAlong(Bezier.Sample(start, ((start + end) / 2) + FlightBend, end), FlightSeconds).OnComplete(() =>
         {
-            icon.Destroy();
+            // The first entries take their places in the bubble; the others are seen to arrive before they go.
+            icon.Destroy(count > BubbleView.Slots ? LingerSeconds : 0);
             if (record?.RewardInfos == entries)
             {
                 view.Show(entries.Take(count));
