@@ -128,6 +128,36 @@ public sealed class TaskFormTests : TaskTest
         Assert.True(IsQuiet);
     }
 
+    /// <summary>
+    /// A new card lands on the castle's slot, unless a castle task holds it and the new task is not one: then on the first row
+    /// under it, a card's pitch lower.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Errand, 0)]
+    [InlineData(true, Errand, 110)]
+    [InlineData(false, Castle, 0)]
+    public void ANewTaskCardLandsWhereItsRowWillBe(bool castleFirst, int task, float below)
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.TaskList.Clear();
+        if (castleFirst)
+        {
+            Add(Castle);
+        }
+
+        Game.Step(2);
+        Tasks.AddTask(Tables.Task[task], openNewTaskForm: true);
+        Game.WaitForForm<NewTaskForm>();
+        Game.Wait(0.5);
+        float? landed = null;
+        using var landing = GameEntry.Event.Subscribe<TaskAniFinishEventArgs>(_ => landed = Scene.Current.Root.GetAllInChildren<TaskItem>()
+            .Single(card => card.Node.ActiveInHierarchy && !card.Node.IsWithin(List.Node)).Node.Position.Y);
+        Game.Click(640, 600);
+        Game.WaitUntil(() => landed is not null);
+
+        Assert.Equal(below, List.CastleTaskItem.Node.Position.Y - landed!.Value, 0.5f);
+    }
+
     [Fact]
     public void ANewTaskCardLandsAfterItsLiftTurnHoldAndSettle()
     {
