@@ -102,8 +102,9 @@ public sealed class DailyBonusTests : ActivityTest
     }
 
     /// <summary>
-    /// The day's stamp takes 0.5 s and the bar 0.4 s to its new share of 28; a seventh day adds the week's prize, 1 s and then
-    /// 0.5 s, and the form closes 1 s after the last of it.
+    /// The day's stamp takes 0.5 s and the bar 0.4 s to its new share of 28, while the next day unwraps with sparkles from
+    /// 0.15 s to 1 s into its turn; a seventh day adds the week's prize, 1 s and then 0.5 s, and the form closes 1 s after the
+    /// last of it.
     /// </summary>
     [Theory]
     [InlineData(0, 3, 4, 1.9)]
@@ -118,14 +119,27 @@ public sealed class DailyBonusTests : ActivityTest
         var bar = Game.Find("DailyBonusForm/totalSlider")!.Require<FillBar>();
         Assert.Equal((day + (level * 7)) / 28f, bar.Value, 0.001f);
 
+        var next = Game.Find($"DailyBonusForm/Day{(day + 2).ToText()}");
+        var sparkling = new List<int>();
         Game.Tap("determineBtn");
         var frames = 0;
         for (; !form.IsClosing && frames < 600; frames++)
         {
+            if (next?.Find("Sparkles") is not null)
+            {
+                sparkling.Add(frames);
+            }
+
             Game.Step();
         }
 
         Assert.InRange(frames / 60.0, seconds - 0.05, seconds + 0.1);
+        if (next is not null)
+        {
+            Assert.InRange(sparkling[0] / 60.0, 0.5 + 0.15 - 0.05, 0.5 + 0.15 + 0.05);
+            Assert.InRange(sparkling[^1] / 60.0, 0.5 + 1 - 0.05, 0.5 + 1 + 0.05);
+        }
+
         Assert.Equal(filled / 28f, bar.Value, 0.001f);
     }
 
