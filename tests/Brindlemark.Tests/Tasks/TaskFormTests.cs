@@ -70,6 +70,24 @@ public sealed class TaskFormTests : TaskTest
         Assert.Equal((top, height), (column.YMax - list.WorldRect.YMax, list.Size.Y));
     }
 
+    /// <summary>While a new task is shown the list's panel hides; each time, the form comes back from nothing over 0.4 s.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheListFadesBackInFourTenthsOfASecond(bool active)
+    {
+        PlayUntil(() => IsQuiet);
+        var (panel, fading) = (List.Node.Find("SafeArea/BG")!, List.Node.Require<GroupAlpha>());
+        GameEntry.Event.Fire(this, new TaskFormArgs(active));
+        Game.Step(2);
+        Assert.Equal(active, panel.Active);
+        Assert.InRange(fading.Alpha, 0, 0.1f);
+        Game.Wait(0.15);
+        Assert.InRange(fading.Alpha, 0.3f, 0.6f);
+        Game.Wait(0.25);
+        Assert.Equal(1, fading.Alpha);
+    }
+
     [Fact]
     public void TheListTakesNoTapWhileItIsShielded()
     {
@@ -156,6 +174,32 @@ public sealed class TaskFormTests : TaskTest
         Game.WaitUntil(() => landed is not null);
 
         Assert.Equal(below, List.CastleTaskItem.Node.Position.Y - landed!.Value, 0.5f);
+    }
+
+    /// <summary>The card lifts from the form's picture by (40, -40) to 2.1 times its size in 0.3 s, and lands at 0.9 times.</summary>
+    [Fact]
+    public void ANewTaskCardLiftsToTwoAndATenthAndLandsAtNineTenths()
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.AddTask(Tables.Task[Errand], openNewTaskForm: true);
+        var form = Game.WaitForForm<NewTaskForm>();
+        Game.Wait(0.5);
+        var start = form.Node.Find("BG/RewardBG")!.Position;
+        Game.Click(640, 600);
+        var card = Scene.Current.Root.GetAllInChildren<TaskItem>().Single(item => item.Node.ActiveInHierarchy && !item.Node.IsWithin(List.Node)).Node;
+        var flight = new List<(float Scale, Vector3 Position)>();
+        float? landed = null;
+        using var landing = GameEntry.Event.Subscribe<TaskAniFinishEventArgs>(_ => landed = card.Scale);
+        for (; landed is null && flight.Count < 300; Game.Step())
+        {
+            flight.Add((card.Scale, card.Position));
+        }
+
+        var lifted = flight.IndexOf(flight.MaxBy(point => point.Scale));
+        Assert.InRange(lifted / 60f, 0.25f, 0.3f);
+        Assert.Equal(2.1f, flight[lifted].Scale, 0.01f);
+        Assert.Equal(start + new Vector3(40, -40, 0), flight[lifted].Position);
+        Assert.Equal(0.9f, landed!.Value, 0.01f);
     }
 
     [Fact]
