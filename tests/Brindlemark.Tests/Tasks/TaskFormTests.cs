@@ -129,6 +129,27 @@ public sealed class TaskFormTests : TaskTest
         Assert.Empty(User.unGetRewardItems);
     }
 
+    /// <summary>The finish form's pop-up ends 1.5 s after the form has closed and put up the input mask, while the rewards fly.</summary>
+    [Fact]
+    public void TheFinishFormEndsItsPopUpOneAndAHalfSecondsAfterItCloses()
+    {
+        PlayUntil(() => IsQuiet);
+        Add(Errand).FinishTask(isAutoFinish: false);
+        var form = Game.WaitForForm<TaskFinishForm>();
+        Game.Wait(0.5);
+        var (closed, ended, frames) = (-1, -1, 0);
+        using var end = GameEntry.Event.Subscribe<TaskFinishUIFormCloseEventArgs>(_ => ended = frames);
+        form.Close();
+        for (; ended < 0 && frames < 300; frames++)
+        {
+            closed = closed < 0 && MaskForm.Instance.IsShown ? frames : closed;
+            Game.Step();
+        }
+
+        Assert.InRange((ended - closed) / 60.0, 1.5 - 0.05, 1.5 + 0.05);
+        Assert.False(MaskForm.Instance.IsShown);
+    }
+
     [Fact]
     public void ANewTaskEndsItsFormOnTheTapWhenTheListIsClosed()
     {
