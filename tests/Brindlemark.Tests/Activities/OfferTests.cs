@@ -141,4 +141,13 @@ public sealed class OfferTests : ActivityTest
         ComeBack(Day * 2);
         Assert.Equal((true, SurpriseGiftActivity.FirstPack), (Surprise.IsRunning(), Surprise.Level));
     }
+
+    /// <summary>A pack keeps its price in whole hundredths, the rest cut off.</summary>
+    [Theory]
+    [InlineData(1.99f, 199)]
+    [InlineData(0.5f, 50)]
+    [InlineData(4.999f, 499)]
+    [InlineData(0, 0)]
+    public void A_pack_holds_its_price_in_whole_hundredths(float price, int hundredths) =>
+        Assert.Equal(hundredths, OfferRecord.Of(Tables.FreshmanProducts.Last() with { Price = price }).Price);
 }
