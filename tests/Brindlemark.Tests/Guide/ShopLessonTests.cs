@@ -39,8 +39,13 @@ public sealed class ShopLessonTests : IDisposable
 
         var player = new TutorialPlayer(game);
         List<string> shopSteps = [];
-        player.Following = _ => shopSteps.AddRange(
-            Guides.CurrentGuideStep is { Id: GuideStepId.ShopList or GuideStepId.ShopBuy } && game.IsShown("ShopForm") ? ["in the shop"] : []);
+        string? giftOnceTaken = null;
+        player.Following = _ =>
+        {
+            shopSteps.AddRange(
+                Guides.CurrentGuideStep is { Id: GuideStepId.ShopList or GuideStepId.ShopBuy } && game.IsShown("ShopForm") ? ["in the shop"] : []);
+            giftOnceTaken ??= Guides.IsGuideStep(GuideStepId.ShopClose) ? game.TextOf($"ShopItem{LessonItem}/BuyButton") : null;
+        };
         player.Play();
 
         Assert.Empty(passedOver);
@@ -48,6 +53,9 @@ public sealed class ShopLessonTests : IDisposable
         Assert.True(Guides.GuideIsFinish(GuideId.Shop));
         Assert.NotEmpty(shopSteps);
         Assert.Equal(1, ShopManager.Instance.GetShopItemBuyCount(LessonItem));
+
+        // While the hand points at the shop's close button, the gift just taken no longer offers itself.
+        Assert.Equal("Sold out", giftOnceTaken);
     }
 
     /// <summary>
