@@ -167,6 +167,15 @@ public sealed class FormManager
         }
     }
 
+    /// <summary>Cancels the requests for one form that are still loading.</summary>
+    public void CancelLoadingOf(string assetName)
+    {
+        foreach (var (serialId, _) in loading.Where(each => each.Value.AssetName == assetName).ToArray())
+        {
+            Close(serialId);
+        }
+    }
+
     /// <summary>Cancels every request that is loading or waiting.</summary>
     public void CloseAllLoading()
     {

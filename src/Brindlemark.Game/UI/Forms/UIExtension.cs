@@ -53,6 +53,17 @@ public static class UIExtension
     /// <summary>Closes the form at once, without its fade.</summary>
     public static void CloseUIForm(this FormManager ui, UIFormId id) => ui.CloseUIForm(ui.GetUIForm(id));
 
+    /// <summary>Closes the form at once, and keeps it from opening if it has been asked for and is still loading.</summary>
+    public static void CloseUIFormAndLoading(this FormManager ui, UIFormId id)
+    {
+        if (AddressOf(id) is { } address)
+        {
+            ui.CancelLoadingOf(address);
+        }
+
+        ui.CloseUIForm(id);
+    }
+
     /// <inheritdoc cref="CloseUIForm(FormManager, UIFormId)"/>
     public static void CloseUIForm(this FormManager ui, UGuiForm? form)
     {
