@@ -1,4 +1,5 @@
 using Brindlemark.Playtest;
+using SkiaSharp;
 
 namespace Brindlemark.Tests;
 
@@ -100,6 +101,73 @@ public sealed class LayoutClearanceTests
             var bounds = Screen.BoundsOf(part);
             Assert.False(bounds.Overlaps(column), $"the {part.Name} {bounds} reaches into the task column {column}");
         }
+    }
+
+    /// <summary>
+    /// The arrows at the head of the screen, on the avatar for the profile's lesson and on the level's star for a tip, leave
+    /// every pixel of the task cards and their portraits as it was, all along their bob.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 700)]
+    [InlineData(640, 480)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 800)]
+    public void The_arrows_on_the_avatar_and_the_level_keep_clear_of_the_task_cards(int width, int height)
+    {
+        using var game = Launch("En", width, height);
+        game.WaitForForm<TaskForm>();
+        game.Wait(1);
+        GameEntry.Event.Fire(this, new OpenSoftGuiderEventArgs(SoftHint.Widget, "MainForm(Clone)/SafeArea/headObj/playerInfoBtn"));
+        GameEntry.Event.Fire(this, new ShowMainFormTipEventArgs(ShowMainFormTipType.Level));
+        game.Step(2);
+
+        var cards = game.Engine.Scene.Root.ActiveDescendants().Where(node => node.Get<TaskItem>() is not null).ToList();
+        Assert.NotEmpty(cards);
+        // The card's frame fills its square, and its portrait is round.
+        var areas = cards.SelectMany(card => new[] { (Screen.BoundsOf(card), false), (Screen.BoundsOf(card.Child("HeadIcon")), true) }).ToList();
+        var arrows = new[] { "playerInfoBtn", "levelIcon" }.Select(each => game.Find($"headObj/{each}/SoftArrowNode")!).ToList();
+
+        // At rest, on the way and at the far end of the bob.
+        for (var moment = 0; moment < 3; moment++)
+        {
+            foreach (var arrow in arrows)
+            {
+                var others = arrows.Where(each => each != arrow).ToList();
+                others.ForEach(each => each.Active = false);
+                using var with = Renderer.Capture();
+                arrow.Active = false;
+                using var without = Renderer.Capture();
+                arrows.ForEach(each => each.Active = true);
+
+                foreach (var (area, round) in areas)
+                {
+                    var changed = ChangedPixel(with, without, area, round);
+                    Assert.True(changed is null, $"at {width}x{height} the arrow on {arrow.Parent!.Name} is drawn over a task card {area} at {changed}");
+                }
+            }
+
+            game.Wait(0.5);
+        }
+    }
+
+    /// <summary>A pixel inside a screen rectangle, or the circle in it, that differs between two pictures of the screen.</summary>
+    private static Vector2? ChangedPixel(SKBitmap first, SKBitmap second, Rect area, bool round)
+    {
+        for (var x = (int)MathF.Max(0, area.Min.X); x < (int)MathF.Min(first.Width, area.Max.X); x++)
+        {
+            for (var y = (int)MathF.Max(0, area.Min.Y); y < (int)MathF.Min(first.Height, area.Max.Y); y++)
+            {
+                var row = first.Height - 1 - y;
+                var isInside = !round || Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), area.Center) <= area.Width / 2;
+                if (isInside && first.GetPixel(x, row) != second.GetPixel(x, row))
+                {
+                    return new Vector2(x, y);
+                }
+            }
+        }
+
+        return null;
     }
 
     [Theory]

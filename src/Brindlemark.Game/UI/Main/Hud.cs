@@ -49,10 +49,14 @@ internal static class Hud
         return node;
     }
 
-    public static void ArrowHolder(Node target, Vector2 side)
+    /// <summary>
+    /// Where an arrow rests on the piece: at an anchor, pointing inwards from the direction of <paramref name="outwards"/>,
+    /// which is the anchor's own side unless given.
+    /// </summary>
+    public static void ArrowHolder(Node target, Vector2 side, Vector2? outwards = null)
     {
-        var outwards = side - Anchor.Center;
-        new Node("SoftArrowNode", target).At(side).Rotation = float.RadiansToDegrees(MathF.Atan2(-outwards.X, outwards.Y));
+        var from = outwards ?? side - Anchor.Center;
+        new Node("SoftArrowNode", target).At(side).Rotation = float.RadiansToDegrees(MathF.Atan2(-from.X, from.Y));
     }
 
     /// <summary>A round button's name, across its foot.</summary>
