@@ -7,6 +7,9 @@ public sealed class RewardForm : Component
     private const string FullBg = "ui_mark_full";
     private const float Clearance = 0.05f;
 
+    /// <summary>How fast a mark fades out under the main screen's pieces and back in the open, in alpha a second.</summary>
+    private const float FadeSpeed = 8;
+
     private static readonly Clip Bob = new Clip("bob", loop: true).Y("Bg", (0, 0), (1, 16), (2, 0));
 
     private Element? element;
@@ -15,6 +18,7 @@ public sealed class RewardForm : Component
     private Element? rewardElement;
 
     private Node fullBadge = null!;
+    private GroupAlpha group = null!;
 
     public Image Bg { get; private set; } = null!;
 
@@ -87,6 +91,7 @@ public sealed class RewardForm : Component
     {
         Node.Scale = 0.01f;
         Node.Add(new Canvas { Space = CanvasSpace.World, Order = 2 });
+        group = Node.Add<GroupAlpha>();
         Bg = Kit.Picture(Node, "Bg", NormalBg);
         Bg.Node.Pivot = Anchor.Bottom;
         Bg.At(0, 0);
@@ -104,6 +109,15 @@ public sealed class RewardForm : Component
     }
 
     protected override void OnDisable() => GameEntry.Event.Unsubscribe<MapCellUpdateEventArgs>(MapCellUpdate);
+
+    /// <summary>Half under a counter or the avatar, the mark would seem to be their badge: it goes until it is in the open.</summary>
+    protected override void LateUpdate()
+    {
+        var bounds = Screen.BoundsOf(Bg.Node);
+        var isCovered = HudCover.Overlaps(bounds) || (fullBadge.Active && HudCover.Overlaps(Screen.BoundsOf(fullBadge)));
+        group.Alpha = Maths.Clamp01(group.Alpha + ((isCovered ? -1 : 1) * FadeSpeed * Time.DeltaTime));
+        Bg.RaycastTarget = !isCovered;
+    }
 
     private void MapCellUpdate(object? sender, MapCellUpdateEventArgs e) => ChangeBgSprite(e.HasEmptyCell);
 

@@ -17,6 +17,7 @@ internal static class Hud
     {
         var image = Kit.Picture(parent, name, "ui_counter").Sized(width, height);
         image.RaycastTarget = true;
+        HudCover.Add(image.Node);
         return image.Node;
     }
 
@@ -39,6 +40,7 @@ internal static class Hud
     {
         var button = Kit.RoundButton(parent, name, icon, size, clicked).Node;
         ArrowHolder(button, arrowSide);
+        HudCover.Add(button);
         return button;
     }
 
@@ -46,6 +48,7 @@ internal static class Hud
     {
         Kit.Pressable(node, clicked);
         ArrowHolder(node, arrowSide);
+        HudCover.Add(node);
         return node;
     }
 

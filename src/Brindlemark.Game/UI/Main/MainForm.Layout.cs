@@ -81,12 +81,14 @@ public sealed partial class MainForm
         var avatar = new Node("playerInfoBtn", head).Sized(108, 108);
         Kit.Pressable(avatar, Opens(UIFormId.PlayerInfoForm));
         Hud.ArrowHolder(avatar, Anchor.BottomRight, FromTheLowerRight);
+        HudCover.Add(avatar);
         playerIcon = Kit.Icon(avatar, "playerIcon", null, 86);
         Kit.Picture(avatar, "Frame", "ui_avatar_frame").Stretch();
 
         levelIcon = Kit.Icon(head, "levelIcon", "icon_star", 50).At(35, -34).Node;
         tLevel = Kit.Heading(levelIcon, "tLevel", fontSize: 20).Sized(30, 26).At(0, -2);
         Hud.ArrowHolder(levelIcon, Anchor.BottomRight, FromTheLowerRight);
+        HudCover.Add(levelIcon);
 
         wonderPointBtn = Unlocks(Hud.Trough(head, "WonderPointlBtn", 104, 32).At(124, -16), UnlockSystemType.WonderPoint);
         (wonderPointIcon, wonderPointText) = Hud.FillCounter(wonderPointBtn, "icon_wonder", 17);
