@@ -151,6 +151,59 @@ public sealed class LayoutClearanceTests
         }
     }
 
+    /// <summary>
+    /// The arrow that asks for a click stands where the words end, at the right, or at the left in Arabic, whose lines begin at
+    /// the right, and it keeps clear of the words.
+    /// </summary>
+    [Theory]
+    [InlineData("GuiderForm", "GuiderForm/Dialog/TextPanel", "Text", "En")]
+    [InlineData("GuiderForm", "GuiderForm/Dialog/TextPanel", "Text", "Ar")]
+    [InlineData("DialoguePanelHeroine", "Stage/Box", "Line", "En")]
+    [InlineData("DialoguePanelHeroine", "Stage/Box", "Line", "Ar")]
+    [InlineData("DialoguePanelFriend", "Stage/Box", "Line", "Ar")]
+    public void The_arrow_of_the_words_stands_where_they_end_and_clear_of_them(string entry, string box, string words, string language)
+    {
+        // Nearer than this, the arrow seems to be a mark at the start or the end of a line.
+        const float Clearance = 6;
+        using var game = Launch(language, 1280, 720);
+        GalleryEntry.All.Single(each => each.Name == entry).Stage(game);
+        game.Wait(1);
+
+        var panel = game.Find(box)!;
+        var arrow = DrawnBounds(panel.Child("Next"));
+        var text = DrawnBounds(panel.Child(words));
+        Assert.True(arrow is not null && text is not null, "the words and their arrow should show");
+        var isApart = arrow.Value.Min.X >= text.Value.Max.X + Clearance || arrow.Value.Max.X <= text.Value.Min.X - Clearance
+            || arrow.Value.Min.Y >= text.Value.Max.Y || arrow.Value.Max.Y <= text.Value.Min.Y;
+        Assert.True(isApart, $"the arrow {arrow} comes within {Clearance} pixels of the words {text}");
+
+        var side = arrow.Value.Center.X > Screen.BoundsOf(panel).Center.X;
+        Assert.True(side == (language != "Ar"), $"in {language} the arrow {arrow} should stand on the side where the lines end");
+    }
+
+    /// <summary>The box around the pixels that a node and what it holds draw; none when they draw nothing.</summary>
+    private static Rect? DrawnBounds(Node node)
+    {
+        using var with = Renderer.Capture();
+        node.Active = false;
+        using var without = Renderer.Capture();
+        node.Active = true;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var x = 0; x < with.Width; x++)
+        {
+            for (var y = 0; y < with.Height; y++)
+            {
+                if (with.GetPixel(x, y) != without.GetPixel(x, y))
+                {
+                    var point = new Vector2(x, with.Height - 1 - y);
+                    (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point + Vector2.One));
+                }
+            }
+        }
+
+        return min.X > max.X ? null : Rect.FromCorners(min, max);
+    }
+
     /// <summary>A pixel inside a screen rectangle, or the circle in it, that differs between two pictures of the screen.</summary>
     private static Vector2? ChangedPixel(SKBitmap first, SKBitmap second, Rect area, bool round)
     {
