@@ -201,6 +201,45 @@ public sealed class PassTests : ActivityTest
         Assert.True(Game.IsShown("ItemBg2/BgNormal/CanReceive"));
     }
 
+    /// <summary>
+    /// Reopened two levels on, the bar fills each level in 0.6 s, opens its row and rests 0.8 s; an opened row loses its lock at
+    /// once and offers its rewards 0.8 s later. The list is let go when the bar has reached the present level.
+    /// </summary>
+    [Fact]
+    public void Reopening_fills_a_level_in_six_tenths_and_offers_its_rewards_eight_tenths_after_its_lock_goes()
+    {
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        Game.DismissPopUps();
+        EarnMergePoints(Tables.MergePassLevel[1].Score + Tables.MergePassLevel[2].Score);
+        GameEntry.UI.OpenUIForm(UIFormId.MergePassForm);
+        Game.Step();
+        Assert.True(Game.IsOpen<MergePassForm>());
+        Dictionary<string, double> firstSeen = [];
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            Note("lock 1 gone", !Game.IsShown("ItemBg1/BgNormal/Lock"));
+            Note("offer 1", Game.IsShown("ItemBg1/BgNormal/CanReceive"));
+            Note("lock 2 gone", !Game.IsShown("ItemBg2/BgNormal/Lock"));
+            Note("offer 2", Game.IsShown("ItemBg2/BgNormal/CanReceive"));
+            Note("let go", Game.Find("ItemBg1/BgNormal") is { } cell && Game.CanReach(cell));
+            Game.Step();
+
+            void Note(string what, bool holds)
+            {
+                if (holds && !firstSeen.ContainsKey(what))
+                {
+                    firstSeen[what] = frame / 60.0;
+                }
+            }
+        }
+
+        Assert.Equal(["lock 1 gone", "offer 1", "lock 2 gone", "offer 2", "let go"], firstSeen.OrderBy(seen => seen.Value).Select(seen => seen.Key));
+        foreach (var (what, seconds) in new[] { ("lock 1 gone", 0.6), ("offer 1", 1.4), ("lock 2 gone", 2.0), ("offer 2", 2.8), ("let go", 2.8) })
+        {
+            Assert.InRange(firstSeen[what], seconds - 0.1, seconds + 0.1);
+        }
+    }
+
     [Fact]
     public void Taking_everything_ends_the_pass_until_the_next_period()
     {

@@ -25,12 +25,14 @@ public sealed class PassItemElement(PassLevel level, Action<PassRewardCell> tapp
         cells.ForEach(cell => cell.Refresh(pass, isOpen));
     }
 
+    /// <summary>Opens a row that the bar has reached: its medal and its cells' locks at once, its offers a moment later.</summary>
     public void Unlock(PassActivity pass)
     {
         if (!isOpen)
         {
-            Refresh(pass, level.OpensAt);
-            cells.ForEach(cell => ActivityKit.Sparkle(cell.Node));
+            isOpen = true;
+            reached?.Active = true;
+            cells.ForEach(cell => cell.Unlock(pass));
         }
     }
 

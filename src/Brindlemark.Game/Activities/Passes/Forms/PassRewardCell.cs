@@ -6,10 +6,14 @@ public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
     private const string Chest = "element_box_gift_1_ui";
     private const float TakenAlpha = 0.4f;
 
+    /// <summary>How long an opened cell shows its unlocking before it offers its reward.</summary>
+    private const float OfferDelay = 0.8f;
+
     private GroupAlpha face = null!;
     private Node waiting = null!;
     private Node padlock = null!;
     private Node check = null!;
+    private IDisposable? offer;
 
     public PassLevel Level => level;
 
@@ -27,11 +31,27 @@ public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
 
     public void Refresh(PassActivity pass, bool isOpen)
     {
+        offer?.Dispose();
+        offer = null;
         var isTaken = pass.IsReceiveRewards(level.Id, track);
         face.Alpha = isTaken && !level.IsSpecial ? TakenAlpha : 1;
         waiting.Active = isOpen && !isTaken;
         padlock.Active = !isOpen;
         check.Active = isTaken;
+    }
+
+    /// <summary>Takes a locked cell's lock away at once, and offers its reward a moment later.</summary>
+    public void Unlock(PassActivity pass)
+    {
+        if (!padlock.Active)
+        {
+            return;
+        }
+
+        padlock.Active = false;
+        ActivityKit.Sparkle(Node);
+        offer?.Dispose();
+        offer = Scheduler.After(OfferDelay, () => Refresh(pass, isOpen: true), Node);
     }
 
     protected override void OnCreate()
