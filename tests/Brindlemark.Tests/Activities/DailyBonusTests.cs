@@ -127,6 +127,36 @@ public sealed class DailyBonusTests : ActivityTest
         Assert.Equal(Tables.DailyBonusRewards[(levelAfter * 7) + 1].Reward, string.Join(';', Bonus.RewardsOf(0).Select(reward => reward.ToString())));
     }
 
+    /// <summary>
+    /// The sign-in stamps its day for half a second, then moves the bar in 0.4 s; a seventh day's prize takes a second and a
+    /// half more. The form shows where the weeks stand then, and closes a second later.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3, 4, 0.9)]
+    [InlineData(2, 6, 21, 2.4)]
+    public void The_sign_in_moves_the_bar_a_day_and_the_form_closes_a_second_after_its_stamps(int level, int day, int barAfter, double sequence)
+    {
+        NextDay();
+        Game.DismissPopUps();
+        (Bonus.Level, Bonus.UserActivityData.customData![ActivityKey.Day]) = (level, day.ToText());
+        NextDay();
+        var bar = Game.WaitFor("DailyBonusForm/totalSlider").Get<FillBar>()!;
+        Assert.Equal(((level * 7) + day) / 28f, bar.Value, 0.001);
+
+        Game.Tap("determineBtn");
+        Game.Wait(0.5);
+        Assert.Equal(((level * 7) + day) / 28f, bar.Value, 0.01);
+        Game.Wait(sequence - 0.4);
+        Assert.Equal(barAfter / 28f, bar.Value, 0.001);
+        Assert.Equal((barAfter / 7, barAfter % 7), (Bonus.Level, Bonus.Day));
+        Assert.True(Game.IsShown("DailyBonusForm/closeBtn"));
+
+        Game.Wait(0.9);
+        Assert.True(Game.IsOpen<DailyBonusForm>());
+        Game.Wait(0.3);
+        Assert.False(Game.IsOpen<DailyBonusForm>());
+    }
+
     private static Takings Days(params int[] days) => Takings.Of(days.Select(day => Tables.DailyBonusRewards[day].Reward));
 
     private void NextDay()
