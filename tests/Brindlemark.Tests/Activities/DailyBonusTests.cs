@@ -128,33 +128,63 @@ public sealed class DailyBonusTests : ActivityTest
     }
 
     /// <summary>
-    /// The sign-in stamps its day for half a second, then moves the bar in 0.4 s; a seventh day's prize takes a second and a
-    /// half more. The form shows where the weeks stand then, and closes a second later.
+    /// The day's stamp takes 0.5 s and the bar 0.4 s to its new share of 28, while the next day unwraps with sparkles from
+    /// 0.15 s to 1 s into its turn; a seventh day adds the week's prize, 1 s and then 0.5 s, and the form closes 1 s after the
+    /// last of it.
     /// </summary>
     [Theory]
-    [InlineData(0, 3, 4, 0.9)]
-    [InlineData(2, 6, 21, 2.4)]
-    public void The_sign_in_moves_the_bar_a_day_and_the_form_closes_a_second_after_its_stamps(int level, int day, int barAfter, double sequence)
+    [InlineData(0, 3, 4, 1.9)]
+    [InlineData(2, 6, 21, 3.4)]
+    public void Signing_in_stamps_the_day_fills_the_bar_and_closes_a_second_later(int level, int day, int filled, double seconds)
     {
         NextDay();
         Game.DismissPopUps();
         (Bonus.Level, Bonus.UserActivityData.customData![ActivityKey.Day]) = (level, day.ToText());
         NextDay();
-        var bar = Game.WaitFor("DailyBonusForm/totalSlider").Get<FillBar>()!;
-        Assert.Equal(((level * 7) + day) / 28f, bar.Value, 0.001);
+        var form = Game.WaitForForm<DailyBonusForm>();
+        var bar = Game.Find("DailyBonusForm/totalSlider")!.Require<FillBar>();
+        Assert.Equal((day + (level * 7)) / 28f, bar.Value, 0.001f);
 
+        var next = Game.Find($"DailyBonusForm/Day{(day + 2).ToText()}");
+        var sparkling = new List<int>();
         Game.Tap("determineBtn");
-        Game.Wait(0.5);
-        Assert.Equal(((level * 7) + day) / 28f, bar.Value, 0.01);
-        Game.Wait(sequence - 0.4);
-        Assert.Equal(barAfter / 28f, bar.Value, 0.001);
-        Assert.Equal((barAfter / 7, barAfter % 7), (Bonus.Level, Bonus.Day));
-        Assert.True(Game.IsShown("DailyBonusForm/closeBtn"));
+        var frames = 0;
+        for (; !form.IsClosing && frames < 600; frames++)
+        {
+            if (next?.Find("Sparkles") is not null)
+            {
+                sparkling.Add(frames);
+            }
 
-        Game.Wait(0.9);
-        Assert.True(Game.IsOpen<DailyBonusForm>());
-        Game.Wait(0.3);
-        Assert.False(Game.IsOpen<DailyBonusForm>());
+            Game.Step();
+        }
+
+        Assert.InRange(frames / 60.0, seconds - 0.05, seconds + 0.1);
+        if (next is not null)
+        {
+            Assert.InRange(sparkling[0] / 60.0, 0.5 + 0.15 - 0.05, 0.5 + 0.15 + 0.05);
+            Assert.InRange(sparkling[^1] / 60.0, 0.5 + 1 - 0.05, 0.5 + 1 + 0.05);
+        }
+
+        Assert.Equal(filled / 28f, bar.Value, 0.001f);
+    }
+
+    /// <summary>A week's prize is told of in a tip whose box stands 1.2 world units, 72 form units each, over the middle of the prize, for 3 s.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_prize_is_told_of_over_its_ring_for_three_seconds(int week)
+    {
+        NextDay();
+        var ring = Game.Find($"DailyBonusForm/Week{week.ToText()}")!;
+        Game.Tap(ring);
+        var box = Game.WaitFor("DailyBonusForm/Tip/Box");
+        Game.Wait(0.5);
+        Assert.Equal(1.2f * 72, (Screen.BoundsOf(box).Center.Y - Screen.BoundsOf(ring).Center.Y) / Screen.Scale, 0.5f);
+        Game.Wait(2.4);
+        Assert.True(Game.IsShown("DailyBonusForm/Tip/Box"));
+        Game.Wait(0.2);
+        Assert.False(Game.IsShown("DailyBonusForm/Tip/Box"));
     }
 
     private static Takings Days(params int[] days) => Takings.Of(days.Select(day => Tables.DailyBonusRewards[day].Reward));

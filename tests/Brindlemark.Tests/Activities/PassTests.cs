@@ -240,6 +240,49 @@ public sealed class PassTests : ActivityTest
         }
     }
 
+    /// <summary>
+    /// A first opening leaves the list where it stands, at its start. Afterwards each level that the bar climbs brings the row
+    /// of the next level to 450 units from the list's left edge; the row that opens loses its lock at once and shows its
+    /// rewards as ready 0.8 s later.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1, 0.6f * PassItemElement.Pitch - 62)]
+    [InlineData(true, 7, 450)]
+    public void The_bar_brings_each_level_it_climbs_to_450_units_from_the_left(bool seenBefore, int shownRow, float rowLeft)
+    {
+        const int Level = 6;
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        EarnMergePoints(LevelsUpTo(Level - 1));
+        if (seenBefore)
+        {
+            Open<MergePassForm>(UIFormId.MergePassForm);
+        }
+        else
+        {
+            Enumerable.Range(1, Level - 1).ToList().ForEach(id => Pass.ReceiveSingleRewards(id, PassTrack.Both));
+            GameEntry.Event.Fire(this, new MainFormOpenEventArgs());
+        }
+
+        Game.DismissPopUps();
+        EarnMergePoints(LevelsUpTo(Level) - LevelsUpTo(Level - 1));
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        if (seenBefore)
+        {
+            var opening = $"ItemBg{Level.ToText()}/BgNormal";
+            Game.WaitUntil(() => !Game.IsShown($"{opening}/Lock"), 2);
+            Game.Wait(0.75);
+            Assert.False(Game.IsShown($"{opening}/CanReceive"));
+            Game.Wait(0.1);
+            Assert.True(Game.IsShown($"{opening}/CanReceive"));
+        }
+
+        Game.Wait(1.5);
+        var (row, list) = (Game.Find($"ItemBg{shownRow.ToText()}/BgNormal")!, Game.Find("MergePassForm/List")!);
+        Assert.Equal(rowLeft, (Screen.BoundsOf(row).X - Screen.BoundsOf(list).X) / Screen.Scale, 0.5f);
+    }
+
+    private static int LevelsUpTo(int level) => Enumerable.Range(1, level).Sum(id => Tables.MergePassLevel[id].Score);
+
     [Fact]
     public void Taking_everything_ends_the_pass_until_the_next_period()
     {

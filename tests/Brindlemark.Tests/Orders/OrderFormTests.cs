@@ -79,6 +79,21 @@ public sealed class OrderFormTests : OrderTest
         Assert.Equal(looks, string.Concat(tints.Select(tint => tint == Color.White ? 'w' : 'g')));
     }
 
+    /// <summary>Each chest stands at its step of the bar, 77.6 units a step, and 40, 40 and 37 units above it.</summary>
+    [Theory]
+    [InlineData(0, 40)]
+    [InlineData(1, 40)]
+    [InlineData(2, 37)]
+    public void EachChestStandsAtItsStepOfTheBar(int chest, float y)
+    {
+        OpenBoard();
+        var root = Game.Find($"OrderForm/reward{(chest + 1).ToText()}_root")!;
+        var bar = root.Parent!;
+        Assert.Equal("progressBarList", bar.Name);
+        Assert.Equal(Orders.ChestRewardPos[chest] * 77.6f, root.LocalPosition.X - bar.Rect.X, 0.01f);
+        Assert.Equal(y, root.LocalPosition.Y - bar.Rect.Center.Y, 0.01f);
+    }
+
     [Fact]
     public void TooFewDiamondsOpenTheShopAndDeliverNothing()
     {

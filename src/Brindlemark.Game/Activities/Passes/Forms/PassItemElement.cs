@@ -25,7 +25,6 @@ public sealed class PassItemElement(PassLevel level, Action<PassRewardCell> tapp
         cells.ForEach(cell => cell.Refresh(pass, isOpen));
     }
 
-    /// <summary>Opens a row that the bar has reached: its medal and its cells' locks at once, its offers a moment later.</summary>
     public void Unlock(PassActivity pass)
     {
         if (!isOpen)

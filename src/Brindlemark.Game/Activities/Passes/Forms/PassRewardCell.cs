@@ -3,17 +3,16 @@ namespace Brindlemark.Game;
 /// <summary>One reward of a pass level: locked, waiting or taken. Several things are shown as a chest.</summary>
 public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
 {
+    public const float Width = 124;
+
     private const string Chest = "element_box_gift_1_ui";
     private const float TakenAlpha = 0.4f;
-
-    /// <summary>How long an opened cell shows its unlocking before it offers its reward.</summary>
-    private const float OfferDelay = 0.8f;
+    private const float ReadySeconds = 0.8f;
 
     private GroupAlpha face = null!;
     private Node waiting = null!;
     private Node padlock = null!;
     private Node check = null!;
-    private IDisposable? offer;
 
     public PassLevel Level => level;
 
@@ -24,34 +23,31 @@ public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
     public static PassRewardCell Create(Node parent, PassLevel level, PassTrack track, Action<PassRewardCell> tapped)
     {
         var name = track == PassTrack.Free ? "BgNormal" : "BgSpecial";
-        var cell = new Node(name, parent).Sized(124, 142).Add(new PassRewardCell(level, track));
+        var cell = new Node(name, parent).Sized(Width, 142).Add(new PassRewardCell(level, track));
         Kit.Pressable(cell.Node, () => tapped(cell));
         return cell;
     }
 
+    /// <summary>Takes the lock off; the reward shows as ready a moment later.</summary>
+    public void Unlock(PassActivity pass)
+    {
+        Refresh(pass, isOpen: true);
+        if (waiting.Active)
+        {
+            waiting.Active = false;
+            Scheduler.After(ReadySeconds, () => Refresh(pass, isOpen: true), Node);
+        }
+
+        ActivityKit.Sparkle(Node);
+    }
+
     public void Refresh(PassActivity pass, bool isOpen)
     {
-        offer?.Dispose();
-        offer = null;
         var isTaken = pass.IsReceiveRewards(level.Id, track);
         face.Alpha = isTaken && !level.IsSpecial ? TakenAlpha : 1;
         waiting.Active = isOpen && !isTaken;
         padlock.Active = !isOpen;
         check.Active = isTaken;
-    }
-
-    /// <summary>Takes a locked cell's lock away at once, and offers its reward a moment later.</summary>
-    public void Unlock(PassActivity pass)
-    {
-        if (!padlock.Active)
-        {
-            return;
-        }
-
-        padlock.Active = false;
-        ActivityKit.Sparkle(Node);
-        offer?.Dispose();
-        offer = Scheduler.After(OfferDelay, () => Refresh(pass, isOpen: true), Node);
     }
 
     protected override void OnCreate()
