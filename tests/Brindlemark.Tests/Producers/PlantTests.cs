@@ -44,6 +44,36 @@ public sealed class PlantTests : ProducerTest
         Assert.Equal((3, false), (Charges.StorageRewardCount, ShowsTimer));
     }
 
+    /// <summary>
+    /// A start catches up the charges of the whole time since the next one was due, up to the most, and counts the part of an
+    /// interval that has passed; a next charge never set counts as long past.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1300L, 2, 1100)]
+    [InlineData(2, 1300L, 3, 0)]
+    [InlineData(1, -30L, 1, 30)]
+    [InlineData(0, 0L, 3, 0)]
+    public void A_start_catches_up_the_charges_of_the_time_since_the_next_was_due(int charges, long dueAgo, int caughtUp, int nextIn)
+    {
+        Stand<Element>(AppleTree);
+        var record = Producer.CellElementData;
+        record.clickOutputStorageRewardCount = charges;
+        record.clickOutputNextRewardTime = dueAgo == 0 ? 0 : Utils.GetTimeNow() - dueAgo;
+        Game.Restart();
+        Game.Step();
+
+        Assert.Equal((caughtUp, nextIn > 0), (Charges.StorageRewardCount, ShowsTimer));
+        if (nextIn > 0)
+        {
+            // The restart itself takes a moment of the game's clock.
+            Assert.InRange(Charges.NextRewardTime - Utils.GetTimeNow(), nextIn - 3, nextIn);
+        }
+        else
+        {
+            Assert.Equal(-1, Charges.NextRewardTime);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
