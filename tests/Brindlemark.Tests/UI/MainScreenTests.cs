@@ -93,6 +93,20 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal("02:50", game.TextOf("recoverTime"));
     }
 
+    /// <summary>Only while a hard guide runs does the energy button report its press; the order board's button always does.</summary>
+    [Theory]
+    [InlineData("lifeBtn/addBtn", "lifeBtn|addBtn", 0)]
+    [InlineData("down/orderPlayBtn", "SafeArea|orderPlayBtn", 1)]
+    public void A_button_reports_its_press_to_the_guides_only_when_its_rule_says(string button, string action, int reports)
+    {
+        game.DismissPopUps();
+        Assert.False(NewUserGuideManager.Instance.IsProcessGuider);
+        var heard = Heard.Events<FinishGuiderStepEventArgs>();
+        game.Tap(button);
+        game.Step(2);
+        Assert.Equal(reports, heard.Count(e => e.Type == StepFinish.Action && e.Param == action));
+    }
+
     [Fact]
     public void An_offer_counts_down_to_zero_and_no_further()
     {
