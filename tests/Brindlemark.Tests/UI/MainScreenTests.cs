@@ -245,6 +245,21 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(expected, game.TextOf($"{name}/Time"));
     }
 
+    [Theory]
+    [InlineData(ShowMainFormTipType.Level, "levelIcon")]
+    [InlineData(ShowMainFormTipType.WonderPoint, "WonderPointlBtn")]
+    public void A_tip_points_at_its_counter_for_five_seconds(ShowMainFormTipType type, string widget)
+    {
+        GameEntry.Event.Fire(this, new ShowMainFormTipEventArgs(type));
+        game.Step(2);
+        var holder = game.WaitFor(widget).Child("SoftArrowNode");
+        Assert.Single(holder.Children, child => child.IsAlive);
+        game.Wait(4.8);
+        Assert.Single(holder.Children, child => child.IsAlive);
+        game.Wait(0.3);
+        Assert.DoesNotContain(holder.Children, child => child.IsAlive);
+    }
+
     [Fact]
     public void A_soft_guide_arrow_bobs_forty_units_up_over_a_second_and_back()
     {
