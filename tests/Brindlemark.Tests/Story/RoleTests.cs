@@ -36,6 +36,28 @@ public sealed class RoleTests : BoardTest
         Assert.Null(Roles.CurrentRole);
     }
 
+    /// <summary>The characters are listed by their lock task's text, so "12" comes before "9".</summary>
+    [Fact]
+    public void Characters_are_listed_by_the_text_of_their_lock_task()
+    {
+        Tables.Role.Replace(Tables.Role[1] with { Lock = "9" });
+        Tables.Role.Replace(Tables.Role[2] with { Lock = "12" });
+        Roles.InitUnLockRoles();
+        Assert.Equal([2, 1], Roles.unLockRoles.Select(role => role.Id));
+    }
+
+    /// <summary>A saved current character that is not unlocked leaves none current, and the saved id stays.</summary>
+    [Theory]
+    [InlineData(5, null, 5)]
+    [InlineData(-1, null, -1)]
+    [InlineData(2, 2, 2)]
+    public void The_saved_current_character_is_taken_only_when_it_is_unlocked(int saved, int? current, int kept)
+    {
+        User.curUnLockedRoleId = saved;
+        Roles.InitUnLockRoles();
+        Assert.Equal((current, kept), (Roles.CurrentRole?.Id, User.curUnLockedRoleId));
+    }
+
     [Fact]
     public void TakingAChestRestartsEveryCoolingAndAChestStillWaitingIsRenewedWithTheNext()
     {
