@@ -93,6 +93,50 @@ public sealed class SpeedUpTests : ElementUITest
     }
 
     [Fact]
+    public void The_time_moves_left_to_make_room_for_the_video_offer_and_back_when_it_goes()
+    {
+        var lodge = StartUnlocking(900);
+        var time = lodge.TimerForm.Node.FindDeep("TimeText")!;
+        lodge.ShowAdSpeedUpAnim();
+        Game.Step();
+        Assert.True(lodge.IsOnShowAdSpeedUp);
+        Assert.Equal((-9.5f, 5f), (time.LocalPosition.X, time.LocalPosition.Y));
+
+        lodge.HideAdSpeedUpAnim();
+        Game.Step();
+        Assert.Equal((4.5f, 5f), (time.LocalPosition.X, time.LocalPosition.Y));
+    }
+
+    /// <summary>
+    /// A speed-up pulses the mark five times a fifth of a second apart, between 1.2 and 0.8 times its size, lets the time run down
+    /// in 1.2 s and then ends the countdown.
+    /// </summary>
+    [Fact]
+    public void A_speed_up_pulses_the_timer_and_runs_its_time_down_in_a_second_and_a_fifth()
+    {
+        var lodge = StartUnlocking(200);
+        var mark = lodge.TimerForm;
+        var text = mark.Node.FindDeep("TimeText")!.Require<Label>();
+        lodge.TimerForm.ShowSpeedProductTimeAnim(200, 0, null);
+        var (scales, times) = (new List<float>(), new List<string>());
+        for (var frame = 1; frame <= 80; frame++)
+        {
+            Game.Step();
+            scales.Add(mark.Node.Scale);
+            times.Add(text.Text);
+        }
+
+        foreach (var (frame, scale) in new[] { (12, 0.012f), (24, 0.008f), (36, 0.012f), (48, 0.008f), (60, 0.012f) })
+        {
+            Assert.Equal(scale, scales[frame - 1], 0.0003f);
+        }
+
+        Assert.NotEqual(times[5], times[40]);
+        Assert.Equal(0.01f, scales[70], 0.0003f);
+        Assert.Equal((0f, false), (lodge.CountDownTime, mark.Node.Active));
+    }
+
+    [Fact]
     public void A_speed_up_animation_does_not_cut_the_countdown_that_follows()
     {
         var lodge = StartUnlocking(200);
