@@ -98,6 +98,17 @@ public sealed class RemovalTests : ElementUITest
         Game.Wait(1);
         Assert.Equal((true, false), (twig.SaleTipForm.Node.Active, lodges[0].SaleTipForm!.Node.Active));
         Assert.Equal(0.6f, twig.SaleTipForm.Node.Scale);
+        var bobbing = twig.SaleTipForm.Node.Child("Content/SaleButton");
+        var heights = new List<float>();
+        for (var frame = 0; frame <= 240; frame++)
+        {
+            Game.Step();
+            heights.Add(bobbing.LocalPosition.Y);
+        }
+
+        // It bobs 50 up over two seconds and back over two more.
+        Assert.InRange(heights.Max() - heights.Min(), 49, 50.01);
+        Assert.Equal(heights[0], heights[^1], 0.5f);
 
         Game.TapCell(Hand);
         Assert.False(twig.SaleTipForm.Node.Active);
