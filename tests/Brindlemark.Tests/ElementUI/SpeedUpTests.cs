@@ -254,6 +254,43 @@ public sealed class SpeedUpTests : ElementUITest
         return jar;
     }
 
+    /// <summary>
+    /// The form is 350 high with one row of buttons; offering both the watch and the video it grows to 417.35 and the video takes a
+    /// place of its own, 263 by 88, under the row, and goes back into the row when the offer goes.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, 350, "AdSpeedUpButton ConfirmButton")]
+    [InlineData(true, false, 350, "QuickWorkerButton ConfirmButton")]
+    [InlineData(true, true, 417.35f, "QuickWorkerButton ConfirmButton")]
+    public void The_form_grows_for_the_video_when_the_watch_is_offered_too(bool watch, bool video, float height, string row)
+    {
+        if (watch)
+        {
+            Put<ElementRoleItem>(PocketWatch, Line(3));
+        }
+
+        var lodge = StartUnlocking(900);
+        if (!video)
+        {
+            // This element's video has been watched today.
+            lodge.OnWatchSpeedUpElementAd();
+        }
+
+        Game.Step();
+        Assert.Equal(video, lodge.IsOnShowAdSpeedUp);
+
+        OpenByTap<SpeedForm>(Hand);
+        var panel = Game.Find("SpeedForm/BG")!;
+        var shown = Game.Find("SpeedForm/BG/Layout")!.Children.Where(button => button.Active).Select(button => button.Name);
+        Assert.Equal((648f, height), (panel.Size.X, panel.Size.Y));
+        Assert.Equal(row, string.Join(' ', shown));
+        if (video && watch)
+        {
+            var offer = Game.Find("SpeedForm/BG/igore_layouts/AdSpeedUpButton")!;
+            Assert.Equal((263f, 88f, 0f, 0f), (offer.Size.X, offer.Size.Y, offer.LocalPosition.X, offer.LocalPosition.Y));
+        }
+    }
+
     private ElementItem OpenFor(float seconds)
     {
         var lodge = StartUnlocking(seconds);
