@@ -245,6 +245,36 @@ public sealed class SpeedUpTests : ElementUITest
         Assert.False(Game.IsOpen<ElementExtraForm>());
     }
 
+    /// <summary>
+    /// A jar for diamonds shows its price and, on sale, the price it would have been, on a form 482.39 high; a jar whose element has
+    /// no price is opened by a video on a form 468 high.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 12, true, "12", true, 482.3942f)]
+    [InlineData(20, 12, false, "20", false, 482.3942f)]
+    [InlineData(0, 0, false, null, false, 468)]
+    public void A_jar_is_offered_for_its_price_or_for_a_video(int price, int discount, bool onSale, string? shown, bool crossedOut, float height)
+    {
+        Tables.ElementItem.Replace(Tables.ElementItem[Hut] with { ExtraBuy = price, Discount = discount });
+        var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[Hut]);
+        Board.PutElementOnCell(jar, Board.GetCell(Hand));
+        Game.Wait(1);
+        jar.IsSale = onSale;
+        OpenByTap<ElementExtraForm>(Hand);
+
+        Assert.Equal(height, Game.Find("ElementExtraForm/BG")!.Size.Y, 0.001f);
+        Assert.Equal((shown is not null, shown is null), (Game.IsShown("ElementExtraForm/ConfirmButton"), Game.IsShown("ElementExtraForm/AdBtn")));
+        Assert.Equal(crossedOut, Game.IsShown("ElementExtraForm/Sale"));
+        if (shown is not null)
+        {
+            Assert.Contains(shown, Game.TextOf("ElementExtraForm/ConfirmButton"));
+            var diamonds = User.diamond = 30;
+            Game.Tap("ElementExtraForm/ConfirmButton");
+            Game.Wait(1);
+            Assert.Equal((diamonds - CellText.Int(shown), 1), (User.diamond, Count(Hut)));
+        }
+    }
+
     private ElementExtra OpenJarOf(int id)
     {
         var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[id]);
