@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brindlemark.Game;
 
 /// <summary>Opens, finds and closes forms by their id.</summary>
@@ -99,5 +101,8 @@ public static class UIExtension
 
     private static DRUIForm? RowOf(UIFormId id) => GameEntry.DataTable.FindDataTable<DRUIForm>()?.Find((int)id);
 
-    private static string? AddressOf(UIFormId id) => RowOf(id) is { } row ? AssetUtility.GetUIFormAsset(row.AssetName) : null;
+    /// <summary>Kept by asset name, since some forms are asked after in every frame.</summary>
+    private static readonly ConcurrentDictionary<string, string> Addresses = new();
+
+    private static string? AddressOf(UIFormId id) => RowOf(id) is { } row ? Addresses.GetOrAdd(row.AssetName, AssetUtility.GetUIFormAsset) : null;
 }
