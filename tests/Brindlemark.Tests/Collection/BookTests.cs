@@ -156,6 +156,33 @@ public sealed class BookTests : BoardTest
         Assert.Equal("profile_charles", User.Icon);
     }
 
+    // An avatar among the portraits is selected at the opening: marked, grown to 1.15 over 0.25 s, set again and announced once. An avatar
+    // from the book selects nothing. A tap on the selected portrait keeps it selected and announces the avatar again.
+    [Theory]
+    [InlineData("profile_charles", "profile_charles", 1)]
+    [InlineData("profile_veronica", "profile_veronica", 1)]
+    [InlineData("item_chest_1_ui", null, 0)]
+    public void TheAvatarChoiceSelectsTheCurrentPortraitAndEachTapAnnouncesTheAvatar(string avatar, string? selected, int announced)
+    {
+        User.SetIcon(avatar);
+        var changes = Heard.Events<ChangeHeadEventArgs>();
+        GameEntry.UI.OpenUIForm(UIFormId.ChangeHeadForm);
+        Game.Wait(0.5);
+
+        var portraits = Game.WaitFor("HeadIIconList").Children.ToList();
+        Assert.Equal(selected, portraits.SingleOrDefault(portrait => portrait.Child("SelectedIcon").Active)?.Name);
+        Assert.All(portraits, portrait => Assert.Equal(portrait.Name == selected ? 1.15f : 1, portrait.Scale, 0.001f));
+        Assert.Equal((announced, avatar), (changes.Count, User.Icon));
+
+        var tapped = selected ?? "profile_charles";
+        Game.Tap($"HeadIIconList/{tapped}");
+        Game.Tap($"HeadIIconList/{tapped}");
+        Game.Wait(0.5);
+        Assert.Equal([tapped], portraits.Where(portrait => portrait.Child("SelectedIcon").Active).Select(portrait => portrait.Name));
+        Assert.Equal(1.15f, portraits.Single(portrait => portrait.Name == tapped).Scale, 0.001f);
+        Assert.Equal((announced + 2, tapped), (changes.Count, User.Icon));
+    }
+
     private static void DiscoverEverything()
     {
         foreach (var row in Listed)
