@@ -65,6 +65,26 @@ public sealed class CollectionStoreTests : ElementTest
         Assert.Equal(cap + CapWonder.EnergyUpgrade, User.maxEnergy);
     }
 
+    /// <summary>The share is a decimal fraction of the area's points, rounded half to even.</summary>
+    [Theory]
+    [InlineData("0.5", 5, 2)]
+    [InlineData("0.5", 7, 4)]
+    [InlineData("0.1", 25, 2)]
+    [InlineData("0.3", 5, 2)]
+    [InlineData("0.5", 1, 0)]
+    public void ARecordFromBeforeWondersPaidPointsIsCreditedAShareOfItsArea(string share, int points, int credited)
+    {
+        Tables.Config.Replace(Tables.Config[ConfigId.WonderPointShare] with { Data = share });
+        Tables.Area.Replace(Tables.Area[User.unlockedArea] with { Points = points });
+        User.upgradeWonderPoint = null;
+        var before = User.WonderPoint;
+
+        Store.Init();
+        Store.Init();
+
+        Assert.Equal(credited, User.WonderPoint - before);
+    }
+
     [Fact]
     public void AWondersGlowFliesOffAndRaisesTheCapOnce()
     {
