@@ -31,6 +31,40 @@ public sealed class BookTests : BoardTest
         Assert.Equal(diamonds + Listed.Count(), User.diamond);
     }
 
+    /// <summary>The book first opens at the characters; from then on at the tab left open, unless an element names another.</summary>
+    [Theory]
+    [InlineData("", "Role")]
+    [InlineData("Prop", "Prop")]
+    [InlineData("Plant", "Plant")]
+    [InlineData("Prop, then at a chest", "Box")]
+    [InlineData("Prop, then at resources", "Prop")]
+    public void TheBookOpensAtTheTabLeftOpenUnlessAnElementNamesOne(string before, string shown)
+    {
+        OpenBook();
+        if (before.Length > 0)
+        {
+            Game.Tap($"ToggleGroup/{before.Split(',')[0]}");
+            Game.Wait(0.3);
+            Game.Answer<DiscoverForm>("CloseButton");
+            Game.Wait(1);
+        }
+
+        var at = before.EndsWith("chest", StringComparison.Ordinal) ? Tables.ElementBox.Rows.First(row => row.IsInBook()).Id
+            : before.EndsWith("resources", StringComparison.Ordinal) ? Tables.Elements.Rows.First(row => row.IsInBook()).Id : 0;
+        if (at != 0)
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.DiscoverForm, Game.Place<Element>(at, Clearing));
+        }
+        else if (before.Length > 0)
+        {
+            OpenBook();
+        }
+
+        Game.WaitForForm<DiscoverForm>();
+        Game.Wait(0.3);
+        Assert.Equal([shown], BookChapter.All.Select(chapter => chapter.Name).Where(name => Game.IsShown($"Paper/{name}Form")));
+    }
+
     [Fact]
     public void AQuitRightAfterAClaimKeepsItsReward()
     {
