@@ -65,6 +65,35 @@ public sealed class BookTests : BoardTest
         Assert.Equal([shown], BookChapter.All.Select(chapter => chapter.Name).Where(name => Game.IsShown($"Paper/{name}Form")));
     }
 
+    /// <summary>A line holds six entries; the arrow leads on within a line, and the chain's end alone has the gold slot.</summary>
+    [Theory]
+    [InlineData(1, "", "1")]
+    [InlineData(6, "1-5", "6")]
+    [InlineData(7, "1-5", "7")]
+    [InlineData(13, "1-5,7-11", "13")]
+    public void ArrowsLeadOnWithinALineAndOnlyTheLastEntryShinesAsTheTop(int length, string arrows, string top)
+    {
+        var rows = Tables.ElementItem.Rows.Where(row => row.IsInBook()).Take(length).ToArray<ElementRow>();
+        var card = new Node("Chain", Game.WaitFor("down")).Add<ResourceElementItem>();
+        card.SetDisp(rows);
+        Game.Step(1);
+
+        var entries = card.Node.GetAllInChildren<DiscoverResourceItem>().Where(entry => entry.Node.Active).ToList();
+        Assert.Equal(length, entries.Count);
+        Assert.Equal(Positions(arrows), Positions(entries, "Point"));
+        Assert.Equal(Positions(top), Positions(entries, "Slot/MaxLevelEffect"));
+    }
+
+    private static int[] Positions(string ranges) =>
+        [.. ranges.Split(',', StringSplitOptions.RemoveEmptyEntries).SelectMany(range =>
+        {
+            var ends = range.Split('-').Select(int.Parse).ToArray();
+            return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1);
+        })];
+
+    private static int[] Positions(List<DiscoverResourceItem> entries, string child) =>
+        [.. entries.Index().Where(each => each.Item.Node.Child(child).Active).Select(each => each.Index + 1)];
+
     [Fact]
     public void AQuitRightAfterAClaimKeepsItsReward()
     {
