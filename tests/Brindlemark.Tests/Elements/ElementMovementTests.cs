@@ -42,4 +42,25 @@ public sealed class ElementMovementTests : ElementTest
             Assert.Equal(end, element.Node.Position);
         }
     }
+
+    /// <summary>
+    /// A merge's result stays unseen while the target vanishes (its clip less 0.05 s), then shows at 0.4 of its size and half
+    /// transparent, and fades in over 0.5 s. Times are counted from the pop-in.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.05, 0, 0, 1)]
+    [InlineData(0.02, 0.3, 0.5, 0.6)]
+    [InlineData(0.25, 0.7, 0.65, 0.95)]
+    [InlineData(0.6, 1, 1, 1)]
+    public void A_merge_result_pops_in_and_fades_in_over_half_a_second(double sincePop, double scale, double fromAlpha, double toAlpha)
+    {
+        var element = Put<Element>(Twig, Line(0));
+
+        element.MergeAnimation();
+        Game.Wait(ElementClips.PopDelay + sincePop);
+
+        var sprite = element.SpriteRenderer;
+        Assert.InRange(sprite.Alpha, fromAlpha, toAlpha);
+        Assert.InRange(sprite.Node.Scale, scale, sincePop < 0 ? 0 : 2);
+    }
 }
