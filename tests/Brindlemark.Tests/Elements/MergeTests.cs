@@ -9,6 +9,9 @@ public sealed class MergeTests : ElementTest
     private const int Diamond = 50202;
     private const int DiamondGoblet = 50204;
 
+    /// <summary>A wonder piece of two by two cells one level below its chain's last.</summary>
+    private const int WideWonder = 80904;
+
     [Theory]
     [InlineData(2, 0, 2, 0, 0)]
     [InlineData(3, 1, 0, 1, 0)]
@@ -71,6 +74,25 @@ public sealed class MergeTests : ElementTest
         Assert.Equal([Line(0), Line(1)], new[] { line[2], line[3] }.Select(element => element.Cell!.CellPos));
         Assert.Equal((1, 0), (User.merge3to1, User.merge5to2));
         AssertBoardAgrees();
+    }
+
+    /// <summary>A member flies into the stand point of the target's anchor cell, a wide target's too, and stays there hidden.</summary>
+    [Theory]
+    [InlineData(Twig, 1)]
+    [InlineData(WideWonder, 2)]
+    public void A_member_flies_into_the_targets_anchor_cell(int id, int width)
+    {
+        var target = Put<Element>(id, Line(0));
+        var member = Put<MergeElement>(id, Line(width));
+        Assert.Equal(width, target.Width);
+
+        member.MoveToAndHide(target);
+        Game.Wait(Element.FlyInSeconds / 2);
+        Assert.NotEqual(member.Node.Position, member.GetWorldPos());
+        Game.Wait(Element.FlyInSeconds);
+
+        Assert.Equal(Board.GetCell(Line(0))!.GetCellPos(), member.Node.Position);
+        Assert.Equal(0, member.Node.Scale);
     }
 
     [Theory]
