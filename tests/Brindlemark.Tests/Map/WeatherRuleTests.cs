@@ -135,8 +135,15 @@ public sealed class WeatherRuleTests : BoardTest
         var dropped = Shower.OutputItem;
         Tables.Weather.Replace(Shower with
         {
-            ControlInfo = 1, Duration = duration, TimePassby = passby, OutputNumber = $"{perBatch}", OutputInterval = $"{interval}",
-            OutputTimes = batches, TimeInterval = batchInterval, ExtraOutputItem = $"{dropped}_0", BudItems = "",
+            ControlInfo = 1,
+            Duration = duration,
+            TimePassby = passby,
+            OutputNumber = $"{perBatch}",
+            OutputInterval = $"{interval}",
+            OutputTimes = batches,
+            TimeInterval = batchInterval,
+            ExtraOutputItem = $"{dropped}_0",
+            BudItems = "",
         });
         User.isHaveShowWeatherSoftGuide = true;
         StartToday();
