@@ -49,6 +49,13 @@ public sealed partial class GuiderForm : UGuiForm
 
         if (GameEntry.UI.HasUIForm(GuideForm))
         {
+            // The start of a guide leaves the profile open. A later step has the screen as if it opened the form afresh, or the
+            // profile would lie over its holes with its close button under the mask.
+            if (!keepProfile)
+            {
+                GameEntry.UI.CloseUIForm(UIFormId.PlayerInfoForm);
+            }
+
             GameEntry.Event.Fire(null, request);
         }
         else
@@ -58,8 +65,6 @@ public sealed partial class GuiderForm : UGuiForm
 
         return true;
     }
-
-    private static bool IsKeptOpen(UIFormId id) => id == UIFormId.PlayerInfoForm || KeptOpen.Contains(id);
 
     /// <summary>Opens the form over the main screen, closing the forms that a guide never points into.</summary>
     internal static void Open(DRGuideStep step, bool keepProfile)
