@@ -18,7 +18,10 @@ public sealed class GuideHoles(Node board) : Component
     private string? followPath;
     private Node? followed;
 
-    /// <summary>The scrolling list in which the followed widget lies, held still while the holes are on it, and whether it was locked before.</summary>
+    /// <summary>
+    /// The scrolling list in which the followed widget lies, which is held still while the holes are on it, and whether it was
+    /// locked before.
+    /// </summary>
     private (ScrollView List, bool WasLocked)? heldList;
 
     /// <summary>The shape that is drawn, if one is.</summary>
