@@ -8,7 +8,8 @@ public sealed partial class GuiderForm : UGuiForm
     private const float MaskFadeSeconds = 0.5f;
     private const float Darkness = 0.5f;
 
-    private static readonly UIFormId[] KeptOpen =
+    /// <summary>The forms that a guide leaves open, the main screen among them.</summary>
+    internal static readonly UIFormId[] KeptOpen =
     [
         UIFormId.MainForm, GuideForm, UIFormId.TaskForm, UIFormId.UpgradeFinishForm, UIFormId.EnergyPassForm, UIFormId.BubbleForm,
         UIFormId.MergePassForm,
