@@ -75,6 +75,13 @@ public static class Screen
     /// <summary>A node's rectangle on the screen.</summary>
     public static Rect BoundsOf(Node node) => node.Rect.Transform(MatrixOf(node));
 
+    /// <summary>A node's rectangle in form space.</summary>
+    public static Rect FormBoundsOf(Node node)
+    {
+        var bounds = BoundsOf(node);
+        return Rect.FromCorners(ScreenToForm(bounds.Min), ScreenToForm(bounds.Max));
+    }
+
     /// <summary>A screen point in a node's own space.</summary>
     public static Vector2 ScreenToLocal(Node node, Vector2 point) => Unproject(point, MatrixOf(node));
 

@@ -68,6 +68,9 @@ public partial class Label : Graphic
 
     public int LineCount => Shaped.Lines.Length;
 
+    /// <summary>The text of each line as it is drawn.</summary>
+    public IEnumerable<string> Lines => Shaped.Lines.Select(line => line.Text);
+
     /// <summary>The text leaves its rectangle, or a word had to be cut, even at the smallest size.</summary>
     public bool Overflows => !Shaped.Fits(Node.Size);
 

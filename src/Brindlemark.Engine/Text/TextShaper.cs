@@ -17,6 +17,29 @@ internal static class TextShaper
 
     public static ShapedText Shape(List<TextSpan> spans, float size, FontWeight weight, float? maxWidth, float lineSpacing, string locale = "en")
     {
+        if (!LineBreaks.AppliesTo(locale))
+        {
+            return Shape(spans, size, weight, maxWidth, lineSpacing, locale, phraseOf: null).Text;
+        }
+
+        // Each phrase that has had to break inside a line may break anywhere from then on.
+        HashSet<int> loose = [];
+        while (true)
+        {
+            var (joined, phraseOf) = LineBreaks.Join(spans, loose, locale);
+            var (shaped, brokenPhrases) = Shape(joined, size, weight, maxWidth, lineSpacing, locale, phraseOf);
+            var count = loose.Count;
+            loose.UnionWith(brokenPhrases.Where(phrase => phrase >= 0));
+            if (loose.Count == count)
+            {
+                return shaped;
+            }
+        }
+    }
+
+    private static (ShapedText Text, List<int> BrokenPhrases) Shape(
+        List<TextSpan> spans, float size, FontWeight weight, float? maxWidth, float lineSpacing, string locale, int[]? phraseOf)
+    {
         var rightToLeft = StartsRightToLeft(spans);
         lock (Gate)
         {
@@ -36,17 +59,23 @@ internal static class TextShaper
                 });
             }
 
-            var lines = ReadLines(block, size, lineSpacing, out var height);
-            return new ShapedText(lines, size, lines.Length == 0 ? 0 : lines.Max(line => line.Width), height)
+            var runes = Runes(spans).ToList();
+            var lines = ReadLines(block, runes, size, lineSpacing, out var height);
+            var breaks = block.Lines.Where(line => line.NextLine is not null).Select(line => line.End).ToList();
+            List<int> brokenPhrases = phraseOf is null
+                ? []
+                : [.. breaks.Select(end => LineBreaks.PhraseBrokenAt(runes, phraseOf, end)).OfType<int>()];
+            var text = new ShapedText(lines, size, lines.Length == 0 ? 0 : lines.Max(line => line.Width), height)
             {
-                BreaksWord = block.Lines.Any(line => line.NextLine is not null && SplitsWord(spans, line.End)),
+                BreaksWord = breaks.Exists(end => SplitsWord(runes, end)),
                 HasMissingGlyphs = lines.Any(line => line.Runs.Any(run => run.Glyphs.Contains((ushort)0))),
                 IsRightToLeft = rightToLeft,
             };
+            return (text, brokenPhrases);
         }
     }
 
-    private static ShapedLine[] ReadLines(TextBlock block, float size, float lineSpacing, out float height)
+    private static ShapedLine[] ReadLines(TextBlock block, List<Rune> runes, float size, float lineSpacing, out float height)
     {
         var lines = new ShapedLine[block.Lines.Count];
         var top = 0f;
@@ -58,13 +87,18 @@ internal static class TextShaper
             var left = visible.Count == 0 ? 0 : visible.Min(run => run.XCoord);
             var runs = visible.Select(run => ReadRun(run, new SKPoint(left, line.YCoord + line.BaseLine))).ToArray();
             var lineSize = runs.Length == 0 ? size : runs.Max(run => run.Size);
-            lines[i] = new ShapedLine(runs, runs.Length == 0 ? 0 : runs.Max(run => run.Right), top + (lineSize * AboveBaseline), lineSize);
+            lines[i] = new ShapedLine(runs, runs.Length == 0 ? 0 : runs.Max(run => run.Right), top + (lineSize * AboveBaseline), lineSize)
+            {
+                Text = string.Concat(runes.Take(line.End).Skip(line.Start).Where(IsShown)),
+            };
             height = lines[i].Baseline + (lineSize * BelowBaseline);
             top += lineSize * lineSpacing;
         }
 
         return lines;
     }
+
+    private static bool IsShown(Rune rune) => rune.Value is not (LineBreaks.Joiner or LineBreaks.Mark);
 
     private static GlyphRun ReadRun(FontRun run, SKPoint origin)
     {
@@ -74,11 +108,20 @@ internal static class TextShaper
         return new GlyphRun(run.Typeface, run.Style.FontSize, span, run.Glyphs.ToArray(), positions, left, left + run.Width);
     }
 
-    private static bool SplitsWord(List<TextSpan> spans, int index)
+    /// <summary>Whether a line that ends before this code point cuts a word, or a phrase that has to stay on one line.</summary>
+    private static bool SplitsWord(List<Rune> runes, int index)
     {
-        var around = Runes(spans).Skip(index - 1).Take(2).ToList();
-        return around.Count == 2 && around.TrueForAll(rune => Rune.IsLetterOrDigit(rune) && rune.Value < FirstUnspacedScript);
+        if (index < 1 || index >= runes.Count)
+        {
+            return false;
+        }
+
+        var (before, after) = (runes[index - 1], runes[index]);
+        return before.Value == LineBreaks.Joiner || after.Value == LineBreaks.Joiner
+            || (IsSpacedLetter(before) && IsSpacedLetter(after));
     }
+
+    private static bool IsSpacedLetter(Rune rune) => Rune.IsLetterOrDigit(rune) && rune.Value < FirstUnspacedScript;
 
     private static bool StartsRightToLeft(List<TextSpan> spans) =>
         Runes(spans).FirstOrDefault(Rune.IsLetter).Value is >= 0x0590 and <= 0x08FF;

@@ -192,6 +192,10 @@ public sealed partial class NewUserGuideManager
         {
             CollectForm.Instance.CloseForm();
         }
+
+        // The bar tells of what was picked for the step before, maybe by the press that has just ended it; no step points
+        // into the bar.
+        GameEntry.UI.CloseUIFormAndLoading(UIFormId.ElementInfoForm);
     }
 
     private void HoldBoard(DRGuideStep step)

@@ -19,6 +19,9 @@ public sealed partial class NewUserGuideManager : MonoSingleton<NewUserGuideMana
 
     public DRGuideStep? CurrentGuideStep { get; private set; }
 
+    /// <summary>The step of the running guide that comes after the current one.</summary>
+    public DRGuideStep? NextGuideStep => CurrentStep + 1 < CurrentGuideSteps.Length ? Tables.GuideStep[CurrentGuideSteps[CurrentStep + 1]] : null;
+
     /// <summary>Whether the tutorial holds the zoom.</summary>
     public bool LockCamera { get; private set; }
 

@@ -1,12 +1,16 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlemark.Game;
 
 /// <summary>The saved state of the story tasks.</summary>
 public sealed class TaskData
 {
     /// <summary>In the order they were finished.</summary>
+    [JsonRequired]
     public List<int> finishTaskIdList = [];
 
     /// <summary>The active tasks in display order.</summary>
+    [JsonRequired]
     public List<TaskInfo> taskList = [];
 
     /// <summary>The task whose reward form and cut-scene are under way; 0 for none.</summary>

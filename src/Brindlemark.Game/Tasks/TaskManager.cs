@@ -25,7 +25,8 @@ public sealed partial class TaskManager : MonoSingleton<TaskManager>
     public override void Init()
     {
         taskData = GameEntry.User.taskData;
-        TaskList.RemoveAll(task => TaskId.IsRetired(task.Id));
+        // An entry without a row is no task: the chain adds the task again from the table once its lock holds.
+        TaskList.RemoveAll(task => task.Id <= 0 || TaskId.IsRetired(task.Id));
         if (TaskId.IsRetired(OnFinishTaskId))
         {
             OnFinishTaskId = 0;

@@ -33,6 +33,38 @@ public sealed class FlightTests : IDisposable
         Assert.Empty(Icons);
     }
 
+    /// <summary>
+    /// Coins fly into the shop's button, as the shop counts them. Before the shop is open to the player its button does not
+    /// show, and icons flying to the corner where it would stand tell of nothing: the coins are counted at once.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CoinsFlyToTheShopsButtonOnlyWhileItShows(bool isShopOpen)
+    {
+        if (!isShopOpen)
+        {
+            GameEntry.User.unLockSystem!.Remove((int)UnlockSystemType.Shop);
+            game.Restart();
+            game.Wait(2);
+        }
+
+        var shop = CounterShow.MainScreen!.coinIcon.Parent!;
+        Assert.Equal(isShopOpen, shop.ActiveInHierarchy);
+        var coins = GameEntry.User.coin;
+        List<int> counted = [];
+        GameEntry.Event.Subscribe<UpdateUserCoinEventArgs>(counter => counted.Add(counter.totalCoin));
+
+        GameEntry.User.AddCoin(20, game.WaitFor("MainForm/SafeArea/top/diamonBtn"), bIsUITrans: true);
+        var flying = Icons;
+        Assert.Equal(isShopOpen ? 6 : 0, flying.Count);
+        game.Wait(1.6);
+        Assert.All(flying, icon => Assert.True(Vector3.Distance(icon.Node.Position, shop.Child("Icon")!.Position) < 1));
+
+        game.Wait(1.5);
+        Assert.Equal(coins + 20, counted[^1]);
+    }
+
     // The callback comes 0.22 s after the spread, 0.1 s between icons, then the way's length from the last spread point
     // × 0.07 / 210.84592: the icons are still on their way.
     [Theory]

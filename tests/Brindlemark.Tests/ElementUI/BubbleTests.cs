@@ -130,6 +130,55 @@ public sealed class BubbleTests : ElementUITest
         Assert.True(Board.HaveCell(Map.WorldPosToCellPos(Bubble.Node.Position)));
     }
 
+    /// <summary>
+    /// A reward flies to the overlay's bubble in 0.5 s along a curve bent by (-2.5, -0.5) world units, 72 form units each, at
+    /// its middle: half of that bend is where the curve strays furthest from a straight line.
+    /// </summary>
+    [Theory]
+    [InlineData(-400, 0, 0, -18)]
+    [InlineData(0, 400, -90, 0)]
+    public void A_reward_flies_into_the_overlay_on_a_bent_path(float fromX, float fromY, float strayX, float strayY)
+    {
+        OpenOverlay();
+        var bubble = Scene.Current.Root.GetAllInChildren<BubbleCollector>().Single(collector => collector.FormId == UIFormId.OrderForm).Node;
+        var start = bubble.Position + new Vector3(fromX, fromY, 0);
+        GameEntry.Event.Fire(this, new BuyShopItemEventArgs(Entry(Twig, 1), start, UIFormId.OrderForm));
+        Game.Step(2);
+        var icon = bubble.Children.Single(child => child.Name == "Icon");
+        var path = new List<Vector3>();
+        var frames = 0;
+        for (; icon.IsAlive; frames++)
+        {
+            path.Add(icon.Position - bubble.Position);
+            Game.Step();
+        }
+
+        Assert.InRange(frames / 60f, 0.5f - 0.1f, 0.5f);
+        Assert.Equal(strayX, fromY == 0 ? 0 : path.Min(point => point.X), 1.5f);
+        Assert.Equal(strayY, fromX == 0 ? 0 : path.Min(point => point.Y), 1.5f);
+    }
+
+    /// <summary>The first five entries take their places in the bubble; the others fly in as icons that stay 0.5 s before they go.</summary>
+    [Fact]
+    public void Entries_beyond_the_fifth_linger_half_a_second_in_the_overlay()
+    {
+        OpenOverlay();
+        var bubble = Scene.Current.Root.GetAllInChildren<BubbleCollector>().Single(collector => collector.FormId == UIFormId.OrderForm).Node;
+        for (var count = 1; count <= 7; count++)
+        {
+            Grant(count, UIFormId.OrderForm);
+        }
+
+        int Flying() => bubble.Children.Count(child => child.Name == "Icon");
+        Game.Step(2);
+        Assert.Equal(7, Flying());
+        Game.Wait(0.75);
+        Assert.Equal(2, Flying());
+        Game.Wait(0.35);
+        Assert.Equal(0, Flying());
+        Assert.Equal(5, bubble.GetAllInChildren<Image>().Count(image => image.Node.Name == "Icon" && image.Node.ActiveInHierarchy));
+    }
+
     [Fact]
     public void A_grant_that_no_overlay_takes_becomes_a_bubble_unless_it_names_no_form()
     {

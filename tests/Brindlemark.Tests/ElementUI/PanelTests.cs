@@ -63,6 +63,38 @@ public sealed class PanelTests : ElementUITest
         Assert.Equal((energy - price, ElementState.RewardNotGet), (User.energy, sawmill.ElementState));
     }
 
+    /// <summary>
+    /// The explore panel is as tall as its shown rows with the spacing between them, and 50 more. The energy-output panel is 168
+    /// high, or 235 with the pocket watch's button.
+    /// </summary>
+    [Theory]
+    [InlineData("ExploreForm", false)]
+    [InlineData("ExploreForm", true)]
+    [InlineData("EnergyOutPutForm", false)]
+    [InlineData("EnergyOutPutForm", true)]
+    public void A_panel_takes_the_height_of_its_rows(string panel, bool withWatch)
+    {
+        if (withWatch)
+        {
+            Put<ElementRoleItem>(PocketWatch, Line(3));
+        }
+
+        if (panel == nameof(ExploreForm))
+        {
+            Put<ElementFunctionBuliding>(Sawmill, Line(1), building => building.StoreElementState = ElementState.None);
+        }
+        else
+        {
+            Put<ElementPlant>(Tables.ElementPlant.Rows.First(row => row.EnergyOutput > 0).Id, Line(1));
+        }
+
+        OpenByTap<ElementInfoForm>(Line(1));
+        var box = Game.WaitFor($"{panel}/BG");
+        var rows = box.Children.Where(row => row.Active && row.Get<IgnoreLayout>() is null).ToList();
+        var expected = panel == nameof(ExploreForm) ? rows.Sum(row => row.Size.Y) + (6 * (rows.Count - 1)) + 50 : withWatch ? 235 : 168;
+        Assert.Equal((withWatch, expected), (Game.IsShown($"{panel}/WorkerButton"), box.Size.Y));
+    }
+
     /// <summary>A removal that costs nothing offers only the free button; one that costs a point shows the paid button with "1".</summary>
     [Theory]
     [InlineData("0", false, true)]

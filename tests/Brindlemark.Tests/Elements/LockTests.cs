@@ -163,4 +163,43 @@ public sealed class LockTests : ElementTest
         Assert.True(Board.BoardElements.Count() >= before);
         AssertBoardAgrees();
     }
+
+    /// <summary>The beam of an element out of the fog fits its footprint, stands on ground only under a fixed one, and goes after 1.3 s.</summary>
+    [Theory]
+    [InlineData(Twig, 0)]
+    [InlineData(Sawmill, 2)]
+    [InlineData(10503, 2)]
+    public void The_unlock_beam_fits_the_footprint_and_goes_after_its_time(int id, int beam)
+    {
+        var element = Put<Element>(id, Line(0));
+        Game.Wait(2);
+        element.DoUnlock();
+        var effect = Assert.Single(element.SpriteRenderer.Node.Children, child => child.Find("guang_shang") is not null);
+        var beams = effect.Child("guang_shang").Children.Select(child => child.Active).ToList();
+        Assert.Equal(Enumerable.Range(0, beams.Count).Select(index => index == beam), beams);
+        Assert.Equal(!element.CanMove, effect.Child("Ground").Active);
+
+        Game.Wait(1.25);
+        Assert.True(effect.ActiveInHierarchy);
+        Game.Wait(0.1);
+        Assert.DoesNotContain(effect, element.SpriteRenderer.Node.Children.Where(child => child.Active));
+    }
+
+    /// <summary>Below a workshop that the player owns, its chain's items form no group and may be sold, each for its price.</summary>
+    [Fact]
+    public void Below_an_owned_workshop_the_items_merge_no_more_and_sell_for_their_price()
+    {
+        Put<Element>(Sawmill, new Vector2Int(-4, 3));
+        var lodges = PutLine(Lodge, 2);
+        Put<Element>(Lodge, Hand);
+        Assert.Equal((false, true, true), (lodges[0].CanMerge(), lodges[0].CanSale(), lodges[0].CanShowSellBtn()));
+
+        DropOn(Line(0));
+        Assert.Equal((3, 1), (Count(Lodge), Count(Sawmill)));
+
+        var coins = User.coin;
+        lodges[0].Sale();
+        Game.Wait(1);
+        Assert.Equal((coins + 75, 2), (User.coin, Count(Lodge)));
+    }
 }

@@ -235,4 +235,33 @@ public sealed class MergeTests : ElementTest
         Assert.Equal((0, 0, 1), (Count(Logs), Count(Cairn), Count(Pebbles)));
         Assert.True(Board.GetElement(Line(0)) is { ElementId: Cottage, ElementState: ElementState.Lock, LockTime: > 0 });
     }
+
+    /// <summary>
+    /// An armed member leans 0.3 towards the target and swells to 1.2 in half a second, then sinks back in the next half and leans
+    /// in again, quickly at first and slowly at the end; the target itself stands still with its frame.
+    /// </summary>
+    [Fact]
+    public void An_armed_member_pulses_towards_the_target_once_a_second()
+    {
+        var (target, member) = (Put<MergeElement>(Twig, Line(0)), Put<MergeElement>(Twig, Line(2)));
+        var toward = Vector3.Normalize(target.GetWorldPos() - member.GetWorldPos());
+        target.PrepareCompoundStateChanged(prepare: true, target.GetWorldPos(), target);
+        member.PrepareCompoundStateChanged(prepare: true, target.GetWorldPos(), target);
+
+        List<(double Scale, double Lean)> seen = [];
+        foreach (var step in new[] { 0.5, 0.25, 0.25, 0.25, 0.25 })
+        {
+            Game.Wait(step);
+            var sprite = member.SpriteRenderer.Node;
+            seen.Add((Math.Round(sprite.Scale, 2), Math.Round(Vector3.Dot(sprite.LocalPosition - member.SpriteOriPos, toward), 2)));
+        }
+
+        (double Scale, double Lean)[] expected = [(1.2, 0.3), (1.19, 0.28), (1, 0), (1.19, 0.28), (1.2, 0.3)];
+        Assert.All(expected.Zip(seen), pair =>
+        {
+            Assert.Equal(pair.First.Scale, pair.Second.Scale, tolerance: 0.02);
+            Assert.Equal(pair.First.Lean, pair.Second.Lean, tolerance: 0.03);
+        });
+        Assert.Equal((1f, Vector3.Zero), (target.SpriteRenderer.Node.Scale, target.SpriteRenderer.Node.LocalPosition - target.SpriteOriPos));
+    }
 }

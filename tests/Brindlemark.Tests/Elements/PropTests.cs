@@ -159,4 +159,28 @@ public sealed class PropTests : ElementTest
         Assert.Equal(seen, string.Join(' ', samples));
         Assert.Equal(User.maxEnergy, User.energy);
     }
+
+    /// <summary>A collected coin shows "+ 20", which rises half a cell's height in half a second, is hidden then and gone at 0.6 s.</summary>
+    [Fact]
+    public void The_amount_of_a_collected_prop_rises_for_half_a_second()
+    {
+        var coin = Put<ElementProps>(50102, Hand);
+        var board = coin.Node.Parent!;
+        coin.OnClickElement();
+        var panel = Assert.Single(board.Children, child => child.Name == nameof(FloatingText));
+        var text = panel.Child("Text");
+        Assert.Equal("+ 20", text.Require<Label>().Text);
+        var start = text.Position.Y;
+
+        List<(bool Shown, double Risen)> seen = [];
+        foreach (var step in new[] { 0.45, 0.1 })
+        {
+            Game.Wait(step);
+            seen.Add((text.ActiveInHierarchy, Math.Round(text.Position.Y - start, 1)));
+        }
+
+        Assert.Equal([(true, 0.5), (false, 0.5)], seen);
+        Game.Wait(0.1);
+        Assert.False(panel.IsAlive);
+    }
 }

@@ -112,6 +112,31 @@ public sealed class GuideFormTests : GuideTest
         Assert.True(Game.IsOpen<ShopForm>() && !Guides.IsProcessGuider);
     }
 
+    /// <summary>
+    /// The information bar tells of what the player picked for the step before, as the apple tree before the young pine; the
+    /// next step of the lesson looks elsewhere, and the bar would lie half under the speaker. The press that picks the tree
+    /// also ends the step, so the bar may still be loading then.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNextStepOfALessonTakesDownTheInformationBarOfTheLastOne(bool isBarUp)
+    {
+        var hole = Step() with { MaskLayer = 1, Mask = "0,200_200,0_0" };
+        Begin(hole, hole with { Id = hole.Id + 1, TipKey = TextId.GuideSpeaker });
+        Game.Wait(1);
+        Board.GetElement(LooseTwig)!.RefreshInfoForm(isOpen: true);
+        if (isBarUp)
+        {
+            Game.WaitForForm<ElementInfoForm>();
+        }
+
+        GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(StepFinish.Action, "done"));
+        Game.Wait(1);
+        Assert.True(Game.IsShown("GuiderForm/Dialog"));
+        Assert.False(Game.IsOpen<ElementInfoForm>());
+    }
+
     /// <summary>The hole goes to the widget's pivot and from there half the widget's own size, which its scale does not change.</summary>
     [Theory]
     [InlineData(0.5, 0.5, 1)]

@@ -9,6 +9,7 @@ namespace Brindlemark.Tests;
 /// </summary>
 public sealed class PictureInTheHoleTests : IDisposable
 {
+    private const int PineWords = 126;
     private const int PineStep = 123;
 
     private readonly GameDriver game = GameDriver.Start(new DriverOptions { Tutorial = true, Size = new(640, 480) });
@@ -31,6 +32,15 @@ public sealed class PictureInTheHoleTests : IDisposable
 
         Assert.True(CollectForm.Instance.IsOpen, $"a click at {crown} on {pine.SpriteName} opened nothing; selected: {game.Board.SelectedElement?.SpriteName}");
         Assert.NotEqual(PineStep, Guides.CurrentGuideStep?.Id);
+    }
+
+    /// <summary>The apple tree's information bar would lie half under the speaker, and tell of a tree the lesson has left.</summary>
+    [Fact]
+    public void The_apple_trees_information_bar_is_down_once_the_lesson_has_turned_to_the_pine()
+    {
+        new TutorialTour(game).PlayUntil(() => Guides.CurrentGuideStep?.Id == PineWords && game.IsShown("GuiderForm/Dialog"));
+        game.Wait(1);
+        Assert.False(game.IsOpen<ElementInfoForm>());
     }
 
     /// <summary>A point in the hole where the pine is drawn over a cell that nothing stands on.</summary>

@@ -5,13 +5,10 @@ namespace Brindlemark.Tests;
 
 /// <summary>
 /// The shop's lesson opens the shop and then points into it. The new tasks and the level that come with the castle step before it
-/// wait meanwhile; after a quit while that task was being handed in, the lesson comes first and the new tasks' cards only once
-/// the shop is open, so the mask makes way over an open shop, which the player may close.
+/// wait meanwhile, after a quit as well, until the lesson has closed the shop: their cards cannot show over it.
 /// </summary>
 public sealed class ShopLessonTests : IDisposable
 {
-    private const string ShopClose = "ShopForm/BG/CloseButton";
-
     /// <summary>The free chest that the lesson has the player take.</summary>
     private const int LessonItem = 100;
 
@@ -42,8 +39,13 @@ public sealed class ShopLessonTests : IDisposable
 
         var player = new TutorialPlayer(game);
         List<string> shopSteps = [];
-        player.Following = _ => shopSteps.AddRange(
-            Guides.CurrentGuideStep is { Id: GuideStepId.ShopList or GuideStepId.ShopBuy } && game.IsShown("ShopForm") ? ["in the shop"] : []);
+        string? giftOnceTaken = null;
+        player.Following = _ =>
+        {
+            shopSteps.AddRange(
+                Guides.CurrentGuideStep is { Id: GuideStepId.ShopList or GuideStepId.ShopBuy } && game.IsShown("ShopForm") ? ["in the shop"] : []);
+            giftOnceTaken ??= Guides.IsGuideStep(GuideStepId.ShopClose) ? game.TextOf($"ShopItem{LessonItem}/BuyButton") : null;
+        };
         player.Play();
 
         Assert.Empty(passedOver);
@@ -51,6 +53,9 @@ public sealed class ShopLessonTests : IDisposable
         Assert.True(Guides.GuideIsFinish(GuideId.Shop));
         Assert.NotEmpty(shopSteps);
         Assert.Equal(1, ShopManager.Instance.GetShopItemBuyCount(LessonItem));
+
+        // While the hand points at the shop's close button, the gift just taken no longer offers itself.
+        Assert.Equal("Sold out", giftOnceTaken);
     }
 
     /// <summary>
@@ -86,26 +91,31 @@ public sealed class ShopLessonTests : IDisposable
         Assert.Equal(1, ShopManager.Instance.GetShopItemBuyCount(LessonItem));
     }
 
+    /// <summary>
+    /// After a quit, the cards of the new tasks cannot show over the shop that the hand has opened: the lesson goes on inside
+    /// it at once, with its words, and the cards come once the lesson has closed the shop. Waiting for them instead, the
+    /// mask stood aside over a shop in which nothing happened.
+    /// </summary>
     [Fact]
-    public void AShopClosedUnderTheLessonIsPointedAtAgainAndItsFreeChestIsStillGiven()
+    public void AfterAQuitTheLessonGoesOnInsideTheShopAndTheNewTasksComeAfterIt()
     {
         PlayUntilTheLessonBegins();
         game.Restart();
 
         var player = new TutorialPlayer(game);
         game.WaitUntil(() => player.FollowOnce() && game.IsOpen<ShopForm>(), timeoutSeconds: 30, "the shop, opened as the hand shows");
-        game.WaitUntil(() => UIFormStateManger.Instance.CurrState is NewTaskFormUIFormState, timeoutSeconds: 5, "a new task's card");
-        Assert.False(game.IsShown("GuiderForm/Mask"));
-        game.Tap(ShopClose);
-        game.WaitUntil(() => !game.IsOpen<ShopForm>(), timeoutSeconds: 3);
+        game.WaitUntil(() => Guides.CurrentGuideStep?.Id == GuideStepId.ShopList && game.IsShown("GuiderForm/Dialog"), timeoutSeconds: 5, "the words in the shop");
+        Assert.False(game.IsOpen<NewTaskForm>());
 
-        List<int> steps = [];
+        List<int> steps = [GuideStepId.OpenShop];
         player.Glancing = () => steps.AddRange(Guides.CurrentGuideStep is { Id: var id } && steps.LastOrDefault() != id ? [id] : []);
         player.Play();
 
         Assert.Empty(passedOver);
+        Assert.Empty(player.Missed);
         Assert.True(Guides.GuideIsFinish(GuideId.Shop));
         Assert.Equal([GuideStepId.OpenShop, GuideStepId.ShopList, GuideStepId.ShopBuy, GuideStepId.ShopClose], steps.SkipWhile(id => id != GuideStepId.OpenShop));
+        Assert.False(UIFormStateManger.Instance.HasState(UIFormStateType.NewTaskUIFormState));
         Assert.Equal(1, ShopManager.Instance.GetShopItemBuyCount(LessonItem));
     }
 

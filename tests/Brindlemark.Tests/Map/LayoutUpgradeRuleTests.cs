@@ -89,4 +89,21 @@ public sealed class LayoutUpgradeRuleTests : BoardTest
         Game.Step();
         Assert.Equal(tile.pos + new Vector3(0, 2.5f, 0), Assert.Single(Bubbles).pos);
     }
+
+    /// <summary>Each kind is looked up in its own table, buildings and resources both in the building table; other kinds have none.</summary>
+    [Theory]
+    [InlineData(10503, ElementType.BuildingElement, true)]
+    [InlineData(10503, ElementType.ResourceElement, true)]
+    [InlineData(10599, ElementType.ResourceElement, false)]
+    [InlineData(40107, ElementType.ElementItem, true)]
+    [InlineData(70101, ElementType.ElementCastleItem, true)]
+    [InlineData(70101, ElementType.ElementCastle, false)]
+    [InlineData(10503, ElementType.ElementExtra, false)]
+    public void AnElementIsInTheTableOfItsKind(int id, ElementType kind, bool contained)
+    {
+        var element = ElementGenerator.Instance.GenerateElement(Tables.Elements[10503])!;
+        element.Setup(Tables.Element((ItemType)kind, id) ?? Tables.Elements[10503] with { Id = id }, kind);
+
+        Assert.Equal(contained, MapAdapter.IsTableContainElement(element));
+    }
 }

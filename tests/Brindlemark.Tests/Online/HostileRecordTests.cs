@@ -22,6 +22,10 @@ public sealed class HostileRecordTests
         { "a null cell", "was refused: the board cannot be built" },
         { "no tasks", "not a valid BmUserData" },
         { "a number as text", "not a valid BmUserData" },
+        { "no level", "not a valid BmUserData" },
+        { "no diamonds", "not a valid BmUserData" },
+        { "tasks without the finished ones", "not a valid BmUserData" },
+        { "an empty record", "not a valid BmUserData" },
     };
 
     /// <summary>What only a record from the backend can lack, since a local one is repaired.</summary>
@@ -389,6 +393,18 @@ public sealed class HostileRecordTests
                 break;
             case "a number as text":
                 user["diamond"] = "lots";
+                break;
+            case "no level":
+                user.AsObject().Remove("level");
+                break;
+            case "no diamonds":
+                user.AsObject().Remove("diamond");
+                break;
+            case "tasks without the finished ones":
+                user["taskData"]!.AsObject().Remove("finishTaskIdList");
+                break;
+            case "an empty record":
+                json["BmUserData"] = new System.Text.Json.Nodes.JsonObject();
                 break;
         }
 

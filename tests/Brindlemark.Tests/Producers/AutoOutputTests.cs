@@ -87,4 +87,30 @@ public sealed class AutoOutputTests : ProducerTest
 
         Assert.Equal((2, 0), (Count(Twig), InBubbles));
     }
+
+    /// <summary>
+    /// Setting the output up shows the mark exactly while stored batches wait, and takes down one left over; the hive's own fruit
+    /// keeps its mark whatever the output says.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 3, true)]
+    public void Setting_up_shows_the_mark_while_batches_are_stored_and_hides_it_when_none_are(int batches, int fruit, bool shown)
+    {
+        var hive = Stand<ElementPlant>(Beehive);
+        while (hive.ElementClickOutputComponent!.StorageRewardCount > fruit)
+        {
+            Tap();
+        }
+
+        hive.SetRewardFormEnable(true);
+        for (var i = 0; i < batches; i++)
+        {
+            Output.AutoOutputStorageReward.Add(new() { [new ElementKey(Clover, ItemType.ElementPlant).ToString()] = 1 });
+        }
+
+        Output.SetParams(madeNow: false);
+        Assert.Equal(shown, ShowsRewardMark);
+    }
 }

@@ -122,4 +122,49 @@ public sealed class ChestTests : ProducerTest
         Pass(TimeSpan.FromHours(8), closed: false);
         Assert.Equal(20, Waiting);
     }
+
+    /// <summary>
+    /// A helper's timer of eight hours comes back with what is left after the game was closed or the computer slept; the rewards
+    /// that it ends with wait on the helper across a restart until a tap, and the tap starts the next eight hours.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHelpersTimerAndItsRewardsComeBackAfterARestart(bool closed)
+    {
+        const int Hours8 = 8 * 3600;
+        Stand<Element>(TeaHelper);
+        Tap();
+        Assert.Equal((ElementState.None, (float)Hours8 - 1), (State, Producer.CountDownTime));
+
+        Pass(TimeSpan.FromHours(2), closed);
+        Assert.Equal((ElementState.None, false, false), (State, ShowsTimer, ShowsRewardMark));
+        Assert.InRange(Producer.CountDownTime, Hours8 - 7200 - 8, Hours8 - 7200);
+
+        Pass(TimeSpan.FromHours(6) - TimeSpan.FromSeconds(30), closed);
+        Assert.Equal(ElementState.None, State);
+        Pass(TimeSpan.FromSeconds(30), closed);
+        Assert.Equal((ElementState.RewardNotGet, 20, true), (State, Waiting, ShowsRewardMark));
+
+        Game.Restart();
+        Game.Wait(1);
+        Assert.Equal((ElementState.RewardNotGet, 20, true), (State, Waiting, ShowsRewardMark));
+        var energy = User.energy;
+        Tap();
+        Assert.Equal((energy + 20, ElementState.None, false), (User.energy, State, ShowsRewardMark));
+        Assert.InRange(Producer.CountDownTime, Hours8 - 2, Hours8);
+    }
+
+    /// <summary>A helper put into the fog holds back its gift, also over a restart, until the fog lifts from its cell.</summary>
+    [Fact]
+    public void AHelperInTheFogGivesItsGiftWhenTheFogLifts()
+    {
+        Board.GetCell(Spot)!.SetLockState(isLock: true, needAni: false);
+        Stand<Element>(TeaHelper);
+        Assert.Equal((ElementState.None, 0, false), (State, Waiting, ShowsRewardMark));
+
+        Board.GetCell(Spot)!.SetLockState(isLock: false, needAni: false);
+        Game.Wait(1);
+        Assert.Equal((ElementState.RewardNotGet, 30, true), (State, Waiting, ShowsRewardMark));
+    }
 }

@@ -88,4 +88,84 @@ public sealed class FunctionBuildingTests : ProducerTest
         Pass(TimeSpan.FromDays(2), closed: true);
         Assert.Equal((ElementState.None, SpriteFilter.None), (State, Producer.SpriteRenderer.Filter));
     }
+
+    /// <summary>
+    /// Each countdown of a workshop comes back after the game was closed, or the computer slept, with the time that is left,
+    /// and moves on to its next state once its time has run out meanwhile. A resumed production takes no energy again.
+    /// </summary>
+    [Theory]
+    [InlineData("producing", false, ElementState.Collecting, 90, ElementState.RewardNotGet)]
+    [InlineData("producing", true, ElementState.Collecting, 90, ElementState.RewardNotGet)]
+    [InlineData("cooling", false, ElementState.Cooling, 120, ElementState.None)]
+    [InlineData("cooling", true, ElementState.Cooling, 120, ElementState.None)]
+    [InlineData("unlocking", false, ElementState.UnLocking, 300, ElementState.None)]
+    [InlineData("unlocking", true, ElementState.UnLocking, 300, ElementState.None)]
+    public void EachCountdownOfAWorkshopResumesWithWhatIsLeftAndEndsWhileAway(
+        string start, bool closed, ElementState state, int seconds, ElementState next)
+    {
+        var building = Stand<ElementFunctionBuliding>(Sawmill, building => building.IsCompouse = start == "unlocking");
+        switch (start)
+        {
+            case "producing":
+                building.Produce();
+                break;
+            case "cooling":
+                building.Produce();
+                PassHours(closed: false);
+                Producer.GetReward();
+                break;
+            case "unlocking":
+                building.Activate();
+                break;
+        }
+
+        var energy = User.energy;
+        Pass(TimeSpan.FromSeconds(30), closed);
+        Assert.Equal((state, true, energy), (State, ShowsTimer, User.energy));
+        // A start takes a few seconds of its own.
+        Assert.InRange(Producer.CountDownTime, seconds - 38, seconds - 30);
+        if (state == ElementState.Collecting)
+        {
+            Assert.NotEqual(0, Waiting);
+        }
+
+        Pass(TimeSpan.FromSeconds(seconds), closed);
+        Assert.Equal((next, false), (State, ShowsTimer));
+        Assert.Equal(next == ElementState.RewardNotGet, ShowsRewardMark);
+        Assert.Equal(next == ElementState.None, ExploreForm.Instance.IsShown);
+    }
+
+    /// <summary>A locked workshop, and one whose output waits, come back as they were after a restart.</summary>
+    [Fact]
+    public void ALockedWorkshopAndWaitingOutputComeBackAsTheyWere()
+    {
+        Stand<Element>(Sawmill, building => building.IsCompouse = true);
+        Game.Restart();
+        Game.Wait(1);
+        Assert.Equal((ElementState.Lock, 300f, SpriteFilter.Gray), (State, Producer.GetRemainLockTime(), Producer.SpriteRenderer.Filter));
+
+        ((ElementFunctionBuliding)Producer).Activate();
+        PassHours(closed: true);
+        ((ElementFunctionBuliding)Producer).Produce();
+        PassHours(closed: false);
+        var waiting = Producer.CollectReward!.ToList();
+        Game.Restart();
+        Game.Wait(1);
+        Assert.Equal((ElementState.RewardNotGet, true), (State, ShowsRewardMark));
+        Assert.Equal(waiting, Producer.CollectReward!.ToList());
+    }
+
+    /// <summary>Without a cooling, a collected workshop is idle at once and offers its next production.</summary>
+    [Fact]
+    public void AWorkshopWithoutCoolingIsIdleAsSoonAsItIsCollected()
+    {
+        Tables.ElementFunctionBuliding.Replace(Tables.ElementFunctionBuliding[1] with { Cooling = 0 });
+        Stand<ElementFunctionBuliding>(Sawmill).Produce();
+        PassHours(closed: false);
+
+        Producer.GetReward();
+        Assert.Equal((ElementState.None, false), (State, ShowsTimer));
+        Game.Step();
+        Assert.True(ExploreForm.Instance.IsShown);
+    }
 }

@@ -175,15 +175,22 @@ public sealed class CoinShopTests : ShopTest
         var bargains = Shop.Sales.Where(sale => sale != gift).ToList();
         Open(UIFormId.ShopForm);
 
+        // The gift shows a lock for each bargain, and opens one more each time a bargain sells out.
+        List<int> opened = [];
+        int Opened() => Game.WaitFor($"ShopSaleItem{gift.Id}/Progress/LockLayout").Children
+            .Count(icon => icon.Require<Image>().Sprite == Kit.Sprite("icon_check"));
         foreach (var sale in bargains)
         {
             Assert.False(Game.IsShown(SaleButton(gift)));
+            Assert.Equal(bargains.Count, Game.WaitFor($"ShopSaleItem{gift.Id}/Progress/LockLayout").Children.Count);
+            opened.Add(Opened());
             Press(SaleButton(sale));
             PressTwice(ConfirmDiamonds);
         }
 
         PressTwice(SaleButton(gift));
         Assert.Equal(500 - bargains.Sum(Shop.SalePrice), User.diamond);
+        Assert.Equal(Enumerable.Range(0, bargains.Count), opened);
         Assert.Equal(bargains.Append(gift).Select(sale => Tables.Shop[sale.ShopId].Reward), InBubbles());
     }
 
@@ -262,6 +269,53 @@ public sealed class CoinShopTests : ShopTest
         Open(UIFormId.ShopForm);
 
         Assert.Equal(LanguageManager.Text(text), Game.TextOf(SaleButton(sale)));
+    }
+
+    /// <summary>
+    /// The strip shows the sale first and then a tab for each kind of good by its number, named Coin1, Coin2 and so on; the tab
+    /// that is on holds its icon at (-7, 5) and the others at (0, 5).
+    /// </summary>
+    [Fact]
+    public void TheTabsStandInOrderAndTheChosenOneMovesItsIcon()
+    {
+        Open(UIFormId.ShopForm);
+        var tabs = Game.WaitFor("ShopForm/ToggleGroup").Children.ToList();
+        var kinds = Shop.Goods.Select(good => good.GoodsUi).Distinct().Order().ToList();
+        Assert.Equal(Enumerable.Range(1, kinds.Count + 1).Select(number => $"Coin{number}"), tabs.Select(tab => tab.Name));
+        List<Vector2> Icons() => [.. tabs.Select(tab => tab.Child("Icon").AnchoredPosition)];
+        Assert.Equal([new(-7, 5), .. Enumerable.Repeat(new Vector2(0, 5), kinds.Count)], Icons());
+
+        Press("ShopForm/Coin2");
+        Assert.Equal([new(0, 5), new(-7, 5), .. Enumerable.Repeat(new Vector2(0, 5), kinds.Count - 1)], Icons());
+    }
+
+    /// <summary>
+    /// A granted element flies straight from the pressed good into the bubble in half a second; from the sixth on, the flying
+    /// copy stays in the bubble half a second longer before it goes.
+    /// </summary>
+    [Fact]
+    public void BoughtElementsFlyStraightIntoTheBubbleAndLateOnesLinger()
+    {
+        Open(UIFormId.ShopForm);
+        var collector = Game.WaitFor("ShopForm/BubbleCollector");
+        var origin = new Node("Origin", collector.Parent!) { Position = collector.Position + new Vector3(-600, -200, 0) };
+        Node Flying() => Assert.Single(collector.Children, child => child.Name == "Icon");
+        for (var bought = 1; bought <= 6; bought++)
+        {
+            GameEntry.UtilityTools.GetReward(ItemType.ElementItem, Twig, 1, origin, formId: UIFormId.ShopForm);
+            Game.Step(2);
+            var icon = Flying();
+            Game.Wait(0.22);
+            var (start, end, now) = (origin.Position.XY(), collector.Position.XY(), icon.Position.XY());
+            var across = Vector2.Normalize(new Vector2(end.Y - start.Y, start.X - end.X));
+            Assert.Equal(0, Vector2.Dot(now - start, across), tolerance: 1);
+
+            Game.Wait(0.3);
+            Assert.Equal(bought >= 6, icon.IsAlive);
+            Game.Wait(0.5);
+            Assert.False(icon.IsAlive);
+        }
+
     }
 
     private static string BuyButton(int good) => $"ShopItem{good}/BuyButton";

@@ -120,4 +120,19 @@ public sealed class DiamondShopTests : ShopTest
         Assert.InRange(scales.Min(), 0.79f, 0.81f);
         Assert.InRange(scales.Max(), 0.99f, 1.001f);
     }
+
+    /// <summary>The pictures start to shine one after another: the card and the first pack at once, the second and fourth pack after 1 s, the third after 2 s.</summary>
+    [Fact]
+    public void ThePicturesStartToShineOneAfterAnother()
+    {
+        GameEntry.UI.OpenUIForm(UIFormId.DiamondShopForm);
+        List<string> seen = [];
+        foreach (var step in new[] { 0.5, 1.1, 1 })
+        {
+            Game.Wait(step);
+            seen.Add(string.Concat(Enumerable.Range(1, 5).Select(id => Game.IsShown($"DiamondShopItem{id}/ItemBG/Shine") ? "*" : "-")));
+        }
+
+        Assert.Equal(["**---", "***-*", "*****"], seen);
+    }
 }

@@ -42,6 +42,52 @@ public sealed class TaskFormTests : TaskTest
         Assert.Equal((3, 3), Active(Errand).Progress);
     }
 
+    /// <summary>
+    /// The list stands at the top of its column, or under the castle's slot, and is no taller than 420, or 326 under the slot.
+    /// Below that it is as tall as its cards, so that the board beneath the rest of the column still takes presses.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1, 0, 114)]
+    [InlineData(false, 2, 0, 224)]
+    [InlineData(false, 6, 0, 420)]
+    [InlineData(true, 0, 110, 4)]
+    [InlineData(true, 2, 110, 224)]
+    [InlineData(true, 5, 110, 326)]
+    public void TheListStandsUnderTheCastleSlotAndKeepsToItsHeight(bool castle, int cards, float top, float height)
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.TaskList.Clear();
+        var errands = Tables.Task.Rows.Where(row => !row.IsCastleTask && !Tasks.IsFinishedTask(row.Id)).Take(cards);
+        foreach (var row in errands.Prepend(castle ? Tables.Task[Castle] : null).OfType<DRTask>())
+        {
+            Tasks.AddTask(row, openNewTaskForm: false);
+        }
+
+        Game.Step(3);
+        var list = List.Node.Find("SafeArea/BG/ScrollParent")!;
+        var column = list.Parent!.WorldRect;
+        Assert.Equal((castle, cards), (List.CastleTaskItem.Node.Active, list.Require<ListView>().Count));
+        Assert.Equal((top, height), (column.YMax - list.WorldRect.YMax, list.Size.Y));
+    }
+
+    /// <summary>While a new task is shown the list's panel hides; each time, the form comes back from nothing over 0.4 s.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheListFadesBackInFourTenthsOfASecond(bool active)
+    {
+        PlayUntil(() => IsQuiet);
+        var (panel, fading) = (List.Node.Find("SafeArea/BG")!, List.Node.Require<GroupAlpha>());
+        GameEntry.Event.Fire(this, new TaskFormArgs(active));
+        Game.Step(2);
+        Assert.Equal(active, panel.Active);
+        Assert.InRange(fading.Alpha, 0, 0.1f);
+        Game.Wait(0.15);
+        Assert.InRange(fading.Alpha, 0.3f, 0.6f);
+        Game.Wait(0.25);
+        Assert.Equal(1, fading.Alpha);
+    }
+
     [Fact]
     public void TheListTakesNoTapWhileItIsShielded()
     {
@@ -83,6 +129,27 @@ public sealed class TaskFormTests : TaskTest
         Assert.Empty(User.unGetRewardItems);
     }
 
+    /// <summary>The finish form's pop-up ends 1.5 s after the form has closed and put up the input mask, while the rewards fly.</summary>
+    [Fact]
+    public void TheFinishFormEndsItsPopUpOneAndAHalfSecondsAfterItCloses()
+    {
+        PlayUntil(() => IsQuiet);
+        Add(Errand).FinishTask(isAutoFinish: false);
+        var form = Game.WaitForForm<TaskFinishForm>();
+        Game.Wait(0.5);
+        var (closed, ended, frames) = (-1, -1, 0);
+        using var end = GameEntry.Event.Subscribe<TaskFinishUIFormCloseEventArgs>(_ => ended = frames);
+        form.Close();
+        for (; ended < 0 && frames < 300; frames++)
+        {
+            closed = closed < 0 && MaskForm.Instance.IsShown ? frames : closed;
+            Game.Step();
+        }
+
+        Assert.InRange((ended - closed) / 60.0, 1.5 - 0.05, 1.5 + 0.05);
+        Assert.False(MaskForm.Instance.IsShown);
+    }
+
     [Fact]
     public void ANewTaskEndsItsFormOnTheTapWhenTheListIsClosed()
     {
@@ -98,6 +165,62 @@ public sealed class TaskFormTests : TaskTest
         Assert.False(Game.IsOpen<NewTaskForm>());
         Assert.Equal(Errand, Tasks.TaskList[0].Id);
         Assert.True(IsQuiet);
+    }
+
+    /// <summary>
+    /// A new card lands on the castle's slot, unless a castle task holds it and the new task is not one: then on the first row
+    /// under it, a card's pitch lower.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Errand, 0)]
+    [InlineData(true, Errand, 110)]
+    [InlineData(false, Castle, 0)]
+    public void ANewTaskCardLandsWhereItsRowWillBe(bool castleFirst, int task, float below)
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.TaskList.Clear();
+        if (castleFirst)
+        {
+            Add(Castle);
+        }
+
+        Game.Step(2);
+        Tasks.AddTask(Tables.Task[task], openNewTaskForm: true);
+        Game.WaitForForm<NewTaskForm>();
+        Game.Wait(0.5);
+        float? landed = null;
+        using var landing = GameEntry.Event.Subscribe<TaskAniFinishEventArgs>(_ => landed = Scene.Current.Root.GetAllInChildren<TaskItem>()
+            .Single(card => card.Node.ActiveInHierarchy && !card.Node.IsWithin(List.Node)).Node.Position.Y);
+        Game.Click(640, 600);
+        Game.WaitUntil(() => landed is not null);
+
+        Assert.Equal(below, List.CastleTaskItem.Node.Position.Y - landed!.Value, 0.5f);
+    }
+
+    /// <summary>The card lifts from the form's picture by (40, -40) to 2.1 times its size in 0.3 s, and lands at 0.9 times.</summary>
+    [Fact]
+    public void ANewTaskCardLiftsToTwoAndATenthAndLandsAtNineTenths()
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.AddTask(Tables.Task[Errand], openNewTaskForm: true);
+        var form = Game.WaitForForm<NewTaskForm>();
+        Game.Wait(0.5);
+        var start = form.Node.Find("BG/RewardBG")!.Position;
+        Game.Click(640, 600);
+        var card = Scene.Current.Root.GetAllInChildren<TaskItem>().Single(item => item.Node.ActiveInHierarchy && !item.Node.IsWithin(List.Node)).Node;
+        var flight = new List<(float Scale, Vector3 Position)>();
+        float? landed = null;
+        using var landing = GameEntry.Event.Subscribe<TaskAniFinishEventArgs>(_ => landed = card.Scale);
+        for (; landed is null && flight.Count < 300; Game.Step())
+        {
+            flight.Add((card.Scale, card.Position));
+        }
+
+        var lifted = flight.IndexOf(flight.MaxBy(point => point.Scale));
+        Assert.InRange(lifted / 60f, 0.25f, 0.3f);
+        Assert.Equal(2.1f, flight[lifted].Scale, 0.01f);
+        Assert.Equal(start + new Vector3(40, -40, 0), flight[lifted].Position);
+        Assert.Equal(0.9f, landed!.Value, 0.01f);
     }
 
     [Fact]

@@ -255,4 +255,42 @@ public sealed class MainScreenTests : IDisposable
         GameEntry.Event.Fire(this, new UnLockSystemArgs(systems[^1]));
         game.Step();
     }
+
+    /// <summary>A window has no notch: the safe panel covers all of it, and each resize is announced once by every such panel.</summary>
+    [Fact]
+    public void The_safe_panel_covers_the_window_and_each_resize_is_announced_once_a_panel()
+    {
+        var heard = 0;
+        GameEntry.Event.Subscribe<RefreshSafeAreaEventArgs>(_ => heard++);
+        var panels = Scene.Current.Root.GetAllInChildren<SafeAreaRect>().ToList();
+        Assert.NotEmpty(panels);
+
+        game.Resize(1600, 1000);
+        game.Step(2);
+
+        Assert.Equal(panels.Count, heard);
+        Assert.All(panels, panel => Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero), (panel.Node.AnchorMin, panel.Node.AnchorMax, panel.Node.SizeDelta)));
+    }
+
+    /// <summary>However often the no-network tip was opened before, it says its three texts and one press of its button closes it.</summary>
+    [Fact]
+    public void The_no_network_tip_closes_with_one_press_however_often_it_was_opened()
+    {
+        for (var time = 0; time < 3; time++)
+        {
+            Open<NoNetTiplForm>(UIFormId.NoNetTiplForm);
+            game.Tap("NoNetTiplForm/ConfirmButton");
+            game.Wait(0.5);
+            Assert.False(game.IsOpen<NoNetTiplForm>());
+        }
+
+        var tip = Open<NoNetTiplForm>(UIFormId.NoNetTiplForm);
+        var texts = tip.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.All([21002, 21003, 103016], id => Assert.Contains(GameEntry.UtilityTools.ReadLanguageconfig(id), texts));
+        var button = game.PointOf(game.WaitFor("NoNetTiplForm/ConfirmButton"));
+        game.Click(button);
+        game.Click(button);
+        game.Wait(0.5);
+        Assert.False(game.IsOpen<NoNetTiplForm>());
+    }
 }

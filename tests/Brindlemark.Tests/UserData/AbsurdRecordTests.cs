@@ -19,6 +19,14 @@ public sealed class AbsurdRecordTests
         { "shopedBubbles", "[null]" },
         { "unGetRewardItems", "[null]" },
         { "taskData.taskList", "[null]" },
+        { "taskData.taskList", "[{}]" },
+        { "taskData.taskList", """[{"task":{},"taskDescs":[{}],"TaskState":2}]""" },
+        { "taskStoredData", "\"not base 64\"" },
+        { "taskStoredData", "\"bm90IGpzb24=\"" },
+        { "activityRecordCopy", "\"-1\"" },
+        { "lastWatchADTime", "\"\"" },
+        { "buyLifeTime", "\"-1\"" },
+        { "receiveLifeTime", "{}" },
         { "unlockedArea", "2147483647" },
     };
 
@@ -30,6 +38,7 @@ public sealed class AbsurdRecordTests
         game.Launch().WaitUntilLoaded();
         (GameEntry.User.Level, GameEntry.User.diamond) = (3, 7777);
         game.Restart();
+        int[] tasks = [.. TaskManager.Instance.TaskList.Select(task => task.Id).Order()];
         game.Quit();
         var save = HostileRecordTests.PathOf(game, BmUserData.FileName);
         File.WriteAllBytes(save, Edit(File.ReadAllBytes(save), field, value));
@@ -41,6 +50,8 @@ public sealed class AbsurdRecordTests
         game.Restart();
 
         HostileRecordTests.AssertLocal(game);
+        Assert.NotEmpty(tasks);
+        Assert.Subset(TaskManager.Instance.TaskList.Select(task => task.Id).ToHashSet(), tasks.ToHashSet());
         Assert.False(File.Exists(save + ".damaged"));
     }
 

@@ -41,5 +41,13 @@ internal sealed record BenchReport
 
     public int Errors { get; init; }
 
+    /// <summary>The median frame of the bare loop that the game's frame is judged against, measured apart on the same machine.</summary>
+    public double? FloorMs { get; init; }
+
+    public double? FrameToFloor => FloorMs is > 0 ? Math.Round(FrameP50Ms / FloorMs.Value, 2) : null;
+
+    /// <summary>The fields over their budgets; the ratio to the floor only where the floor was given.</summary>
+    public IReadOnlyList<string> Missed => [.. BenchBudgets.Missed(this)];
+
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 }

@@ -29,8 +29,10 @@ public sealed partial class GameDriver
     }
 
     /// <summary>The text of the first label at or under a path.</summary>
+    /// <summary>The text of the label at a path, without the marks that tell its lines where they may break.</summary>
     public string TextOf(string path) =>
-        WaitFor(path).GetInChildren<Label>()?.Text ?? throw new PlaytestException($"'{path}' has no label.");
+        WaitFor(path).GetInChildren<Label>()?.Text.Replace("\u200B", "", StringComparison.Ordinal)
+            ?? throw new PlaytestException($"'{path}' has no label.");
 
     public bool IsOpen<T>()
         where T : FormLogic => FormManager.Current.OpenForms.OfType<T>().Any();

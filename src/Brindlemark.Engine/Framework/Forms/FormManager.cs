@@ -72,10 +72,32 @@ public sealed class FormManager
         return null;
     }
 
-    public bool IsLoading(string assetName) => loading.Values.Any(request => request.AssetName == assetName);
+    public bool IsLoading(string assetName)
+    {
+        foreach (var request in loading.Values)
+        {
+            if (request.AssetName == assetName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Whether an auto-open request for the asset is being held back.</summary>
-    public bool IsDeferred(string assetName) => deferred.Any(request => request.AssetName == assetName);
+    public bool IsDeferred(string assetName)
+    {
+        foreach (var request in deferred)
+        {
+            if (request.AssetName == assetName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool HasLayer(int layer) => OpenForms.Any(form => form.Request.Layer == layer);
 
@@ -140,6 +162,15 @@ public sealed class FormManager
     public void CancelLoading(string except)
     {
         foreach (var (serialId, _) in loading.Where(each => !each.Value.AssetName.Contains(except, StringComparison.Ordinal)).ToArray())
+        {
+            Close(serialId);
+        }
+    }
+
+    /// <summary>Cancels the requests for one form that are still loading.</summary>
+    public void CancelLoadingOf(string assetName)
+    {
+        foreach (var (serialId, _) in loading.Where(each => each.Value.AssetName == assetName).ToArray())
         {
             Close(serialId);
         }

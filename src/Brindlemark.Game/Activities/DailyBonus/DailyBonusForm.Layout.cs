@@ -7,6 +7,9 @@ public sealed partial class DailyBonusForm
     private const float BarWidth = 760;
     private const int DayColumns = 3;
 
+    /// <summary>How far the middle of a prize's tip stands over the middle of the prize: 1.2 world units.</summary>
+    private const float TipLift = 1.2f * Kit.UnitsPerWorldUnit;
+
     private static readonly Vector2 DaySize = new(208, 142);
 
     private readonly List<DailyBonusItem> days = [];
@@ -59,7 +62,7 @@ public sealed partial class DailyBonusForm
         if (week.Prize is [var prize, ..])
         {
             var name = LanguageManager.Text(GameEntry.UtilityTools.GetItemNameId(prize.Type, prize.Id));
-            tip.Show(week.Node, $"{name} {ActivityKit.Times(prize.Count)}", []);
+            tip.Show(week.Node, $"{name} {ActivityKit.Times(prize.Count)}", [], lift: TipLift);
         }
     }
 }

@@ -3,6 +3,8 @@ namespace Brindlemark.Game;
 /// <summary>One day's card. A day that is still to come keeps its gift wrapped, except the seventh.</summary>
 public sealed class DailyBonusItem(int day) : Component
 {
+    private const float UnlockSparkleDelay = 0.15f;
+
     private static readonly Clip Unwrap = new Clip("unlock").Scale("Rewards", (0, 0.3f), (0.2f, 1.15f), (0.35f, 1));
 
     private Animator animator = null!;
@@ -47,7 +49,7 @@ public sealed class DailyBonusItem(int day) : Component
     public void PlayUnlock()
     {
         animator.Play(Unwrap.Name);
-        ActivityKit.Sparkle(Node);
+        ActivityKit.Sparkle(Node, after: UnlockSparkleDelay);
     }
 
     protected override void OnCreate()

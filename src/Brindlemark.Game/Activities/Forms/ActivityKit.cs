@@ -33,7 +33,20 @@ public static class ActivityKit
     /// <summary>Makes a node swell and shrink gently for as long as it is shown.</summary>
     public static Node Bobs(Node node) => node.Add(Animator.Autoplay(Bob)).Node;
 
-    public static void Sparkle(Node at) => new Node("Sparkles", at).Add(new ParticleEmitter(Sparkles)).Node.Destroy(delay: 1);
+    /// <summary>Sparkles over a node, which may begin a moment later; they are gone a second from now.</summary>
+    public static void Sparkle(Node at, float after = 0)
+    {
+        if (after > 0)
+        {
+            Scheduler.After(after, () => Burst(at, 1 - after), at);
+        }
+        else
+        {
+            Burst(at, 1);
+        }
+    }
+
+    private static void Burst(Node at, float seconds) => new Node("Sparkles", at).Add(new ParticleEmitter(Sparkles)).Node.Destroy(seconds);
 
     /// <summary>One of a pack's main contents: a large picture before rays, with its count.</summary>
     public static void Showpiece(Node parent, OfferRecord offer, int index, float size)

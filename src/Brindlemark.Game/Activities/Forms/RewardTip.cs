@@ -18,7 +18,8 @@ public sealed class RewardTip : Component
     public static RewardTip Create(Node parent) => new Node("Tip", parent).Add<RewardTip>().Shown(false);
 
     /// <summary>Points down at the top of a node; the box may stand off to the right of its tail.</summary>
-    public void Show(Node target, Caption text, IReadOnlyList<RewardEntry> rewards, float boxShift = 0)
+    /// <param name="lift">Where given, how far the middle of the box stands over the middle of the node.</param>
+    public void Show(Node target, Caption text, IReadOnlyList<RewardEntry> rewards, float boxShift = 0, float? lift = null)
     {
         Hide();
         text.ShowOn(title);
@@ -31,7 +32,8 @@ public sealed class RewardTip : Component
         var height = TitleHeight + (rewards.Count > 0 ? SlotSize + 6 : 0);
         box.Sized(Math.Max(Width, (rewards.Count * (SlotSize + 6)) + 30), height).At(boxShift, TailLength + (height / 2));
         tail.At(Anchor.Bottom, -boxShift, -4);
-        Node.Position = target.Position + new Vector3(0, (target.Size.Y / 2) - 10, 0);
+        var tailTip = lift is { } middle ? middle - TailLength - (height / 2) : (target.Size.Y / 2) - 10;
+        Node.Position = target.Position + new Vector3(0, tailTip, 0);
         Node.Active = true;
         pendingHide = Scheduler.After(Seconds, Hide, Node);
     }

@@ -10,13 +10,17 @@ public sealed class BubbleCollector : Component
 
     private const float FlightSeconds = 0.5f;
 
-    private static readonly Vector3 FlightBend = new(-90, 60, 0);
+    /// <summary>How long an icon that finds no place in the bubble stays where it landed.</summary>
+    private const float LingerSeconds = 0.5f;
 
     private BubbleView view = null!;
     private BubbleInfo? record;
 
     /// <summary>The form whose grants are collected.</summary>
     public UIFormId FormId { get; private set; }
+
+    /// <summary>How far the middle of a flight's curve is drawn aside, in form units: to the left and a little down.</summary>
+    public Vector3 FlightBend { get; set; } = new Vector3(-2.5f, -0.5f, 0) * Kit.UnitsPerWorldUnit;
 
     /// <summary>Where the bubble stands; without one it stays where it was laid out.</summary>
     public Node? Target { get; set; }
@@ -74,7 +78,8 @@ public sealed class BubbleCollector : Component
         icon.Position = start;
         icon.MoveAlong(Bezier.Sample(start, ((start + end) / 2) + FlightBend, end), FlightSeconds).OnComplete(() =>
         {
-            icon.Destroy();
+            // The first entries take their places in the bubble; the others are seen to arrive before they go.
+            icon.Destroy(count > BubbleView.Slots ? LingerSeconds : 0);
             if (record?.RewardInfos == entries)
             {
                 view.Show(entries.Take(count));

@@ -6,7 +6,7 @@ public sealed class ElementUpgradeDetailForm : ElementPanel<ElementUpgradeDetail
     private const int LastLevel = 999;
 
     private Label levelText = null!;
-    private FillBar progressBar = null!;
+    private ProgressBar progressBar = null!;
     private TextButton goUpgrade = null!;
     private Node levelMaxBg = null!;
     private TextButton outPutButton = null!;
@@ -38,7 +38,7 @@ public sealed class ElementUpgradeDetailForm : ElementPanel<ElementUpgradeDetail
     protected override void Build(Node column)
     {
         var progress = new Node("Progress", column).Sized(PanelKit.Width, 44);
-        progressBar = Kit.Bar(progress, "progressBar", PanelKit.Width - 26, "ui_bar_gold").At(13, 0);
+        progressBar = ProgressBar.Create(progress, "progressBar", PanelKit.Width - 26, "ui_bar_gold").At(13, 0);
         levelText = Kit.Heading(Kit.Icon(progress, "Level", "icon_star", 52).At(Anchor.Left, 20, 1).Node, "levelText", fontSize: 20)
             .At(0, -2);
         goUpgrade = Kit.Button(column, nameof(goUpgrade), "", ButtonStyle.Pay, OnOpenUpgradeDetailForm, PanelKit.Width)
@@ -51,7 +51,11 @@ public sealed class ElementUpgradeDetailForm : ElementPanel<ElementUpgradeDetail
         outPutButton = PanelKit.EnergyButton(column, "OutPutBtn", CollectButtonClicked);
     }
 
-    private void RefreshProgressUI() => progressBar.Show(Element.CellElementData.curCollectExp, Row.UpgradeEXP);
+    private void RefreshProgressUI()
+    {
+        var (gathered, needed) = (Element.CellElementData.curCollectExp, Row.UpgradeEXP);
+        progressBar.SetProgress((float)gathered / needed, FormattableString.Invariant($"{gathered}/{needed}"));
+    }
 
     private void ElementUpgrade(ElementUpgradeEventArgs e)
     {

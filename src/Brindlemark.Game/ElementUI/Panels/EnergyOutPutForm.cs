@@ -3,7 +3,11 @@ namespace Brindlemark.Game;
 /// <summary>The panel that starts a plant's or a wonder's production for energy.</summary>
 public sealed class EnergyOutPutForm : ElementPanel<EnergyOutPutForm>
 {
+    private const float Height = 168;
+    private const float HeightWithWatch = 235;
+
     private ElementHealthOutputComponent output = null!;
+    private PanelFrame frame = null!;
     private TextButton outPutButton = null!;
     private TextButton watchCollectButton = null!;
 
@@ -25,12 +29,17 @@ public sealed class EnergyOutPutForm : ElementPanel<EnergyOutPutForm>
 
     protected override void Build(Node column)
     {
+        frame = column.Require<PanelFrame>();
         PanelKit.Title(column, TextId.ProduceTitle);
         outPutButton = PanelKit.EnergyButton(column, "OutPutBtn", OnOutPutButtonClick);
         watchCollectButton = PanelKit.WatchButton(column, OnWatchCollectButtonClick);
     }
 
-    private void ResetLayout() => watchCollectButton.OfferWatch();
+    private void ResetLayout()
+    {
+        watchCollectButton.OfferWatch();
+        frame.Height = watchCollectButton.Node.Active ? HeightWithWatch : Height;
+    }
 
     private void OnOutPutButtonClick()
     {

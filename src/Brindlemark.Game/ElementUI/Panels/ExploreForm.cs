@@ -27,6 +27,7 @@ public sealed class ExploreForm : ElementPanel<ExploreForm>
 
     protected override void Build(Node column)
     {
+        column.Require<PanelFrame>().VerticalPadding = 25;
         titleText = PanelKit.Title(column);
         timeText = PanelKit.Time(column);
         exploreButton = PanelKit.EnergyButton(column, "Button", OnExploreButtonClick);

@@ -31,6 +31,27 @@ public sealed class PanelFrame : Component
         return frame;
     }
 
+    /// <summary>A height of the box's own, its rows standing in the middle; none for as high as the rows.</summary>
+    public float? Height
+    {
+        set
+        {
+            var layout = Node.Require<VerticalLayout>();
+            layout.FitHeight = value is null;
+            Node.Size = new Vector2(Node.Size.X, value ?? Node.Size.Y);
+        }
+    }
+
+    /// <summary>The room above the top row and below the bottom one.</summary>
+    public float VerticalPadding
+    {
+        set
+        {
+            var layout = Node.Require<VerticalLayout>();
+            layout.Padding = layout.Padding with { Top = value, Bottom = value };
+        }
+    }
+
     public void ShowOver(Element element)
     {
         var position = element.GetWorldPos();

@@ -42,6 +42,14 @@ public sealed class GuideHoles(Node board) : Component
     /// <summary>The widget to follow is not on the screen.</summary>
     public bool IsWidgetMissing => followPath is not null && followed is null;
 
+    /// <summary>The holes that are open, in form space.</summary>
+    public IReadOnlyCollection<Rect> Bounds =>
+    [
+        .. Node.GetAllInChildren<Cutout>().Concat(board.GetAllInChildren<Cutout>())
+            .Where(hole => hole.Node.ActiveInHierarchy)
+            .Select(hole => Screen.FormBoundsOf(hole.Node)),
+    ];
+
     /// <summary>The hole that the step is about.</summary>
     public Node? Focus => Target ?? (rectangles is [{ Active: true } first, ..] ? first : null);
 

@@ -19,6 +19,14 @@ public sealed class GuideSpeech(Action answered) : Component
     /// <summary>Centres the box and the portrait beside it as one.</summary>
     private const float PortraitRoom = 70;
 
+    private const float PortraitWidth = PortraitHeight * 400 / 480;
+
+    /// <summary>How far the portrait stands left of the box, from the box's corner to the portrait's middle.</summary>
+    private const float PortraitShift = -50;
+
+    /// <summary>At the top of the window the box stands low enough for the portrait's head, which rises above it.</summary>
+    private const float TopMargin = PortraitHeight - Height;
+
     private static readonly Clip Nod = new Clip("nod", loop: true).Y("Arrow", (0, 4), (0.4f, -4), (0.8f, 4));
 
     private Node panel = null!;
@@ -27,14 +35,47 @@ public sealed class GuideSpeech(Action answered) : Component
 
     public bool IsShown => Node.Active;
 
+    /// <summary>
+    /// Shows the words at the bottom of the window, or else at its top, where they cover nothing that is to be kept in sight:
+    /// words that speak of a form must leave in sight what the player is to press next. Where no place leaves all of it, the
+    /// last of the sets gives way first.
+    /// </summary>
     /// <param name="focus">The point in form space that must stay in sight.</param>
-    public void Show(int textId, Vector2 focus)
+    /// <param name="keepInSight">Sets of rectangles of form space, the most important first.</param>
+    public void Show(int textId, Vector2 focus, params IReadOnlyCollection<Rect>[] keepInSight)
     {
         text.SetLocalizationText(textId);
-        var aside = focus.Y < LowHole ? -Math.Sign(focus.X) * Sidestep : 0;
-        panel.At(Anchor.Bottom, PortraitRoom + aside, Margin + Height / 2);
+        var places = Places(focus).ToList();
+        var place = Enumerable.Range(0, keepInSight.Length + 1)
+            .Select(kept => places.Find(place => keepInSight.Take(keepInSight.Length - kept).All(set => IsClearOf(place, set))))
+            .First(found => found is not null)!;
+        var (anchor, y) = place.AtTop ? (Anchor.Top, -TopMargin - (Height / 2)) : (Anchor.Bottom, Margin + (Height / 2));
+        panel.At(anchor, place.X, y);
         shownFor = 0;
         Node.Active = true;
+    }
+
+    /// <summary>The box and the portrait as they stand at a place, in form space.</summary>
+    private static (Rect Box, Rect Portrait) BoundsAt(Place place)
+    {
+        var half = Screen.FormSize.Y / 2;
+        var middle = place.AtTop ? half - TopMargin - (Height / 2) : -half + Margin + (Height / 2);
+        var box = Rect.Around(new Vector2(place.X, middle), new Vector2(Width, Height));
+        return (box, new Rect(box.X + PortraitShift - (PortraitWidth / 2), box.Y - Margin, PortraitWidth, PortraitHeight));
+    }
+
+    /// <summary>The places to try, best first: at the bottom, beside a low hole, as ever; then the other sides, then the top.</summary>
+    private static IEnumerable<Place> Places(Vector2 focus)
+    {
+        var aside = focus.Y < LowHole ? -Math.Sign(focus.X) * Sidestep : 0;
+        float[] asides = [aside, .. new[] { 0, -Sidestep, Sidestep }.Where(other => other != aside)];
+        return asides.Select(x => new Place(false, PortraitRoom + x)).Concat(asides.Select(x => new Place(true, PortraitRoom + x)));
+    }
+
+    private static bool IsClearOf(Place place, IReadOnlyCollection<Rect> rectangles)
+    {
+        var (box, portrait) = BoundsAt(place);
+        return !rectangles.Any(rectangle => box.Overlaps(rectangle) || portrait.Overlaps(rectangle));
     }
 
     public void Hide() => Node.Active = false;
@@ -43,9 +84,9 @@ public sealed class GuideSpeech(Action answered) : Component
     {
         Kit.Dim(Node, Answer, "Button").Node.Require<Image>().Color = Color.Clear;
         panel = Kit.PopsIn(Kit.Picture(Node, "TextPanel", "ui_speech").Sized(Width, Height).Node);
-        var portrait = Kit.Picture(panel, "Portrait", "portrait_charles").Sized(PortraitHeight * 400 / 480, PortraitHeight);
+        var portrait = Kit.Picture(panel, "Portrait", "portrait_charles").Sized(PortraitWidth, PortraitHeight);
         portrait.Node.Pivot = Anchor.Bottom;
-        portrait.At(Anchor.BottomLeft, -50, -Margin);
+        portrait.At(Anchor.BottomLeft, PortraitShift, -Margin);
 
         var plate = Kit.Picture(panel, "Speaker", "ui_button_blue").Sized(160, 52).At(Anchor.TopLeft, 160, 0).Node;
         Kit.Heading(plate, "Name", TextId.GuideSpeaker, 22).Stretch(12, 12, 12, 4).OutlineColor = Palette.WaterLine;
@@ -57,6 +98,9 @@ public sealed class GuideSpeech(Action answered) : Component
     }
 
     protected override void Update() => shownFor += Time.DeltaTime;
+
+    /// <summary>Where the box stands: at the bottom or the top of the window, with its middle this far right of the window's.</summary>
+    private sealed record Place(bool AtTop, float X);
 
     private void Answer()
     {

@@ -180,10 +180,37 @@ public sealed partial class GuiderForm : UGuiForm
         holes.Draw(step);
         if (step.TipKey >= 0 && !hasSpoken && !isOpeningWithoutFade)
         {
-            speech.Show(step.TipKey, holes.Focus?.Position.XY() ?? Vector2.Zero);
+            speech.Show(step.TipKey, holes.Focus?.Position.XY() ?? Vector2.Zero, holes.Bounds, NextWidget(), ButtonsPointedInto());
         }
 
         SetHand();
+    }
+
+    /// <summary>The widget that the next step points at, if it is on the screen, in form space.</summary>
+    private static List<Rect> NextWidget() =>
+        Guides.NextGuideStep is { MaskFollowPath: var path } && !CellText.IsNone(path) && ShownPath.Find(path) is { } widget
+            ? [Screen.FormBoundsOf(widget)]
+            : [];
+
+    /// <summary>
+    /// The buttons of the form that the step points into, in form space. The main screen's are left out, which lie under the
+    /// mask all through the tutorial, and so is a dim over the window.
+    /// </summary>
+    private List<Rect> ButtonsPointedInto()
+    {
+        if (holes.Widget?.GetInParent<UGuiForm>() is not { } form || form is MainForm or GuiderForm)
+        {
+            return [];
+        }
+
+        var window = Screen.FormSize / 2;
+        return
+        [
+            .. form.Node.GetAllInChildren<Button>()
+                .Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => Screen.FormBoundsOf(button.Node))
+                .Where(bounds => bounds.Width < window.X || bounds.Height < window.Y),
+        ];
     }
 
     /// <summary>The hand waits while there are words to answer, since no click gets past them.</summary>

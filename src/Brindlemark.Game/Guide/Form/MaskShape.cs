@@ -6,7 +6,7 @@ namespace Brindlemark.Game;
 public sealed record MaskShape(Vector2Int[] Others, Vector2Int? From = null)
 {
     /// <summary>Form units for each world unit at the camera size 5, for which the shapes are drawn.</summary>
-    public const float UnitsPerWorldUnit = 72;
+    public const float UnitsPerWorldUnit = Kit.UnitsPerWorldUnit;
 
     private static readonly Dictionary<string, MaskShape> ByName = new()
     {

@@ -9,7 +9,7 @@ public static class CellShapes
         [new(0, 1), new(0, -1), new(1, 0), new(-1, 0), new(-1, 1), new(-1, -1), new(1, 1), new(1, -1)];
 
     /// <summary>Kept by reach, since every automatic producer asks twice a second.</summary>
-    private static readonly ConcurrentDictionary<int, Vector2Int[]> QuadrantOffsets = new();
+    private static readonly ConcurrentDictionary<int, Vector2Int[]> QuadrantOffsetsByReach = new();
 
     /// <summary>A footprint of <paramref name="size"/> from its anchor, column by column.</summary>
     public static IEnumerable<Vector2Int> Block(Vector2Int anchor, Vector2Int size) => Sweep(anchor, 0, size.X - 1, 0, size.Y - 1);
@@ -26,8 +26,10 @@ public static class CellShapes
             .Select(offset => center + offset);
 
     /// <summary>The square that reaches <paramref name="n"/> out, without its centre, in four overlapping sweeps.</summary>
-    public static IEnumerable<Vector2Int> Quadrants(Vector2Int center, int n) =>
-        QuadrantOffsets.GetOrAdd(n, SweepQuadrants).Select(offset => center + offset);
+    public static IEnumerable<Vector2Int> Quadrants(Vector2Int center, int n) => QuadrantOffsets(n).Select(offset => center + offset);
+
+    /// <summary>The offsets of <see cref="Quadrants"/> from the centre, in the same order.</summary>
+    public static Vector2Int[] QuadrantOffsets(int n) => QuadrantOffsetsByReach.GetOrAdd(n, SweepQuadrants);
 
     private static Vector2Int[] SweepQuadrants(int n) => n <= 0
         ? []

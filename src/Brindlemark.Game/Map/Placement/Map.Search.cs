@@ -42,13 +42,25 @@ public sealed partial class Map
     public Cell? GetAroundEmptyCell(Vector2Int cellPosition) => FirstFreeCell(CellShapes.Around(cellPosition));
 
     /// <summary>The first free cell of the square that reaches <paramref name="round"/> cells out; nearer ones are not preferred.</summary>
-    public Cell? GetAroundEmptyCell(Vector2Int cellPosition, int round) => FirstFreeCell(CellShapes.Quadrants(cellPosition, round));
+    public Cell? GetAroundEmptyCell(Vector2Int cellPosition, int round) => FirstFreeAround(cellPosition, CellShapes.QuadrantOffsets(round));
 
     public Cell? GetElementAroundEmptyCell(Element element) =>
         FirstFreeCell(element.Cells.SelectMany(cell => CellShapes.Around(cell.CellPos)));
 
-    public Cell? GetElementAroundEmptyCell(Element element, int round) =>
-        FirstFreeCell(element.Cells.SelectMany(cell => CellShapes.Quadrants(cell.CellPos, round)));
+    /// <summary>Asked by every automatic producer twice a second, so it allocates nothing.</summary>
+    public Cell? GetElementAroundEmptyCell(Element element, int round)
+    {
+        var (cells, offsets) = (element.Cells, CellShapes.QuadrantOffsets(round));
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (FirstFreeAround(cells[i].CellPos, offsets) is { } free)
+            {
+                return free;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The position of any free cell; the board must have one.</summary>
     public Vector2Int GetRandomEmptyCell() => emptyCells.GetAt(Rng.Range(0, emptyCells.Count)).Key;
@@ -86,6 +98,20 @@ public sealed partial class Map
 
     private List<Cell> FittingCells(IEnumerable<Vector2Int> positions, Element element) =>
         [.. positions.Select(GetUnlockCell).OfType<Cell>().Where(cell => CanPutDown(element, cell))];
+
+    private Cell? FirstFreeAround(Vector2Int center, Vector2Int[] offsets)
+    {
+        var free = UnlockEmptyCells;
+        foreach (var offset in offsets)
+        {
+            if (free.GetValueOrDefault(center + offset) is { } cell)
+            {
+                return cell;
+            }
+        }
+
+        return null;
+    }
 
     private Cell? FirstFreeCell(IEnumerable<Vector2Int> positions) =>
         positions.Select(UnlockEmptyCells.GetValueOrDefault).FirstOrDefault(cell => cell is not null);

@@ -112,7 +112,9 @@ public sealed class MapAdapter : Singleton<MapAdapter>
         metDrElementIds.Clear();
     }
 
-    public static bool IsTableContainElement(Element element) => ElementKinds.FindRow(element.ElementType, element.ElementId) is not null;
+    /// <summary>Whether the table of the element's kind holds its id; buildings and resources share one table.</summary>
+    public static bool IsTableContainElement(Element element) => ElementKinds.FindRow(
+        element.ElementType == ElementType.ResourceElement ? ElementType.BuildingElement : element.ElementType, element.ElementId) is not null;
 
     private static int TypeOf(ElementWonderItem wonderItem) => Tables.ElementWonderItem[wonderItem.ElementId].Type;
 

@@ -11,6 +11,9 @@ public sealed class OrderChestItem
 
     private static readonly Color OutOfReach = Color.Hex(0x9F9F9F);
 
+    /// <summary>How high each chest stands over the middle of the bar; the last one a little lower.</summary>
+    private static readonly float[] Heights = [40, 40, 37];
+
     private readonly int index;
     private readonly Node root;
     private readonly Image glow;
@@ -27,7 +30,8 @@ public sealed class OrderChestItem
         glow = Kit.Icon(root, "Glow", "fx_glow", 110).At(0, 8);
         picture = new OrderChestPicture(root, 104, (OrderChestType)index);
         picture.Node.At(0, 13);
-        number = Kit.Heading(Kit.Icon(root, "Step", "ui_step", 36).At(0, -35).Node, "Text", fontSize: 16).Stretch(2);
+        // The step's number sits on the bar, whatever the chest's height.
+        number = Kit.Heading(Kit.Icon(root, "Step", "ui_step", 36).At(0, -Heights[index] - 5).Node, "Text", fontSize: 16).Stretch(2);
         openedTag = Kit.Icon(root, "Opened", "icon_check", 38).At(30, 2).Node;
         Kit.Pressable(root, clicked);
 
@@ -42,7 +46,7 @@ public sealed class OrderChestItem
     public void Init(float stepWidth)
     {
         var orders = OrderManager.Instance;
-        root.At(Anchor.Left, orders.ChestRewardPos[index] * stepWidth, 30);
+        root.At(Anchor.Left, orders.ChestRewardPos[index] * stepWidth, Heights[index]);
         number.Text = orders.ChestRewardPos[index].ToText();
 
         var content = orders.ContentOf(index);

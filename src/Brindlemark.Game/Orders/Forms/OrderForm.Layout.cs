@@ -31,7 +31,7 @@ public sealed partial class OrderForm
         }
 
         Kit.Body(panel, "BottomTip", TextId.OrderHint, 17).Sized(860, 30).At(0, -267).Color = Palette.SoftText;
-        BuildProgress(Kit.Well(panel, "progress", 890, 112).At(0, 161), new Node("Tips", panel).At(0, 38));
+        BuildProgress(Kit.Well(panel, "progress", 890, 112).At(0, 161), new Node("Tips", panel).At(0, 28));
         bubbleNode = new Node("BubbleNode", Node).At(-500, 170);
     }
 
@@ -51,7 +51,7 @@ public sealed partial class OrderForm
 
     private void BuildProgress(Node well, Node tips)
     {
-        progress = Kit.Bar(well, "progressBarList", OrderRules.OrdersPerPeriod * StepWidth).At(-10, -23);
+        progress = Kit.Bar(well, "progressBarList", OrderRules.OrdersPerPeriod * StepWidth).At(-10, -33);
         for (var step = 0; step < OrderRules.OrdersPerPeriod; step++)
         {
             var deleted = Kit.Picture(progress.Node, "Deleted", "ui_white")

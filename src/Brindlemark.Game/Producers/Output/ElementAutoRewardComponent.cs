@@ -41,11 +41,9 @@ public sealed class ElementAutoRewardComponent : OutputComponent
 
         DebugUtils.Log(DebugType.Other, $"{Element.ElementId.ToText()} SetParams NextAutoOutputTime:{NextAutoOutputTime}");
         ResetRemainTime();
+        clockJumps?.Dispose();
         clockJumps = GameEntry.Event.Subscribe<GameTimeUpdateEventArgs>(_ => ResetRemainTime());
-        if (GetStorageRewardCount() > 0)
-        {
-            Element.SetRewardFormEnable(true);
-        }
+        Element.SetRewardFormEnable(GetStorageRewardCount() > 0);
     }
 
     /// <summary>Draws a new wait.</summary>

@@ -6,6 +6,9 @@ public sealed partial class ElementPlant
     /// <summary>Whether the plant has given all the taps of its life.</summary>
     public bool IsOverLimit() => ElementClickOutputComponent?.OverLimit() ?? false;
 
+    /// <summary>Ripe fruit keeps the mark up, whatever the plant's other outputs ask of it.</summary>
+    public override void SetRewardFormEnable(bool enable) => base.SetRewardFormEnable(enable || HasRipeFruit);
+
     public override bool GetClickReward()
     {
         if (IsOverLimit())
@@ -49,6 +52,9 @@ public sealed partial class ElementPlant
             : null;
         SpriteRenderer.Sprite = Effects.Picture(CellText.IsNone(picture) ? Row.BoardSprite : picture!);
     }
+
+    private bool HasRipeFruit =>
+        ElementState != ElementState.Removeing && ElementClickOutputComponent is { StorageRewardCount: > 0 } && !IsOverLimit();
 
     private void UpdateFruitIcon(int charges)
     {

@@ -66,8 +66,10 @@ public sealed partial class ShopManager : MonoSingleton<ShopManager>
     /// <summary>How often the good can still be bought before the next draw; null when there is no limit.</summary>
     public int? Remaining(DRShop good)
     {
-        // The tutorial waits for the free good's bubble, even if the player has been here before or restarts half-way.
-        var isNeededByGuide = good.CostType == CostType.Free && NewUserGuideManager.Instance.IsGuide(GuideId.Shop);
+        // The tutorial waits for the free good's bubble, even if the player has been here before or restarts half-way; once it
+        // has the bubble, and only the shop is left to close, the good shows as what it is again.
+        var guides = NewUserGuideManager.Instance;
+        var isNeededByGuide = good.CostType == CostType.Free && guides.IsGuide(GuideId.Shop) && !guides.IsGuideStep(GuideStepId.ShopClose);
         return isNeededByGuide ? null : ShopRules.Remaining(good.LimitNum, GetShopItemBuyCount(good.Id));
     }
 

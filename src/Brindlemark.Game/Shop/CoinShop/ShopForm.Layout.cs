@@ -6,6 +6,10 @@ public sealed partial class ShopForm
     private const float ShelfHeight = 380;
     private const int CardGap = 10;
 
+    /// <summary>Where a tab's icon rests, and where it stands while the tab is on.</summary>
+    private static readonly Vector2 TabIconAtRest = new(0, 5);
+    private static readonly Vector2 TabIconOn = new(-7, 5);
+
     private DialogFrame dialog = null!;
     private ToggleGroup toggleGroup = null!;
     private Label timeText = null!;
@@ -23,6 +27,9 @@ public sealed partial class ShopForm
         BuildShelf(Kit.Well(dialog.Node, "Shelf", ShelfWidth, ShelfHeight).At(Anchor.Top, 0, -326));
         BuildFooter(dialog.Node);
         bubble = BubbleCollector.Create(dialog.Node).At(Anchor.BottomRight, -50, 62);
+
+        // What is bought here flies straight into the bubble.
+        bubble.FlightBend = Vector3.Zero;
     }
 
     private void BuildHeader(Node panel)
@@ -60,7 +67,9 @@ public sealed partial class ShopForm
     private Toggle BuildTab(int number, string icon)
     {
         var tab = Kit.Tab(toggleGroup.Node, "Coin" + number.ToText(), "", toggleGroup, width: 104, height: 64);
-        Kit.Icon(tab.Node, "Icon", icon, 52).At(0, 3);
+        Kit.Icon(tab.Node, "Icon", icon, 52).At(TabIconAtRest.X, TabIconAtRest.Y);
         return tab;
     }
+
+    private static void MoveTabIcon(Toggle tab, bool isOn) => tab.Node.Child("Icon").AnchoredPosition = isOn ? TabIconOn : TabIconAtRest;
 }

@@ -62,7 +62,7 @@ public sealed partial class ShopForm : UGuiForm
         foreach (var key in shopItems.Select(tab => tab.Key).Append(SaleTab).Order())
         {
             var toggle = BuildTab(tabs.Count + 1, key == SaleTab ? "icon_sale" : shopItems[key].First().GoodsTypePic);
-            toggle.Changed += isOn => OnTabChanged(key, isOn);
+            toggle.Changed += isOn => OnTabChanged(key, toggle, isOn);
             tabs.Add((key, toggle, Kit.RedDot(toggle.Node, "RedPoint")));
         }
 
@@ -70,11 +70,13 @@ public sealed partial class ShopForm : UGuiForm
         tabs[0].Toggle.Shown(!hidesSale);
         var first = tabs[hidesSale ? 1 : 0];
         first.Toggle.SetWithoutNotify(true);
+        MoveTabIcon(first.Toggle, isOn: true);
         ShowTab(first.Key);
     }
 
-    private void OnTabChanged(int key, bool isOn)
+    private void OnTabChanged(int key, Toggle tab, bool isOn)
     {
+        MoveTabIcon(tab, isOn);
         if (isOn)
         {
             ShowTab(key);

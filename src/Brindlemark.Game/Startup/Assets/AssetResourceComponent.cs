@@ -93,21 +93,25 @@ public sealed class AssetResourceComponent : IAssetLoader
 
     private void ServeNext()
     {
-        if (!requests.TryDequeue(out var request))
+        if (requests.TryDequeue(out var request))
         {
-            return;
+            Serve(request.Address, request.Loaded, request.Failed);
         }
+    }
 
+    /// <summary>Apart from <see cref="ServeNext"/>, whose frames without a request then allocate nothing.</summary>
+    private void Serve(string address, Action<object> loaded, Action<string> failed)
+    {
         // Guarded, so that whoever waits for an asset that cannot be read hears of it.
-        var asset = GetCachedAsset(request.Address);
-        Log.Guard(() => asset ??= AssetLoadManager.LoadSys<object>(request.Address));
+        var asset = GetCachedAsset(address);
+        Log.Guard(() => asset ??= AssetLoadManager.LoadSys<object>(address));
         if (asset is null)
         {
-            request.Failed("Can not load this asset from asset database.");
+            failed("Can not load this asset from asset database.");
             return;
         }
 
-        cachedAssets[request.Address] = asset;
-        request.Loaded(asset);
+        cachedAssets[address] = asset;
+        loaded(asset);
     }
 }

@@ -6,6 +6,10 @@ public sealed class TaskForm : UGuiForm
     /// <summary>From the middle of one card to the next.</summary>
     public const float Pitch = 110;
 
+    /// <summary>The most that the list may take of its column, alone and under the castle's slot.</summary>
+    private const float ListHeight = 420;
+    private const float ListHeightUnderCastle = 326;
+
     private const float ColumnWidth = 128;
     private const float MarginAbove = 128;
     // Clear of the daily tasks' button in the corner below, and of the red dot on its rim.
@@ -48,9 +52,10 @@ public sealed class TaskForm : UGuiForm
             CastleTaskItem.SetDisp(tasks.TaskList[0]);
         }
 
-        // No taller than its cards, so that the board can be reached under them.
+        // No taller than its cards either, so that the board can be reached under them: the list takes drags all over.
         var cards = tasks.TaskList.Count - castleSlots;
-        var height = Math.Min(cards * Pitch + loopListView.Padding, background.Size.Y - castleSlots * Pitch);
+        var room = Math.Min(castleSlots > 0 ? ListHeightUnderCastle : ListHeight, background.Size.Y - castleSlots * Pitch);
+        var height = Math.Min(cards * Pitch + loopListView.Padding, room);
         loopListView.Sized(ColumnWidth, height).At(Anchor.Top, 0, -castleSlots * Pitch);
         ShowNextTaskHint();
     }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brindlemark.Game;
 
 /// <summary>Opens, finds and closes forms by their id.</summary>
@@ -51,6 +53,17 @@ public static class UIExtension
     /// <summary>Closes the form at once, without its fade.</summary>
     public static void CloseUIForm(this FormManager ui, UIFormId id) => ui.CloseUIForm(ui.GetUIForm(id));
 
+    /// <summary>Closes the form at once, and keeps it from opening if it has been asked for and is still loading.</summary>
+    public static void CloseUIFormAndLoading(this FormManager ui, UIFormId id)
+    {
+        if (AddressOf(id) is { } address)
+        {
+            ui.CancelLoadingOf(address);
+        }
+
+        ui.CloseUIForm(id);
+    }
+
     /// <inheritdoc cref="CloseUIForm(FormManager, UIFormId)"/>
     public static void CloseUIForm(this FormManager ui, UGuiForm? form)
     {
@@ -99,5 +112,8 @@ public static class UIExtension
 
     private static DRUIForm? RowOf(UIFormId id) => GameEntry.DataTable.FindDataTable<DRUIForm>()?.Find((int)id);
 
-    private static string? AddressOf(UIFormId id) => RowOf(id) is { } row ? AssetUtility.GetUIFormAsset(row.AssetName) : null;
+    /// <summary>Kept by asset name, since some forms are asked after in every frame.</summary>
+    private static readonly ConcurrentDictionary<string, string> Addresses = new();
+
+    private static string? AddressOf(UIFormId id) => RowOf(id) is { } row ? Addresses.GetOrAdd(row.AssetName, AssetUtility.GetUIFormAsset) : null;
 }

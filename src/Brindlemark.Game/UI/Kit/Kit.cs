@@ -7,6 +7,9 @@ namespace Brindlemark.Game;
 public static partial class Kit
 {
     public const float ScreenMargin = 16;
+
+    /// <summary>Form units for each world unit of a camera of size 5, which shows 720 units from top to bottom.</summary>
+    public const float UnitsPerWorldUnit = 72;
     public const float PanelPadding = 44;
     public const float Gap = 16;
 

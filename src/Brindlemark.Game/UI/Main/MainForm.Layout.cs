@@ -57,6 +57,10 @@ public sealed partial class MainForm
 
     private static Action Opens(UIFormId form) => () => GameEntry.UI.OpenUIForm(form);
 
+    /// <summary>Whether a widget of this form belongs to a system that is still locked, and so does not show.</summary>
+    public bool IsLockedAway(Node widget) =>
+        unlockable.Exists(each => widget.IsWithin(each.Node) && !UnLockSystemController.Instance.IsUnlocked(each.System));
+
     private Node Unlocks(Node node, UnlockSystemType system)
     {
         unlockable.Add((node, system));

@@ -41,6 +41,12 @@ public sealed class UserResourceForm : Component
             return;
         }
 
+        canvas.Order = FrontmostCovering() - 1;
+    }
+
+    /// <summary>The order of the frontmost dialog over a flying copy, or one above the front. Apart, so that a frame without copies allocates nothing.</summary>
+    private int FrontmostCovering()
+    {
         var shown = copies.Values.Select(each => Screen.BoundsOf(each.Copy)).ToList();
         var covered = FormManager.Current.OpenForms.OfType<UGuiForm>()
             .Where(form => form.Node.ActiveInHierarchy && form.Node.Require<Canvas>().Order is var order && order >= dialogsOrder && order < frontOrder)
@@ -48,7 +54,7 @@ public sealed class UserResourceForm : Component
             .Select(form => form.Node.Require<Canvas>().Order)
             .DefaultIfEmpty(frontOrder + 1)
             .Min();
-        canvas.Order = covered - 1;
+        return covered;
     }
 
     /// <summary>Overlapping flights share one copy, which stays until the last of them has ended.</summary>

@@ -55,7 +55,11 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
     public void Clear() => queue.Clear();
 
     /// <summary>The place of the pop-up that may start while a guide runs, or -1 when all have to wait.</summary>
-    internal static int NextIndex(IReadOnlyList<UIFormState> waiting, int guideId)
+    /// <param name="isBlockingFormOpen">
+    /// A form is open that holds back the forms opened as they come, as the shop: while a guide runs, their pop-ups wait in
+    /// the queue, for the guide's mask would make way for a card that cannot show, and the guide's next step could not come.
+    /// </param>
+    internal static int NextIndex(IReadOnlyList<UIFormState> waiting, int guideId, bool isBlockingFormOpen = false)
     {
         if (guideId == GuideId.Shop && waiting[0].StateType == CamaraMoveState)
         {
@@ -64,7 +68,7 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
 
         for (var i = 0; i < waiting.Count; i++)
         {
-            if (!IsHeldBack(waiting[i].StateType, guideId))
+            if (!IsHeldBack(waiting[i].StateType, guideId) && !(guideId != 0 && isBlockingFormOpen && OpensAsItComes(waiting[i].StateType)))
             {
                 return i;
             }
@@ -90,7 +94,7 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
             return;
         }
 
-        var index = NextIndex(queue, NewUserGuideManager.Instance.CurrentGuide?.Id ?? 0);
+        var index = NextIndex(queue, NewUserGuideManager.Instance.CurrentGuide?.Id ?? 0, GameEntry.UI.HasLayer(FormManager.BlockingLayer));
         if (index >= 0)
         {
             var state = queue[index];
@@ -106,6 +110,10 @@ public sealed class UIFormStateManger : MonoSingleton<UIFormStateManger>
         GuideId.Orders => type is UIFormStateType.SaleGiftUIFormState or NewTaskUIFormState,
         _ => false,
     };
+
+    /// <summary>The pop-ups whose forms wait while a form of the blocking layer is open.</summary>
+    private static bool OpensAsItComes(UIFormStateType type) =>
+        type is NewTaskUIFormState or UIFormStateType.TaskFinishUIFormState or UpgradeFinishFormState;
 
     // Texts and numbers count by their value, everything else by its identity.
     private static bool IsSameData(object? a, object? b) => a is string or ValueType ? a.Equals(b) : ReferenceEquals(a, b);

@@ -11,7 +11,26 @@ public sealed partial class BmUserData
     public string? activityRecordCopy;
 
     /// <summary>The activities' file that goes with this record, or null when the record holds none.</summary>
-    internal byte[]? ActivityRecordCopy => activityRecordCopy is { } copy ? Convert.FromBase64String(copy) : null;
+    internal byte[]? ActivityRecordCopy
+    {
+        get
+        {
+            if (activityRecordCopy is not { } copy)
+            {
+                return null;
+            }
+
+            var bytes = new byte[copy.Length];
+            if (Convert.TryFromBase64String(copy, bytes, out var length))
+            {
+                return bytes[..length];
+            }
+
+            // No save wrote this, so it stands for nothing: the activities' own file is all there is.
+            Log.Warning("The player record's copy of the activities is not base 64 and is ignored.");
+            return null;
+        }
+    }
 
     /// <summary>Takes the activities' record as it is now into this record; answers the bytes taken, or null without a record.</summary>
     /// <remarks>Without one, the copy is left as it is: it still belongs with the file, which this run has not read.</remarks>

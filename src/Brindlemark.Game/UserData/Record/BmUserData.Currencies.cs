@@ -1,12 +1,19 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlemark.Game;
 
 // Every change is stored at once, never goes below 0 and stops at the largest balance; flights and count-ups only show it.
 // Common parameters: the object the reward flies from, whether that object is part of the UI, and false to change silently.
 public sealed partial class BmUserData
 {
-
+    // A record that lacks one of these was not written by this game; its initial value would take the player's balance.
+    [JsonRequired]
     public int coin;
+
+    [JsonRequired]
     public int diamond;
+
+    [JsonRequired]
     public int tool;
 
     public int Diamond

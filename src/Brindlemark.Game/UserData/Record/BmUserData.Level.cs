@@ -1,9 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlemark.Game;
 
 // Experience and levels.
 public sealed partial class BmUserData
 {
-
+    [JsonRequired]
     public int level;
 
     /// <summary>Experience collected towards the next level.</summary>

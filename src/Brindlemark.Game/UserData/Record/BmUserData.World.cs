@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlemark.Game;
 
 // The board and what stands on it, the collection book, the tutorial and the tasks.
@@ -5,9 +7,11 @@ public sealed partial class BmUserData
 {
     public const int FirstCastleStep = 102;
 
+    [JsonRequired]
     public MapSaveData mapData = new();
 
     /// <summary>The next normal area to open; the last opened one is one less.</summary>
+    [JsonRequired]
     public int unlockedArea = UserDataManager.DEFAULT_UNLOCK_AREA;
 
     /// <summary>The areas whose wonder-point price is paid.</summary>
@@ -66,6 +70,7 @@ public sealed partial class BmUserData
     public bool isCurrentGuideFinished;
     public Vector3 currentGuideCameraPos;
 
+    [JsonRequired]
     public TaskData taskData = new();
 
     /// <summary>The quest state, kept by <see cref="BMSavedGameDataStorer"/>.</summary>

@@ -7,8 +7,13 @@ internal static class CounterShow
 
     public static MainForm? MainScreen => GameEntry.UI.GetUIForm(UIFormId.MainForm) as MainForm;
 
-    /// <summary>Where icons of a kind fly to; none while the form with that counter is closed.</summary>
-    public static Node? Anchor(ItemType type) => type switch
+    /// <summary>
+    /// Where icons of a kind fly to; none while the form with that counter is closed, or while the counter's system is locked
+    /// and the counter does not show.
+    /// </summary>
+    public static Node? Anchor(ItemType type) => AnchorOf(type) is { } anchor && MainScreen?.IsLockedAway(anchor) != true ? anchor : null;
+
+    private static Node? AnchorOf(ItemType type) => type switch
     {
         ItemType.Exp => MainScreen?.iLevel,
         ItemType.Coin => MainScreen?.coinIcon,

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Brindlemark.Game;
 
@@ -24,7 +25,21 @@ public static class BMSavedGameDataStorer
         }
 
         Log.Info("Save System: Retrieved from userdata ");
-        return JsonTextHelper.ToObject<T>(Encoding.UTF8.GetString(Convert.FromBase64String(stored))) ?? new T();
+        var bytes = new byte[stored.Length];
+        try
+        {
+            if (Convert.TryFromBase64String(stored, bytes, out var length))
+            {
+                return JsonTextHelper.ToObject<T>(Encoding.UTF8.GetString(bytes, 0, length)) ?? new T();
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
+        // Not something this game wrote: the quests start afresh rather than stop the game at every start.
+        Log.Warning("Save System: the stored quests cannot be read and start afresh.");
+        return new T();
     }
 
     public static void DeleteSavedGameData(int slotNumber = 0) => GameEntry.User.taskStoredData = null;

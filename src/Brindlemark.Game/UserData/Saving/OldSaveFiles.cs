@@ -56,7 +56,7 @@ internal static class OldSaveFiles
         }
     }
 
-    private static T Read<T>(string file) => SaveSerializer.Deserialize<T>(FileUtils.ReadFile(file), key: file);
+    private static T Read<T>(string file) => SaveSerializer.DeserializeOld<T>(FileUtils.ReadFile(file), key: file);
 
     /// <summary>Saves the migrated record, and only then deletes the old files.</summary>
     public static void ReplaceFiles(BmUserData user)

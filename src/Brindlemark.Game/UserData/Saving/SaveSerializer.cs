@@ -10,14 +10,10 @@ namespace Brindlemark.Game;
 /// </summary>
 public static class SaveSerializer
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SavedFields.Describe } },
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    private static readonly JsonSerializerOptions Options = Describing(SavedFields.Describe);
 
-        // A null where the record's type allows none is a damaged record, not an empty value.
-        RespectNullableAnnotations = true,
-    };
+    /// <summary>For the files of the oldest versions, which lack fields that every record since has.</summary>
+    private static readonly JsonSerializerOptions OldOptions = Describing(SavedFields.DescribeOld);
 
     /// <param name="record">What to store.</param>
     /// <param name="key">Tells this record from those of other files; the type's name when not given.</param>
@@ -28,12 +24,18 @@ public static class SaveSerializer
     }
 
     /// <exception cref="InvalidDataException">The bytes are damaged or hold something else.</exception>
-    public static T Deserialize<T>(byte[] bytes, string? key = null)
+    public static T Deserialize<T>(byte[] bytes, string? key = null) => Deserialize<T>(bytes, key, Options);
+
+    /// <summary>Reads a file of the oldest versions, where no field is required.</summary>
+    /// <exception cref="InvalidDataException">The bytes are damaged or hold something else.</exception>
+    public static T DeserializeOld<T>(byte[] bytes, string key) => Deserialize<T>(bytes, key, OldOptions);
+
+    private static T Deserialize<T>(byte[] bytes, string? key, JsonSerializerOptions options)
     {
         key ??= typeof(T).Name;
         try
         {
-            var file = JsonSerializer.Deserialize<Dictionary<string, T>>(CompressTools.Decompress(bytes), Options);
+            var file = JsonSerializer.Deserialize<Dictionary<string, T>>(CompressTools.Decompress(bytes), options);
             return (file is null ? default : file.GetValueOrDefault(key)) ?? throw new InvalidDataException($"The data holds no {key}.");
         }
         catch (JsonException error)
@@ -41,4 +43,39 @@ public static class SaveSerializer
             throw new InvalidDataException($"The data is not a valid {key}: {error.Message}", error);
         }
     }
+
+    private static JsonSerializerOptions Describing(Action<JsonTypeInfo> modifier) => new()
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { modifier } },
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+
+        // A null where the record's type allows none is a damaged record, not an empty value.
+        RespectNullableAnnotations = true,
+
+        Converters = { new ForgivingTime() },
+    };
+}
+
+/// <summary>
+/// A moment as the default converter writes it. One that cannot be read is the earliest moment, as in a new record: a stamp
+/// only says when something last happened, and is no reason to refuse a record with the player's progress in it.
+/// </summary>
+internal sealed class ForgivingTime : JsonConverter<DateTime>
+{
+    public override DateTime Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType == JsonTokenType.String && reader.TryGetDateTime(out var moment))
+        {
+            return moment;
+        }
+
+        if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+        {
+            reader.Skip();
+        }
+
+        return default;
+    }
+
+    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) => writer.WriteStringValue(value);
 }

@@ -14,8 +14,13 @@ internal static class SavedFields
     private const BindingFlags PublicMembers = BindingFlags.Instance | BindingFlags.Public;
     private const BindingFlags AllMembers = PublicMembers | BindingFlags.NonPublic;
 
-    /// <summary>Replaces the serializer's own view of a type by its saved fields.</summary>
-    public static void Describe(JsonTypeInfo info)
+    /// <summary>Replaces the serializer's own view of a type by its saved fields; a record lacking a required one is damaged.</summary>
+    public static void Describe(JsonTypeInfo info) => Describe(info, requireMarked: true);
+
+    /// <summary>As <see cref="Describe(JsonTypeInfo)"/>, for the files of the oldest versions, which may lack any field.</summary>
+    public static void DescribeOld(JsonTypeInfo info) => Describe(info, requireMarked: false);
+
+    private static void Describe(JsonTypeInfo info, bool requireMarked)
     {
         if (info.Kind != JsonTypeInfoKind.Object || Nullable.GetUnderlyingType(info.Type) is not null)
         {
@@ -31,6 +36,7 @@ internal static class SavedFields
             property.Get = field.GetValue;
             property.Set = field.SetValue;
             property.IsSetNullable = nullability.Create(field).WriteState != NullabilityState.NotNull;
+            property.IsRequired = requireMarked && field.IsDefined(typeof(JsonRequiredAttribute));
             info.Properties.Add(property);
         }
     }

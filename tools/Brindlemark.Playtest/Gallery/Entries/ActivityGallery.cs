@@ -40,6 +40,14 @@ internal static class ActivityGallery
     }
 
     [GalleryEntry]
+    private static void DailyBonusFormPrizeTip(GameDriver game)
+    {
+        DailyBonusForm(game);
+        game.Wait(1);
+        game.Tap("DailyBonusForm/Week2");
+    }
+
+    [GalleryEntry]
     private static void DailyBonusTipForm(GameDriver game) => GameEntry.UI.OpenUIForm(UIFormId.DailyBonusTipsForm);
 
     [GalleryEntry]

@@ -6,7 +6,7 @@ public abstract partial class PassForm
     private const float FillSeconds = 0.6f;
     private const float PauseSeconds = 0.8f;
 
-    /// <summary>How far from the list's left edge a row is brought.</summary>
+    /// <summary>How far from the list's left edge the left edge of a row is brought.</summary>
     private const float ScrollOffset = 450;
 
     private int? lastOpenLevel;
@@ -19,11 +19,6 @@ public abstract partial class PassForm
         scrollBlock.Active = true;
         list.Locked = false;
         var seen = lastOpenLevel;
-        if (seen is null)
-        {
-            ScrollToFirstWaiting();
-        }
-
         for (var level = (seen ?? pass.Level) + 1; level <= pass.Level; level++)
         {
             Fill(level, PassProgress.BarValue(OrdinaryRows, level, part: 0, isPastEnd: false));
@@ -49,14 +44,8 @@ public abstract partial class PassForm
         CheckGuide();
     }
 
-    private static float PositionOf(int rowIndex) => Math.Max(0, (rowIndex * PassItemElement.Pitch) - ScrollOffset);
-
-    private void ScrollToFirstWaiting()
-    {
-        var index = rows.FindIndex(row => !pass.IsReceiveRewards(row.Level.Id, PassTrack.Both));
-        list.StopMovement();
-        list.Position = Math.Min(PositionOf(index), list.MaxPosition);
-    }
+    private static float PositionOf(int rowIndex) =>
+        Math.Max(0, ((rowIndex + PassProgress.FirstRowWeight) * PassItemElement.Pitch) - (PassRewardCell.Width / 2) - ScrollOffset);
 
     private void Fill(int level, float value)
     {

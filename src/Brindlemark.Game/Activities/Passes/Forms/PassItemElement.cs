@@ -29,8 +29,9 @@ public sealed class PassItemElement(PassLevel level, Action<PassRewardCell> tapp
     {
         if (!isOpen)
         {
-            Refresh(pass, level.OpensAt);
-            cells.ForEach(cell => ActivityKit.Sparkle(cell.Node));
+            isOpen = true;
+            reached?.Active = true;
+            cells.ForEach(cell => cell.Unlock(pass));
         }
     }
 

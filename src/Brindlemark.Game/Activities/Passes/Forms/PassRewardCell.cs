@@ -3,8 +3,11 @@ namespace Brindlemark.Game;
 /// <summary>One reward of a pass level: locked, waiting or taken. Several things are shown as a chest.</summary>
 public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
 {
+    public const float Width = 124;
+
     private const string Chest = "element_box_gift_1_ui";
     private const float TakenAlpha = 0.4f;
+    private const float ReadySeconds = 0.8f;
 
     private GroupAlpha face = null!;
     private Node waiting = null!;
@@ -20,9 +23,22 @@ public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
     public static PassRewardCell Create(Node parent, PassLevel level, PassTrack track, Action<PassRewardCell> tapped)
     {
         var name = track == PassTrack.Free ? "BgNormal" : "BgSpecial";
-        var cell = new Node(name, parent).Sized(124, 142).Add(new PassRewardCell(level, track));
+        var cell = new Node(name, parent).Sized(Width, 142).Add(new PassRewardCell(level, track));
         Kit.Pressable(cell.Node, () => tapped(cell));
         return cell;
+    }
+
+    /// <summary>Takes the lock off; the reward shows as ready a moment later.</summary>
+    public void Unlock(PassActivity pass)
+    {
+        Refresh(pass, isOpen: true);
+        if (waiting.Active)
+        {
+            waiting.Active = false;
+            Scheduler.After(ReadySeconds, () => Refresh(pass, isOpen: true), Node);
+        }
+
+        ActivityKit.Sparkle(Node);
     }
 
     public void Refresh(PassActivity pass, bool isOpen)

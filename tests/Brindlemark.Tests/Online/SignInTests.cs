@@ -1,0 +1,114 @@
+using Brindlemark.Game;
+using Brindlemark.Playtest;
+
+namespace Brindlemark.Tests;
+
+/// <summary>The wrappers of the account providers, over a provider that may refuse or keep the player waiting.</summary>
+public sealed class SignInTests : IDisposable
+{
+    private readonly Provider provider = new();
+    private readonly GameDriver game;
+
+    public SignInTests() => game = GameDriver.Start(new DriverOptions { Services = local => local with { SignIn = provider } });
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>A refused sign-in tells the player which provider refused, and the record keeps the account it had.</summary>
+    [Theory]
+    [InlineData(AccountEnum.Google)]
+    [InlineData(AccountEnum.Facebook)]
+    [InlineData(AccountEnum.Apple)]
+    public void ARefusedSignInNamesTheProviderAndChangesNoAccount(AccountEnum account)
+    {
+        provider.Refuses = true;
+        Start(account);
+        game.Wait(0.5);
+
+        var form = game.WaitForForm<AccountLoginFailForm>();
+        var picture = Kit.Sprite(AccountLook.Of(account).Icon);
+        Assert.Contains(form.Node.GetAllInChildren<Image>(), image => image.Sprite == picture);
+        Assert.Equal((null, null, null), (GameEntry.User.GoogleUserID, GameEntry.User.FacebookId, GameEntry.User.AppleUserID));
+    }
+
+    /// <summary>A second press while the provider has not answered asks it nothing more.</summary>
+    [Fact]
+    public void ASignInThatIsStillOutIsNotAskedForAgain()
+    {
+        provider.Holds = true;
+        QvGooglePlayHelper.Instance.Login(autoLogin: true);
+        QvGooglePlayHelper.Instance.Login(autoLogin: true);
+        Assert.Equal(["sign in Google"], provider.Calls);
+
+        provider.Answer();
+        QvGooglePlayHelper.Instance.Login(autoLogin: true);
+        Assert.Equal(["sign in Google", "sign in Google"], provider.Calls);
+    }
+
+    /// <summary>Signing in with the social network signs out of the game service first; signing out forgets its saved sign-in.</summary>
+    [Fact]
+    public void TheSocialNetworkSignsTheGameServiceOutAndASignOutForgetsTheSavedSignIn()
+    {
+        QvGooglePlayHelper.Instance.Login(autoLogin: true);
+        game.Wait(0.5);
+        Assert.True(FileUtils.FileExists("GoogleLogin.dat"));
+        provider.Calls.Clear();
+
+        QvFacebookHelper.Instance.LoginWithFacebook();
+        Assert.Equal(["sign out Google", "sign in Facebook"], provider.Calls);
+        Assert.False(QvGooglePlayHelper.Instance.IsLoggedIn);
+        Assert.False(FileUtils.FileExists("GoogleLogin.dat"));
+    }
+
+    private static void Start(AccountEnum account)
+    {
+        switch (account)
+        {
+            case AccountEnum.Google:
+                QvGooglePlayHelper.Instance.Login(autoLogin: false);
+                break;
+            case AccountEnum.Facebook:
+                QvFacebookHelper.Instance.LoginWithFacebook();
+                break;
+            default:
+                QvAppleHelper.Instance.LoginWithApple();
+                break;
+        }
+    }
+
+    private sealed class Provider : ISignInService
+    {
+        private Action? held;
+
+        public List<string> Calls { get; } = [];
+
+        public bool Refuses { get; set; }
+
+        public bool Holds { get; set; }
+
+        public bool IsAvailable(AccountEnum provider) => true;
+
+        public void SignIn(AccountEnum provider, Action<SignedInUser?> done)
+        {
+            Calls.Add($"sign in {provider}");
+            void Reply() => done(Refuses ? null : new SignedInUser($"id-{provider}"));
+            if (Holds)
+            {
+                held = Reply;
+            }
+            else
+            {
+                Reply();
+            }
+        }
+
+        public void SignOut(AccountEnum provider) => Calls.Add($"sign out {provider}");
+
+        public void CheckCredential(AccountEnum provider, string id, Action<bool> done) => done(id == $"id-{provider}");
+
+        public void Answer()
+        {
+            (Holds, var reply) = (false, held);
+            reply?.Invoke();
+        }
+    }
+}
