@@ -204,6 +204,26 @@ public sealed class BookTests : BoardTest
         Assert.Equal("100%", ProfileLabel());
     }
 
+    /// <summary>Portraits go by their place in the profile; characters of the same place keep the order in which they were met.</summary>
+    [Theory]
+    [InlineData(1, 1, "profile_charles,profile_veronica")]
+    [InlineData(1, 2, "profile_veronica,profile_charles")]
+    [InlineData(2, 1, "profile_charles,profile_veronica")]
+    public void PortraitsOfTheSamePlaceKeepTheOrderInWhichTheCharactersWereMet(int veronica, int charles, string shown)
+    {
+        // Charles was met first.
+        var met = RoleManager.Instance.unLockRoles;
+        var byName = met.ToDictionary(role => role.Profile);
+        met.Clear();
+        met.Add(byName["profile_charles"] with { ProfileArray = charles });
+        met.Add(byName["profile_veronica"] with { ProfileArray = veronica });
+
+        Game.Tap("playerInfoBtn");
+        Game.Answer<PlayerInfoForm>("ChangeIconButton");
+
+        Assert.Equal(shown.Split(','), Game.WaitFor("HeadIIconList").Children.Select(portrait => portrait.Name));
+    }
+
     [Fact]
     public void TheAvatarChoiceListsEachCharacterOnceHoweverItWasClosed()
     {
