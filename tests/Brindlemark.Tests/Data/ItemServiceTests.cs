@@ -45,6 +45,25 @@ public sealed class ItemServiceTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheBoardKindsComeBackAsElementsAndOnlyCurrenciesNeedNoCell()
+    {
+        int[] elements = [4, 5, 6, 7, 8, 9, 10, 11, 14, 19, 20];
+        int[] currencies = [1, 2, 3, 17];
+        var announced = 0;
+        GameEntry.Event.Subscribe<BuyShopItemEventArgs>(_ => announced++);
+
+        foreach (var kind in Enumerable.Range(-1, 26))
+        {
+            var reward = Items.GetReward((ItemType)kind, 10101, 2);
+            Assert.True(elements.Contains(kind) == reward is not null, $"kind {kind}");
+            Assert.True(currencies.Contains(kind) != Items.NeedCell((ItemType)kind), $"kind {kind}");
+        }
+
+        game.Step();
+        Assert.Equal(elements.Length, announced);
+    }
+
+    [Fact]
     public void AnElementIsAnnouncedToItsFormAndReturned()
     {
         List<BuyShopItemEventArgs> announced = [];
