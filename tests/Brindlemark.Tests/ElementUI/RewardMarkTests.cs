@@ -63,4 +63,48 @@ public sealed class RewardMarkTests : ElementUITest
         Game.Wait(1);
         Assert.Equal((Twig, 1, false), (IdAt(Hand), taken.Count, mark.Node.Active));
     }
+
+    /// <summary>
+    /// A mark that the main screen's pieces would half cover does not peek out beside them, where it would seem to be their own
+    /// badge, as a red one beside the avatar; out in the open it shows again.
+    /// </summary>
+    [Theory]
+    [InlineData("headObj/playerInfoBtn", 1, -1)]
+    [InlineData("headObj/expFrame", 0, -1)]
+    [InlineData("top/diamonBtn", 0, -1)]
+    [InlineData("TaskItem", 1, 0)]
+    public void A_mark_half_under_the_main_screen_s_pieces_draws_nothing(string piece, int across, int down)
+    {
+        var hut = Put<ElementItem>(Hut, Hand);
+        hut.CollectReward = new() { ["40101,4"] = 1 };
+        hut.ElementState = ElementState.RewardNotGet;
+        hut.SetRewardFormEnable(true);
+        Game.FillBoard(Pebbles);
+        Game.Wait(1);
+        var mark = hut.Node.GetInChildren<RewardForm>()!;
+        var cover = Game.WaitFor(piece);
+        Assert.True(Drawn(mark), "a mark in the open should show");
+
+        // Its middle on the piece's edge, so that half of it lies beside the piece.
+        var bounds = Screen.BoundsOf(cover);
+        var edge = bounds.Center + (new Vector2(across, down) * bounds.Size / 2);
+        var shift = Screen.ScreenToWorld(edge) - Screen.ScreenToWorld(Screen.BoundsOf(mark.Bg.Node).Center);
+        BoardCamera.Main.Node.Position -= shift with { Z = 0 };
+        Game.Wait(1);
+        Assert.False(Drawn(mark), $"the mark peeks out beside {piece}");
+
+        BoardCamera.Main.Node.Position += shift with { Z = 0 };
+        Game.Wait(1);
+        Assert.True(Drawn(mark), "the mark should show again in the open");
+    }
+
+    /// <summary>Whether any pixel of the screen changes when the mark is taken away.</summary>
+    private static bool Drawn(RewardForm mark)
+    {
+        using var with = Renderer.Capture();
+        mark.Node.Active = false;
+        using var without = Renderer.Capture();
+        mark.Node.Active = true;
+        return !with.Bytes.AsSpan().SequenceEqual(without.Bytes);
+    }
 }

@@ -1,4 +1,5 @@
 using Brindlemark.Playtest;
+using SkiaSharp;
 
 namespace Brindlemark.Tests;
 
@@ -100,6 +101,126 @@ public sealed class LayoutClearanceTests
             var bounds = Screen.BoundsOf(part);
             Assert.False(bounds.Overlaps(column), $"the {part.Name} {bounds} reaches into the task column {column}");
         }
+    }
+
+    /// <summary>
+    /// The arrows at the head of the screen, on the avatar for the profile's lesson and on the level's star for a tip, leave
+    /// every pixel of the task cards and their portraits as it was, all along their bob.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 700)]
+    [InlineData(640, 480)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 800)]
+    public void The_arrows_on_the_avatar_and_the_level_keep_clear_of_the_task_cards(int width, int height)
+    {
+        using var game = Launch("En", width, height);
+        game.WaitForForm<TaskForm>();
+        game.Wait(1);
+        GameEntry.Event.Fire(this, new OpenSoftGuiderEventArgs(SoftHint.Widget, "MainForm(Clone)/SafeArea/headObj/playerInfoBtn"));
+        GameEntry.Event.Fire(this, new ShowMainFormTipEventArgs(ShowMainFormTipType.Level));
+        game.Step(2);
+
+        var cards = game.Engine.Scene.Root.ActiveDescendants().Where(node => node.Get<TaskItem>() is not null).ToList();
+        Assert.NotEmpty(cards);
+        // The card's frame fills its square, and its portrait is round.
+        var areas = cards.SelectMany(card => new[] { (Screen.BoundsOf(card), false), (Screen.BoundsOf(card.Child("HeadIcon")), true) }).ToList();
+        var arrows = new[] { "playerInfoBtn", "levelIcon" }.Select(each => game.Find($"headObj/{each}/SoftArrowNode")!).ToList();
+
+        // At rest, on the way and at the far end of the bob.
+        for (var moment = 0; moment < 3; moment++)
+        {
+            foreach (var arrow in arrows)
+            {
+                var others = arrows.Where(each => each != arrow).ToList();
+                others.ForEach(each => each.Active = false);
+                using var with = Renderer.Capture();
+                arrow.Active = false;
+                using var without = Renderer.Capture();
+                arrows.ForEach(each => each.Active = true);
+
+                foreach (var (area, round) in areas)
+                {
+                    var changed = ChangedPixel(with, without, area, round);
+                    Assert.True(changed is null, $"at {width}x{height} the arrow on {arrow.Parent!.Name} is drawn over a task card {area} at {changed}");
+                }
+            }
+
+            game.Wait(0.5);
+        }
+    }
+
+    /// <summary>
+    /// The arrow that asks for a click stands where the words end, at the right, or at the left in Arabic, whose lines begin at
+    /// the right, and it keeps clear of the words.
+    /// </summary>
+    [Theory]
+    [InlineData("GuiderForm", "GuiderForm/Dialog/TextPanel", "Text", "En")]
+    [InlineData("GuiderForm", "GuiderForm/Dialog/TextPanel", "Text", "Ar")]
+    [InlineData("DialoguePanelHeroine", "Stage/Box", "Line", "En")]
+    [InlineData("DialoguePanelHeroine", "Stage/Box", "Line", "Ar")]
+    [InlineData("DialoguePanelFriend", "Stage/Box", "Line", "Ar")]
+    public void The_arrow_of_the_words_stands_where_they_end_and_clear_of_them(string entry, string box, string words, string language)
+    {
+        // Nearer than this, the arrow seems to be a mark at the start or the end of a line.
+        const float Clearance = 6;
+        using var game = Launch(language, 1280, 720);
+        GalleryEntry.All.Single(each => each.Name == entry).Stage(game);
+        game.Wait(1);
+
+        var panel = game.Find(box)!;
+        var arrow = DrawnBounds(panel.Child("Next"));
+        var text = DrawnBounds(panel.Child(words));
+        Assert.True(arrow is not null && text is not null, "the words and their arrow should show");
+        var isApart = arrow.Value.Min.X >= text.Value.Max.X + Clearance || arrow.Value.Max.X <= text.Value.Min.X - Clearance
+            || arrow.Value.Min.Y >= text.Value.Max.Y || arrow.Value.Max.Y <= text.Value.Min.Y;
+        Assert.True(isApart, $"the arrow {arrow} comes within {Clearance} pixels of the words {text}");
+
+        var side = arrow.Value.Center.X > Screen.BoundsOf(panel).Center.X;
+        Assert.True(side == (language != "Ar"), $"in {language} the arrow {arrow} should stand on the side where the lines end");
+    }
+
+    /// <summary>The box around the pixels that a node and what it holds draw; none when they draw nothing.</summary>
+    private static Rect? DrawnBounds(Node node)
+    {
+        using var with = Renderer.Capture();
+        node.Active = false;
+        using var without = Renderer.Capture();
+        node.Active = true;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var x = 0; x < with.Width; x++)
+        {
+            for (var y = 0; y < with.Height; y++)
+            {
+                if (with.GetPixel(x, y) != without.GetPixel(x, y))
+                {
+                    var point = new Vector2(x, with.Height - 1 - y);
+                    (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point + Vector2.One));
+                }
+            }
+        }
+
+        return min.X > max.X ? null : Rect.FromCorners(min, max);
+    }
+
+    /// <summary>A pixel inside a screen rectangle, or the circle in it, that differs between two pictures of the screen.</summary>
+    private static Vector2? ChangedPixel(SKBitmap first, SKBitmap second, Rect area, bool round)
+    {
+        for (var x = (int)MathF.Max(0, area.Min.X); x < (int)MathF.Min(first.Width, area.Max.X); x++)
+        {
+            for (var y = (int)MathF.Max(0, area.Min.Y); y < (int)MathF.Min(first.Height, area.Max.Y); y++)
+            {
+                var row = first.Height - 1 - y;
+                var isInside = !round || Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), area.Center) <= area.Width / 2;
+                if (isInside && first.GetPixel(x, row) != second.GetPixel(x, row))
+                {
+                    return new Vector2(x, y);
+                }
+            }
+        }
+
+        return null;
     }
 
     [Theory]

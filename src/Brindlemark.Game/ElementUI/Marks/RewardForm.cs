@@ -12,12 +12,16 @@ public sealed class RewardForm : Component
     /// <summary>The mark counts in units this much finer than its picture's pixels, so that its bob of 50 stays a gentle one.</summary>
     private const float UnitsPerPixel = 3.125f;
 
+    /// <summary>How fast a mark fades out under the main screen's pieces and back in the open, in alpha a second.</summary>
+    private const float FadeSpeed = 8;
+
     private Element? element;
 
     /// <summary>An element that is held back, hidden, until the tap: a character's chest.</summary>
     private Element? rewardElement;
 
     private Node fullBadge = null!;
+    private GroupAlpha group = null!;
 
     public Image Bg { get; private set; } = null!;
 
@@ -90,6 +94,7 @@ public sealed class RewardForm : Component
     {
         Node.Scale = 0.01f / UnitsPerPixel;
         Node.Add(new Canvas { Space = CanvasSpace.World, Order = 2 });
+        group = Node.Add<GroupAlpha>();
         Bg = Kit.Picture(Node, "Bg", NormalBg);
         Bg.Node.Scale = UnitsPerPixel;
         Bg.Node.Pivot = Anchor.Bottom;
@@ -108,6 +113,15 @@ public sealed class RewardForm : Component
     }
 
     protected override void OnDisable() => GameEntry.Event.Unsubscribe<MapCellUpdateEventArgs>(MapCellUpdate);
+
+    /// <summary>Half under a counter or the avatar, the mark would seem to be their badge: it goes until it is in the open.</summary>
+    protected override void LateUpdate()
+    {
+        var bounds = Screen.BoundsOf(Bg.Node);
+        var isCovered = HudCover.Overlaps(bounds) || (fullBadge.Active && HudCover.Overlaps(Screen.BoundsOf(fullBadge)));
+        group.Alpha = Maths.Clamp01(group.Alpha + ((isCovered ? -1 : 1) * FadeSpeed * Time.DeltaTime));
+        Bg.RaycastTarget = !isCovered;
+    }
 
     private void MapCellUpdate(object? sender, MapCellUpdateEventArgs e) => ChangeBgSprite(e.HasEmptyCell);
 

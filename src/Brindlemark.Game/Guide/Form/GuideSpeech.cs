@@ -31,6 +31,7 @@ public sealed class GuideSpeech(Action answered) : Component
 
     private Node panel = null!;
     private Label text = null!;
+    private Node next = null!;
     private float shownFor;
 
     public bool IsShown => Node.Active;
@@ -45,6 +46,7 @@ public sealed class GuideSpeech(Action answered) : Component
     public void Show(int textId, Vector2 focus, params IReadOnlyCollection<Rect>[] keepInSight)
     {
         text.SetLocalizationText(textId);
+        PlaceArrow(LanguageManager.Instance.IsRightToLeft);
         var places = Places(focus).ToList();
         var place = Enumerable.Range(0, keepInSight.Length + 1)
             .Select(kept => places.Find(place => keepInSight.Take(keepInSight.Length - kept).All(set => IsClearOf(place, set))))
@@ -90,11 +92,30 @@ public sealed class GuideSpeech(Action answered) : Component
 
         var plate = Kit.Picture(panel, "Speaker", "ui_button_blue").Sized(160, 52).At(Anchor.TopLeft, 160, 0).Node;
         Kit.Heading(plate, "Name", TextId.GuideSpeaker, 22).Stretch(12, 12, 12, 4).OutlineColor = Palette.WaterLine;
-        text = Kit.Body(panel, "Text", fontSize: 25).Stretch(84, 22, 64, 28).Aligned(Align.Left);
+        text = Kit.Body(panel, "Text", fontSize: 25).Aligned(Align.Left);
 
-        var next = new Node("Next", panel).At(Anchor.BottomRight, -40, 54);
+        next = new Node("Next", panel);
         Kit.Picture(next, "Arrow", "ui_arrow").Sized(33, 39);
         next.Add(Animator.Autoplay(Nod));
+        PlaceArrow(rightToLeft: false);
+    }
+
+    /// <summary>
+    /// The arrow stands where the words end: at the right, or at the left of a language read from the right, whose lines begin
+    /// at the right. There it keeps clear of the portrait, which reaches into the box.
+    /// </summary>
+    private void PlaceArrow(bool rightToLeft)
+    {
+        if (rightToLeft)
+        {
+            text.Node.Stretch(120, 22, 40, 28);
+            next.At(Anchor.BottomLeft, 96, 54);
+        }
+        else
+        {
+            text.Node.Stretch(84, 22, 64, 28);
+            next.At(Anchor.BottomRight, -40, 54);
+        }
     }
 
     protected override void Update() => shownFor += Time.DeltaTime;

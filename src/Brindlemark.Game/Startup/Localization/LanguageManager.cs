@@ -38,6 +38,9 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         }
     }
 
+    /// <summary>Whether the current language is read from the right, so that a line ends on the left.</summary>
+    public bool IsRightToLeft => curLanguage == SystemLanguage.Arabic;
+
     /// <summary>A text in the current language, with its placeholders filled; empty for an unknown id.</summary>
     public static string Text(int textId, params object?[] args)
     {

@@ -17,6 +17,7 @@ internal static class Hud
     {
         var image = Kit.Picture(parent, name, "ui_counter").Sized(width, height);
         image.RaycastTarget = true;
+        HudCover.Add(image.Node);
         return image.Node;
     }
 
@@ -39,6 +40,7 @@ internal static class Hud
     {
         var button = Kit.RoundButton(parent, name, icon, size, clicked).Node;
         ArrowHolder(button, arrowSide);
+        HudCover.Add(button);
         return button;
     }
 
@@ -46,13 +48,18 @@ internal static class Hud
     {
         Kit.Pressable(node, clicked);
         ArrowHolder(node, arrowSide);
+        HudCover.Add(node);
         return node;
     }
 
-    public static void ArrowHolder(Node target, Vector2 side)
+    /// <summary>
+    /// Where an arrow rests on the piece: at an anchor, pointing inwards from the direction of <paramref name="outwards"/>,
+    /// which is the anchor's own side unless given.
+    /// </summary>
+    public static void ArrowHolder(Node target, Vector2 side, Vector2? outwards = null)
     {
-        var outwards = side - Anchor.Center;
-        new Node("SoftArrowNode", target).At(side).Rotation = float.RadiansToDegrees(MathF.Atan2(-outwards.X, outwards.Y));
+        var from = outwards ?? side - Anchor.Center;
+        new Node("SoftArrowNode", target).At(side).Rotation = float.RadiansToDegrees(MathF.Atan2(-from.X, from.Y));
     }
 
     /// <summary>A round button's name, across its foot.</summary>

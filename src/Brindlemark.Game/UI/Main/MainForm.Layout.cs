@@ -4,6 +4,9 @@ public sealed partial class MainForm
 {
     private const float CounterFontSize = 22;
 
+    /// <summary>The arrows on the avatar and its star come from the lower right, 20 degrees below the level.</summary>
+    private static readonly Vector2 FromTheLowerRight = new(0.94f, -0.34f);
+
     private readonly List<(Node Node, UnlockSystemType System)> unlockable = [];
     private Label tLevel = null!;
     private FillBar expBar = null!;
@@ -73,13 +76,19 @@ public sealed partial class MainForm
         Hud.Trough(head, "expFrame", 176, 38).At(116, 26);
         expBar = new Node("iLevel", head).Sized(158, 28).At(120, 27).Add(new FillBar("ui_bar_green"));
 
-        var avatar = Hud.Pressable(new Node("playerInfoBtn", head).Sized(108, 108), Opens(UIFormId.PlayerInfoForm), Anchor.BottomRight);
+        // The first task card stands right below the avatar, with its portrait out at its corner, so the arrows on the avatar and
+        // on its star come in flat, under the counters.
+        var avatar = new Node("playerInfoBtn", head).Sized(108, 108);
+        Kit.Pressable(avatar, Opens(UIFormId.PlayerInfoForm));
+        Hud.ArrowHolder(avatar, Anchor.BottomRight, FromTheLowerRight);
+        HudCover.Add(avatar);
         playerIcon = Kit.Icon(avatar, "playerIcon", null, 86);
         Kit.Picture(avatar, "Frame", "ui_avatar_frame").Stretch();
 
         levelIcon = Kit.Icon(head, "levelIcon", "icon_star", 50).At(35, -34).Node;
         tLevel = Kit.Heading(levelIcon, "tLevel", fontSize: 20).Sized(30, 26).At(0, -2);
-        Hud.ArrowHolder(levelIcon, Anchor.Bottom);
+        Hud.ArrowHolder(levelIcon, Anchor.BottomRight, FromTheLowerRight);
+        HudCover.Add(levelIcon);
 
         wonderPointBtn = Unlocks(Hud.Trough(head, "WonderPointlBtn", 104, 32).At(124, -16), UnlockSystemType.WonderPoint);
         (wonderPointIcon, wonderPointText) = Hud.FillCounter(wonderPointBtn, "icon_wonder", 17);

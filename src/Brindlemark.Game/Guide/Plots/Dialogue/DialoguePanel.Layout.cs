@@ -41,7 +41,7 @@ public sealed partial class DialoguePanel
     private void BuildBox(Node stage)
     {
         box = Kit.Picture(stage, "Box", "ui_panel").Node.Sized(BoxWidth, BoxHeight);
-        typewriter = Kit.Body(box, "Line", fontSize: 26).Aligned(Align.Left).Stretch(72, 38, 84, 44).Node.Add<Typewriter>();
+        typewriter = Kit.Body(box, "Line", fontSize: 26).Aligned(Align.Left).Node.Add<Typewriter>();
         nameLabel = Kit.Ribbon(box, default, 400);
         nameLabel.Node.Parent!.Scale = 0.76f;
         nextArrow = new Node("Next", box);
@@ -63,7 +63,19 @@ public sealed partial class DialoguePanel
         box.At(-side * BoxShift, (BoxHeight / 2) + Kit.ScreenMargin);
         nameLabel.Node.Parent!.At(Anchor.Top, side * 230, -6).Active = role is not null;
         nameLabel.SetLocalizationText(role?.Name ?? 0);
-        nextArrow.At(Anchor.BottomRight, -62, 50);
+
+        // The arrow stands where the words end, which is at the left in a language read from the right.
+        if (LanguageManager.Instance.IsRightToLeft)
+        {
+            typewriter.Node.Stretch(84, 38, 72, 44);
+            nextArrow.At(Anchor.BottomLeft, 62, 50);
+        }
+        else
+        {
+            typewriter.Node.Stretch(72, 38, 84, 44);
+            nextArrow.At(Anchor.BottomRight, -62, 50);
+        }
+
         wing.At(side * PortraitX, -8).LocalScale = new Vector3(-side, 1, 1);
         portrait.Sprite = role is null ? null : Kit.Sprite($"portrait_{role.Model.ToLowerInvariant()}");
         portrait.Node.Require<Animator>().Play(StepIn.Name);
