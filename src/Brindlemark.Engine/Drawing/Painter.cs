@@ -20,6 +20,7 @@ internal sealed class Painter
     private MiniatureSheet? miniatures;
     private Vector2 screenSize;
     private float reach = 1;
+    private float heading = 1;
     private bool onGpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -29,18 +30,23 @@ internal sealed class Painter
     /// <summary>Maps the space of what is being drawn to pixels, y down.</summary>
     public Matrix3x2 Transform { get; set; }
 
+    /// <summary>Whether what is being drawn is in the world, and so grows and shrinks as the camera zooms.</summary>
+    public bool Zooms { get; set; }
+
     /// <param name="canvas">What the frame is drawn on.</param>
     /// <param name="size">The screen in pixels.</param>
     /// <param name="reach">
     /// How many times wider the view may grow before the player can stop: a page that is decoded and shows a sprite within
-    /// that view goes to the graphics card ahead, a few in a frame, instead of all in the frame that first draws them.
+    /// that view goes to the graphics card ahead, a few in a frame, instead of all in the frame that first draws them, and
+    /// the miniature that the widest view draws of each such sprite is painted ahead.
     /// </param>
-    public void Begin(SKCanvas canvas, Vector2 size, float reach = 1)
+    /// <param name="heading">How many times wider the view grows in a zoom that is under way.</param>
+    public void Begin(SKCanvas canvas, Vector2 size, float reach = 1, float heading = 1)
     {
         Canvas = canvas;
         DrawCalls = 0;
         screenSize = size;
-        this.reach = reach;
+        (this.reach, this.heading) = (reach, heading);
         onGpu = canvas.Context is not null;
         queue.Begin(size);
         if (onGpu)
@@ -69,6 +75,40 @@ internal sealed class Painter
         return bounds.XMax > middle.X - half.X && bounds.YMax > middle.Y - half.Y && bounds.X < middle.X + half.X && bounds.Y < middle.Y + half.Y;
     }
 
+    /// <summary>A miniature has its filter painted in, but a filter must come after the tint.</summary>
+    private static bool FitsMiniature(in Ink ink) => ink.Filter == SpriteFilter.None || ink.Tint.ToSkia().WithAlpha(byte.MaxValue) == SKColors.White;
+
+    /// <summary>
+    /// Maps a quad onto the miniature sheet where it holds the copy. In a zoom, a copy is ordered only for the stretch where
+    /// the view comes to rest, since the stretches on the way last a frame or two; a sprite in the world has the copy that the
+    /// widest view would draw ordered ahead.
+    /// </summary>
+    private bool TryMiniature(Sprite sprite, float texelsPerPixel, in Ink ink, ref Quad quad)
+    {
+        if (!FitsMiniature(ink))
+        {
+            return false;
+        }
+
+        OrderFarthest(sprite, texelsPerPixel, ink);
+        var atRest = Zooms ? texelsPerPixel * heading : texelsPerPixel;
+        var resting = MiniatureSheet.LevelAt(atRest) == MiniatureSheet.LevelAt(texelsPerPixel);
+        if (!resting)
+        {
+            miniatures!.OrderAhead(sprite, ink.Filter, atRest);
+        }
+
+        return miniatures!.TryMap(sprite, ink.Filter, texelsPerPixel, ref quad, order: resting);
+    }
+
+    private void OrderFarthest(Sprite sprite, float texelsPerPixel, in Ink ink)
+    {
+        if (Zooms && reach > 1 && FitsMiniature(ink))
+        {
+            miniatures!.OrderAhead(sprite, ink.Filter, texelsPerPixel * reach);
+        }
+    }
+
     /// <summary>Nudges <see cref="Transform"/> so that a point falls on the corner of a pixel.</summary>
     public void SnapToPixel(Vector2 point)
     {
@@ -88,9 +128,10 @@ internal sealed class Painter
     {
         if (!Sees(quad.Min, quad.Max))
         {
-            if (onGpu && sprite?.Page is { IsReadyToSend: true } page && SeesFromAfar(quad.Min, quad.Max))
+            if (onGpu && sprite is not null && SeesFromAfar(quad.Min, quad.Max))
             {
-                ahead.Offer(page);
+                ahead.Offer(sprite.Page);
+                OrderFarthest(sprite, TexelsPerPixel(quad), ink);
             }
 
             return;
@@ -105,10 +146,8 @@ internal sealed class Painter
 
         var (cropped, color) = (CropToScreen(quad), ink.Tint.ToSkia());
 
-        // A miniature has its filter painted in, but a filter must come after the tint.
-        var fitsMiniature = ink.Filter == SpriteFilter.None || color.WithAlpha(byte.MaxValue) == SKColors.White;
-        var look = sprite is not null && fitsMiniature && miniatures!.TryMap(sprite, ink.Filter, TexelsPerPixel(quad), ref cropped)
-            ? new DrawLook(miniatures.Shader, SpriteFilter.None, ink.Additive)
+        var look = sprite is not null && TryMiniature(sprite, TexelsPerPixel(quad), ink, ref cropped)
+            ? new DrawLook(miniatures!.Shader, SpriteFilter.None, ink.Additive)
             : new DrawLook(ImageShaders.Of(sprite?.Page.Image), ink.Filter, ink.Additive);
         var first = queue.Vertices.Count;
         AddQuad(cropped, color);
