@@ -29,7 +29,7 @@ public readonly record struct LoneDraw(
 public sealed class DrawQueue
 {
     /// <summary>The screen is parted into squares of this many pixels, which remember the last call that drew in them.</summary>
-    private const int TileSize = 16;
+    private const int TileSize = 32;
 
     private const int None = -1;
 
@@ -79,9 +79,8 @@ public sealed class DrawQueue
         }
 
         var bounds = BoundsOf(first, count);
-        var under = LastCallUnder(bounds);
         int call;
-        if (lastCallWith.TryGetValue(look, out var joined) && joined >= under)
+        if (lastCallWith.TryGetValue(look, out var joined) && (joined == callCount - 1 || joined >= LastCallUnder(bounds)))
         {
             call = joined;
         }
