@@ -12,6 +12,9 @@ public sealed class MaskForm : Component
 
     public static MaskForm Instance => Current.Value;
 
+    /// <summary>The instance, once it has been made.</summary>
+    public static MaskForm? Existing => Current.Value;
+
     public bool IsShown => mask.Active;
 
     public bool IsLoadingMaskShown => buyingMask.Active;

@@ -93,6 +93,7 @@ public static partial class Kit
     {
         var label = Heading(form, name, TextId.TapToContinue).Sized(800, 40).At(Anchor.Bottom, 0, 40);
         label.Node.Add(Animator.Autoplay(Breathe));
+        label.Node.Add<ContinueCue>();
         return label;
     }
 
