@@ -23,8 +23,8 @@ public static class DesktopGame
         using var audio = new AudioDevice();
         using var engine = new GameEngine(new EngineHost
         {
-            Clock = TimeProvider.System,
-            Realtime = Uptime.Now,
+            Clock = options.Clock,
+            Realtime = options.Realtime ?? Uptime.Now,
             Seed = options.Seed,
             DataDirectory = folder.FullPath,
             Sprites = LoadSprites(window),

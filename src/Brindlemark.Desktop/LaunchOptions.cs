@@ -10,6 +10,12 @@ namespace Brindlemark.Desktop;
 /// <summary>What the command line asks for.</summary>
 public sealed record LaunchOptions(string DataDirectory, Uri? BackendAddress, int Seed)
 {
+    /// <summary>The calendar; a tool that must see the same picture twice passes one that stands still.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The time since the process started; by default the system's.</summary>
+    public Func<TimeSpan>? Realtime { get; init; }
+
     internal static readonly Option<string> DataDir = new("--data-dir")
     {
         Description = "Where the player's data is kept.",

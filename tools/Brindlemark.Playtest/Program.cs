@@ -5,7 +5,7 @@ using Brindlemark.Playtest;
 var root = new RootCommand("Plays Brindlemark without a window.")
 {
     ScriptCommand.Create(), ArtCommand.Create(), FormsCommand.Create(), TutorialCommand.Create(), ScenesCommand.Create(), BotCommand.Create(),
-    BenchCommand.Create(),
+    BenchCommand.Create(), ShotsCommand.Create(),
 };
 CommonOptions.AddTo(root);
 try

@@ -70,17 +70,22 @@ public sealed unsafe partial class GameWindow : IDisposable
     public SKImage? Upload(SKImage image) => surface.Upload(image);
 
     /// <summary>Draws the running engine's scene and shows it.</summary>
-    public void Draw()
-    {
-        var size = PixelSize;
-        if (target is null || size != targetSize)
-        {
-            target?.Dispose();
-            (target, targetSize) = (surface.CreateTarget(size), size);
-        }
+    public void Draw() => Draw(beforeShowing: null);
 
-        Log.Guard(target.Canvas, Renderer.Draw);
-        surface.Present(target);
+    /// <summary>Draws the running engine's scene, shows it, and answers a copy of its pixels.</summary>
+    public SKBitmap DrawAndCapture()
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(1, 1));
+        Draw(drawn =>
+        {
+            bitmap.Dispose();
+            bitmap = new SKBitmap(targetSize.Width, targetSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (!drawn.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+            {
+                throw new InvalidOperationException("The window's picture cannot be read back.");
+            }
+        });
+        return bitmap;
     }
 
     /// <summary>Shows each picture as soon as it is drawn, so that drawing can be timed.</summary>
@@ -106,6 +111,20 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>Makes the window's entry in the task bar ask to be looked at.</summary>
     public void RequestAttention() => SDL_FlashWindow(handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
+    private void Draw(Action<SKSurface>? beforeShowing)
+    {
+        var size = PixelSize;
+        if (target is null || size != targetSize)
+        {
+            target?.Dispose();
+            (target, targetSize) = (surface.CreateTarget(size), size);
+        }
+
+        Log.Guard(target.Canvas, Renderer.Draw);
+        beforeShowing?.Invoke(target);
+        surface.Present(target);
+    }
 
     public void Dispose()
     {

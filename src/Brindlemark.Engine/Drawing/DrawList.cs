@@ -128,12 +128,13 @@ internal sealed class DrawList(bool forPointer)
         }
 
         order.Add(new SortKey(state.Outer, state.Inner, items.Count));
-        items.Add(new Entry(component, component.Node.WorldMatrix * state.View, state.Tint, state.IsGray, state.InCanvas, state.Mask));
+        items.Add(new Entry(component, component.Node.WorldMatrix * state.View, state.Tint, state.IsGray, state.InCanvas, state.OnScreen, state.Mask));
     }
 
     private SortKey.Rank RankOf(ISorted sorted, Node node) => new((int)sorted.Layer, sorted.Order, node.Position.Z, treeIndex++);
 
-    internal readonly record struct Entry(Component Component, Matrix3x2 ToScreen, Color Tint, bool IsGray, bool InCanvas, int Mask);
+    /// <param name="OnScreen">Under a canvas on the screen, which keeps its size when the camera zooms.</param>
+    internal readonly record struct Entry(Component Component, Matrix3x2 ToScreen, Color Tint, bool IsGray, bool InCanvas, bool OnScreen, int Mask);
 
     internal readonly record struct MaskScope(Mask Mask, Matrix3x2 ToScreen, int Outer);
 }

@@ -19,7 +19,8 @@ internal sealed class FrameDrawer
         toPixels = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
         openMask = DrawList.NoMask;
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
-        Painter.Begin(canvas, Screen.Size, Reach());
+        var (reach, heading) = Zoom();
+        Painter.Begin(canvas, Screen.Size, reach, heading);
         for (var i = 0; i < list.Count; i++)
         {
             Draw(list[i]);
@@ -29,14 +30,17 @@ internal sealed class FrameDrawer
         Painter.Flush();
     }
 
-    /// <summary>How much wider the main camera's view may grow by zooming out.</summary>
-    private static float Reach() => Camera.Main is { } camera && camera.Node.Get<CameraZoom>() is { } zoom ? zoom.FarthestSize / camera.Size : 1;
+    /// <summary>How much wider the main camera's view may grow by zooming out, and how much wider a zoom under way makes it.</summary>
+    private static (float Reach, float Heading) Zoom() => Camera.Main is { } camera && camera.Node.Get<CameraZoom>() is { } zoom
+        ? (zoom.FarthestSize / camera.Size, (zoom.TargetSize ?? camera.Size) / camera.Size)
+        : (1, 1);
 
     private void Draw(in DrawList.Entry item)
     {
         var drawable = (Drawable)item.Component;
         SwitchMask(item.Mask);
         Painter.Transform = item.ToScreen * toPixels;
+        Painter.Zooms = !item.OnScreen;
         try
         {
             drawable.Draw(Painter, new Ink(item.Tint, item.IsGray ? SpriteFilter.Gray : drawable.Filter, drawable.Additive), item.InCanvas);

@@ -6,7 +6,7 @@ namespace Brindlemark.Engine;
 /// One texture with small copies of the sprites in use, each at the mipmap level and in the filter that it is drawn with.
 /// A board seen from afar takes a few draw calls from it, where its pages would take one for nearly every picture.
 /// </summary>
-internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
+public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
 {
     private const int Width = 2048;
     private const int Height = 2048;
@@ -17,10 +17,19 @@ internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface
     private const int LargestCopyPixels = 320 * 320;
     private const int CopiesPerFrame = 32;
 
+    /// <summary>Copies for a farther view, painted in a frame after those that are drawn at once.</summary>
+    private const int CopiesAheadPerFrame = 128;
+
     /// <summary>Pages are laid out so that their pictures stay apart down to this level.</summary>
     private const int LastLevel = 3;
 
     private const int CellStep = 1 << LastLevel;
+
+    /// <summary>
+    /// Clear pixels around each copy, which filtering reads at its edge: a copy then looks the same wherever it lies on the
+    /// sheet and whatever lay there before, as the clear margin of its page would have it.
+    /// </summary>
+    private const int Gutter = 1;
 
     /// <summary>
     /// A quarter none of whose copies was drawn for so many frames holds nothing on the screen, and is cleared for new copies.
@@ -31,12 +40,20 @@ internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface
     /// <summary>A view that needs more than the sheet holds must not have it repainted in every frame.</summary>
     private const int FramesBetweenClearings = 60;
 
+    /// <summary>More copies than a full sheet holds, so that a frame never waits for the tables to grow.</summary>
+    private const int MostCopies = 4096;
+
     /// <summary>Where the origin of each copy's page would lie; nowhere while it waits to be painted or has found no room.</summary>
-    private readonly Dictionary<Copy, Place?> places = [];
-    private readonly Queue<Copy> wanted = new();
+    private readonly Dictionary<Copy, Place?> places = new(MostCopies);
+    private readonly Queue<Copy> wanted = new(MostCopies);
+
+    // Copies ordered for a farther view that wait for room; those still in line are painted in the order they came.
+    private readonly HashSet<Copy> ahead = new(MostCopies);
+    private readonly Queue<Copy> aheadInLine = new(MostCopies);
     private readonly SkylinePacker[] quarters = [.. Enumerable.Range(0, 4).Select(_ => new SkylinePacker(QuarterSize, QuarterSize))];
     private readonly int[] lastDrawn = new int[4];
     private readonly SKPaint paint = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKPaint clear = new() { BlendMode = SKBlendMode.Src, Color = SKColors.Transparent };
     private SKSurface? surface;
     private SKImage? image;
     private bool isFull;
@@ -51,33 +68,70 @@ internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface
     public SKShader? Shader { get; private set; }
 
     /// <summary>How many copies wait to be painted.</summary>
-    internal int Waiting => wanted.Count;
+    public int Waiting => wanted.Count;
 
-    /// <summary>Turns a quad of a sprite into one of the sheet. A copy that is not there yet is ordered for a later frame.</summary>
-    public bool TryMap(Sprite sprite, SpriteFilter filter, float texelsPerPixel, ref Quad quad)
+    /// <summary>The mipmap level that the graphics card reads at this stretch, and that a copy is painted at.</summary>
+    public static int LevelAt(float texelsPerPixel) => Math.Max(0, MathF.ILogB(texelsPerPixel));
+
+    /// <summary>
+    /// Turns a quad of a sprite into one of the sheet. A copy that is not there yet is ordered for a later frame, unless
+    /// <paramref name="order"/> is off: as for a stretch that a zoom only passes through.
+    /// </summary>
+    public bool TryMap(Sprite sprite, SpriteFilter filter, float texelsPerPixel, ref Quad quad, bool order = true)
     {
-        var level = Math.Max(0, MathF.ILogB(texelsPerPixel));
-        var cell = CellOf(sprite);
-        if (level > LastLevel || (int)(sprite.Source.Width * sprite.Source.Height) >> (2 * level) > LargestCopyPixels
-            || cell.Width >> level > QuarterSize || cell.Height >> level > QuarterSize)
+        if (CopyOf(sprite, filter, texelsPerPixel) is not { } copy)
         {
             return false;
         }
 
-        var copy = new Copy(sprite.Page, cell, level, filter);
         if (!places.TryGetValue(copy, out var place))
         {
-            places[copy] = null;
+            if (order)
+            {
+                places[copy] = null;
+                wanted.Enqueue(copy);
+            }
+        }
+        else if (place is null && order && ahead.Remove(copy))
+        {
+            // Ordered for a farther view and drawn now, it is painted with those drawn now.
             wanted.Enqueue(copy);
         }
 
         if (place is { } found)
         {
             lastDrawn[found.Quarter] = frame;
-            quad = quad with { UvMin = found.Origin + (quad.UvMin / (1 << level)), UvMax = found.Origin + (quad.UvMax / (1 << level)) };
+            var scale = 1 << copy.Level;
+            quad = quad with { UvMin = found.Origin + (quad.UvMin / scale), UvMax = found.Origin + (quad.UvMax / scale) };
         }
 
         return place is not null;
+    }
+
+    /// <summary>
+    /// Orders the copy that a view where the sprite has this stretch would draw, so that a zoom finds it ready. It is painted
+    /// after those drawn now, only where the sheet has room that nothing takes, and is not kept for being ordered.
+    /// </summary>
+    public void OrderAhead(Sprite sprite, SpriteFilter filter, float texelsPerPixel)
+    {
+        if (CopyOf(sprite, filter, texelsPerPixel) is { } copy && places.TryAdd(copy, null))
+        {
+            ahead.Add(copy);
+            aheadInLine.Enqueue(copy);
+        }
+    }
+
+    private static Copy? CopyOf(Sprite sprite, SpriteFilter filter, float texelsPerPixel)
+    {
+        var level = LevelAt(texelsPerPixel);
+        var cell = CellOf(sprite);
+        if (level > LastLevel || (int)(sprite.Source.Width * sprite.Source.Height) >> (2 * level) > LargestCopyPixels
+            || (cell.Width >> level) + (2 * Gutter) > QuarterSize || (cell.Height >> level) + (2 * Gutter) > QuarterSize)
+        {
+            return null;
+        }
+
+        return new Copy(sprite.Page, cell, level, filter);
     }
 
     /// <summary>Paints some of the ordered copies. Due between two frames, while no paint holds <see cref="Shader"/>.</summary>
@@ -89,10 +143,12 @@ internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface
             (isFull, framesSinceClearing) = (false, 0);
             places.Clear();
             wanted.Clear();
+            ahead.Clear();
+            aheadInLine.Clear();
             Array.ForEach(quarters, quarter => quarter.Clear());
         }
 
-        if (wanted.Count == 0 || (surface ??= createSurface(new SKImageInfo(Width, Height))) is not { } sheet)
+        if ((wanted.Count == 0 && aheadInLine.Count == 0) || (surface ??= createSurface(new SKImageInfo(Width, Height))) is not { } sheet)
         {
             return;
         }
@@ -102,7 +158,23 @@ internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface
         image?.Dispose();
         for (var i = 0; i < CopiesPerFrame && wanted.TryDequeue(out var copy); i++)
         {
-            Paint(sheet.Canvas, copy);
+            Paint(sheet.Canvas, copy, isAhead: false);
+        }
+
+        for (var i = 0; i < CopiesAheadPerFrame && aheadInLine.TryDequeue(out var copy);)
+        {
+            // One drawn since is painted with those drawn, one that has found no room waits to be drawn.
+            if (ahead.Contains(copy))
+            {
+                ahead.Remove(copy);
+                if (!Paint(sheet.Canvas, copy, isAhead: true))
+                {
+                    places[copy] = null;
+                    ahead.Add(copy);
+                }
+
+                i++;
+            }
         }
 
         image = sheet.Snapshot();
@@ -117,14 +189,19 @@ internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface
             (area.Left - 1) & -CellStep, (area.Top - 1) & -CellStep, (area.Right + CellStep) & -CellStep, (area.Bottom + CellStep) & -CellStep);
     }
 
-    private void Paint(SKCanvas canvas, Copy copy)
+    /// <param name="isAhead">Ordered for a farther view: it takes only room that is free, and finding none is no fault.</param>
+    /// <returns>Whether the copy found room.</returns>
+    private bool Paint(SKCanvas canvas, Copy copy, bool isAhead)
     {
         var (cell, level) = (copy.Cell, copy.Level);
-        if (FindRoom(cell.Width >> level, cell.Height >> level) is not var (room, quarter))
+        if (FindRoom((cell.Width >> level) + (2 * Gutter), (cell.Height >> level) + (2 * Gutter), clearing: !isAhead) is not var (spot, quarter))
         {
-            isFull = true;
-            return;
+            isFull |= !isAhead;
+            return false;
         }
+
+        canvas.DrawRect(spot, clear);
+        var room = SKRectI.Inflate(spot, -Gutter, -Gutter);
 
         var origin = new Vector2(room.Left - (cell.Left >> level), room.Top - (cell.Top >> level));
         var toSheet = SKMatrix.CreateScaleTranslation(1f / (1 << level), 1f / (1 << level), origin.X, origin.Y);
@@ -133,11 +210,15 @@ internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface
         canvas.DrawRect(room, paint);
         paint.Shader = null;
         places[copy] = new Place(origin, quarter);
-        lastDrawn[quarter] = frame;
+        lastDrawn[quarter] = Math.Max(lastDrawn[quarter], isAhead ? frame - StaleFrames : frame);
+        return true;
     }
 
-    /// <summary>Room in the first quarter that has it, or in the quarter that has gone longest undrawn, cleared for it.</summary>
-    private (SKRectI Room, int Quarter)? FindRoom(int width, int height)
+    /// <summary>
+    /// Room in the first quarter that has it, or, when <paramref name="clearing"/>, in the quarter that has gone longest
+    /// undrawn, cleared for it.
+    /// </summary>
+    private (SKRectI Room, int Quarter)? FindRoom(int width, int height, bool clearing)
     {
         for (var quarter = 0; quarter < quarters.Length; quarter++)
         {
@@ -148,7 +229,7 @@ internal sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface
         }
 
         var stalest = Array.IndexOf(lastDrawn, lastDrawn.Min());
-        if (frame - lastDrawn[stalest] <= StaleFrames)
+        if (!clearing || frame - lastDrawn[stalest] <= StaleFrames)
         {
             return null;
         }

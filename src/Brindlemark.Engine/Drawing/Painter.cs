@@ -2,22 +2,25 @@ using SkiaSharp;
 
 namespace Brindlemark.Engine;
 
-/// <summary>Puts pictures on a Skia canvas: culls them and joins neighbours from one atlas page into one draw call.</summary>
+/// <summary>
+/// Puts pictures on a Skia canvas: culls them and, on a graphics card, joins draws from one picture into one call wherever
+/// that leaves the picture as it was.
+/// </summary>
 internal sealed class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly TriangleBatch batch = new();
-    private readonly SKPaint batchPaint = new();
+    private readonly DrawQueue queue = new();
+    private readonly SKPaint batchPaint = new() { Color = SKColors.White };
     private readonly SKPaint imagePaint = new();
     private readonly SKRoundRect roundRect = new();
 
     /// <summary>One page is sent in any frame, and takes longer than this share.</summary>
     private readonly PageSender ahead = new(TimeSpan.FromMilliseconds(4));
-    private (SKShader? Shader, SpriteFilter Filter, bool Additive) batched;
     private MiniatureSheet? miniatures;
     private Vector2 screenSize;
     private float reach = 1;
+    private float heading = 1;
     private bool onGpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -27,22 +30,27 @@ internal sealed class Painter
     /// <summary>Maps the space of what is being drawn to pixels, y down.</summary>
     public Matrix3x2 Transform { get; set; }
 
+    /// <summary>Whether what is being drawn is in the world, and so grows and shrinks as the camera zooms.</summary>
+    public bool Zooms { get; set; }
+
     /// <param name="canvas">What the frame is drawn on.</param>
     /// <param name="size">The screen in pixels.</param>
     /// <param name="reach">
     /// How many times wider the view may grow before the player can stop: a page that is decoded and shows a sprite within
-    /// that view goes to the graphics card ahead, a few in a frame, instead of all in the frame that first draws them.
+    /// that view goes to the graphics card ahead, a few in a frame, instead of all in the frame that first draws them, and
+    /// the miniature that the widest view draws of each such sprite is painted ahead.
     /// </param>
-    public void Begin(SKCanvas canvas, Vector2 size, float reach = 1)
+    /// <param name="heading">How many times wider the view grows in a zoom that is under way.</param>
+    public void Begin(SKCanvas canvas, Vector2 size, float reach = 1, float heading = 1)
     {
         Canvas = canvas;
         DrawCalls = 0;
         screenSize = size;
-        this.reach = reach;
+        (this.reach, this.heading) = (reach, heading);
         onGpu = canvas.Context is not null;
+        queue.Begin(size);
         if (onGpu)
         {
-            batchPaint.Shader = null;
             ahead.Send();
             (miniatures ??= new MiniatureSheet(canvas.Context!)).Refresh();
         }
@@ -67,6 +75,40 @@ internal sealed class Painter
         return bounds.XMax > middle.X - half.X && bounds.YMax > middle.Y - half.Y && bounds.X < middle.X + half.X && bounds.Y < middle.Y + half.Y;
     }
 
+    /// <summary>A miniature has its filter painted in, but a filter must come after the tint.</summary>
+    private static bool FitsMiniature(in Ink ink) => ink.Filter == SpriteFilter.None || ink.Tint.ToSkia().WithAlpha(byte.MaxValue) == SKColors.White;
+
+    /// <summary>
+    /// Maps a quad onto the miniature sheet where it holds the copy. In a zoom, a copy is ordered only for the stretch where
+    /// the view comes to rest, since the stretches on the way last a frame or two; a sprite in the world has the copy that the
+    /// widest view would draw ordered ahead.
+    /// </summary>
+    private bool TryMiniature(Sprite sprite, float texelsPerPixel, in Ink ink, ref Quad quad)
+    {
+        if (!FitsMiniature(ink))
+        {
+            return false;
+        }
+
+        OrderFarthest(sprite, texelsPerPixel, ink);
+        var atRest = Zooms ? texelsPerPixel * heading : texelsPerPixel;
+        var resting = MiniatureSheet.LevelAt(atRest) == MiniatureSheet.LevelAt(texelsPerPixel);
+        if (!resting)
+        {
+            miniatures!.OrderAhead(sprite, ink.Filter, atRest);
+        }
+
+        return miniatures!.TryMap(sprite, ink.Filter, texelsPerPixel, ref quad, order: resting);
+    }
+
+    private void OrderFarthest(Sprite sprite, float texelsPerPixel, in Ink ink)
+    {
+        if (Zooms && reach > 1 && FitsMiniature(ink))
+        {
+            miniatures!.OrderAhead(sprite, ink.Filter, texelsPerPixel * reach);
+        }
+    }
+
     /// <summary>Nudges <see cref="Transform"/> so that a point falls on the corner of a pixel.</summary>
     public void SnapToPixel(Vector2 point)
     {
@@ -86,9 +128,10 @@ internal sealed class Painter
     {
         if (!Sees(quad.Min, quad.Max))
         {
-            if (onGpu && sprite?.Page is { IsReadyToSend: true } page && SeesFromAfar(quad.Min, quad.Max))
+            if (onGpu && sprite is not null && SeesFromAfar(quad.Min, quad.Max))
             {
-                ahead.Offer(page);
+                ahead.Offer(sprite.Page);
+                OrderFarthest(sprite, TexelsPerPixel(quad), ink);
             }
 
             return;
@@ -103,18 +146,12 @@ internal sealed class Painter
 
         var (cropped, color) = (CropToScreen(quad), ink.Tint.ToSkia());
 
-        // A miniature has its filter painted in, but a filter must come after the tint.
-        var fitsMiniature = ink.Filter == SpriteFilter.None || color.WithAlpha(byte.MaxValue) == SKColors.White;
-        if (sprite is not null && fitsMiniature && miniatures!.TryMap(sprite, ink.Filter, TexelsPerPixel(quad), ref cropped))
-        {
-            Join(miniatures.Shader, ink with { Filter = SpriteFilter.None });
-        }
-        else
-        {
-            Join(ImageShaders.Of(sprite?.Page.Image), ink);
-        }
-
-        AddToBatch(cropped, color);
+        var look = sprite is not null && TryMiniature(sprite, TexelsPerPixel(quad), ink, ref cropped)
+            ? new DrawLook(miniatures!.Shader, SpriteFilter.None, ink.Additive)
+            : new DrawLook(ImageShaders.Of(sprite?.Page.Image), ink.Filter, ink.Additive);
+        var first = queue.Vertices.Count;
+        AddQuad(cropped, color);
+        queue.Add(look, first);
     }
 
     /// <summary>Draws a picture that is on no atlas page and was made for its size on the screen.</summary>
@@ -122,42 +159,38 @@ internal sealed class Painter
 
     public void DrawMesh(SKImage? image, Mesh mesh, in Ink ink)
     {
-        Join(ImageShaders.Of(image), ink);
+        var first = queue.Vertices.Count;
         foreach (var index in mesh.Indices)
         {
             var vertex = mesh.Vertices[index];
-            batch.Add(Vector2.Transform(vertex.Position, Transform), vertex.Uv, (vertex.Color * ink.Tint).ToSkia());
+            queue.Vertices.Add(Vector2.Transform(vertex.Position, Transform), vertex.Uv, (vertex.Color * ink.Tint).ToSkia());
         }
+
+        queue.Add(new DrawLook(ImageShaders.Of(image), ink.Filter, ink.Additive), first);
     }
 
-    /// <summary>Draws what is gathered; due before anything touches <see cref="Canvas"/> directly.</summary>
+    /// <summary>Draws what is queued; due before anything touches <see cref="Canvas"/> directly.</summary>
     public void Flush()
     {
-        if (batch.IsEmpty)
+        if (!queue.IsEmpty)
         {
-            return;
+            DrawCalls += queue.Draw(Canvas, batchPaint);
         }
-
-        batchPaint.Color = SKColors.White;
-        batchPaint.Shader = batched.Shader;
-        batchPaint.ColorFilter = batched.Filter.ToSkia();
-        batchPaint.BlendMode = batched.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        batch.Draw(Canvas, batchPaint);
-        DrawCalls++;
     }
 
-    private void AddToBatch(in Quad quad, SKColor color)
+    private void AddQuad(in Quad quad, SKColor color)
     {
         var a = Vector2.Transform(quad.Min, Transform);
         var b = Vector2.Transform(new Vector2(quad.Min.X, quad.Max.Y), Transform);
         var c = Vector2.Transform(quad.Max, Transform);
         var d = Vector2.Transform(new Vector2(quad.Max.X, quad.Min.Y), Transform);
-        batch.Add(a, quad.UvMin, color);
-        batch.Add(b, new Vector2(quad.UvMin.X, quad.UvMax.Y), color);
-        batch.Add(c, quad.UvMax, color);
-        batch.Add(c, quad.UvMax, color);
-        batch.Add(d, new Vector2(quad.UvMax.X, quad.UvMin.Y), color);
-        batch.Add(a, quad.UvMin, color);
+        var vertices = queue.Vertices;
+        vertices.Add(a, quad.UvMin, color);
+        vertices.Add(b, new Vector2(quad.UvMin.X, quad.UvMax.Y), color);
+        vertices.Add(c, quad.UvMax, color);
+        vertices.Add(c, quad.UvMax, color);
+        vertices.Add(d, new Vector2(quad.UvMax.X, quad.UvMin.Y), color);
+        vertices.Add(a, quad.UvMin, color);
     }
 
     /// <summary>Software OpenGL sometimes skews the picture of an upright quad that it has to clip itself.</summary>
@@ -181,33 +214,37 @@ internal sealed class Painter
         return Math.Max(texels.X / Transform.X.Length(), texels.Y / Transform.Y.Length());
     }
 
-    private void Join(SKShader? shader, in Ink ink)
-    {
-        if (shader != batched.Shader || ink.Filter != batched.Filter || ink.Additive != batched.Additive)
-        {
-            Flush();
-            batched = (shader, ink.Filter, ink.Additive);
-        }
-    }
-
+    /// <summary>
+    /// Draws a picture in a call of its own. On a graphics card it is queued with the triangles; on the processor it is drawn
+    /// at once, after them.
+    /// </summary>
     private void DrawAlone(SKImage? image, in Quad quad, in Ink ink, SKSamplingOptions sampling)
     {
-        Flush();
         var color = ink.Tint.ToSkia();
         var opaque = color.WithAlpha(byte.MaxValue);
-        using var tint = image is null || opaque == SKColors.White ? null : Tint(opaque, ink.Filter);
+        var tint = image is null || opaque == SKColors.White ? null : Tint(opaque, ink.Filter);
+        var target = new SKRect(quad.Min.X, -quad.Max.Y, quad.Max.X, -quad.Min.Y);
+        var source = new SKRect(quad.UvMin.X, quad.UvMax.Y, quad.UvMax.X, quad.UvMin.Y);
+        var matrix = (Matrix3x2.CreateScale(1, -1) * Transform).ToSkia();
+        if (onGpu)
+        {
+            queue.AddLone(new LoneDraw(image, source, target, matrix, color, tint ?? ink.Filter.ToSkia(), tint is not null, ink.Additive, sampling));
+            return;
+        }
+
+        Flush();
+        using var owned = tint;
         imagePaint.Color = color;
         imagePaint.ColorFilter = tint ?? ink.Filter.ToSkia();
         imagePaint.BlendMode = ink.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        var target = new SKRect(quad.Min.X, -quad.Max.Y, quad.Max.X, -quad.Min.Y);
-        Canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * Transform).ToSkia());
+        Canvas.SetMatrix(matrix);
         if (image is null)
         {
             Canvas.DrawRect(target, imagePaint);
         }
         else
         {
-            Canvas.DrawImage(image, new SKRect(quad.UvMin.X, quad.UvMax.Y, quad.UvMax.X, quad.UvMin.Y), target, sampling, imagePaint);
+            Canvas.DrawImage(image, source, target, sampling, imagePaint);
         }
 
         Canvas.ResetMatrix();

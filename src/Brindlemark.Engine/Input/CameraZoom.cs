@@ -22,6 +22,9 @@ public sealed class CameraZoom : FingerListener
     /// <summary>The largest size the wheel reaches in the window's present shape.</summary>
     public float FarthestSize => MaxHalfWidth is { } half && Screen.Width > 0 ? Math.Max(MaxSize, half * Screen.Height / Screen.Width) : MaxSize;
 
+    /// <summary>The size that a zoom by the wheel is on its way to; none while the view rests.</summary>
+    public float? TargetSize => targetSize;
+
     /// <summary>The camera's size: half the height of the view.</summary>
     public float Zoom => Camera.Size;
 

@@ -170,8 +170,9 @@ public sealed partial class NewUserGuideManager
                 break;
         }
 
+        // The opening's guide looks where the island begins, and so does a start whose resumed lesson has just ended.
         Init_StartGuideStep();
-        if (CurrentGuideId == GuideId.Opening)
+        if (CurrentGuideId is 0 or GuideId.Opening)
         {
             InitCamera();
         }

@@ -99,6 +99,7 @@ public sealed class GameEntry : Component
         AssetCatalog.Current.Loader = resource;
         AssetCatalog.Current.RegisterTemplates(typeof(GameEntry).Assembly);
         CastleLayout.LabelPictures(AssetCatalog.Current);
+        TzMapData.Register(AssetCatalog.Current);
         AssetCatalog.Current.Register(SceneLoadManager.MainSceneName, () => new SceneAsset(BrindlemarkMainScene.Build));
         TableAssets.Register();
         StoryAssets.Register();

@@ -154,9 +154,14 @@ public sealed partial class TaskManager
         }
     }
 
+    /// <summary>
+    /// Counts one of a task's finishing pop-ups. A task without a scene counts on the same counter, but only while no scene
+    /// task holds it, or it would end that task's finishing before its scene or its reward had come.
+    /// </summary>
     private void CountStep(int taskId)
     {
-        if (OnFinishTaskId == taskId && ++OnFinishTaskStep >= FinishingPopUps)
+        var holdsCounter = OnFinishTaskId == taskId || (OnFinishTaskId == 0 && !HasCutScene(taskId));
+        if (holdsCounter && ++OnFinishTaskStep >= FinishingPopUps)
         {
             (OnFinishTaskId, OnFinishTaskStep, TaskIsAutoFinish) = (0, Idle, false);
         }

@@ -101,6 +101,32 @@ public sealed class DailyBonusTests : ActivityTest
         Assert.Equal((3, Days(1, 2, 3)), (Bonus.Day, Paid));
     }
 
+    // The level, the next day and how many local days ago the last sign-in counted (-1 for none); then the same after a refresh.
+    // A completed week moves to the next level, and the fourth to the first; two days without a sign-in start the week again.
+    [Theory]
+    [InlineData(1, 7, 0, 2, 0, 0)]
+    [InlineData(3, 7, 0, 0, 0, 0)]
+    [InlineData(5, 7, 1, 0, 0, 1)]
+    [InlineData(2, 3, 1, 2, 3, 1)]
+    [InlineData(2, 3, 2, 2, 0, -1)]
+    [InlineData(0, 4, -1, 0, 0, -1)]
+    public void A_refresh_moves_on_after_a_week_and_starts_the_week_again_after_a_missed_day(
+        int level, int day, int signedDaysAgo, int levelAfter, int dayAfter, int signedDaysAgoAfter)
+    {
+        long DaysAgo(int days) => days < 0 ? 0 : Utils.GetCurrentDayZeroTime() - (days * Utils.SecondsPerDay);
+
+        Bonus.Level = level;
+        Bonus.UserActivityData.customData ??= [];
+        Bonus.UserActivityData.customData[ActivityKey.Day] = day.ToText();
+        Bonus.UserActivityData.customData[ActivityKey.LastSignInTimeZero] = FormattableString.Invariant($"{DaysAgo(signedDaysAgo)}");
+        Bonus.RefreshRewards();
+
+        Assert.Equal((levelAfter, dayAfter), (Bonus.Level, Bonus.Day));
+        Assert.Equal(FormattableString.Invariant($"{DaysAgo(signedDaysAgoAfter)}"), Bonus.UserActivityData.customData[ActivityKey.LastSignInTimeZero]);
+        Assert.Equal(signedDaysAgoAfter == 0, Bonus.CheckTodaySignIn());
+        Assert.Equal(Tables.DailyBonusRewards[(levelAfter * 7) + 1].Reward, string.Join(';', Bonus.RewardsOf(0).Select(reward => reward.ToString())));
+    }
+
     /// <summary>
     /// The day's stamp takes 0.5 s and the bar 0.4 s to its new share of 28, while the next day unwraps with sparkles from
     /// 0.15 s to 1 s into its turn; a seventh day adds the week's prize, 1 s and then 0.5 s, and the form closes 1 s after the

@@ -56,6 +56,23 @@ public sealed class OfferTests : ActivityTest
         }
     }
 
+    /// <summary>The bands count the whole hours left, cut toward zero: 25 to 48 for the first reminder, 1 to 24 for the second.</summary>
+    [Theory]
+    [InlineData((49 * 60) + 1, "")]
+    [InlineData((48 * 60) + 59, "first")]
+    [InlineData((25 * 60) + 1, "first")]
+    [InlineData((24 * 60) + 59, "second")]
+    [InlineData(70, "second")]
+    [InlineData(50, "")]
+    public void The_newcomer_sales_reminders_go_by_the_whole_hours_left(int minutesLeft, string band)
+    {
+        var sale = Game.Activity<FreshManSaleActivity>();
+        ComeBack(sale.TimeLeft - TimeSpan.FromMinutes(minutesLeft));
+
+        Assert.Equal(band != "", IsQueued(UIFormStateType.FreshManSaleUIFormState));
+        Assert.Equal((band == "first", band == "second"), (User.isFreshManSaleOpenOneTip, User.isFreshManSaleOpenTwoTip));
+    }
+
     [Fact]
     public void The_carousel_centres_each_pack_at_its_width_times_its_index_and_half_a_width_more()
     {

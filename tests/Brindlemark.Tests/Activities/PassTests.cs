@@ -21,6 +21,83 @@ public sealed class PassTests : ActivityTest
         Assert.Equal((1, "2"), (energy.Score, energy.UserActivityData.customData![ActivityKey.SubScore]));
     }
 
+    // The first four levels' costs, the points held, the points earned; then the level, the points left, the levels
+    // announced and what the next level costs. A cost below one ends the chain: the points keep growing beneath it.
+    [Theory]
+    [InlineData("10 15 20 25", 8, 30, 2, 13, "2", 20)]
+    [InlineData("10 15 20 25", 0, 9, 0, 9, "", 10)]
+    [InlineData("10 15 20 25", 0, 45, 3, 0, "3", 25)]
+    [InlineData("10 0 20 25", 0, 50, 1, 40, "1", 0)]
+    public void Points_climb_while_the_next_level_has_a_cost_and_each_climb_is_announced_once(
+        string costs, int held, int earned, int level, int left, string announced, int nextCost)
+    {
+        foreach (var (index, cost) in costs.Split(' ').Index())
+        {
+            Tables.MergePassLevel.Replace(Tables.MergePassLevel[index + 1] with { Score = CellText.Int(cost) });
+        }
+
+        Pass.UserActivityData.customData![ActivityKey.Score] = held.ToText();
+        var plays = Heard.Events<TrackingLogEventArgs>();
+        EarnMergePoints(earned);
+        Game.Step(2);
+
+        Assert.Equal((level, left), (Pass.Level, Pass.Score));
+        Assert.Equal(
+            announced,
+            string.Join(' ', plays.Where(play => play.Name == AnalyticsEvent.play_event).Select(play => $"{play.Properties["level"]}")));
+        Assert.Equal(nextCost, Pass.GetLevelUpNeedScore());
+        Assert.All(plays.Where(play => play.Name == AnalyticsEvent.play_event), play => Assert.Equal("MergePass", play.Properties["name"]));
+    }
+
+    [Fact]
+    public void Past_the_last_level_points_gather_and_no_level_has_a_cost()
+    {
+        Pass.Level = Tables.MergePassLevel.Max(row => row.Id);
+        EarnMergePoints(EnoughForTheTop);
+        Assert.Equal((EnoughForTheTop, -1), (Pass.Score, Pass.GetLevelUpNeedScore()));
+    }
+
+    [Fact]
+    public void A_spend_too_small_for_a_point_still_flies_nothing_and_lands()
+    {
+        var energy = Game.Activity<EnergyPassActivity>();
+        energy.UserActivityData.customData![ActivityKey.SubScore] = "3";
+        var landings = Heard.Events<EnergyPassAddScoreFinishEventArgs>();
+        User.AddPower(-4, isTimeAdd: false, Game.Board.Node);
+        Game.WaitUntil(() => landings.Count == 1);
+        Assert.Equal((1, "2"), (energy.Score, energy.UserActivityData.customData[ActivityKey.SubScore]));
+
+        User.AddPower(-1, isTimeAdd: false, Game.Board.Node);
+        Game.WaitUntil(() => landings.Count == 2);
+        Assert.Equal((1, "3"), (energy.Score, energy.UserActivityData.customData[ActivityKey.SubScore]));
+    }
+
+    [Fact]
+    public void Points_earned_after_the_pass_has_stopped_count_for_nothing()
+    {
+        Game.Press(new Vector2(640, 360));
+        Game.Sleep(Day * 7);
+        Game.Wait(2);
+        Assert.NotEqual(ActivityStatus.Started, Pass.Status);
+        var (level, score) = (Pass.Level, Pass.Score);
+
+        EarnMergePoints(EnoughForTheTop);
+        Assert.Equal((level, score), (Pass.Level, Pass.Score));
+    }
+
+    // The pass pops up once a local calendar day: a last showing before midnight does not count for the day after it.
+    [Theory]
+    [InlineData(-60, true)]
+    [InlineData(60, false)]
+    [InlineData(-Utils.SecondsPerDay + 60, true)]
+    public void The_pass_pops_up_on_the_first_main_view_of_each_local_day(long shownFromMidnight, bool popsUp)
+    {
+        Pass.UserActivityData.customData![ActivityKey.LastPopTime] = FormattableString.Invariant($"{Utils.GetCurrentDayZeroTime() + shownFromMidnight}");
+        Game.DismissPopUps();
+        Pass.IntoMainView();
+        Assert.Equal(popsUp, IsQueued(UIFormStateType.MergePassUIFormState));
+    }
+
     [Fact]
     public void A_cell_pays_once_and_only_when_its_level_is_reached()
     {
@@ -122,6 +199,45 @@ public sealed class PassTests : ActivityTest
 
         Game.WaitUntil(() => Game.CanReach(Game.WaitFor("ItemBg1/BgNormal")));
         Assert.True(Game.IsShown("ItemBg2/BgNormal/CanReceive"));
+    }
+
+    /// <summary>
+    /// Reopened two levels on, the bar fills each level in 0.6 s, opens its row and rests 0.8 s; an opened row loses its lock at
+    /// once and offers its rewards 0.8 s later. The list is let go when the bar has reached the present level.
+    /// </summary>
+    [Fact]
+    public void Reopening_fills_a_level_in_six_tenths_and_offers_its_rewards_eight_tenths_after_its_lock_goes()
+    {
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        Game.DismissPopUps();
+        EarnMergePoints(Tables.MergePassLevel[1].Score + Tables.MergePassLevel[2].Score);
+        GameEntry.UI.OpenUIForm(UIFormId.MergePassForm);
+        Game.Step();
+        Assert.True(Game.IsOpen<MergePassForm>());
+        Dictionary<string, double> firstSeen = [];
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            Note("lock 1 gone", !Game.IsShown("ItemBg1/BgNormal/Lock"));
+            Note("offer 1", Game.IsShown("ItemBg1/BgNormal/CanReceive"));
+            Note("lock 2 gone", !Game.IsShown("ItemBg2/BgNormal/Lock"));
+            Note("offer 2", Game.IsShown("ItemBg2/BgNormal/CanReceive"));
+            Note("let go", Game.Find("ItemBg1/BgNormal") is { } cell && Game.CanReach(cell));
+            Game.Step();
+
+            void Note(string what, bool holds)
+            {
+                if (holds && !firstSeen.ContainsKey(what))
+                {
+                    firstSeen[what] = frame / 60.0;
+                }
+            }
+        }
+
+        Assert.Equal(["lock 1 gone", "offer 1", "lock 2 gone", "offer 2", "let go"], firstSeen.OrderBy(seen => seen.Value).Select(seen => seen.Key));
+        foreach (var (what, seconds) in new[] { ("lock 1 gone", 0.6), ("offer 1", 1.4), ("lock 2 gone", 2.0), ("offer 2", 2.8), ("let go", 2.8) })
+        {
+            Assert.InRange(firstSeen[what], seconds - 0.1, seconds + 0.1);
+        }
     }
 
     /// <summary>

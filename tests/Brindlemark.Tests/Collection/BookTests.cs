@@ -31,6 +31,69 @@ public sealed class BookTests : BoardTest
         Assert.Equal(diamonds + Listed.Count(), User.diamond);
     }
 
+    /// <summary>The book first opens at the characters; from then on at the tab left open, unless an element names another.</summary>
+    [Theory]
+    [InlineData("", "Role")]
+    [InlineData("Prop", "Prop")]
+    [InlineData("Plant", "Plant")]
+    [InlineData("Prop, then at a chest", "Box")]
+    [InlineData("Prop, then at resources", "Prop")]
+    public void TheBookOpensAtTheTabLeftOpenUnlessAnElementNamesOne(string before, string shown)
+    {
+        OpenBook();
+        if (before.Length > 0)
+        {
+            Game.Tap($"ToggleGroup/{before.Split(',')[0]}");
+            Game.Wait(0.3);
+            Game.Answer<DiscoverForm>("CloseButton");
+            Game.Wait(1);
+        }
+
+        var at = before.EndsWith("chest", StringComparison.Ordinal) ? Tables.ElementBox.Rows.First(row => row.IsInBook()).Id
+            : before.EndsWith("resources", StringComparison.Ordinal) ? Tables.Elements.Rows.First(row => row.IsInBook()).Id : 0;
+        if (at != 0)
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.DiscoverForm, Game.Place<Element>(at, Clearing));
+        }
+        else if (before.Length > 0)
+        {
+            OpenBook();
+        }
+
+        Game.WaitForForm<DiscoverForm>();
+        Game.Wait(0.3);
+        Assert.Equal([shown], BookChapter.All.Select(chapter => chapter.Name).Where(name => Game.IsShown($"Paper/{name}Form")));
+    }
+
+    /// <summary>A line holds six entries; the arrow leads on within a line, and the chain's end alone has the gold slot.</summary>
+    [Theory]
+    [InlineData(1, "", "1")]
+    [InlineData(6, "1-5", "6")]
+    [InlineData(7, "1-5", "7")]
+    [InlineData(13, "1-5,7-11", "13")]
+    public void ArrowsLeadOnWithinALineAndOnlyTheLastEntryShinesAsTheTop(int length, string arrows, string top)
+    {
+        var rows = Tables.ElementItem.Rows.Where(row => row.IsInBook()).Take(length).ToArray<ElementRow>();
+        var card = new Node("Chain", Game.WaitFor("down")).Add<ResourceElementItem>();
+        card.SetDisp(rows);
+        Game.Step(1);
+
+        var entries = card.Node.GetAllInChildren<DiscoverResourceItem>().Where(entry => entry.Node.Active).ToList();
+        Assert.Equal(length, entries.Count);
+        Assert.Equal(Positions(arrows), Positions(entries, "Point"));
+        Assert.Equal(Positions(top), Positions(entries, "Slot/MaxLevelEffect"));
+    }
+
+    private static int[] Positions(string ranges) =>
+        [.. ranges.Split(',', StringSplitOptions.RemoveEmptyEntries).SelectMany(range =>
+        {
+            var ends = range.Split('-').Select(int.Parse).ToArray();
+            return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1);
+        })];
+
+    private static int[] Positions(List<DiscoverResourceItem> entries, string child) =>
+        [.. entries.Index().Where(each => each.Item.Node.Child(child).Active).Select(each => each.Index + 1)];
+
     [Fact]
     public void AQuitRightAfterAClaimKeepsItsReward()
     {
@@ -141,6 +204,26 @@ public sealed class BookTests : BoardTest
         Assert.Equal("100%", ProfileLabel());
     }
 
+    /// <summary>Portraits go by their place in the profile; characters of the same place keep the order in which they were met.</summary>
+    [Theory]
+    [InlineData(1, 1, "profile_charles,profile_veronica")]
+    [InlineData(1, 2, "profile_veronica,profile_charles")]
+    [InlineData(2, 1, "profile_charles,profile_veronica")]
+    public void PortraitsOfTheSamePlaceKeepTheOrderInWhichTheCharactersWereMet(int veronica, int charles, string shown)
+    {
+        // Charles was met first.
+        var met = RoleManager.Instance.unLockRoles;
+        var byName = met.ToDictionary(role => role.Profile);
+        met.Clear();
+        met.Add(byName["profile_charles"] with { ProfileArray = charles });
+        met.Add(byName["profile_veronica"] with { ProfileArray = veronica });
+
+        Game.Tap("playerInfoBtn");
+        Game.Answer<PlayerInfoForm>("ChangeIconButton");
+
+        Assert.Equal(shown.Split(','), Game.WaitFor("HeadIIconList").Children.Select(portrait => portrait.Name));
+    }
+
     [Fact]
     public void TheAvatarChoiceListsEachCharacterOnceHoweverItWasClosed()
     {
@@ -154,6 +237,33 @@ public sealed class BookTests : BoardTest
         }
 
         Assert.Equal("profile_charles", User.Icon);
+    }
+
+    // An avatar among the portraits is selected at the opening: marked, grown to 1.15 over 0.25 s, set again and announced once. An avatar
+    // from the book selects nothing. A tap on the selected portrait keeps it selected and announces the avatar again.
+    [Theory]
+    [InlineData("profile_charles", "profile_charles", 1)]
+    [InlineData("profile_veronica", "profile_veronica", 1)]
+    [InlineData("item_chest_1_ui", null, 0)]
+    public void TheAvatarChoiceSelectsTheCurrentPortraitAndEachTapAnnouncesTheAvatar(string avatar, string? selected, int announced)
+    {
+        User.SetIcon(avatar);
+        var changes = Heard.Events<ChangeHeadEventArgs>();
+        GameEntry.UI.OpenUIForm(UIFormId.ChangeHeadForm);
+        Game.Wait(0.5);
+
+        var portraits = Game.WaitFor("HeadIIconList").Children.ToList();
+        Assert.Equal(selected, portraits.SingleOrDefault(portrait => portrait.Child("SelectedIcon").Active)?.Name);
+        Assert.All(portraits, portrait => Assert.Equal(portrait.Name == selected ? 1.15f : 1, portrait.Scale, 0.001f));
+        Assert.Equal((announced, avatar), (changes.Count, User.Icon));
+
+        var tapped = selected ?? "profile_charles";
+        Game.Tap($"HeadIIconList/{tapped}");
+        Game.Tap($"HeadIIconList/{tapped}");
+        Game.Wait(0.5);
+        Assert.Equal([tapped], portraits.Where(portrait => portrait.Child("SelectedIcon").Active).Select(portrait => portrait.Name));
+        Assert.Equal(1.15f, portraits.Single(portrait => portrait.Name == tapped).Scale, 0.001f);
+        Assert.Equal((announced + 2, tapped), (changes.Count, User.Icon));
     }
 
     private static void DiscoverEverything()

@@ -65,6 +65,26 @@ public sealed class CollectionStoreTests : ElementTest
         Assert.Equal(cap + CapWonder.EnergyUpgrade, User.maxEnergy);
     }
 
+    /// <summary>The share is a decimal fraction of the area's points, rounded half to even.</summary>
+    [Theory]
+    [InlineData("0.5", 5, 2)]
+    [InlineData("0.5", 7, 4)]
+    [InlineData("0.1", 25, 2)]
+    [InlineData("0.3", 5, 2)]
+    [InlineData("0.5", 1, 0)]
+    public void ARecordFromBeforeWondersPaidPointsIsCreditedAShareOfItsArea(string share, int points, int credited)
+    {
+        Tables.Config.Replace(Tables.Config[ConfigId.WonderPointShare] with { Data = share });
+        Tables.Area.Replace(Tables.Area[User.unlockedArea] with { Points = points });
+        User.upgradeWonderPoint = null;
+        var before = User.WonderPoint;
+
+        Store.Init();
+        Store.Init();
+
+        Assert.Equal(credited, User.WonderPoint - before);
+    }
+
     [Fact]
     public void AWondersGlowFliesOffAndRaisesTheCapOnce()
     {
@@ -78,5 +98,67 @@ public sealed class CollectionStoreTests : ElementTest
 
         Assert.Null(wonder.Node.Find(BmUserData.CapEffect + "(Clone)"));
         Assert.Equal(cap + CapWonder.EnergyUpgrade, User.maxEnergy);
+    }
+}
+
+public sealed class SightingTests : ElementTest
+{
+    private static LGlobalDataComponent Store => GameEntry.LGlobaData;
+
+    public SightingTests()
+    {
+        BookChapter.All.SelectMany(chapter => chapter.Categories).ToList().ForEach(category => category.Entries.Clear());
+        Store.Init();
+    }
+
+    [Theory]
+    [InlineData(1, DiscoverData.RewardWaiting, true)]
+    [InlineData(0, DiscoverData.RewardTaken, false)]
+    public void TheBookColumnDecidesTheRewardAndTheLastClaimPutsTheRedPointsOut(int discoverIf, int state, bool lit)
+    {
+        var row = Tables.ElementItem[Hut] with { DiscoverIf = discoverIf, ToolNum = DiscoveryColumns.NoTools };
+        Tables.ElementItem.Replace(row);
+
+        Put<Element>(Hut, Line(0), element => element.IsInit = false);
+        Game.Wait(1);
+        var items = Store.CategoryOf(ItemType.ElementItem)!;
+        Assert.Equal((state, lit, lit), (Store.UnLockElementItem[Hut.ToText()].state, items.RedPointState, Store.DiscoverRedPointState));
+
+        Store.GetDiscoverReward(row);
+        Assert.Equal((DiscoverData.RewardTaken, false, false), (Store.UnLockElementItem[Hut.ToText()].state, items.RedPointState, Store.DiscoverRedPointState));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void EverySightingIsAnnouncedButOnlyTheFirstTellsTheShop(int sightings)
+    {
+        var (shop, seen, guides, unlocks) = (Heard.Events<TriggerShopUnlockEventArgs>(), Heard.Events<GetElementEventArgs>(),
+            Heard.Events<TriggerGuiderEventArgs>(), Heard.Events<UnLockSystemEventArgs>());
+
+        for (var i = 0; i < sightings; i++)
+        {
+            Put<Element>(Hut, Line(i), element => element.IsInit = false);
+        }
+
+        Game.Wait(1);
+        Assert.Single(shop, trigger => trigger is { type: ShopUnlockKind.Discovery, parmas: "4_40104" });
+        Assert.Equal(sightings, seen.Count(heard => heard.element.ElementId == Hut));
+        Assert.Equal(sightings, guides.Count(heard => heard is { Type: 5, Param: "4_40104" }));
+        Assert.Equal(sightings, unlocks.Count(heard => heard is { Type: 7, Param: Hut }));
+        Assert.True(Store.CategoryOf(ItemType.ElementItem)!.RedPointState);
+    }
+
+    [Theory]
+    [InlineData(ItemType.ElementCastleItem, true)]
+    [InlineData(ItemType.ElementCastle, false)]
+    [InlineData(ItemType.ResourceElement, false)]
+    [InlineData(ItemType.BuildingElement, false)]
+    public void TasksAskForCastleItemsAsKindSevenAndNeverCountResources(ItemType kind, bool answer)
+    {
+        User.unLockCastleItem["70101"] = new DiscoverData { state = DiscoverData.RewardTaken };
+        User.unLockResourceEelement["70101"] = new DiscoverData { state = DiscoverData.RewardTaken };
+
+        Assert.Equal(answer, Store.HasGet(70101, kind));
     }
 }

@@ -30,6 +30,18 @@ public sealed class ProfileTests : BoardTest
         Assert.Equal((text, value), (bar.Label.Text, bar.Value));
     }
 
+    // At the release's level cap the bar is empty and its text is the cap's note, whatever the experience.
+    [Fact]
+    public void AtTheLevelCapTheExperienceBarIsEmptyAndSaysSo()
+    {
+        Tables.ReleaseControl.Add(new DRReleaseControl(1, "-1", ReleaseControlManager.MaxLevelItem, User.level.ToText()));
+        (User.exp, User.maxExp) = (30, 40);
+
+        var bar = Open("Player/Experience");
+
+        Assert.Equal((GameEntry.UtilityTools.ReadLanguageconfig(TextId.ProfileMaxLevel), 0f), (bar.Label.Text, bar.Value));
+    }
+
     private static void DiscoverSome()
     {
         foreach (var row in Tables.ElementWonderItem.Rows.Take(3))

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlemark.Playtest;
 
 namespace Brindlemark.Tests;
@@ -41,6 +42,25 @@ public sealed class ItemServiceTests : IDisposable
 
         Assert.Equal((unlocked, hasMax), (Utils.IsItemUnlocked(type, id), Utils.IsItemHasMaxLevel(type, id)));
         Assert.Equal(unlocked, Utils.IsItemUnlocked((int)type, id));
+    }
+
+    [Fact]
+    public void OnlyTheBoardKindsComeBackAsElementsAndOnlyCurrenciesNeedNoCell()
+    {
+        int[] elements = [4, 5, 6, 7, 8, 9, 10, 11, 14, 19, 20];
+        int[] currencies = [1, 2, 3, 17];
+        var announced = 0;
+        GameEntry.Event.Subscribe<BuyShopItemEventArgs>(_ => announced++);
+
+        foreach (var kind in Enumerable.Range(-1, 26))
+        {
+            var reward = Items.GetReward((ItemType)kind, 10101, 2);
+            Assert.True(elements.Contains(kind) == reward is not null, $"kind {kind}");
+            Assert.True(currencies.Contains(kind) != Items.NeedCell((ItemType)kind), $"kind {kind}");
+        }
+
+        game.Step();
+        Assert.Equal(elements.Length, announced);
     }
 
     [Fact]
@@ -114,6 +134,30 @@ public sealed class ItemServiceTests : IDisposable
         Assert.Null(Items.LoadItemUISprite(ItemType.ElementRoleItem, 2));
         RoleManager.Instance.CurrentRole = Tables.Role.Rows[0] with { Element = 77 };
         Assert.Equal("icon_heart", Items.LoadItemUISprite(ItemType.ElementRoleItem, 2)?.Name);
+    }
+
+    // Kinds without a table of their own: fixed pictures or config rows, and names only for diamonds and energy.
+    [Theory]
+    [InlineData(0, "ui_team_button_general_jingyan", "ui_team_button_general_jingyan", 0)]
+    [InlineData(1, "#103", "#103", 0)]
+    [InlineData(2, "#106", "element_prop_diamond_ui", 599021)]
+    [InlineData(3, "#108", "element_prop_tili_ui", 599061)]
+    [InlineData(15, null, null, 0)]
+    [InlineData(16, "ui_team_button_general_fuzi", "ui_team_button_general_fuzi", 0)]
+    [InlineData(17, "ui_team_button_general_dingdanjifen", "element_prop_chuanduo_ui", 0)]
+    [InlineData(18, "ui_team_button_general_gem", "ui_team_button_general_gem", 0)]
+    [InlineData(21, null, null, 0)]
+    [InlineData(22, "ui_team_panel_general_nenglianglingpaijifen", null, 0)]
+    [InlineData(23, "ui_team_panel_general_hebinglingpaijifen", null, 0)]
+    [InlineData(99, null, null, 0)]
+    public void KindsWithoutATableShowFixedPicturesAndNames(int kind, string? board, string? reward, int nameId)
+    {
+        static string? Named(string? name) => name is ['#', .. var row] ? Tables.Config[int.Parse(row, CultureInfo.InvariantCulture)].Data : name;
+
+        var type = (ItemType)kind;
+        Assert.Equal(Named(board), Items.LoadItemSprite(type, -1, "_ui")?.Name);
+        Assert.Equal(Named(reward), Items.LoadRewardSprite(type, 7)?.Name);
+        Assert.Equal((nameId, 0), (Items.GetItemNameId(type, 7), Items.GetItemLevel(type, 7)));
     }
 
     [Fact]

@@ -55,6 +55,35 @@ public sealed class BubbleTests : ElementUITest
         Assert.Equal([small, large, large, null], new[] { 1.1f, 1.2f, 2.5f, 2.6f }.Select(x => BubbleData.GetBubbleData(new Vector3(x, 0, 0))));
     }
 
+    /// <summary>Seven entries on five slots: the last five are shown, the last entry on the first slot.</summary>
+    [Fact]
+    public void A_bubble_shows_its_last_five_entries_the_last_first()
+    {
+        int[] ids = [Twig, Logs, Planks, Hut, Pebbles, Cairn, 40203];
+        var bubble = Show([.. ids.Select(id => Entry(id, 1))]);
+        var shown = bubble.Node.FindDeep("BG")!.Children.Where(icon => icon.IsAlive).Select(icon => icon.Require<Image>().Sprite).ToList();
+        var expected = ids.Reverse().Take(5).Select(id => RewardIcons.Find(new ElementKey(id, ItemType.ElementItem, Level: id))).ToList();
+        Assert.Equal(expected, shown);
+    }
+
+    /// <summary>A bubble never placed comes back flying from the bottom-left corner to the middle, and stays unplaced.</summary>
+    [Fact]
+    public void A_bubble_saved_unplaced_flies_from_the_corner_to_the_middle_at_the_next_start()
+    {
+        var record = new BubbleInfo { RewardInfos = [Entry(Twig, 1)] };
+        User.shopedBubbles.Add(record);
+        Game.Restart();
+        var flight = new List<Vector3>();
+        Game.EachFrame = () => flight.Add(Bubble.Node.Position);
+        Game.Wait(1);
+        Game.EachFrame = null;
+
+        var center = Screen.FormToWorld(Vector2.Zero);
+        Assert.Equal(center.X, flight[^1].X, 0.01f);
+        Assert.Equal(center.Y, flight[^1].Y, 0.01f);
+        Assert.Equal(Vector3.Zero, User.shopedBubbles.Single().pos);
+    }
+
     [Fact]
     public void A_reward_without_a_picture_makes_no_bubble()
     {

@@ -100,6 +100,26 @@ public sealed class LevelUpTests : BoardTest
         Assert.Equal(DiamondsOf(1) + DiamondsOf(2) + DiamondsOf(3), Gained);
     }
 
+    /// <summary>The level-up pop-up holds the queue for 1.2 s after its form has closed.</summary>
+    [Fact]
+    public void The_level_up_pop_up_ends_a_second_and_a_fifth_after_its_form_closed()
+    {
+        Rise();
+        WaitForForm();
+        Assert.Equal(UIFormStateType.UpgradeFinishFormState, UIFormStateManger.Instance.CurrState?.StateType);
+        double? closed = null, next = null;
+        Game.EachFrame = () =>
+        {
+            closed ??= Game.IsOpen<UpgradeFinishForm>() ? null : Time.Now;
+            next ??= UIFormStateManger.Instance.CurrState?.StateType == UIFormStateType.UpgradeFinishFormState ? null : Time.Now;
+        };
+        Game.Tap(Collect);
+        Game.Wait(3);
+        Game.EachFrame = null;
+
+        Assert.InRange(next!.Value - closed!.Value, 1.2, 1.3);
+    }
+
     [Fact]
     public void The_form_leaves_other_pending_rewards_alone()
     {

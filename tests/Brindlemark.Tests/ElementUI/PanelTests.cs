@@ -182,6 +182,26 @@ public sealed class PanelTests : ElementUITest
         Assert.NotEmpty(InStartArea<ElementItem>());
     }
 
+    [Theory]
+    [InlineData(125, "12.5%")]
+    [InlineData(300, "30%")]
+    [InlineData(1, "0.1%")]
+    public void A_chance_in_thousandths_is_shown_as_a_percent_in_its_shortest_form(int odds, string shown) =>
+        Assert.Equal(shown, new ElementBoxRewardData(new ElementKey(Twig, ItemType.ElementItem), odds).OddsText);
+
+    [Theory]
+    [InlineData(611720, true)]
+    [InlineData(-1, false)]
+    public void A_chest_good_without_a_name_shows_no_title(int name, bool titled)
+    {
+        var good = Tables.Shop[110] with { GoodsName = name };
+        GameEntry.UI.OpenUIForm(UIFormId.ElementBoxDescForm, good);
+        var form = Game.WaitForForm<ElementBoxDescForm>();
+        Game.Wait(0.5);
+        var title = form.Node.GetAllInChildren<Label>().First(label => label.Node.Name == "TitleText");
+        Assert.Equal(titled, title.Node.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_milestone_titles_workshops_and_each_way_of_growing_a_wonder_and_leaves_other_wonders_with_the_last_title()
     {

@@ -75,6 +75,48 @@ public sealed class RemovalTests : ElementUITest
         Assert.Equal(left, IdAt(Hand));
     }
 
+    /// <summary>
+    /// Below level 3 an element goes at once, and so does an item whose chain's workshop is owned and a withered plant; a higher
+    /// one and every helper ask first; the only wonder of its group stays whatever its level.
+    /// </summary>
+    [Theory]
+    [InlineData(Twig, "", "removed")]
+    [InlineData(Hut, "", "asks")]
+    [InlineData(Hut, "workshop", "removed")]
+    [InlineData(90103, "withered", "removed")]
+    [InlineData(200101, "", "asks")]
+    [InlineData(80901, "alone", "stays")]
+    public void The_bar_removes_at_once_asks_first_or_refuses_by_kind_and_level(int id, string staging, string outcome)
+    {
+        var element = Game.Place<Element>(id, Hand, staging == "withered"
+            ? plant => plant.Restore(new CellElementData { clickRewardCount = Tables.ElementPlant[id].MaxCollect })
+            : null);
+        switch (staging)
+        {
+            case "workshop":
+                ElementFunctionBuliding.AddOwned(Tables.ElementItem.Rows.First(row => row.IsLastLevel && row.Wonder == Tables.ElementItem[Hut].Type));
+                break;
+            case "alone":
+                Board.BoardElements.Where(other => other != element && other.Row is DRElementWonderItem { Group: var group }
+                    && group == ((DRElementWonderItem)element.Row).Group).ToList().ForEach(other => other.Delete());
+                break;
+        }
+
+        Game.Wait(1);
+        Game.DismissPopUps();
+        Board.SelectElement(Hand);
+        Game.WaitForForm<ElementInfoForm>();
+        Game.Wait(0.4);
+        if (Game.IsShown(Sell))
+        {
+            Game.Tap(Sell);
+            Game.Wait(1);
+        }
+
+        var seen = Game.IsOpen<DeleteWonderTipForm>() ? "asks" : IdAt(Hand) is null ? "removed" : "stays";
+        Assert.Equal(outcome, seen);
+    }
+
     [Fact]
     public void Every_element_has_a_title_and_a_description_without_gaps()
     {
@@ -98,6 +140,17 @@ public sealed class RemovalTests : ElementUITest
         Game.Wait(1);
         Assert.Equal((true, false), (twig.SaleTipForm.Node.Active, lodges[0].SaleTipForm!.Node.Active));
         Assert.Equal(0.6f, twig.SaleTipForm.Node.Scale);
+        var bobbing = twig.SaleTipForm.Node.Child("Content/SaleButton");
+        var heights = new List<float>();
+        for (var frame = 0; frame <= 240; frame++)
+        {
+            Game.Step();
+            heights.Add(bobbing.LocalPosition.Y);
+        }
+
+        // It bobs 50 up over two seconds and back over two more.
+        Assert.InRange(heights.Max() - heights.Min(), 49, 50.01);
+        Assert.Equal(heights[0], heights[^1], 0.5f);
 
         Game.TapCell(Hand);
         Assert.False(twig.SaleTipForm.Node.Active);

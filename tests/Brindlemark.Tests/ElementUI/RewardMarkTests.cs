@@ -26,6 +26,24 @@ public sealed class RewardMarkTests : ElementUITest
         Assert.Equal((true, ElementState.RewardNotGet), (mark.Node.Active, hut.ElementState));
     }
 
+    /// <summary>The mark stands a tenth of a unit over its element's picture and bobs 50 units up over two seconds and back.</summary>
+    [Fact]
+    public void The_mark_stands_over_its_element_and_bobs_fifty_units_in_two_seconds()
+    {
+        var hut = Put<ElementItem>(Hut, Hand);
+        hut.CollectReward = new() { [new ElementKey(Twig, ItemType.ElementItem).ToString()] = 1 };
+        hut.ElementState = ElementState.RewardNotGet;
+        hut.SetRewardFormEnable(true);
+        var mark = hut.Node.GetInChildren<RewardForm>()!;
+        Assert.Equal(hut.GetSpriteRenderHeight() + 0.1f, mark.Node.LocalPosition.Y, 0.001f);
+
+        var rest = mark.Bg.Node.LocalPosition.Y;
+        Game.Wait(2);
+        Assert.Equal(rest + 50, mark.Bg.Node.LocalPosition.Y, 1.5f);
+        Game.Wait(2);
+        Assert.Equal(rest, mark.Bg.Node.LocalPosition.Y, 1.5f);
+    }
+
     [Fact]
     public void A_held_back_element_waits_on_its_mark_until_a_cell_is_free()
     {

@@ -93,6 +93,50 @@ public sealed class SpeedUpTests : ElementUITest
     }
 
     [Fact]
+    public void The_time_moves_left_to_make_room_for_the_video_offer_and_back_when_it_goes()
+    {
+        var lodge = StartUnlocking(900);
+        var time = lodge.TimerForm.Node.FindDeep("TimeText")!;
+        lodge.ShowAdSpeedUpAnim();
+        Game.Step();
+        Assert.True(lodge.IsOnShowAdSpeedUp);
+        Assert.Equal((-9.5f, 5f), (time.LocalPosition.X, time.LocalPosition.Y));
+
+        lodge.HideAdSpeedUpAnim();
+        Game.Step();
+        Assert.Equal((4.5f, 5f), (time.LocalPosition.X, time.LocalPosition.Y));
+    }
+
+    /// <summary>
+    /// A speed-up pulses the mark five times a fifth of a second apart, between 1.2 and 0.8 times its size, lets the time run down
+    /// in 1.2 s and then ends the countdown.
+    /// </summary>
+    [Fact]
+    public void A_speed_up_pulses_the_timer_and_runs_its_time_down_in_a_second_and_a_fifth()
+    {
+        var lodge = StartUnlocking(200);
+        var mark = lodge.TimerForm;
+        var text = mark.Node.FindDeep("TimeText")!.Require<Label>();
+        lodge.TimerForm.ShowSpeedProductTimeAnim(200, 0, null);
+        var (scales, times) = (new List<float>(), new List<string>());
+        for (var frame = 1; frame <= 80; frame++)
+        {
+            Game.Step();
+            scales.Add(mark.Node.Scale);
+            times.Add(text.Text);
+        }
+
+        foreach (var (frame, scale) in new[] { (12, 0.012f), (24, 0.008f), (36, 0.012f), (48, 0.008f), (60, 0.012f) })
+        {
+            Assert.Equal(scale, scales[frame - 1], 0.0003f);
+        }
+
+        Assert.NotEqual(times[5], times[40]);
+        Assert.Equal(0.01f, scales[70], 0.0003f);
+        Assert.Equal((0f, false), (lodge.CountDownTime, mark.Node.Active));
+    }
+
+    [Fact]
     public void A_speed_up_animation_does_not_cut_the_countdown_that_follows()
     {
         var lodge = StartUnlocking(200);
@@ -201,6 +245,36 @@ public sealed class SpeedUpTests : ElementUITest
         Assert.False(Game.IsOpen<ElementExtraForm>());
     }
 
+    /// <summary>
+    /// A jar for diamonds shows its price and, on sale, the price it would have been, on a form 482.39 high; a jar whose element has
+    /// no price is opened by a video on a form 468 high.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 12, true, "12", true, 482.3942f)]
+    [InlineData(20, 12, false, "20", false, 482.3942f)]
+    [InlineData(0, 0, false, null, false, 468)]
+    public void A_jar_is_offered_for_its_price_or_for_a_video(int price, int discount, bool onSale, string? shown, bool crossedOut, float height)
+    {
+        Tables.ElementItem.Replace(Tables.ElementItem[Hut] with { ExtraBuy = price, Discount = discount });
+        var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[Hut]);
+        Board.PutElementOnCell(jar, Board.GetCell(Hand));
+        Game.Wait(1);
+        jar.IsSale = onSale;
+        OpenByTap<ElementExtraForm>(Hand);
+
+        Assert.Equal(height, Game.Find("ElementExtraForm/BG")!.Size.Y, 0.001f);
+        Assert.Equal((shown is not null, shown is null), (Game.IsShown("ElementExtraForm/ConfirmButton"), Game.IsShown("ElementExtraForm/AdBtn")));
+        Assert.Equal(crossedOut, Game.IsShown("ElementExtraForm/Sale"));
+        if (shown is not null)
+        {
+            Assert.Contains(shown, Game.TextOf("ElementExtraForm/ConfirmButton"));
+            var diamonds = User.diamond = 30;
+            Game.Tap("ElementExtraForm/ConfirmButton");
+            Game.Wait(1);
+            Assert.Equal((diamonds - CellText.Int(shown), 1), (User.diamond, Count(Hut)));
+        }
+    }
+
     private ElementExtra OpenJarOf(int id)
     {
         var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[id]);
@@ -208,6 +282,43 @@ public sealed class SpeedUpTests : ElementUITest
         Game.Wait(1);
         OpenByTap<ElementExtraForm>(Hand);
         return jar;
+    }
+
+    /// <summary>
+    /// The form is 350 high with one row of buttons; offering both the watch and the video it grows to 417.35 and the video takes a
+    /// place of its own, 263 by 88, under the row, and goes back into the row when the offer goes.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, 350, "AdSpeedUpButton ConfirmButton")]
+    [InlineData(true, false, 350, "QuickWorkerButton ConfirmButton")]
+    [InlineData(true, true, 417.35f, "QuickWorkerButton ConfirmButton")]
+    public void The_form_grows_for_the_video_when_the_watch_is_offered_too(bool watch, bool video, float height, string row)
+    {
+        if (watch)
+        {
+            Put<ElementRoleItem>(PocketWatch, Line(3));
+        }
+
+        var lodge = StartUnlocking(900);
+        if (!video)
+        {
+            // This element's video has been watched today.
+            lodge.OnWatchSpeedUpElementAd();
+        }
+
+        Game.Step();
+        Assert.Equal(video, lodge.IsOnShowAdSpeedUp);
+
+        OpenByTap<SpeedForm>(Hand);
+        var panel = Game.Find("SpeedForm/BG")!;
+        var shown = Game.Find("SpeedForm/BG/Layout")!.Children.Where(button => button.Active).Select(button => button.Name);
+        Assert.Equal((648f, height), (panel.Size.X, panel.Size.Y));
+        Assert.Equal(row, string.Join(' ', shown));
+        if (video && watch)
+        {
+            var offer = Game.Find("SpeedForm/BG/igore_layouts/AdSpeedUpButton")!;
+            Assert.Equal((263f, 88f, 0f, 0f), (offer.Size.X, offer.Size.Y, offer.LocalPosition.X, offer.LocalPosition.Y));
+        }
     }
 
     private ElementItem OpenFor(float seconds)

@@ -9,6 +9,9 @@ public sealed class MergeTests : ElementTest
     private const int Diamond = 50202;
     private const int DiamondGoblet = 50204;
 
+    /// <summary>A wonder piece of two by two cells one level below its chain's last.</summary>
+    private const int WideWonder = 80904;
+
     [Theory]
     [InlineData(2, 0, 2, 0, 0)]
     [InlineData(3, 1, 0, 1, 0)]
@@ -25,6 +28,71 @@ public sealed class MergeTests : ElementTest
         Assert.Equal((threes, fives, exp + results * Tables.ElementItem[Logs].UserExp), (User.merge3to1, User.merge5to2, User.exp));
         Assert.Equal(left > 0 ? Twig : Logs, IdAt(Line(0)));
         AssertBoardAgrees();
+    }
+
+    /// <summary>
+    /// Five members used up, the wildcard not counted, leave the bonus burst on the first result for 1.3 s; a wildcard with four
+    /// members makes two results but no burst.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false, true)]
+    [InlineData(4, true, false)]
+    [InlineData(5, true, true)]
+    [InlineData(6, false, false)]
+    [InlineData(4, false, false)]
+    public void Five_members_used_up_leave_the_bonus_burst_on_the_first_result(int members, bool wildcard, bool burst)
+    {
+        PutLine(Twig, wildcard ? members : members - 1);
+        Put<Element>(wildcard ? Wildcard : Twig, Hand);
+        bool Bursting() => InStartArea<Element>().Any(element => element.Node.Find(Effects.Bonus + "(Clone)") is not null);
+
+        Game.DragCell(Hand, Line(0));
+        Game.Wait(0.4);
+        Assert.Equal(burst, Bursting());
+        Assert.All(InStartArea<Element>().Where(element => element.Node.Find(Effects.Bonus + "(Clone)") is not null), element => Assert.Equal(Logs, element.ElementId));
+
+        Game.Wait(1.3);
+        Assert.False(Bursting());
+    }
+
+    /// <summary>
+    /// One level below the chain's last, three members make the one result: the dragged one, the target and the first found
+    /// neighbour go, and the two found last stay.
+    /// </summary>
+    [Fact]
+    public void Below_the_last_level_three_make_the_one_result_and_the_rest_stay()
+    {
+        var line = PutLine(Lodge, 4);
+        var dragged = Put<Element>(Lodge, Hand);
+
+        DropOn(Line(0), seconds: 1.5);
+
+        Assert.Equal((1, 2), (Count(Sawmill), Count(Lodge)));
+        Assert.True(dragged.IsDeleted && line[0].IsDeleted && line[1].IsDeleted);
+
+        // The kept ones are placed again from the last listed back, so the one found first of them takes the centre.
+        Assert.Equal([Line(0), Line(1)], new[] { line[2], line[3] }.Select(element => element.Cell!.CellPos));
+        Assert.Equal((1, 0), (User.merge3to1, User.merge5to2));
+        AssertBoardAgrees();
+    }
+
+    /// <summary>A member flies into the stand point of the target's anchor cell, a wide target's too, and stays there hidden.</summary>
+    [Theory]
+    [InlineData(Twig, 1)]
+    [InlineData(WideWonder, 2)]
+    public void A_member_flies_into_the_targets_anchor_cell(int id, int width)
+    {
+        var target = Put<Element>(id, Line(0));
+        var member = Put<MergeElement>(id, Line(width));
+        Assert.Equal(width, target.Width);
+
+        member.MoveToAndHide(target);
+        Game.Wait(Element.FlyInSeconds / 2);
+        Assert.NotEqual(member.Node.Position, member.GetWorldPos());
+        Game.Wait(Element.FlyInSeconds);
+
+        Assert.Equal(Board.GetCell(Line(0))!.GetCellPos(), member.Node.Position);
+        Assert.Equal(0, member.Node.Scale);
     }
 
     [Theory]

@@ -74,19 +74,22 @@ public sealed class GuideCoverTests : GuideTest
     private string Beneath() => string.Join(';', [.. Board.BoardElements.Select(element => $"{element.ElementId}@{element.Cell?.CellPos}").Order(),
         $"{User.coin} {User.diamond} {User.energy}", Board.SelectedElement?.ElementId.ToText() ?? "", .. Game.OpenForms.Where(name => name != "NewTaskForm").Order()]);
 
+    /// <param name="form">The form opened over the hole: a task's card, or the profile, which the start of a guide leaves open.</param>
     [Theory]
-    [InlineData(1, null, false)]
-    [InlineData(-1, null, true)]
-    [InlineData(1, "ContinueButton", true)]
-    public void AFormOverTheHoleGoesOnlyWhenThePlayerCouldNeverCloseIt(int maskLayer, string? holeInTheForm, bool stays)
+    [InlineData(UIFormId.TaskInfoForm, 1, null, false)]
+    [InlineData(UIFormId.TaskInfoForm, -1, null, true)]
+    [InlineData(UIFormId.TaskInfoForm, 1, "ContinueButton", true)]
+    [InlineData(UIFormId.PlayerInfoForm, 1, null, false)]
+    public void AFormOverTheHoleGoesOnlyWhenThePlayerCouldNeverCloseIt(UIFormId form, int maskLayer, string? holeInTheForm, bool stays)
     {
         Begin(OpenDailyTasks with { MaskLayer = maskLayer, MaskFollowPath = holeInTheForm ?? OpenDailyTasks.MaskFollowPath });
         Game.Wait(1);
-        GameEntry.UI.OpenUIForm(UIFormId.TaskInfoForm, TaskManager.Instance.TaskList[0]);
-        Game.WaitForForm<TaskInfoForm>();
+        GameEntry.UI.OpenUIForm(form, form == UIFormId.TaskInfoForm ? TaskManager.Instance.TaskList[0] : null);
+        Game.Wait(1);
+        Assert.True(GameEntry.UI.IsOpenOrComing(form));
 
-        Game.Wait(6);
-        Assert.Equal(stays, IsInfoOpen);
+        Game.Wait(5);
+        Assert.Equal(stays, GameEntry.UI.IsOpenOrComing(form));
         if (!stays)
         {
             Game.Tap(DailyTaskButton);

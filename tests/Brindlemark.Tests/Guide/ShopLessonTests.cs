@@ -59,6 +59,39 @@ public sealed class ShopLessonTests : IDisposable
     }
 
     /// <summary>
+    /// The hole over the free chest's button lies on the shop's list, so a swipe or the wheel there reaches the list. Had it moved,
+    /// the middle of the button, where the hand points, would lie beyond the edge of the list, where a press meets the shop's
+    /// frame; whatever the player does there, the hand must stay on a button that takes the press.
+    /// </summary>
+    /// <param name="gesture">What the player does in the hole before pressing: a swipe to the left, or the wheel turned down.</param>
+    [Theory]
+    [InlineData("swipe")]
+    [InlineData("wheel")]
+    public void TheHandStaysOnTheGiftThoughThePlayerMovesTheListInTheHole(string gesture)
+    {
+        new TutorialTour(game).PlayUntil(() => Guides.CurrentGuideStep?.Id == GuideStepId.ShopBuy && game.IsShown("GuiderForm/Hand"));
+        game.Wait(1);
+        var button = game.PointOf(game.Find($"ShopItem{LessonItem}/BuyButton")!);
+        if (gesture == "swipe")
+        {
+            game.Drag(button, button - new Vector2(Screen.Width / 2f, 0));
+        }
+        else
+        {
+            game.Scroll(button, -3);
+        }
+
+        game.Wait(2);
+        var player = new TutorialPlayer(game);
+        player.Play();
+
+        Assert.Empty(passedOver);
+        Assert.Empty(player.Missed);
+        Assert.True(Guides.GuideIsFinish(GuideId.Shop));
+        Assert.Equal(1, ShopManager.Instance.GetShopItemBuyCount(LessonItem));
+    }
+
+    /// <summary>
     /// After a quit, the cards of the new tasks cannot show over the shop that the hand has opened: the lesson goes on inside
     /// it at once, with its words, and the cards come once the lesson has closed the shop. Waiting for them instead, the
     /// mask stood aside over a shop in which nothing happened.

@@ -121,6 +121,54 @@ public sealed class WeatherRuleTests : BoardTest
         Assert.False(Weather.IsRaining);
     }
 
+    /// <summary>
+    /// The first drop comes the row's share of the rain's length after its start, the product taken in whole seconds; the drops
+    /// of a batch follow each other by the row's interval, and the next batch waits its own interval after the last drop.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 25, 2, 3, 2, 5, new[] { 15.0, 18, 23, 26 })]
+    [InlineData(30, 15, 1, 4, 3, 2, new[] { 4.5, 6.5, 8.5 })]
+    [InlineData(20, 10, 3, 1, 1, 9, new[] { 2.0, 3, 4 })]
+    public void The_drops_of_a_rain_come_at_the_rows_times(
+        int duration, int passby, int perBatch, int interval, int batches, int batchInterval, double[] expected)
+    {
+        var dropped = Shower.OutputItem;
+        Tables.Weather.Replace(Shower with
+        {
+            ControlInfo = 1,
+            Duration = duration,
+            TimePassby = passby,
+            OutputNumber = $"{perBatch}",
+            OutputInterval = $"{interval}",
+            OutputTimes = batches,
+            TimeInterval = batchInterval,
+            ExtraOutputItem = $"{dropped}_0",
+            BudItems = "",
+        });
+        User.isHaveShowWeatherSoftGuide = true;
+        StartToday();
+        User.weatherCountdownTime = 0.5f;
+        var dropId = CellText.IntAt(dropped, ',', 0);
+        int Drops() => Board.BoardElements.Count(element => element.ElementId == dropId);
+        var (before, start) = (Drops(), (double?)null);
+        List<double> times = [];
+        Game.EachFrame = () =>
+        {
+            start ??= Weather.IsRaining ? Time.Now : null;
+            if (Drops() > before + times.Count)
+            {
+                times.Add(Time.Now - start!.Value);
+            }
+        };
+
+        OpenLandForRain();
+        Game.Wait(duration + 2);
+        Game.EachFrame = null;
+
+        Assert.Equal(expected.Length, times.Count);
+        Assert.All(expected.Zip(times), pair => Assert.Equal(pair.First, pair.Second, tolerance: 2.5 * Time.FrameSeconds));
+    }
+
     /// <summary>The day's count has been started, so that the first check keeps the countdown that the test sets.</summary>
     private static void StartToday() => User.weatherCountRefreshTime = (Utils.GetLocalTimeNow() / 86400 * 86400) + 86400;
 

@@ -69,6 +69,34 @@ public sealed class DeviceServiceTests
         Assert.Empty(Notifications.Scheduled);
     }
 
+    // A tap on a star marks it and every star before it; without a star the button only asks for one, fewer than five keep the
+    // form open for the mail, and five close it.
+    [Theory]
+    [InlineData("", "-----", true, false)]
+    [InlineData("31", "*----", true, true)]
+    [InlineData("24", "****-", true, true)]
+    [InlineData("35", "*****", false, true)]
+    public void TheStarsMarkUpToTheLastTapAndDecideWhereTheRatingGoes(string taps, string marks, bool staysOpen, bool rated)
+    {
+        using var game = GameDriver.Start();
+        GameEntry.UI.OpenUIForm(UIFormId.RateForm);
+        game.WaitForForm<RateForm>();
+        foreach (var star in taps)
+        {
+            game.Tap($"Star{star}");
+        }
+
+        Assert.Equal(marks, string.Concat(Enumerable.Range(1, 5).Select(star => game.IsShown($"Star{star}/Checkmark") ? '*' : '-')));
+        game.Answer<RateForm>("Button");
+        game.Wait(0.5);
+
+        Assert.Equal((staysOpen, rated), (game.IsOpen<RateForm>(), GameEntry.User.lastRateVersion == GlobalVariables.AppVersion));
+        if (!rated)
+        {
+            Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(TextId.RatePickAStar), game.TextOf("ToastForm"));
+        }
+    }
+
     [Fact]
     public void TheRatePromptFollowsItsTaskUntilTheVersionIsRated()
     {

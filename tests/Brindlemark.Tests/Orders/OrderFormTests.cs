@@ -15,6 +15,55 @@ public sealed class OrderFormTests : OrderTest
         Assert.Equal((true, false), (Game.IsShown("OrderItem0/emptyBg"), Game.IsShown("OrderItem0/AimGo")));
     }
 
+    // A delivered order's card hands in for a second, a deleted one's is thrown away in 0.29 s; then the next order comes in.
+    [Theory]
+    [InlineData("sendBtn", 1.0)]
+    [InlineData("delBtn", 0.29)]
+    public void ACardTakesTheNextOrderWhenItsHandInOrItsDiscardIsOver(string button, double seconds)
+    {
+        Orders.CurrentOrders[OrderRules.SlotCount].count = 2;
+        PutLine(Logs, 1);
+        OpenBoard();
+        Press(button);
+        if (button == "delBtn")
+        {
+            Game.Tap("CommonConfirmTipForm/ConfirmButton");
+        }
+
+        Game.WaitUntil(() => Orders.GetFinishOrderCount() + Orders.GetDeleteOrderCount() == 1);
+        var frames = 0;
+        for (; !Game.TextOf("OrderItem0/Progress").EndsWith("/2", StringComparison.Ordinal); frames++)
+        {
+            Assert.True(frames < 120, "The next order never came in.");
+            Game.Step();
+        }
+
+        Assert.InRange(frames / 60.0, seconds - 0.05, seconds + 0.05);
+    }
+
+    [Fact]
+    public void TheEarnedChestOpensASecondAfterItsDeliveryAndATipShowsForThreeSeconds()
+    {
+        Orders.CurrentOrders[^2..].ForEach(order => order.orderItemState = OrderItemState.Finished);
+        PutLine(Logs, 1);
+        OpenBoard();
+        Press("sendBtn");
+        Game.WaitUntil(() => Orders.GetFinishOrderCount() == 3);
+        Game.Wait(0.9);
+        Assert.False(GameEntry.UI.IsOpenOrComing(UIFormId.OrderOpenChestForm));
+        Game.Wait(0.2);
+        Assert.True(GameEntry.UI.IsOpenOrComing(UIFormId.OrderOpenChestForm));
+        CollectChest();
+
+        Game.Tap("OrderForm/reward2_root");
+        Game.Wait(2);
+        Game.Tap("OrderForm/reward3_root");
+        Game.Wait(2.9);
+        Assert.Equal((false, true), (Game.IsShown("reward_2_tip"), Game.IsShown("reward_3_tip")));
+        Game.Wait(0.2);
+        Assert.False(Game.IsShown("reward_3_tip"));
+    }
+
     [Theory]
     [InlineData(0, "www")]
     [InlineData(1, "wwg")]

@@ -70,6 +70,20 @@ public sealed class AutoOutputTests : ProducerTest
         Assert.InRange(Left, left - 2, left);
     }
 
+    /// <summary>A wait longer than the longest that can be drawn means that the clock went back: a new one is drawn.</summary>
+    [Theory]
+    [InlineData(360, false)]
+    [InlineData(3600, true)]
+    public void A_wait_longer_than_the_longest_is_drawn_again(int left, bool drawsAgain)
+    {
+        Stand<ElementPlant>(Beehive);
+        Game.Wait(3);
+        Producer.CellElementData.nextAutoOutputTime = Utils.GetTimeNow() + left;
+        Game.Wait(1);
+
+        Assert.InRange(Left, drawsAgain ? 240 - 2 : left - 2, drawsAgain ? 360 : left);
+    }
+
     [Fact]
     public void A_roll_of_three_beside_two_free_cells_places_two_and_drops_the_third()
     {

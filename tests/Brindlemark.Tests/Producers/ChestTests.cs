@@ -56,6 +56,81 @@ public sealed class ChestTests : ProducerTest
     }
 
     [Fact]
+    public void A_crate_spills_three_tenths_of_a_second_after_its_opening_ends()
+    {
+        var chest = Stand<ElementBox>(SpillingCrate);
+        chest.Produce();
+        double? opened = null, spilled = null;
+        Game.EachFrame = () =>
+        {
+            opened ??= chest.ElementState == ElementState.RewardNotGet ? Time.Now : null;
+            spilled ??= Yield.Count > 0 ? Time.Now : null;
+        };
+        Game.Wait(2.5);
+        Game.EachFrame = null;
+        Assert.InRange(spilled!.Value - opened!.Value, 0.29, 0.32);
+    }
+
+    /// <summary>A chest that gives two for each tap needs three taps for five, and keeps its mark down on a full board.</summary>
+    [Fact]
+    public void A_chest_that_gives_two_for_each_tap_needs_three_taps_for_five()
+    {
+        const int TopWonderChest = 65003;
+        Script(65013, Twig, ItemType.ElementItem, 0);
+        Tables.ElementBox.Replace(Tables.ElementBox[TopWonderChest] with { Product = "1_65003", AssuranceOutPut = "" });
+        Script(TopWonderChest, Twig, ItemType.ElementItem, 5);
+        Stand<Element>(TopWonderChest);
+        Game.Wait(3);
+        Assert.Equal((5, false), (Waiting, ShowsRewardMark));
+
+        Fill();
+        Tap();
+        Assert.Equal((5, false), (Waiting, ShowsRewardMark));
+        MakeRoom();
+        foreach (var left in new[] { 3, 1 })
+        {
+            Tap();
+            Assert.Equal((left, 1), (Waiting, Count(TopWonderChest)));
+        }
+
+        Tap();
+        Game.Wait(1);
+        Assert.Equal((5, 0), (Count(Twig), Count(TopWonderChest)));
+    }
+
+    [Fact]
+    public void A_chest_pops_in_from_four_tenths_through_a_swell()
+    {
+        var chest = Put<ElementBox>(SpillingCrate, Spot);
+        List<float> scales = [];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Game.Step();
+            scales.Add(chest.Node.Scale);
+        }
+
+        Assert.InRange(scales[0], 0.4f, 0.5f);
+        Assert.InRange(scales.Max(), 1.08f, 1.1f);
+        Assert.InRange(scales.IndexOf(scales.Max()), 16, 19);
+        Assert.Equal(1, scales[^1], 0.001f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_saved_while_it_opened_goes_on_with_the_time_that_was_left(bool closed)
+    {
+        Tables.ElementOutput.Replace(Tables.ElementOutput[60101] with { ProduceTime = "100" });
+        var chest = Stand<ElementBox>(SpillingCrate);
+        chest.Produce();
+        Game.Wait(1);
+        Pass(TimeSpan.FromSeconds(40), closed);
+        Assert.Equal(ElementState.Collecting, State);
+        // A second before, two after and the restart itself.
+        Assert.InRange(Producer.CountDownTime, 100 - 40 - 10, 100 - 40 - 3);
+    }
+
+    [Fact]
     public void OnAFullBoardAChestKeepsTheRestUnderItsMark()
     {
         Script(SpillingCrate, Twig, ItemType.ElementItem, 5);

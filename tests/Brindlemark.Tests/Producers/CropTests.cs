@@ -46,6 +46,56 @@ public sealed class CropTests : ProducerTest
         Assert.Equal((1, 0), (Count(Seeds), Count(Stubble)));
     }
 
+    /// <summary>
+    /// Seeds that grow on the board give way to the shoots after half a second, which show only then; the last harvest of ripe
+    /// wheat wilts it, and the stubble stands in its place 0.9 s later, a tenth of a second before the wheat goes.
+    /// </summary>
+    [Theory]
+    [InlineData("grow", Seeds, Shoots, 0.5)]
+    [InlineData("last harvest", RipeWheat, Stubble, 0.9)]
+    public void A_crop_gives_way_to_its_next_stage_at_its_moment(string how, int id, int next, double after)
+    {
+        var crop = Stand<ElementCrop>(id);
+        if (how == "grow")
+        {
+            Game.FastForward(TimeSpan.FromSeconds(crop.CountDownTime - 1));
+            Game.WaitUntil(() => Count(next) > 0);
+        }
+        else
+        {
+            crop.CellElementData.clickRewardCount = 2;
+            Game.TapCell(Spot);
+            Game.WaitUntil(() => crop.ElementState != ElementState.RewardNotGet);
+        }
+
+        Element? Next() => InStartArea<Element>().FirstOrDefault(element => element.ElementId == next);
+        var steps = 0;
+        while (Next() is not { Node.ActiveInHierarchy: true })
+        {
+            Assert.True(crop.IsAlive, $"{how}: the crop went before its successor showed");
+            Game.Step();
+            steps++;
+        }
+
+        Assert.InRange(steps / 60.0, after - 0.05, after + 0.05);
+        Assert.Equal(Spot, Next()!.Cell!.CellPos);
+        Game.Wait(0.15);
+        Assert.False(crop.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(2, RipeWheat)]
+    [InlineData(3, Stubble)]
+    public void Wheat_restored_with_all_its_harvests_taken_is_stubble_at_once(int harvests, int after)
+    {
+        var crop = Stand<ElementCrop>(RipeWheat);
+        crop.ElementState = ElementState.None;
+        crop.CellElementData.clickRewardCount = harvests;
+        Game.Restart();
+        Game.Step();
+        Assert.Equal(after, IdAt(Spot));
+    }
+
     [Fact]
     public void WheatThatGrowsWhileItIsDraggedStaysOnTheBoardOnce()
     {

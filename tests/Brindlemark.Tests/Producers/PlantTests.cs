@@ -44,6 +44,36 @@ public sealed class PlantTests : ProducerTest
         Assert.Equal((3, false), (Charges.StorageRewardCount, ShowsTimer));
     }
 
+    /// <summary>
+    /// A start catches up the charges of the whole time since the next one was due, up to the most, and counts the part of an
+    /// interval that has passed; a next charge never set counts as long past.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1300L, 2, 1100)]
+    [InlineData(2, 1300L, 3, 0)]
+    [InlineData(1, -30L, 1, 30)]
+    [InlineData(0, 0L, 3, 0)]
+    public void A_start_catches_up_the_charges_of_the_time_since_the_next_was_due(int charges, long dueAgo, int caughtUp, int nextIn)
+    {
+        Stand<Element>(AppleTree);
+        var record = Producer.CellElementData;
+        record.clickOutputStorageRewardCount = charges;
+        record.clickOutputNextRewardTime = dueAgo == 0 ? 0 : Utils.GetTimeNow() - dueAgo;
+        Game.Restart();
+        Game.Step();
+
+        Assert.Equal((caughtUp, nextIn > 0), (Charges.StorageRewardCount, ShowsTimer));
+        if (nextIn > 0)
+        {
+            // The restart itself takes a moment of the game's clock.
+            Assert.InRange(Charges.NextRewardTime - Utils.GetTimeNow(), nextIn - 3, nextIn);
+        }
+        else
+        {
+            Assert.Equal(-1, Charges.NextRewardTime);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -76,6 +106,37 @@ public sealed class PlantTests : ProducerTest
         Game.Wait(3);
         Tap();
         Assert.Equal((2, 1, 3), (Charges.StorageRewardCount, Count(Apple), InBubbles));
+    }
+
+    /// <summary>What follows the first fruit without room goes into small bubbles: the first right at the tree, the rest up to half a unit up and right of it.</summary>
+    [Fact]
+    public void The_bubbles_of_a_tap_stand_at_the_tree_and_scatter_up_and_right_by_half_a_unit()
+    {
+        Tables.ElementPlant.Replace(Tables.ElementPlant[AppleTree] with { FruitNum = "4|4", WonderId = 80101, WonderNum = "2|2" });
+        Stand<Element>(AppleTree);
+        Fill(Beside);
+        Tap();
+        Game.Wait(1);
+
+        var bubbles = User.shopedBubbles.Where(bubble => bubble.RewardInfos.Any(entry => entry.RewardId != ElementId.Tool)).ToList();
+        Assert.Equal(5, bubbles.Count);
+        Assert.All(bubbles, bubble => Assert.Equal(BubbleInfo.Small, bubble.bubbleType));
+        var first = bubbles[0].pos;
+        Assert.Equal(Board.GetCell(Spot)!.GetCellPos().X, first.X, 0.001f);
+        Assert.All(bubbles.Skip(1), bubble =>
+        {
+            Assert.InRange(bubble.pos.X - first.X, 0, 0.5f);
+            Assert.InRange(bubble.pos.Y - first.Y, 0, 0.5f);
+        });
+    }
+
+    [Fact]
+    public void A_tree_without_fruit_gives_no_wonder_either_and_spends_no_charge()
+    {
+        Tables.ElementPlant.Replace(Tables.ElementPlant[AppleTree] with { FruitId = 0, WonderId = 80101, WonderNum = "1|1" });
+        Stand<Element>(AppleTree);
+        Tap();
+        Assert.Equal((0, 3), (Yield.Count, Charges.StorageRewardCount));
     }
 
     [Theory]

@@ -65,6 +65,54 @@ public sealed class ResourceTests : ProducerTest
     }
 
     [Fact]
+    public void A_building_without_a_chest_gives_each_production_and_goes_with_the_last_collection()
+    {
+        Tables.ElementOutput.Replace(Tables.ElementOutput[20101] with { RemoveReward = 0 });
+        Stand<Element>(Pine);
+        for (var round = 1; round <= 3; round++)
+        {
+            TapAndPress(Collect);
+            Assert.Equal(ElementState.Collecting, State);
+            Game.Wait(3);
+            Tap();
+            Game.Wait(1);
+        }
+
+        Assert.Equal((0, 0), (Count(Pine), Count(Crate)));
+        Assert.False(Board.GetCell(Spot)!.IsLock);
+    }
+
+    [Fact]
+    public void Each_collected_element_is_reported_a_second_after_the_collection()
+    {
+        Stand<Element>(Pine);
+        TapAndPress(Collect);
+        Game.Wait(3);
+        var reported = Heard.Events<ProduceElementEventArgs>();
+        Game.TapCell(Spot);
+        var collected = Time.Now;
+        Game.WaitUntil(() => State == ElementState.None);
+        var placed = Yield.Count;
+        Game.WaitUntil(() => reported.Count > 0);
+        Assert.InRange(Time.Now - collected, 0.99, 1.1);
+        Assert.Equal(placed, reported.Count);
+    }
+
+    [Theory]
+    [InlineData(31, true)]
+    [InlineData(30, false)]
+    public void A_tap_on_a_working_building_offers_the_speed_up_only_with_more_than_thirty_seconds_left(float left, bool offered)
+    {
+        Tables.ElementOutput.Replace(Tables.ElementOutput[20101] with { ProduceTime = "100;100;100" });
+        Stand<Element>(Pine);
+        TapAndPress(Collect);
+        Board.UnSelectElement();
+        Producer.CountDownTime = left;
+        Tap();
+        Assert.Equal((offered, ElementState.Collecting), (Game.IsOpen<SpeedForm>(), State));
+    }
+
+    [Fact]
     public void AnUnlimitedResourceNeverRunsOut()
     {
         Stand<Element>(Grove);
@@ -130,6 +178,8 @@ public sealed class ResourceTests : ProducerTest
         Game.Tap("CollectForm/MagicHammerButton");
         Game.Wait(3);
         Assert.Equal((ElementState.RewardNotGet, 100, 1), (State, User.energy, Building.ProduceCount));
+        Assert.InRange(Producer.CollectReward![new ElementKey(50401, ItemType.ElementProp).ToString()], 1, 2);
+        Assert.True(Producer.CollectReward.Count > 1);
 
         var exp = User.exp;
         Tap();

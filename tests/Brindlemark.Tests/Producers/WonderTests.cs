@@ -195,6 +195,105 @@ public sealed class WonderTests : ProducerTest
         Assert.Equal((ElementState.None, exp + 2), (Only<ElementWonderItem>().ElementState, User.exp));
     }
 
+    /// <summary>
+    /// An unlock counts down one second whatever the row's lock time; then the picture shrinks and fades for half a second, the
+    /// wonder opens when it has gone, and it comes back over the next half second.
+    /// </summary>
+    [Fact]
+    public void An_activation_opens_the_wonder_one_second_and_a_half_after_the_button_whatever_its_lock_time()
+    {
+        Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[Volcano] with { LockTime = 600 });
+        MergeGroup(ColdVolcano, 3);
+        var volcano = Only<ElementWonderItem>();
+        Assert.Equal(ElementState.Lock, volcano.ElementState);
+        volcano.Activate();
+        var exp = User.exp;
+        User.maxExp = int.MaxValue;
+        Game.Wait(0.95);
+        Assert.Equal(ElementState.UnLocking, volcano.ElementState);
+        Game.Wait(0.5);
+        Assert.Equal((ElementState.UnLocking, exp), (volcano.ElementState, User.exp));
+        Assert.InRange(volcano.SpriteRenderer.Node.Scale, 0, 0.15f);
+        Game.Wait(0.1);
+        Assert.Equal((ElementState.None, exp + 2, SpriteFilter.None), (volcano.ElementState, User.exp, volcano.SpriteRenderer.Filter));
+        Game.Wait(0.5);
+        Assert.Equal(1, volcano.SpriteRenderer.Node.Scale, 0.01f);
+    }
+
+    [Fact]
+    public void A_wonder_saved_while_it_unlocked_unlocks_afresh_as_the_game_starts()
+    {
+        MergeGroup(ColdVolcano, 3);
+        Only<ElementWonderItem>().Activate();
+        Game.Step();
+        Game.Restart();
+        var volcano = Only<ElementWonderItem>();
+        Assert.Equal(ElementState.UnLocking, volcano.ElementState);
+        Game.Wait(1.5);
+        Assert.Equal(ElementState.None, volcano.ElementState);
+    }
+
+    [Theory]
+    [InlineData(31, true)]
+    [InlineData(30, false)]
+    public void A_tap_on_a_producing_wonder_offers_the_speed_up_only_with_more_than_thirty_seconds_left(float left, bool offered)
+    {
+        Stand<ElementWonderItem>(Basin).UpGradeDetailCallback();
+        Game.Wait(0.5);
+        Board.UnSelectElement();
+        Producer.CountDownTime = left;
+        Tap();
+        Assert.Equal((offered, ElementState.Collecting), (Game.IsOpen<SpeedForm>(), State));
+    }
+
+    /// <summary>The top of a chain glows as the merge shows it, and its milestone is queued a second later.</summary>
+    [Fact]
+    public void A_wonder_at_the_top_of_its_chain_glows_and_queues_its_milestone_a_second_after_it_shows()
+    {
+        const int TopRock = 81403;
+        PutLine(TopRock - 1, 2);
+        Put<Element>(TopRock - 1, Hand);
+        double? shown = null, queued = null;
+        var glowed = false;
+        Game.EachFrame = () =>
+        {
+            var top = InStartArea<Element>().FirstOrDefault(element => element.ElementId == TopRock);
+            if (shown is null && top is not null)
+            {
+                shown = Time.Now;
+                glowed = top.Node.FindDeep(ProducerEffects.TopWonder + "(Clone)") is not null
+                    || top.Node.Parent!.FindDeep(ProducerEffects.TopWonder + "(Clone)") is not null;
+            }
+
+            queued ??= UIFormStateManger.Instance.HasState(UIFormStateType.ItemMaxLevelCreatedFormState) ? Time.Now : null;
+        };
+        Game.DragCell(Hand, Line(0));
+        Game.Wait(3);
+        Game.EachFrame = null;
+
+        Assert.True(glowed);
+        Assert.InRange(queued!.Value - shown!.Value, 0.99, 1.02);
+    }
+
+    /// <summary>The highest level of each kind of wonder is reported once, when it is first reached.</summary>
+    [Fact]
+    public void Each_new_highest_level_of_a_kind_is_reported_once()
+    {
+        const int Pebble = 81401;
+        var log = Path.Combine(Game.DataDirectory, "logs", Services.AnalyticsLog.FileName);
+        List<string> Reports() => [.. File.ReadAllLines(log).Where(line => line.Contains(" track wonder_max_lv ")).Select(line => line[(line.IndexOf('{') - 1)..])];
+        var before = Reports().Count;
+
+        MergeGroup(Pebble, 3);
+        Put<Element>(Pebble, new Vector2Int(0, 3));
+        MergeGroup(Pebble, 3);
+        Game.Step(2);
+
+        Assert.Equal([" {\"wonder_type\":\"14\",\"lv\":1}", " {\"wonder_type\":\"14\",\"lv\":2}"], Reports().Skip(before).Distinct());
+        Assert.Equal(2, Reports().Count - before);
+        Assert.Equal(2, User.trackedWonderLvs["14"]);
+    }
+
     [Fact]
     public void APoolKeepsItsChargeOnlyWhenNothingFits()
     {

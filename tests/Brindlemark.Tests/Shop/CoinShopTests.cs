@@ -327,4 +327,23 @@ public sealed class CoinShopTests : ShopTest
         Open(UIFormId.ShopForm);
         Press($"ShopForm/Coin{Tables.Shop[good].GoodsUi}");
     }
+    // At 0.05 diamonds a coin: 100 missing coins cost 5 diamonds, 10 cost 1. Without a caller's purchase to finish the form adds the coins;
+    // with too few diamonds it spends nothing, opens the diamond shop and closes.
+    [Theory]
+    [InlineData(100, 50, 5, true)]
+    [InlineData(10, 50, 1, true)]
+    [InlineData(100, 4, 5, false)]
+    public void TheCoinFormSellsTheMissingCoinsOrSendsThePlayerForDiamonds(int missing, int diamonds, int price, bool paid)
+    {
+        (User.diamond, User.coin) = (diamonds, 0);
+        GameEntry.UI.OpenUIForm(UIFormId.BuyCoinForm, new BuyCoinParams(missing));
+        Game.Wait(FormSeconds);
+        Assert.Equal($"{price}", Game.TextOf("BuyCoinForm/ConfirmButton"));
+
+        PressTwice("BuyCoinForm/ConfirmButton");
+
+        Assert.Equal((paid ? diamonds - price : diamonds, paid ? missing : 0), (User.diamond, User.coin));
+        Assert.False(Game.IsOpen<BuyCoinForm>());
+        Assert.Equal(!paid, Game.IsOpen<DiamondShopForm>());
+    }
 }

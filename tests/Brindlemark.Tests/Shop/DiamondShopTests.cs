@@ -135,4 +135,55 @@ public sealed class DiamondShopTests : ShopTest
 
         Assert.Equal(["**---", "***-*", "*****"], seen);
     }
+    // A card of 30 days collected on 10 of them with 15 whole days left has missed 5; on its last day the note to come back is left out.
+    [Theory]
+    [InlineData(9, 15, "10d", "5d", "15d", true)]
+    [InlineData(29, 0, "30d", "0d", "0d", false)]
+    public void TheCollectFormTalliesTheDaysAndPaysTheShareOnClosing(int collected, int left, string used, string missed, string remain, bool note)
+    {
+        Shop.BuyMonthCard(Card.Id);
+        var key = Card.Id.ToText();
+        User.monthDiamondTime[key] = Utils.GetTimeNow() + (left * Utils.SecondsPerDay) + (Utils.SecondsPerDay / 2);
+        User.monthDiamondReceiveTimes[key] = collected;
+        User.monthDiamondReceiveTime[key] = Utils.GetTimeNow() - Utils.SecondsPerDay;
+        var (diamonds, share) = (User.diamond, Card.MainReward().Count);
+        var reports = Heard.Events<TrackingLogEventArgs>();
+
+        Shop.CollectMonthCard(Card.Id);
+        Game.Wait(FormSeconds);
+
+        Assert.Equal([used, missed, remain], ((string[])["Use", "Miss", "Left"]).Select(row => Game.TextOf($"MonthDiamondGetForm/{row}Layout/Text2")));
+        Assert.Equal(note, Game.IsShown("MonthDiamondGetForm/Des"));
+        var gained = Assert.Single(reports, report => report.Name == AnalyticsEvent.add_diamond);
+        Assert.Equal(("purchase_month_card_receive", (object)share), ((string)gained.Properties["from"]!, gained.Properties["count"]));
+        Assert.Equal(diamonds, User.diamond);
+
+        Press("MonthDiamondGetForm/ConfirmButton");
+        Game.Wait(2);
+        Assert.Equal((diamonds + share, 0), (User.diamond, User.unGetRewardItems.Count));
+    }
+
+    // A card whose share is not diamonds reports no diamonds; with no card in the table the form, opened bare, shows and pays nothing.
+    [Fact]
+    public void TheCollectFormReportsOnlyDiamondsAndStandsEmptyWithoutACard()
+    {
+        Tables.Shop.Replace(Card with { Reward = "1_0_50" });
+        var reports = Heard.Events<TrackingLogEventArgs>();
+        var coins = User.coin;
+        MonthDiamondGetForm.Open(Tables.Shop[Card.Id]);
+        Game.Wait(FormSeconds);
+        Press("MonthDiamondGetForm/ConfirmButton");
+        Game.Wait(2);
+        Assert.DoesNotContain(reports, report => report.Name == AnalyticsEvent.add_diamond);
+        Assert.Equal(coins + 50, User.coin);
+
+        Tables.Shop.Replace(Card with { RewardTimes = 1 });
+        var diamonds = User.diamond;
+        GameEntry.UI.OpenUIForm(UIFormId.MonthDiamondGetForm);
+        Game.Wait(FormSeconds);
+        Press("MonthDiamondGetForm/ConfirmButton");
+        Game.Wait(2);
+        Assert.Equal((diamonds, coins + 50, 0), (User.diamond, User.coin, User.unGetRewardItems.Count));
+        Assert.DoesNotContain(reports, report => report.Name == AnalyticsEvent.add_diamond);
+    }
 }

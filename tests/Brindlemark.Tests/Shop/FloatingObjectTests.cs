@@ -215,6 +215,25 @@ public sealed class FloatingObjectTests : ShopTest
         FloatingObjectManager.Instance.LetGo();
     }
 
+    // A finger lifted within 0.16 s of its press is a tap, even after it moved; held longer, it only lets the balloon go where it was dropped.
+    [Theory]
+    [InlineData(0.13, true)]
+    [InlineData(0.2, false)]
+    public void ALiftSoonAfterThePressIsATapWhereverTheFingerWent(double held, bool tapped)
+    {
+        var balloon = Await(Balloons);
+        var point = Fetch(balloon);
+        var elements = Board.BoardElements.Count();
+
+        Game.Press(point);
+        Game.Hover(point + new Vector2(60, 0));
+        Game.Wait(held - (2.0 / 60));
+        Game.Lift();
+        Game.Wait(2);
+
+        Assert.Equal((tapped ? 0 : 1, tapped ? elements + 1 : elements), (Balloons.Count, Board.BoardElements.Count()));
+    }
+
     private static void Set(FloatingSetting setting, int value) =>
         Tables.FloatingObject.Replace(Tables.FloatingObject[(int)setting] with { DataInt = value });
 

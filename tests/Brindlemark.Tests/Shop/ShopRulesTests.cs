@@ -9,6 +9,8 @@ public sealed class ShopRulesTests
     [InlineData(100, 35, 35)]
     [InlineData(5, 50, 2)]
     [InlineData(5, 70, 4)]
+    [InlineData(15, 50, 8)]
+    [InlineData(15, 30, 4)]
     [InlineData(1, 60, 0)]
     [InlineData(0, 50, 0)]
     public void ASalePriceIsBelowTheListPriceAndNeverNegative(int listPrice, int percent, int price) =>

@@ -133,6 +133,25 @@ public sealed class HelperTests
         Assert.Equal(SystemLanguage.German, LanguageManager.Instance.CurLanguage);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switching_the_camera_input_leaves_a_zoom_that_the_tutorial_holds(bool tutorialHolds)
+    {
+        using var game = GameDriver.Start();
+        if (tutorialHolds)
+        {
+            NewUserGuideManager.Instance.DisableCamerWheel();
+        }
+
+        var zoom = BoardCamera.Main.Node.Require<CameraZoom>();
+        GlobalFunction.EnableCameraControl(false);
+        Assert.Equal((false, true), (BoardCamera.Drag.Enabled, zoom.LockCamera));
+
+        GlobalFunction.EnableCameraControl(true);
+        Assert.Equal((true, tutorialHolds), (BoardCamera.Drag.Enabled, zoom.LockCamera));
+    }
+
     [Fact]
     public void Cancelling_a_delayed_call_takes_down_only_the_mask_that_it_put_up()
     {

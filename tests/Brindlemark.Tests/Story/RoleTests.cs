@@ -36,6 +36,72 @@ public sealed class RoleTests : BoardTest
         Assert.Null(Roles.CurrentRole);
     }
 
+    /// <summary>The characters are listed by their lock task's text, so "12" comes before "9".</summary>
+    [Fact]
+    public void Characters_are_listed_by_the_text_of_their_lock_task()
+    {
+        Tables.Role.Replace(Tables.Role[1] with { Lock = "9" });
+        Tables.Role.Replace(Tables.Role[2] with { Lock = "12" });
+        Roles.InitUnLockRoles();
+        Assert.Equal([2, 1], Roles.unLockRoles.Select(role => role.Id));
+    }
+
+    /// <summary>A saved current character that is not unlocked leaves none current, and the saved id stays.</summary>
+    [Theory]
+    [InlineData(5, null, 5)]
+    [InlineData(-1, null, -1)]
+    [InlineData(2, 2, 2)]
+    public void The_saved_current_character_is_taken_only_when_it_is_unlocked(int saved, int? current, int kept)
+    {
+        User.curUnLockedRoleId = saved;
+        Roles.InitUnLockRoles();
+        Assert.Equal((current, kept), (Roles.CurrentRole?.Id, User.curUnLockedRoleId));
+    }
+
+    /// <summary>
+    /// A wake-up ends 0.58 units back along the character's facing and 0.15 to the right of the world; a clip that begins before
+    /// it ended sets that right at once, and any other clip moves nobody.
+    /// </summary>
+    [Theory]
+    [InlineData("Wake", "", true)]
+    [InlineData("Wake", "Talk", true)]
+    [InlineData("Talk", "", false)]
+    public void A_wake_up_moves_its_character_where_the_clip_left_it(string clip, string next, bool moves)
+    {
+        var role = Roles.GetRoleGo(RoleType.Veronica)!;
+        role.Heading = 90;
+        var from = role.Node.Position;
+        role.DoSpecialAnimStart(clip);
+        if (next == "")
+        {
+            role.DoSpecialAnimEnd(clip);
+        }
+        else
+        {
+            role.DoSpecialAnimStart(next);
+        }
+
+        var expected = moves ? from + new Vector3(0.15f, 0, 0) - (Headings.Forward(90) * 0.58f) : from;
+        Assert.Equal(expected.X, role.Node.Position.X, 0.001f);
+        Assert.Equal(expected.Z, role.Node.Position.Z, 0.001f);
+    }
+
+    /// <summary>A gesture goes back to idling when it is over; a name with two underscores plays nothing.</summary>
+    [Theory]
+    [InlineData("Veronica_Wave,Charles_Bow", "Wave Bow", "Idle Idle")]
+    [InlineData("Veronica_Wa_ve", "Idle", "Idle")]
+    public void A_played_gesture_idles_again_when_it_is_over(string command, string during, string after)
+    {
+        Game.Step();
+        Role[] roles = [Roles.GetRoleGo(RoleType.Veronica)!, Roles.GetRoleGo(RoleType.Charles)!];
+        string States() => string.Join(' ', roles.Take(during.Split(' ').Length).Select(role => role.Node.Require<Animator>().CurrentState));
+        BehaviorTreeManager.Instance.PlayAnimation(command);
+        Game.Step();
+        Assert.Equal(during, States());
+        Game.Wait(3);
+        Assert.Equal(after, States());
+    }
+
     [Fact]
     public void TakingAChestRestartsEveryCoolingAndAChestStillWaitingIsRenewedWithTheNext()
     {

@@ -91,6 +91,23 @@ public sealed class TaskChainTests : TaskTest
     }
 
     [Fact]
+    public void RowsThatOpenInOneScanAllJoinAndTheLaterStandsAbove()
+    {
+        // More than two and more than three areas open these two, which follow each other in the table.
+        PlayUntil(() => IsQuiet);
+        User.unlockedArea = 4;
+        List<int> refreshes = [];
+        GameEntry.Event.Subscribe<RefreshTaskEventArgs>(_ => refreshes.Add(Tasks.TaskList.Count));
+        TaskController.Instance.RefreshTaskList(openNewTaskForm: false);
+        Game.Step(Tables.Task.Count + 2);
+
+        var ids = Tasks.TaskList.Select(task => task.Id).ToList();
+        Assert.True(ids.IndexOf(1004) is >= 0 and var later && later < ids.IndexOf(1002), string.Join(' ', ids));
+        Assert.False(Game.IsOpen<NewTaskForm>() || UIFormStateManger.Instance.HasState(UIFormStateType.NewTaskUIFormState));
+        Assert.NotEmpty(refreshes);
+    }
+
+    [Fact]
     public void TheMusicBoxFinishesItsTask()
     {
         Add(TaskId.MusicBox);

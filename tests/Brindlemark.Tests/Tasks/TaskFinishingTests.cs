@@ -42,7 +42,8 @@ public sealed class TaskFinishingTests : TaskTest
 
         Assert.Equal(coins + CoinsOf(id), User.coin);
         Assert.Single(Tasks.FinishTaskIdList, id);
-        Assert.Equal((0, -1), (Tasks.OnFinishTaskId, Tasks.OnFinishTaskStep));
+        // A task without a scene counts its one reward form on the finishing counter, which a scene task ends idle.
+        Assert.Equal((0, id == Errand ? 0 : -1), (Tasks.OnFinishTaskId, Tasks.OnFinishTaskStep));
         Assert.Equal(id == Castle, User.UnLockCastle.Contains(Building));
     }
 
@@ -81,6 +82,41 @@ public sealed class TaskFinishingTests : TaskTest
         Game.Escape();
         PlayUntil(() => IsQuiet);
         Assert.Equal(other, User.unGetRewardItems);
+    }
+
+    // The tutorial's two tasks leave a moment after their scenes; any other task shows its reward at once.
+    [Theory]
+    [InlineData(Castle, 2)]
+    [InlineData(TaskId.First, 1)]
+    [InlineData(Errand, 0)]
+    public void TheRewardFormOpensAfterItsTasksPause(int id, double pause)
+    {
+        PlayUntil(() => IsQuiet);
+        UIFormStateManger.Instance.PushState(UIFormStateType.TaskFinishUIFormState, new TaskInfo { task = Tables.Task[id] });
+        Game.WaitUntil(() => UIFormStateManger.Instance.CurrState is TaskFinishUIFormState);
+        if (pause > 0)
+        {
+            Game.Wait(pause - 0.1);
+            Assert.False(GameEntry.UI.IsOpenOrComing(UIFormId.TaskFinishForm));
+        }
+
+        Game.Wait(0.2);
+        Assert.True(GameEntry.UI.IsOpenOrComing(UIFormId.TaskFinishForm));
+    }
+
+    [Fact]
+    public void RewardFormsOfTasksWithoutAScenePassTheFinishingCounterRoundToIdle()
+    {
+        TaskInfo[] tasks = [Add(Errand), Add(1002), Add(1004)];
+        List<(int, int)> counter = [];
+        foreach (var task in tasks)
+        {
+            task.FinishTask(isAutoFinish: false);
+            PlayUntil(() => IsQuiet);
+            counter.Add((Tasks.OnFinishTaskId, Tasks.OnFinishTaskStep));
+        }
+
+        Assert.Equal([(0, 0), (0, 1), (0, -1)], counter);
     }
 
     private void PlayTo(Moment moment)

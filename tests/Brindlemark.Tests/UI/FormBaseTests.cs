@@ -168,6 +168,62 @@ public sealed class FormBaseTests
     public void GuidesHoldSomePopUpsBack(int guideId, int[] queued, int expected) =>
         Assert.Equal(expected, UIFormStateManger.NextIndex([.. queued.Select(type => new Waiting { StateType = (UIFormStateType)type })], guideId));
 
+    /// <summary>
+    /// A tip or a toast rises 80 units in 1.8 s, shows within 0.2 s, fades from 1.4 s to 1.8 s and then closes with the form's
+    /// own fade, gone after 2.1 s.
+    /// </summary>
+    [Theory]
+    [InlineData(UIFormId.TipForm, "TipForm")]
+    [InlineData(UIFormId.ToastForm, "ToastForm")]
+    public void A_tip_rises_fades_and_is_gone_after_two_seconds_and_a_tenth(UIFormId id, string name)
+    {
+        using var game = GameDriver.Start();
+        GameEntry.UI.OpenUIForm(id, "hello");
+        game.WaitUntil(() => game.IsShown(name + "/Image"));
+        var strip = game.Find(name + "/Image")!;
+        var alpha = strip.Get<GroupAlpha>()!;
+        var (y, shown) = (new List<float>(), new List<float>());
+        var goneAfter = 0;
+        for (var frame = 1; frame <= 150 && goneAfter == 0; frame++)
+        {
+            y.Add(strip.LocalPosition.Y);
+            shown.Add(alpha.Alpha);
+            game.Step();
+            goneAfter = game.OpenForms.Contains(name) ? 0 : frame;
+        }
+
+        // Measured from the first frame after the open, with the sequence's easing out.
+        Assert.InRange(y[0], -40, -38);
+        Assert.InRange(y[106], 39.9f, 40);
+        Assert.InRange(shown[0], 0.01f, 0.3f);
+        Assert.All(shown[12..84], value => Assert.InRange(value, 0.99f, 1));
+        Assert.InRange(shown[96], 0.1f, 0.6f);
+        Assert.InRange(goneAfter / 60.0, 2.05, 2.15);
+    }
+
+    [Theory]
+    [InlineData(CommonConfirmFormType.LeftConfirm, false)]
+    [InlineData(CommonConfirmFormType.RightConfirm, true)]
+    public void The_confirm_button_stands_146_units_to_the_side_its_type_names_with_only_the_icons_given(CommonConfirmFormType type, bool leftIcon)
+    {
+        using var game = GameDriver.Start();
+        GameEntry.UI.OpenUIForm(UIFormId.CommonConfirmTipForm, new CommonConfirmTipParams
+        {
+            title = TextId.ToolsTitle,
+            content = TextId.ToolsUse,
+            confirmBtnText = "Yes",
+            cancleBtnText = "No",
+            leftIcon = leftIcon ? Kit.Sprite("ui_card") : null,
+            formType = type,
+        });
+        game.WaitForForm<CommonConfirmTipForm>();
+        var (confirm, cancel) = (game.Find("CommonConfirmTipForm/ConfirmButton")!, game.Find("CommonConfirmTipForm/CancelButton")!);
+        var side = type == CommonConfirmFormType.RightConfirm ? 1 : -1;
+        Assert.Equal((146f * side, -93.42f), (confirm.LocalPosition.X, confirm.LocalPosition.Y));
+        Assert.Equal((-146f * side, -93.42f), (cancel.LocalPosition.X, cancel.LocalPosition.Y));
+        Assert.Equal((leftIcon, false), (game.IsShown("CommonConfirmTipForm/ConfirmButton/Content/Icon"), game.IsShown("CommonConfirmTipForm/CancelButton/Content/Icon")));
+    }
+
     private static int? Ask(Action? confirmed) => GameEntry.UI.OpenUIForm(
         UIFormId.CommonConfirmTipForm,
         new CommonConfirmTipParams { title = TextId.ToolsTitle, content = TextId.ToolsUse, confirmCallback = confirmed });

@@ -93,6 +93,20 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal("02:50", game.TextOf("recoverTime"));
     }
 
+    /// <summary>Only while a hard guide runs does the energy button report its press; the order board's button always does.</summary>
+    [Theory]
+    [InlineData("lifeBtn/addBtn", "lifeBtn|addBtn", 0)]
+    [InlineData("down/orderPlayBtn", "SafeArea|orderPlayBtn", 1)]
+    public void A_button_reports_its_press_to_the_guides_only_when_its_rule_says(string button, string action, int reports)
+    {
+        game.DismissPopUps();
+        Assert.False(NewUserGuideManager.Instance.IsProcessGuider);
+        var heard = Heard.Events<FinishGuiderStepEventArgs>();
+        game.Tap(button);
+        game.Step(2);
+        Assert.Equal(reports, heard.Count(e => e.Type == StepFinish.Action && e.Param == action));
+    }
+
     [Fact]
     public void An_offer_counts_down_to_zero_and_no_further()
     {
@@ -229,6 +243,21 @@ public sealed class MainScreenTests : IDisposable
 
         var expected = shown == "3 days" ? LanguageManager.Text(TextId.Days, 3) : shown;
         Assert.Equal(expected, game.TextOf($"{name}/Time"));
+    }
+
+    [Theory]
+    [InlineData(ShowMainFormTipType.Level, "levelIcon")]
+    [InlineData(ShowMainFormTipType.WonderPoint, "WonderPointlBtn")]
+    public void A_tip_points_at_its_counter_for_five_seconds(ShowMainFormTipType type, string widget)
+    {
+        GameEntry.Event.Fire(this, new ShowMainFormTipEventArgs(type));
+        game.Step(2);
+        var holder = game.WaitFor(widget).Child("SoftArrowNode");
+        Assert.Single(holder.Children, child => child.IsAlive);
+        game.Wait(4.8);
+        Assert.Single(holder.Children, child => child.IsAlive);
+        game.Wait(0.3);
+        Assert.DoesNotContain(holder.Children, child => child.IsAlive);
     }
 
     [Fact]

@@ -53,4 +53,41 @@ public sealed class PopUpQueueTests : IDisposable
             Queue.Queued.Select(state => state.StateType));
         Queue.Clear();
     }
+
+    /// <summary>A state's key leaves the queue when it starts, so the same push is taken again; a daily bonus never twice.</summary>
+    [Fact]
+    public void A_push_equal_to_the_running_state_is_queued_again_except_the_daily_bonus()
+    {
+        game.DismissPopUps();
+        Queue.PushState(UIFormStateType.LifeShopFormState);
+        Queue.PushState(UIFormStateType.LifeShopFormState);
+        Assert.Single(Queue.Queued);
+        game.Step(2);
+        Assert.Equal((UIFormStateType.LifeShopFormState, 0), (Queue.CurrState?.StateType, Queue.Queued.Count));
+        Queue.PushState(UIFormStateType.LifeShopFormState);
+        Assert.Single(Queue.Queued);
+
+        game.UnlockActivities();
+        GameEntry.User.isFreshManSaleOpenOneTip = GameEntry.User.isFreshManSaleOpenTwoTip = true;
+        game.Away(TimeSpan.FromDays(1));
+        game.WaitForForm<DailyBonusForm>();
+        Assert.Equal(UIFormStateType.DailyBonusUIFormState, Queue.CurrState?.StateType);
+        Queue.PushState(UIFormStateType.DailyBonusUIFormState);
+        Assert.DoesNotContain(Queue.Queued, state => state.StateType == UIFormStateType.DailyBonusUIFormState);
+    }
+
+    [Fact]
+    public void Nothing_starts_while_a_finger_is_on_the_board()
+    {
+        game.DismissPopUps();
+        Queue.Clear();
+        game.Press(game.PointOf(new Vector2Int(-5, 0)));
+        Queue.PushState(UIFormStateType.LifeShopFormState);
+        game.Step(5);
+        Assert.Null(Queue.CurrState);
+
+        game.Lift();
+        game.Step(2);
+        Assert.Equal(UIFormStateType.LifeShopFormState, Queue.CurrState?.StateType);
+    }
 }

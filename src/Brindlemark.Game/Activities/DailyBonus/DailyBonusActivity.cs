@@ -41,7 +41,8 @@ public sealed class DailyBonusActivity : GameActivityBase
         if (Day >= DaysPerLevel)
         {
             WriteNumber(ActivityKey.Day, 0);
-            Level = (Level + 1) % LevelCount;
+            // A level past the last, as an edited or damaged record may hold, starts the weeks again too.
+            Level = Level >= LevelCount - 1 ? 0 : Level + 1;
         }
         else if (Utils.GetSubDays(LastSignIn, Today) > 1)
         {

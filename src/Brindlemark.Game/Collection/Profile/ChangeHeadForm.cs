@@ -23,8 +23,8 @@ public sealed class ChangeHeadForm : UGuiForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        var met = Tables.Role.Rows.Where(role => RoleManager.Instance.IsRoleUnlocked(role.Id));
-        foreach (var role in met.OrderBy(role => role.ProfileArray))
+        // A stable sort: characters of the same place keep the order in which they were met.
+        foreach (var role in RoleManager.Instance.unLockRoles.OrderBy(role => role.ProfileArray).ToList())
         {
             AddPortrait(role.Profile);
         }

@@ -2,6 +2,14 @@ namespace Brindlemark.Game;
 
 public sealed partial class ElementExtraForm
 {
+    private const float Width = 720;
+
+    /// <summary>The buy layout has room for the sale's row; the video layout is a little lower.</summary>
+    private const float BuyHeight = 482.3942f;
+
+    private const float VideoHeight = 468;
+
+    private Node bg = null!;
     private Image icon = null!;
     private Label descText = null!;
     private FillBar timeBar = null!;
@@ -13,7 +21,7 @@ public sealed partial class ElementExtraForm
     protected override void Build()
     {
         const float ColumnX = 136;
-        var bg = Kit.Dialog(Node, 720, 470, TextId.JarTitle, Close).Node;
+        bg = Kit.Dialog(Node, Width, BuyHeight, TextId.JarTitle, Close).Node;
         var slot = Kit.Slot(bg, "IconBG", 250, 340, golden: true).At(-190, -14);
         Kit.Rays(slot, 250).Color = Color.White;
         var jar = new Node("Jar", slot) { Scale = 1.1f }.At(0, 28);

@@ -14,6 +14,7 @@ public sealed partial class ElementExtraForm : RefreshTimerUGuiForm
         jar = (ElementExtra)userData!;
         icon.Sprite = jar.GetUISprite();
         var isForDiamonds = jar.GetElementConfigCost() != 0;
+        bg.Sized(Width, isForDiamonds ? BuyHeight : VideoHeight);
         adButton.Shown(!isForDiamonds);
         confirmButton.Shown(isForDiamonds).ShowPrice(jar.GetElementCost());
         sale.Active = jar.GetElementOriCost() > 0;

@@ -5,12 +5,15 @@ public sealed class RewardForm : Component
 {
     private const string NormalBg = "ui_mark";
     private const string FullBg = "ui_mark_full";
-    private const float Clearance = 0.05f;
+    private const float Clearance = 0.1f;
+
+    private static readonly Clip Bob = new Clip("bob", loop: true).Y("Bg", (0, 0), (2, 50), (4, 0));
+
+    /// <summary>The mark counts in units this much finer than its picture's pixels, so that its bob of 50 stays a gentle one.</summary>
+    private const float UnitsPerPixel = 3.125f;
 
     /// <summary>How fast a mark fades out under the main screen's pieces and back in the open, in alpha a second.</summary>
     private const float FadeSpeed = 8;
-
-    private static readonly Clip Bob = new Clip("bob", loop: true).Y("Bg", (0, 0), (1, 16), (2, 0));
 
     private Element? element;
 
@@ -89,10 +92,11 @@ public sealed class RewardForm : Component
 
     protected override void OnCreate()
     {
-        Node.Scale = 0.01f;
+        Node.Scale = 0.01f / UnitsPerPixel;
         Node.Add(new Canvas { Space = CanvasSpace.World, Order = 2 });
         group = Node.Add<GroupAlpha>();
         Bg = Kit.Picture(Node, "Bg", NormalBg);
+        Bg.Node.Scale = UnitsPerPixel;
         Bg.Node.Pivot = Anchor.Bottom;
         Bg.At(0, 0);
         RewardIcon = Kit.Icon(Bg.Node, "RewardIcon", null, 70).At(0, 8);

@@ -35,7 +35,7 @@ public sealed partial class TimerForm
     public void ResetPosition() => Node.LocalPosition = new Vector3(0, -0.65f * (element.Width + element.Height) / 2, 0);
 
     /// <summary>Makes room for the video offer at the right end.</summary>
-    public void ChangeTextPositon() => timeText.Node.At(element.IsOnShowAdSpeedUp ? -2 : 14, 2);
+    public void ChangeTextPositon() => timeText.Node.At(element.IsOnShowAdSpeedUp ? -9.5f : 4.5f, 5);
 
     private void Build()
     {

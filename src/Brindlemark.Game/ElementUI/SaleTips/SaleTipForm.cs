@@ -12,7 +12,10 @@ public sealed class SaleTipForm : Component, IHitFilter
     /// <summary>Enough to see that the tip is not part of the picture, and quiet enough to be passed over.</summary>
     private const float TipAlpha = 0.85f;
 
-    private static readonly Clip Bob = new Clip("bob", loop: true).Y("SaleButton", (0, 0), (2, 10), (4, 0));
+    private static readonly Clip Bob = new Clip("bob", loop: true).Y("SaleButton", (0, 0), (2, 50), (4, 0));
+
+    /// <summary>The tip counts in units this much finer than its picture's pixels, so that its bob of 50 stays a small one.</summary>
+    private const float UnitsPerPixel = 5;
 
     private Element? element;
     private Node? content;
@@ -77,8 +80,10 @@ public sealed class SaleTipForm : Component, IHitFilter
     {
         Node.Scale = TipScale;
         var canvas = Kit.WorldCanvas("Content", Node, order: 1);
+        canvas.Scale /= UnitsPerPixel;
         canvas.Add(new GroupAlpha { Alpha = TipAlpha });
         var button = Kit.Picture(canvas, "SaleButton", "ui_mark_sale").Sized(88, 88);
+        button.Node.Scale = UnitsPerPixel;
         button.Node.Pivot = Anchor.Bottom;
         button.At(0, 0).RaycastTarget = true;
         Kit.Icon(button.Node, "Icon", "icon_trash", 46).At(0, 5);

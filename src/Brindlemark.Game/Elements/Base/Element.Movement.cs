@@ -49,7 +49,7 @@ public abstract partial class Element
         BeginArrival();
         if (hasAni)
         {
-            Node.MoveTo(GetWorldPos(), ArrivalSeconds).SetEase(Ease.OutCubic).OnComplete(() => Arrive(callback));
+            Node.MoveTo(GetWorldPos(), ArrivalSeconds).OnComplete(() => Arrive(callback));
         }
         else
         {

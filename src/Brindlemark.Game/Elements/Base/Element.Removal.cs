@@ -30,7 +30,8 @@ public abstract partial class Element
         ShowFrame(true);
         var ease = DummyManager.Instance!.elementMergeMoveCurve;
         SpriteNode.MoveLocalTo(Vector3.Zero, FlyInSeconds).SetEase(ease);
-        Node.MoveTo(target.GetWorldPos(), FlyInSeconds).SetEase(ease).OnComplete(() =>
+        // Into the target's anchor cell, from which the results then come out.
+        Node.MoveTo(target.Cell?.GetCellPos() ?? target.GetWorldPos(), FlyInSeconds).SetEase(ease).OnComplete(() =>
         {
             UnSelect();
             Vanish(needAni: target == this);

@@ -132,7 +132,7 @@ public abstract partial class Element
         {
             lastMoveCell = cell;
             hop?.Kill();
-            hop = cell is null ? null : Node.MoveTo(StandPointOn(cell), CellHopSeconds).SetEase(Ease.OutQuart);
+            hop = cell is null ? null : Node.MoveTo(StandPointOn(cell), CellHopSeconds);
         }
     }
 

@@ -31,7 +31,8 @@ public static class ElementClips
 
     public static readonly Clip Appear = Pop("vfx_element_activating_Sprite", 0);
 
-    public static readonly Clip MergePop = Pop("merge_pop", PopDelay);
+    /// <summary>What a merge makes comes in half seen and takes half a second to show fully.</summary>
+    public static readonly Clip MergePop = Pop("merge_pop", PopDelay, fadeSeconds: 0.5f);
 
     public static readonly Clip Squash = new Clip("squash")
         .ScaleX(Self, (0, 1), (0.06f, 1.25f), (0.14f, 0.95f), (0.21f, 1.03f), (0.28f, 0.97f), (0.35f, 1));
@@ -79,11 +80,11 @@ public static class ElementClips
         .Alpha("Sprite/Front", (0.6f, 1), (0.9f, 0))
         .Alpha("Sprite/Back", (0.4f, 1), (0.8f, 0));
 
-    private static Clip Pop(string name, float at) => new Clip(name)
+    private static Clip Pop(string name, float at, float fadeSeconds = 0.12f) => new Clip(name)
         .ScaleX(Self, (at, 0), (at + 0.01f, 0.4f), (at + 0.16f, 1.18f), (at + 0.3f, 1.06f), (at + 0.42f, 0.98f), (at + 0.54f, 1))
         .ScaleY(Self, (at, 0), (at + 0.01f, 0.4f), (at + 0.13f, 1.36f), (at + 0.3f, 0.88f), (at + 0.42f, 1.05f), (at + 0.54f, 1))
         .Y(Self, (at, 0), (at + 0.14f, 0.35f), (at + 0.28f, 0))
-        .Alpha(Self, (at, 0.5f), (at + 0.12f, 1));
+        .Alpha(Self, (at, 0.5f), (at + fadeSeconds, 1));
 
     private static Clip Bounce(this Clip clip, float depth) => clip
         .ScaleX(Self, (0, 1), (0.07f, 1 + depth), (0.18f, 1 - depth / 2), (0.3f, 1))

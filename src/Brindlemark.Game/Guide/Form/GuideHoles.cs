@@ -8,12 +8,21 @@ public sealed class GuideHoles(Node board) : Component
     /// <summary>A cell's hole sits a little high, around what stands on the cell.</summary>
     private const float SpotLift = 22;
 
+    /// <summary>Screen pixels by which a widget may stick out of its list before the list is moved.</summary>
+    private const float SightTolerance = 1;
+
     private static readonly Vector2 SpotSize = new(172, 160);
 
     private readonly List<Node> spots = [];
     private readonly List<Node> rectangles = [];
     private string? followPath;
     private Node? followed;
+
+    /// <summary>
+    /// The scrolling list in which the followed widget lies, which is held still while the holes are on it, and whether it was
+    /// locked before.
+    /// </summary>
+    private (ScrollView List, bool WasLocked)? heldList;
 
     /// <summary>The shape that is drawn, if one is.</summary>
     public MaskShape? Shape { get; private set; }
@@ -46,6 +55,7 @@ public sealed class GuideHoles(Node board) : Component
 
     public void Clear()
     {
+        LetListGo();
         Node.DestroyChildren();
         board.DestroyChildren();
         spots.Clear();
@@ -111,13 +121,60 @@ public sealed class GuideHoles(Node board) : Component
             return;
         }
 
-        followed = followed is { ActiveInHierarchy: true } ? followed : ShownPath.Find(followPath);
+        // A list reuses the view of an item that it scrolls out of sight for another item, under that one's name.
+        var name = followPath[(followPath.LastIndexOf('/') + 1)..];
+        followed = followed is { ActiveInHierarchy: true } && followed.Name == name ? followed : ShownPath.Find(followPath);
+        if (followed is not null)
+        {
+            KeepInSight(followed);
+        }
+
         var centre = followed is null ? default : CentreOf(followed, followPath);
         foreach (var rectangle in rectangles)
         {
             rectangle.Active = followed is not null;
             rectangle.Position = centre.WithZ();
         }
+    }
+
+    /// <summary>
+    /// Holds a scrolling list still while the holes are on a widget in it, and scrolls the widget wholly into sight: a swipe or
+    /// the wheel in a hole reaches the list, and a press on a part of the widget that the list has moved beyond its edge, where
+    /// the hand may point, meets what lies around the list.
+    /// </summary>
+    private void KeepInSight(Node widget)
+    {
+        if (widget.GetInParent<ScrollView>() is not { } list)
+        {
+            return;
+        }
+
+        if (heldList?.List != list)
+        {
+            LetListGo();
+            heldList = (list, list.Locked);
+            list.Locked = true;
+        }
+
+        var (shown, view) = (Screen.BoundsOf(widget), Screen.BoundsOf(list.Viewport));
+        var (before, after, screenLength, length) = list.Horizontal
+            ? (view.X - shown.X, shown.XMax - view.XMax, view.Width, list.Viewport.Size.X)
+            : (shown.YMax - view.YMax, view.Y - shown.Y, view.Height, list.Viewport.Size.Y);
+        var shift = before > SightTolerance ? -before : after > SightTolerance ? after : 0;
+        if (shift != 0 && screenLength > 0)
+        {
+            list.Position += shift * length / screenLength;
+        }
+    }
+
+    private void LetListGo()
+    {
+        if (heldList is var (list, wasLocked))
+        {
+            list.Locked = wasLocked;
+        }
+
+        heldList = null;
     }
 
     /// <summary>

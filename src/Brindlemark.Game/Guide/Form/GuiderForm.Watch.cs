@@ -109,7 +109,7 @@ public sealed partial class GuiderForm
     {
         var form = Input.HitTest(Screen.BoundsOf(focus).Center)?.GetInParent<UGuiForm>();
         var isBeneath = form is not null && form != this && form.Group.Depth < Group.Depth;
-        return isBeneath && !IsKeptOpen(form!.Id) && holes.Widget?.IsWithin(form.Node) != true ? form : null;
+        return isBeneath && !KeptOpen.Contains(form!.Id) && holes.Widget?.IsWithin(form.Node) != true ? form : null;
     }
 
     private void PassOverIfHopeless()

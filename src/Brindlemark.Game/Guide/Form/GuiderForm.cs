@@ -8,7 +8,8 @@ public sealed partial class GuiderForm : UGuiForm
     private const float MaskFadeSeconds = 0.5f;
     private const float Darkness = 0.5f;
 
-    private static readonly UIFormId[] KeptOpen =
+    /// <summary>The forms that a guide leaves open, the main screen among them.</summary>
+    internal static readonly UIFormId[] KeptOpen =
     [
         UIFormId.MainForm, GuideForm, UIFormId.TaskForm, UIFormId.UpgradeFinishForm, UIFormId.EnergyPassForm, UIFormId.BubbleForm,
         UIFormId.MergePassForm,
@@ -49,6 +50,13 @@ public sealed partial class GuiderForm : UGuiForm
 
         if (GameEntry.UI.HasUIForm(GuideForm))
         {
+            // The start of a guide leaves the profile open. A later step has the screen as if it opened the form afresh, or the
+            // profile would lie over its holes with its close button under the mask.
+            if (!keepProfile)
+            {
+                GameEntry.UI.CloseUIForm(UIFormId.PlayerInfoForm);
+            }
+
             GameEntry.Event.Fire(null, request);
         }
         else
@@ -58,8 +66,6 @@ public sealed partial class GuiderForm : UGuiForm
 
         return true;
     }
-
-    private static bool IsKeptOpen(UIFormId id) => id == UIFormId.PlayerInfoForm || KeptOpen.Contains(id);
 
     /// <summary>Opens the form over the main screen, closing the forms that a guide never points into.</summary>
     internal static void Open(DRGuideStep step, bool keepProfile)

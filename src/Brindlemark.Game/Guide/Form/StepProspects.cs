@@ -21,7 +21,7 @@ internal static class StepProspects
         }
 
         return ElementUnder(target) is not { } element
-            || (shape.Tool is not null && !IsInView(holes.DragStart))
+            || (shape.Tool is not null && !IsInReach(holes.DragStart))
             || (step.FinishType == StepFinish.Merged && !AllHold(holes.Spots, element.ElementId));
     }
 
@@ -29,7 +29,16 @@ internal static class StepProspects
     private static bool IsOnBoard(string key) =>
         Map.Instance.BoardElements.Any(element => element.Cell is { IsLock: false } && $"{(int)element.ElementType}_{element.ElementId}" == key);
 
-    private static bool IsInView(Node? spot) => spot is not null && Rect.Around(Vector2.Zero, Screen.FormSize).Contains(spot.Position.XY());
+    /// <summary>
+    /// Whether a press on a spot reaches the board: it lies in the window, and no part of the screen that stays through a guide
+    /// lies over it, as the task list may over a tool far from what it is to be dragged onto.
+    /// </summary>
+    private static bool IsInReach(Node? spot) =>
+        spot is not null && Rect.Around(Vector2.Zero, Screen.FormSize).Contains(spot.Position.XY()) && !IsUnderAStayingForm(spot);
+
+    private static bool IsUnderAStayingForm(Node spot) =>
+        Input.HitTest(Screen.BoundsOf(spot).Center)?.GetInParent<UGuiForm>() is { Id: not UIFormId.GuideForm and var id }
+        && GuiderForm.KeptOpen.Contains(id);
 
     private static bool AllHold(IReadOnlyList<Node> spots, int elementId)
     {

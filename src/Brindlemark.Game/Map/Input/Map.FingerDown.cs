@@ -84,9 +84,9 @@ public sealed partial class Map
         {
             // Pictures overlap: the crown of a birch hides the haystack behind it, and the pocket watch's face the toy behind
             // it. The player means what is drawn on top where the finger is, and the cell's own element where nothing is.
-            TouchElement(ElementDrawnAt(finger.WorldPosition)?.Cell ?? cell);
+            TouchElement(ElementMeantAt(finger.WorldPosition)?.Cell ?? cell);
         }
-        else if (ElementDrawnAt(finger.WorldPosition) is { Cell: { } anchor } element)
+        else if (ElementMeantAt(finger.WorldPosition) is { Cell: { } anchor } element)
         {
             // With a movable selection a click here still means "move there", so only a drag may take the element; but while a
             // lesson lets touches through its holes alone, what is seen in them is what is meant.
@@ -132,10 +132,21 @@ public sealed partial class Map
     /// <summary>
     /// The element whose picture is drawn over all others at a world point: what the player sees there, not the ground under it.
     /// </summary>
-    public Element? ElementDrawnAt(Vector3 point, Element? except = null) =>
+    public Element? ElementDrawnAt(Vector3 point, Element? except = null) => ElementDrawnAt(point, except, _ => true);
+
+    /// <summary>
+    /// The element that a touch at a world point means: the one drawn on top there. While a lesson lets touches through its holes
+    /// alone, only what stands in a hole counts, since the crown of a tall tree under the mask may reach into a hole and lie over
+    /// what the lesson is about, where its hand points.
+    /// </summary>
+    private Element? ElementMeantAt(Vector3 point, Element? except = null) => NewUserGuideManager.Instance.IsConstraintGuide
+        ? ElementDrawnAt(point, except, element => Input.HitTest(Screen.WorldToScreen(element.GetWorldPos() with { Z = 0 })) is null)
+        : ElementDrawnAt(point, except);
+
+    private Element? ElementDrawnAt(Vector3 point, Element? except, Func<Element, bool> counts) =>
         BoardElements
             .Where(element => element is { Cell.Cloud: null, Node.Active: true } && element != except)
-            .Where(element => PictureBody.Covers(element.SpriteRenderer, point))
+            .Where(element => PictureBody.Covers(element.SpriteRenderer, point) && counts(element))
             .OrderBy(element => element.DrawingPlace)
             .LastOrDefault();
 

@@ -108,10 +108,11 @@ public sealed partial class Map
 
     /// <summary>
     /// Where a carried element would go: onto what is seen under the finger, as a press takes it, so that the crown of a tall
-    /// tree counts as the tree; where no picture is seen, or only one in the fog, onto the cell under the finger.
+    /// tree counts as the tree, though in a lesson only one that stands in a hole; where no picture is seen, or only one in the
+    /// fog, onto the cell under the finger.
     /// </summary>
     public Vector2Int DropCellAt(Element dragged, Vector2 screenPoint) =>
-        ElementDrawnAt(Screen.ScreenToWorld(screenPoint) with { Z = 0 }, except: dragged) is { Cell: { IsLock: false } anchor }
+        ElementMeantAt(Screen.ScreenToWorld(screenPoint) with { Z = 0 }, except: dragged) is { Cell: { IsLock: false } anchor }
             ? anchor.CellPos
             : ScreenPositionToCellPosition(screenPoint);
 

@@ -23,10 +23,15 @@ public static class TzMapData
     /// <summary>The points of the path search, for a tool scene to fill.</summary>
     public static Dictionary<Vector2Int, Point> map => Points.Value;
 
+    /// <summary>Puts the built layout in the catalogue under its address, so that it is asked for like any other asset.</summary>
+    public static void Register(AssetCatalog catalog) => catalog.Register(MapAreaDataPath, ReadBuilt);
+
+    private static TileMapAreaSerialize ReadBuilt() =>
+        TileMapAreaSerialize.FromJson(File.ReadAllBytes(Path.Combine(GameEngine.Current.Host.ContentDirectory, BuiltLayoutFile)));
+
     private static TileMapAreaSerialize Load()
     {
-        var layout = AssetCatalog.Current.Find<TileMapAreaSerialize>(MapAreaDataPath)
-            ?? TileMapAreaSerialize.FromJson(File.ReadAllBytes(Path.Combine(GameEngine.Current.Host.ContentDirectory, BuiltLayoutFile)));
+        var layout = AssetCatalog.Current.Find<TileMapAreaSerialize>(MapAreaDataPath) ?? ReadBuilt();
         foreach (var alike in layout.AreaDatas.SelectMany(area => area.GroundMapDatas).GroupBy(tile => tile.name))
         {
             var picture = new TzTile(alike.Key, SpriteLibrary.Current.Find(alike.Key));

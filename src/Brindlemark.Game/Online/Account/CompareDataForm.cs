@@ -7,6 +7,15 @@ public sealed class CompareDataForm : UGuiForm
     private CompareDataFormCell cloudCell = null!;
     private RecordChoice choice = null!;
 
+    /// <summary>From the opening until a choice or the closing; no record is uploaded meanwhile.</summary>
+    public static bool isOpened
+    {
+        get => IsOpened.Value;
+        private set => IsOpened.Value = value;
+    }
+
+    private static readonly EngineLocal<bool> IsOpened = new();
+
     protected override void Build()
     {
         var panel = Kit.Dialog(Node, 880, 620, TextId.CompareTitle, close: null).Node;
@@ -19,6 +28,7 @@ public sealed class CompareDataForm : UGuiForm
     {
         base.OnOpen(userData);
         choice = (RecordChoice)userData!;
+        isOpened = true;
         nativeCell.Show(GameEntry.User);
         cloudCell.Show(choice.Cloud);
     }
@@ -26,6 +36,7 @@ public sealed class CompareDataForm : UGuiForm
     protected override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
+        isOpened = false;
         if (!isShutdown)
         {
             AccountBinding.UndoIfUndecided();
@@ -34,6 +45,7 @@ public sealed class CompareDataForm : UGuiForm
 
     private void Choose(AccountDataEnum kept)
     {
+        isOpened = false;
         Close();
         AccountBinding.Choose(choice, kept);
     }

@@ -63,6 +63,9 @@ public sealed class UserDataUploader : MonoSingleton<UserDataUploader>
             (!SceneLoadManager.IsActiveSceneMainScene(), "IsActiveSceneMainScene"),
             (!ProcedureMain.IsInMain(), "IsInMain"),
             (!Map.IsMapInitFinished, "!isMapInitFinished"),
+
+            // While the player weighs the two records, neither may change on the backend.
+            (CompareDataForm.isOpened, "CompareDataForm isOpened"),
             (RecordUpload.IsForbidden, "sign-in undecided or account deleted"),
             (upload.IsUploading, "_isUploading"),
         ];

@@ -31,7 +31,19 @@ public sealed class MonthDiamondGetForm : UGuiForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        var (card, lines, _) = (TakenGood)userData!;
+        // Opened bare, the form shows the table's card; a game without a card has nothing to show or pay.
+        var (card, lines) = userData switch
+        {
+            TakenGood taken => (taken.Good, taken.Lines),
+            _ when (userData as DRShop ?? ShopManager.Instance.GetMonthCardConfig(ShopManager.AnyMonthCard)) is { } row =>
+                (row, PendingRewards.Record([row.MainReward()])),
+            _ => (null, []),
+        };
+        if (card is null)
+        {
+            return;
+        }
+
         var share = card.MainReward();
         picture.Show(share);
         ShowTally(card);

@@ -63,7 +63,8 @@ public class UIEventListener : PointerHandler
 
     public override void OnPointerClick(Finger finger)
     {
-        if (!GetIsDrag())
+        // The engine begins a drag only further out than a tap may wander, so the way from the press counts as well.
+        if (!GetIsDrag() && Vector2.Distance(finger.ScreenPosition, finger.StartPosition) <= LongestTap)
         {
             onClick?.Invoke(Node);
         }

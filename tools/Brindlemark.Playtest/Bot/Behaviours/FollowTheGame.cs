@@ -62,16 +62,14 @@ internal sealed class FollowTheGame(GameDriver game, Hand hand)
         return true;
     }
 
-    // A cell that is scrolled out of its track still lies on the panel, so the press has to land on the cell itself.
-    private static bool IsWaitingPassReward(Node node) =>
-        node.Get<PassRewardCell>() is not null
-        && node.Child("CanReceive").Active
-        && Input.HitTest(Screen.BoundsOf(node).Center)?.IsWithin(node) == true;
+    private static bool IsWaitingPassReward(Node node) => node.Get<PassRewardCell>() is not null && node.Child("CanReceive").Active;
 
-    private bool IsFreeButton(Node node) =>
+    // A button that is scrolled out of its list, as a daily task's or a pass cell, still lies on the panel, which would take the
+    // press; so the press has to land on the button itself.
+    private static bool IsFreeButton(Node node) =>
         node.Get<Button>() is { Interactable: true }
         && (IsWaitingPassReward(node) || Array.Exists(FreeButtons, path => NodePath.Matches(node, path)))
-        && game.CanReach(node);
+        && Input.HitTest(Screen.BoundsOf(node).Center)?.IsWithin(node) == true;
 
     private bool Obey()
     {

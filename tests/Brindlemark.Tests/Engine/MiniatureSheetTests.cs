@@ -1,0 +1,126 @@
+using SkiaSharp;
+
+namespace Brindlemark.Tests;
+
+/// <summary>How the miniature sheet paints its copies: the same wherever they lie, and only for the views that need them.</summary>
+public sealed class MiniatureSheetTests : IDisposable
+{
+    private const int PageSize = 256;
+
+    private readonly AtlasPage page;
+    private readonly Sprite faint;
+    private readonly Sprite solid;
+
+    public MiniatureSheetTests()
+    {
+        // A pale picture with a clear margin, beside a dark one that fills its cell to the edge.
+        using var bitmap = new SKBitmap(new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            using var pale = new SKPaint { Color = new SKColor(250, 240, 120) };
+            canvas.DrawRect(SKRect.Create(9, 9, 46, 46), pale);
+            using var dark = new SKPaint { Color = new SKColor(20, 30, 160) };
+            canvas.DrawRect(SKRect.Create(64, 0, 64, 64), dark);
+        }
+
+        page = new AtlasPage(SKImage.FromBitmap(bitmap));
+        faint = SpriteOn(SKRect.Create(9, 9, 46, 46));
+        solid = SpriteOn(SKRect.Create(65, 1, 62, 62));
+    }
+
+    public void Dispose() => page.Image.Dispose();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ACopyLooksTheSameWhereverItLiesAndWhateverLayBesideIt(int level)
+    {
+        var stretch = 1 << level;
+        var alone = CopyAndBorder(level, neighbours: []);
+        var crowded = CopyAndBorder(level, neighbours: [solid, solid with { Name = "again" }]);
+
+        Assert.Equal(alone, crowded);
+        Assert.Equal(stretch, 1 << MiniatureSheet.LevelAt(stretch * 1.5f));
+    }
+
+    [Fact]
+    public void ACopyPassedThroughIsNotOrderedAndOneOrderedAheadIsPaintedInTheNextFrame()
+    {
+        using var sheet = new Sheet();
+        var quad = QuadOf(faint);
+
+        Assert.False(sheet.Miniatures.TryMap(faint, SpriteFilter.None, 2, ref quad, order: false));
+        sheet.Miniatures.Refresh();
+        Assert.False(sheet.Miniatures.TryMap(faint, SpriteFilter.None, 2, ref quad, order: false));
+
+        sheet.Miniatures.OrderAhead(faint, SpriteFilter.None, 4);
+        sheet.Miniatures.Refresh();
+        Assert.False(sheet.Miniatures.TryMap(faint, SpriteFilter.None, 2, ref quad, order: false));
+        Assert.True(sheet.Miniatures.TryMap(faint, SpriteFilter.None, 4, ref quad, order: false));
+        Assert.Equal(0, sheet.Miniatures.Waiting);
+    }
+
+    /// <summary>The copy of the pale picture and a pixel around it, painted after those of its neighbours.</summary>
+    private uint[] CopyAndBorder(int level, Sprite[] neighbours)
+    {
+        using var sheet = new Sheet();
+        foreach (var neighbour in neighbours)
+        {
+            var ignored = QuadOf(neighbour);
+            sheet.Miniatures.TryMap(neighbour, SpriteFilter.None, 1 << level, ref ignored);
+        }
+
+        var quad = QuadOf(faint);
+        sheet.Miniatures.TryMap(faint, SpriteFilter.None, 1 << level, ref quad);
+        sheet.Miniatures.Refresh();
+        Assert.True(sheet.Miniatures.TryMap(faint, SpriteFilter.None, 1 << level, ref quad));
+
+        var (left, top) = ((int)MathF.Floor(quad.UvMin.X) - 1, (int)MathF.Floor(quad.UvMin.Y) - 1);
+        var (right, bottom) = ((int)MathF.Ceiling(quad.UvMax.X) + 1, (int)MathF.Ceiling(quad.UvMax.Y) + 1);
+        Assert.True(left >= 0 && top >= 0, $"The copy lies at {quad.UvMin}, on the sheet's edge.");
+        using var pixels = sheet.Read();
+        List<uint> found = [];
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                found.Add((uint)pixels.GetPixel(x, y));
+            }
+        }
+
+        return [.. found];
+    }
+
+    private Sprite SpriteOn(SKRect source) => new()
+    {
+        Name = $"{source}",
+        Page = page,
+        Source = source,
+        Size = new Vector2(source.Width, source.Height),
+        Pivot = Vector2.Zero,
+        Trim = SKRect.Create(0, 0, source.Width, source.Height),
+    };
+
+    private static Quad QuadOf(Sprite sprite) =>
+        new(Vector2.Zero, Vector2.One, new Vector2(sprite.Source.Left, sprite.Source.Top), new Vector2(sprite.Source.Right, sprite.Source.Bottom));
+
+    /// <summary>A sheet painted by the processor, whose pixels can be read back.</summary>
+    private sealed class Sheet : IDisposable
+    {
+        private SKSurface? surface;
+
+        public Sheet() => Miniatures = new MiniatureSheet(info => surface = SKSurface.Create(info));
+
+        public MiniatureSheet Miniatures { get; }
+
+        public SKBitmap Read()
+        {
+            using var image = surface!.Snapshot();
+            return SKBitmap.FromImage(image);
+        }
+
+        public void Dispose() => surface?.Dispose();
+    }
+}
