@@ -86,7 +86,31 @@ public sealed class GuideHoles(Node board) : Component
             }
         }
 
+        LightProps(step);
         Follow();
+    }
+
+    /// <summary>
+    /// The props that a step asks to be tapped land where the search for free cells puts them, which the step's rectangle may
+    /// miss, so each of them shows through a hole of its own as well.
+    /// </summary>
+    private void LightProps(DRGuideStep step)
+    {
+        if (step.FinishType != StepFinish.PropTapped || Map.Existing is not { } map)
+        {
+            return;
+        }
+
+        var root = new Node("Props", board);
+        foreach (var element in map.BoardElements)
+        {
+            if (element.Cell is { IsLock: false } cell && $"{(int)element.ElementType}_{element.ElementId}" == step.FinishParameter)
+            {
+                var formPoint = Screen.WorldToForm(BoardGrid.GroundCenter(cell.CellPos));
+                var at = root.InverseTransformPoint(formPoint.WithZ()).XY();
+                Punch(new Node("Prop", root).At(at.X, at.Y), SpotSize, SpotSize.Y / 2).At(0, SpotLift);
+            }
+        }
     }
 
     /// <summary>Keeps the holes on what they show.</summary>
