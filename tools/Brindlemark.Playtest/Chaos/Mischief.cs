@@ -105,9 +105,21 @@ internal sealed class Mischief
 
     private void ShiftClock() => game.ShiftClock(TimeSpan.FromMinutes(dice.Next(-LongestJumpMinutes, LongestJumpMinutes)));
 
-    private void Restart() => game.Restart();
+    private void Restart() => ComeBack(game.Quit);
 
-    private void KillAndStart() => game.Kill();
+    private void KillAndStart() => ComeBack(game.Kill);
+
+    /// <summary>Ends the game and starts it again, which must give back at least the progress that its save on disk holds.</summary>
+    private void ComeBack(Action end)
+    {
+        end();
+        var saved = SavedProgress.Read(game.DataDirectory);
+        game.Launch().WaitUntilLoaded();
+        if (saved?.Lost(SavedProgress.Of(GameEntry.User)) is { } lost)
+        {
+            throw new PlaytestException($"The game came back with less than it had saved: {lost}.");
+        }
+    }
 
     /// <summary>A control or an element in the window, or any point of it.</summary>
     private Vector2 Target()
