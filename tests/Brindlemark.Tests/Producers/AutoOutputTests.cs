@@ -56,7 +56,9 @@ public sealed class AutoOutputTests : ProducerTest
     {
         Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[Fountain] with
         {
-            VoluntaryCoolMin = 3, VoluntaryCoolMax = 4, VoluntaryOutput = HiveOutput,
+            VoluntaryCoolMin = 3,
+            VoluntaryCoolMax = 4,
+            VoluntaryOutput = HiveOutput,
         });
         if (guide != 0)
         {
