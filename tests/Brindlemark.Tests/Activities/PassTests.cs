@@ -306,6 +306,39 @@ public sealed class PassTests : ActivityTest
         Assert.Equal((ActivityStatus.Started, 0), (Pass.Status, Pass.Level));
     }
 
+    /// <summary>
+    /// A settlement shows one cell for each entry of each owed text and grants each; the elements among them land in one
+    /// bubble, which goes to the middle of the screen, and currencies alone make none.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "2_0_5;1_0_100", "4_40101_2" }, 3, 1)]
+    [InlineData(new[] { "4_40101_1", "4_40102_1;4_40103_3" }, 3, 1)]
+    [InlineData(new[] { "1_0_100", "2_0_5" }, 2, 0)]
+    public void A_settlement_shows_a_cell_for_each_entry_and_puts_the_elements_in_one_bubble(string[] owed, int cells, int bubbles)
+    {
+        Pass.UserActivityData.customData![ActivityKey.Settlement] = System.Text.Json.JsonSerializer.Serialize(owed);
+        var bubblesBefore = User.shopedBubbles.Count;
+        UIFormStateManger.Instance.PushState(UIFormStateType.MergePassSettlementUIFormState);
+        Game.WaitForForm<MergePassSettlementForm>();
+
+        Assert.Equal(cells, Game.Find("MergePassSettlementForm")!.GetAllInChildren<RewardSlot>().Count(slot => slot.Node.ActiveInHierarchy));
+        Assert.Equal(cells, User.unGetRewardItems.Count);
+
+        Game.Tap("MergePassSettlementForm/Confirm");
+        Game.Wait(2);
+
+        Assert.Equal(Takings.Of(owed), Paid);
+        Assert.Empty(User.unGetRewardItems);
+        var made = User.shopedBubbles.Skip(bubblesBefore).ToList();
+        Assert.Equal(bubbles, made.Count);
+        if (bubbles > 0)
+        {
+            var middle = Screen.FormToWorld(Vector2.Zero);
+            var bubble = Assert.Single(BubbleData.BubbleDatas, bubble => bubble.Info == made[0]);
+            Assert.True(Vector3.Distance(middle, bubble.Node.Position) < 0.01f, $"the bubble went to {bubble.Node.Position}, not {middle}");
+        }
+    }
+
     [Fact]
     public void A_settlement_survives_a_quit_before_its_form_and_another_while_it_is_open()
     {
