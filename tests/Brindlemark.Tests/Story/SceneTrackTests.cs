@@ -60,9 +60,53 @@ public sealed class SceneTrackTests : IDisposable
         },
     };
 
+    private static IEnumerable<Role> ShownRoles => PlotRoleManager.Instance.Node.GetAllInChildren<Role>().Where(role => role.Node.Active);
+
     private static ActivationTrack Cast => new() { StreamName = "Charles_" + TimeLineRunner.WholeObject };
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>
+    /// Only a track named after a character and the whole-object word, with nothing more, puts that character into the scene;
+    /// every other character leaves the stage for the scene's length, and comes back after it. The cast's poses are stored, and a
+    /// character that the scene brings onto the board stays there.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "Charles_Object" }, new[] { "Charles" })]
+    [InlineData(new[] { "Charles_Object", "Veronica_Object" }, new[] { "Veronica", "Charles" })]
+    [InlineData(new[] { "John_Object" }, new[] { "John" })]
+    [InlineData(new[] { "Charles_Object_Extra" }, new string[0])]
+    [InlineData(new[] { "Charles_NavMeshAgent" }, new string[0])]
+    [InlineData(new string[0], new string[0])]
+    public void OnlyATrackForAWholeCharacterKeepsItOnTheStage(string[] streams, string[] cast)
+    {
+        var before = ShownRoles.Select(role => role.DRRole!.Model).ToList();
+        Assert.Equal(["Veronica", "Charles"], before);
+        GameEntry.User.rolePos.Clear();
+
+        Play(1, [.. streams.Select(stream => new ActivationTrack { StreamName = stream })]);
+        game.Wait(0.5);
+        Assert.Equal(cast, ShownRoles.Select(role => role.DRRole!.Model));
+        game.Wait(1);
+
+        Assert.Equal(TimeLineState.Stopped, TimeLineRunner.Instance.State);
+        Assert.Equal(before.Union(cast).Order(), ShownRoles.Select(role => role.DRRole!.Model).Order());
+        Assert.Equal(cast.Length, GameEntry.User.rolePos.Count);
+    }
+
+    /// <summary>The caller hears of the end before anyone else: the runner has stopped by then, and its event comes later.</summary>
+    [Fact]
+    public void TheCallerHearsOfTheEndFirstWithTheRunnerStopped()
+    {
+        fixture = new TimelineAsset(1, [Cast]);
+        var stops = Heard.Events<TimeLineStopEventArgs>();
+        List<string> seen = [];
+        TimeLineRunner.Instance.LoadTimeline(Scene, _ => seen.Add($"{TimeLineRunner.Instance.State} {stops.Count}"));
+        game.Wait(1.5);
+
+        Assert.Equal(["Stopped 0"], seen);
+        Assert.Equal([Scene], stops.Select(stop => stop.TimelineName));
+    }
 
     [Theory]
     [MemberData(nameof(CameraClips))]
