@@ -94,6 +94,37 @@ public sealed class SceneTrackTests : IDisposable
         Assert.Equal(cast.Length, GameEntry.User.rolePos.Count);
     }
 
+    /// <summary>
+    /// A queued scene holds the pop-up queue, and the board's touch, for a second after it has stopped; then the next pop-up
+    /// runs and the board takes touches again.
+    /// </summary>
+    [Fact]
+    public void AQueuedSceneHoldsTheQueueForASecondAfterItsEnd()
+    {
+        fixture = new TimelineAsset(1, [Cast]);
+        double? stopped = null, next = null, enabled = null;
+        var disabled = Heard.Events<TouchInputDisableEventArgs>();
+        GameEntry.Event.Subscribe<TouchInputEnableEventArgs>(_ => enabled ??= Time.Now);
+        const string After = Scene + "_after";
+        AssetCatalog.Current.AddSource(address => address == AssetUtility.GetTimelineAsset(After) ? fixture : null);
+        game.EachFrame = () =>
+        {
+            stopped ??= TimeLineRunner.Instance.State == TimeLineState.Stopped ? Time.Now : null;
+            next ??= UIFormStateManger.Instance.CurrState?.UserData as string == After ? Time.Now : null;
+        };
+        UIFormStateManger.Instance.PushState(UIFormStateType.TimelineUIFormState, Scene);
+        UIFormStateManger.Instance.PushState(UIFormStateType.TimelineUIFormState, After);
+        game.Wait(1.5);
+        Assert.Single(disabled);
+        Assert.Null(enabled);
+
+        game.WaitUntil(() => next is not null, 4);
+        game.Step(2);
+
+        Assert.InRange(next!.Value - stopped!.Value, 1.0, 1.1);
+        Assert.InRange(enabled!.Value - stopped.Value, 0.98, 1.1);
+    }
+
     /// <summary>The caller hears of the end before anyone else: the runner has stopped by then, and its event comes later.</summary>
     [Fact]
     public void TheCallerHearsOfTheEndFirstWithTheRunnerStopped()
