@@ -307,6 +307,34 @@ public sealed class PassTests : ActivityTest
     }
 
     /// <summary>
+    /// A pass's pop-up pushed twice before it runs is queued once; closing the pass form that it opened lets the next pop-up
+    /// run, here the other pass's.
+    /// </summary>
+    [Fact]
+    public void A_pass_pop_up_is_queued_once_and_its_forms_close_lets_the_next_run()
+    {
+        // A finger on the board holds the pop-ups back.
+        Game.Press(new Vector2(640, 360));
+        UIFormStateManger.Instance.PushState(UIFormStateType.MergePassUIFormState);
+        UIFormStateManger.Instance.PushState(UIFormStateType.MergePassUIFormState);
+        UIFormStateManger.Instance.PushState(UIFormStateType.EnergyPassUIFormState);
+        Assert.Equal(
+            [UIFormStateType.MergePassUIFormState, UIFormStateType.EnergyPassUIFormState],
+            UIFormStateManger.Instance.Queued.Select(state => state.StateType));
+
+        Game.Lift();
+        Game.WaitForForm<MergePassForm>();
+        Assert.False(Game.IsOpen<EnergyPassForm>());
+        Game.Escape();
+        Game.WaitForForm<EnergyPassForm>();
+        Game.Escape();
+        Game.Wait(2);
+
+        Assert.False(Game.IsOpen<MergePassForm>() || Game.IsOpen<EnergyPassForm>());
+        Assert.Empty(UIFormStateManger.Instance.Queued);
+    }
+
+    /// <summary>
     /// A settlement shows one cell for each entry of each owed text and grants each; the elements among them land in one
     /// bubble, which goes to the middle of the screen, and currencies alone make none.
     /// </summary>
