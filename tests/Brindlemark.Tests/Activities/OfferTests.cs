@@ -92,6 +92,56 @@ public sealed class OfferTests : ActivityTest
         }
     }
 
+    /// <summary>
+    /// A drag carries the row with the pointer and sizes each pack by its distance from the middle, from 1 there to 0.8 a
+    /// pack away; letting go left of the start turns to the next pack, right of it to the previous one, at the ends to the
+    /// same one, and where it began back to the pack it left.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -120f, 2)]
+    [InlineData(1, 90f, 0)]
+    [InlineData(1, 0f, 1)]
+    [InlineData(0, 150f, 0)]
+    [InlineData(-1, -150f, -1)]
+    public void A_drag_carries_the_carousel_and_turns_it_by_the_side_it_ends_on(int from, float dx, int to)
+    {
+        ComeBack(Day * 4);
+        Open<SaleGiftForm>(UIFormId.SaleGiftForm);
+        var carousel = Game.WaitFor("SaleGiftForm/Carousel").Get<Carousel>()!;
+        var row = carousel.Node.Child("DragBg/Content");
+        var last = SaleGift.Products.Count - 1;
+        Assert.True(last >= 2, $"{last + 1} packs");
+        (from, to) = (from < 0 ? last : from, to < 0 ? last : to);
+        carousel.Show(from);
+        Game.Step();
+        var pages = row.Children.Where(page => page.IsAlive).ToList();
+        var press = Game.PointOf(carousel.Node);
+        var carried = dx == 0 ? 80 : dx;
+
+        // The drag begins once the pointer has left the press by a few units; it counts from there.
+        var begin = press + new Vector2(10 * Math.Sign(carried), 0);
+        Game.Press(press);
+        Game.Hover(begin);
+        Game.Glide(begin + new Vector2(carried, 0));
+        Assert.Equal(carried, carousel.Offset(from) + row.LocalPosition.X, 0.5);
+        for (var k = 0; k < pages.Count; k++)
+        {
+            var away = (row.LocalPosition.X + carousel.Offset(k)) / SaleGiftItem.Width;
+            Assert.Equal(0.8 + (0.2 * Math.Clamp(1 - Math.Abs(away), 0, 1)), pages[k].Scale, 0.01);
+        }
+
+        if (dx == 0)
+        {
+            Game.Glide(begin);
+        }
+
+        Game.Lift();
+        Game.Wait(0.2);
+
+        Assert.Equal(to, carousel.CurrentIndex);
+        Assert.Equal(-carousel.Offset(to), row.LocalPosition.X, 0.01);
+    }
+
     [Fact]
     public void A_double_click_uses_one_taking_and_the_limit_retires_the_button()
     {

@@ -306,6 +306,67 @@ public sealed class PassTests : ActivityTest
         Assert.Equal((ActivityStatus.Started, 0), (Pass.Status, Pass.Level));
     }
 
+    /// <summary>
+    /// A pass's pop-up pushed twice before it runs is queued once; closing the pass form that it opened lets the next pop-up
+    /// run, here the other pass's.
+    /// </summary>
+    [Fact]
+    public void A_pass_pop_up_is_queued_once_and_its_forms_close_lets_the_next_run()
+    {
+        // A finger on the board holds the pop-ups back.
+        Game.Press(new Vector2(640, 360));
+        UIFormStateManger.Instance.PushState(UIFormStateType.MergePassUIFormState);
+        UIFormStateManger.Instance.PushState(UIFormStateType.MergePassUIFormState);
+        UIFormStateManger.Instance.PushState(UIFormStateType.EnergyPassUIFormState);
+        Assert.Equal(
+            [UIFormStateType.MergePassUIFormState, UIFormStateType.EnergyPassUIFormState],
+            UIFormStateManger.Instance.Queued.Select(state => state.StateType));
+
+        Game.Lift();
+        Game.WaitForForm<MergePassForm>();
+        Assert.False(Game.IsOpen<EnergyPassForm>());
+        Game.Escape();
+        Game.WaitForForm<EnergyPassForm>();
+        Game.Escape();
+        Game.Wait(2);
+
+        Assert.False(Game.IsOpen<MergePassForm>() || Game.IsOpen<EnergyPassForm>());
+        Assert.Empty(UIFormStateManger.Instance.Queued);
+    }
+
+    /// <summary>
+    /// A settlement shows one cell for each entry of each owed text and grants each; the elements among them land in one
+    /// bubble, which goes to the middle of the screen, and currencies alone make none.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "2_0_5;1_0_100", "4_40101_2" }, 3, 1)]
+    [InlineData(new[] { "4_40101_1", "4_40102_1;4_40103_3" }, 3, 1)]
+    [InlineData(new[] { "1_0_100", "2_0_5" }, 2, 0)]
+    public void A_settlement_shows_a_cell_for_each_entry_and_puts_the_elements_in_one_bubble(string[] owed, int cells, int bubbles)
+    {
+        Pass.UserActivityData.customData![ActivityKey.Settlement] = System.Text.Json.JsonSerializer.Serialize(owed);
+        var bubblesBefore = User.shopedBubbles.Count;
+        UIFormStateManger.Instance.PushState(UIFormStateType.MergePassSettlementUIFormState);
+        Game.WaitForForm<MergePassSettlementForm>();
+
+        Assert.Equal(cells, Game.Find("MergePassSettlementForm")!.GetAllInChildren<RewardSlot>().Count(slot => slot.Node.ActiveInHierarchy));
+        Assert.Equal(cells, User.unGetRewardItems.Count);
+
+        Game.Tap("MergePassSettlementForm/Confirm");
+        Game.Wait(2);
+
+        Assert.Equal(Takings.Of(owed), Paid);
+        Assert.Empty(User.unGetRewardItems);
+        var made = User.shopedBubbles.Skip(bubblesBefore).ToList();
+        Assert.Equal(bubbles, made.Count);
+        if (bubbles > 0)
+        {
+            var middle = Screen.FormToWorld(Vector2.Zero);
+            var bubble = Assert.Single(BubbleData.BubbleDatas, bubble => bubble.Info == made[0]);
+            Assert.True(Vector3.Distance(middle, bubble.Node.Position) < 0.01f, $"the bubble went to {bubble.Node.Position}, not {middle}");
+        }
+    }
+
     [Fact]
     public void A_settlement_survives_a_quit_before_its_form_and_another_while_it_is_open()
     {

@@ -22,6 +22,49 @@ public sealed class RemovalTests : ElementUITest
         Assert.True(Game.IsShown("ElementInfoForm/nullContentText"));
     }
 
+    /// <summary>
+    /// A press on the cover folds the page behind it in half a second and a second press unfolds it the same way; a press
+    /// while the page moves turns it back from where it stands. Folded, nothing of the page shows beside the cover.
+    /// </summary>
+    [Fact]
+    public void The_bars_page_folds_behind_the_cover_in_half_a_second_and_back()
+    {
+        Put(Logs, Hand);
+        OpenByTap<ElementInfoForm>(Hand);
+        var page = Game.Find("ElementInfoForm/iRightBook")!;
+        var cover = Game.Find("ElementInfoForm/iLeftBook")!;
+        var open = page.LocalPosition.X;
+        List<float> xs = [];
+        void Sample(double seconds)
+        {
+            Game.Wait(seconds);
+            xs.Add(page.LocalPosition.X);
+        }
+
+        Game.Tap(cover);
+        Sample(0.25);
+        Sample(0.2);
+        Sample(0.1);
+        var folded = xs[^1];
+        Assert.True(open - folded >= page.Size.X, $"folded from {open} to {folded} only");
+        Assert.InRange(xs[0], folded + 1, open - 1);
+        Assert.InRange(xs[1], folded + 0.01f, open);
+        Assert.False(Game.CanReach(Game.Find("ElementInfoForm/sellBtn")!));
+
+        Game.Tap(cover);
+        Sample(0.55);
+        Assert.Equal(open, xs[^1], 0.01f);
+        Assert.True(Game.CanReach(Game.Find("ElementInfoForm/sellBtn")!));
+
+        Game.Tap(cover);
+        Sample(0.2);
+        Game.Tap(cover);
+        Sample(0.1);
+        Assert.True(xs[^1] > xs[^2], $"the page went on folding: {xs[^2]} to {xs[^1]}");
+        Sample(0.5);
+        Assert.Equal(open, xs[^1], 0.01f);
+    }
+
     /// <summary>Keepsakes have a chapter of the book, so the bar leads there; fruit and crops have none. Of the props only the hammer goes.</summary>
     [Theory]
     [InlineData(110101, true, true)]

@@ -21,6 +21,32 @@ public sealed class GuideFormTests : GuideTest
         Assert.True(Vector2.Distance(Game.PointOf(Game.WaitFor("marketBtn")), Game.PointOf(Game.WaitFor("GuiderForm/Hand"))) < 1);
     }
 
+    /// <summary>
+    /// While the words show, the form takes every click, in the hole as well, and a click answers them with an action that has
+    /// no parameter; after that a click in the hole reaches the button below and a click beside it reaches nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhileTheWordsShowEveryClickAnswersThemAndOnlyThenTheHoleLetsThrough(bool inTheHole)
+    {
+        Begin(ShopStep() with { FinishType = StepFinish.BubbleTapped, TipKey = TextId.GuideSpeaker, MaskSwitch = 1 });
+        Game.WaitFor("GuiderForm/Dialog");
+        Game.Wait(0.5);
+        var actions = Heard.Events<FinishGuiderStepEventArgs>();
+        var point = inTheHole ? Game.PointOf(Game.WaitFor(ShopButton)) : new Vector2(10, 10);
+
+        Game.Click(point);
+        Game.Wait(0.5);
+        Assert.Equal([(StepFinish.Action, "")], actions.Select(action => (action.Type, action.Param)));
+        Assert.False(Game.IsShown("GuiderForm/Dialog"));
+        Assert.False(Game.IsOpen<ShopForm>());
+
+        Game.Click(point);
+        Game.Wait(0.5);
+        Assert.Equal(inTheHole, Game.IsOpen<ShopForm>());
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]

@@ -8,6 +8,7 @@ public sealed class AutoOutputTests : ProducerTest
     private const int Beehive = 90204;
     private const int Clover = 90201;
     private const int HiveOutput = 90241;
+    private const int Fountain = 80901;
 
     private ElementAutoRewardComponent Output => ((OutputElement)Producer).ElementAutoRewardComponent!;
 
@@ -40,6 +41,40 @@ public sealed class AutoOutputTests : ProducerTest
 
         Game.Wait(1.2);
         Assert.Equal(1, Count(Clover));
+    }
+
+    /// <summary>
+    /// The fountain on which the wonder lesson explains production makes nothing by itself while that lesson runs, and takes up
+    /// its wait where it stood once the lesson is over; any other lesson, or any other producer, leaves the output alone.
+    /// </summary>
+    [Theory]
+    [InlineData(Fountain, GuideId.WonderProduction, false)]
+    [InlineData(Fountain, GuideId.WonderPoints, true)]
+    [InlineData(Fountain, 0, true)]
+    [InlineData(Beehive, GuideId.WonderProduction, true)]
+    public void The_lesson_fountain_makes_nothing_by_itself_while_its_lesson_runs(int producer, int guide, bool produces)
+    {
+        Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[Fountain] with
+        {
+            VoluntaryCoolMin = 3,
+            VoluntaryCoolMax = 4,
+            VoluntaryOutput = HiveOutput,
+        });
+        if (guide != 0)
+        {
+            StartGuide(guide);
+        }
+
+        Put<Element>(producer, Spot);
+        Game.Wait(5);
+        Assert.Equal(guide, NewUserGuideManager.Instance.CurrentGuide?.Id ?? 0);
+        Assert.Equal(produces ? 1 : 0, Count(Clover));
+        if (!produces)
+        {
+            NewUserGuideManager.Instance.JumpGuide = true;
+            Game.Wait(1.5);
+            Assert.Equal(1, Count(Clover));
+        }
     }
 
     [Fact]

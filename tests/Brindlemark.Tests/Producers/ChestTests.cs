@@ -40,6 +40,27 @@ public sealed class ChestTests : ProducerTest
         AssertBoardAgrees();
     }
 
+    /// <summary>While the wonder lesson or the wonder-point lesson runs, a chest's form closes as soon as it opens.</summary>
+    [Theory]
+    [InlineData(GuideId.WonderProduction, false)]
+    [InlineData(GuideId.WonderPoints, false)]
+    [InlineData(GuideId.FirstEnergy, true)]
+    [InlineData(0, true)]
+    public void A_chests_form_does_not_stay_open_during_the_wonder_lessons(int guide, bool staysOpen)
+    {
+        var chest = Stand<ElementBox>(SpillingCrate);
+        if (guide != 0)
+        {
+            StartGuide(guide);
+            Assert.Equal(guide, NewUserGuideManager.Instance.CurrentGuide?.Id);
+        }
+
+        var form = OpenChestForm(chest);
+        Assert.Equal(!staysOpen, form.IsClosing);
+        Game.Wait(0.5);
+        Assert.Equal(staysOpen, Game.IsOpen<ElementBoxRewardForm>());
+    }
+
     [Fact]
     public void ATopChestOpensByItselfAndGivesThreeForEachTap()
     {
@@ -241,5 +262,17 @@ public sealed class ChestTests : ProducerTest
         Board.GetCell(Spot)!.SetLockState(isLock: false, needAni: false);
         Game.Wait(1);
         Assert.Equal((ElementState.RewardNotGet, 30, true), (State, Waiting, ShowsRewardMark));
+    }
+
+    /// <summary>Asks for the chest's form and steps to the frame in which it has opened.</summary>
+    private ElementBoxRewardForm OpenChestForm(ElementBox chest)
+    {
+        ElementBoxRewardForm? opened = null;
+        void Note(FormLogic form) => opened ??= form as ElementBoxRewardForm;
+        FormManager.Current.Opened += Note;
+        GameEntry.UI.OpenUIForm(UIFormId.ElementBoxRewardForm, chest);
+        Game.WaitUntil(() => opened is not null, timeoutSeconds: 2, "the chest's form to open");
+        FormManager.Current.Opened -= Note;
+        return opened!;
     }
 }

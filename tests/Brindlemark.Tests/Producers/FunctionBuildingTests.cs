@@ -5,6 +5,7 @@ namespace Brindlemark.Tests;
 public sealed class FunctionBuildingTests : ProducerTest
 {
     private const int Beam = 70101;
+    private const int MasonsYard = 40207;
 
     private ElementFunctionBuliding Building => (ElementFunctionBuliding)Producer;
 
@@ -133,6 +134,40 @@ public sealed class FunctionBuildingTests : ProducerTest
         Assert.Equal((next, false), (State, ShowsTimer));
         Assert.Equal(next == ElementState.RewardNotGet, ShowsRewardMark);
         Assert.Equal(next == ElementState.None, ExploreForm.Instance.IsShown);
+    }
+
+    /// <summary>
+    /// Two workshops that open in the same moment each have their milestone, one after the other, and each its own name; the
+    /// second comes once the first has been closed.
+    /// </summary>
+    [Fact]
+    public void TwoWorkshopsOpeningAtOnceShowTheirMilestonesOneAfterTheOther()
+    {
+        var sawmill = Stand<ElementFunctionBuliding>(Sawmill, building => building.IsCompouse = true);
+        var yard = Put<ElementFunctionBuliding>(MasonsYard, Spot + new Vector2Int(-3, 0), building => building.IsCompouse = true);
+        Game.Wait(1);
+        sawmill.Activate();
+        yard.Activate();
+        Game.Sleep(TimeSpan.FromSeconds(301));
+        Game.Wait(1);
+        Assert.Equal((ElementState.None, ElementState.None), (sawmill.ElementState, yard.ElementState));
+
+        List<string> shown = [];
+        for (var milestone = 0; milestone < 3; milestone++)
+        {
+            Game.Wait(2);
+            if (!Game.IsOpen<ItemMaxLevelCreatedForm>())
+            {
+                break;
+            }
+
+            Game.Wait(0.5);
+            shown.Add(Game.TextOf("ItemMaxLevelCreatedForm/elementName"));
+            Game.Tap("ItemMaxLevelCreatedForm/closeBtn");
+        }
+
+        string Name(Element building) => GameEntry.UtilityTools.ReadLanguageconfig(building.Row.NameId);
+        Assert.Equal([Name(sawmill), Name(yard)], shown);
     }
 
     /// <summary>A locked workshop, and one whose output waits, come back as they were after a restart.</summary>

@@ -48,6 +48,16 @@ public abstract class ProducerTest : ElementTest
         });
     }
 
+    /// <summary>Starts a shipped hard guide as its own trigger would, as if the player had not had it yet.</summary>
+    protected void StartGuide(int guideId)
+    {
+        var guide = Tables.Guide[guideId];
+        User.finishGuider.Remove(guideId);
+        NewUserGuideManager.Instance.UnFinishGuider.Add(guideId);
+        GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(guide.TriggerType, guide.TriggerParameter));
+        Game.Wait(0.5);
+    }
+
     protected T Stand<T>(int id, Action<T>? prepare = null)
         where T : Element
     {

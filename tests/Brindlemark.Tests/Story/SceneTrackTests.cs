@@ -60,9 +60,84 @@ public sealed class SceneTrackTests : IDisposable
         },
     };
 
+    private static IEnumerable<Role> ShownRoles => PlotRoleManager.Instance.Node.GetAllInChildren<Role>().Where(role => role.Node.Active);
+
     private static ActivationTrack Cast => new() { StreamName = "Charles_" + TimeLineRunner.WholeObject };
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>
+    /// Only a track named after a character and the whole-object word, with nothing more, puts that character into the scene;
+    /// every other character leaves the stage for the scene's length, and comes back after it. The cast's poses are stored, and a
+    /// character that the scene brings onto the board stays there.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "Charles_Object" }, new[] { "Charles" })]
+    [InlineData(new[] { "Charles_Object", "Veronica_Object" }, new[] { "Veronica", "Charles" })]
+    [InlineData(new[] { "John_Object" }, new[] { "John" })]
+    [InlineData(new[] { "Charles_Object_Extra" }, new string[0])]
+    [InlineData(new[] { "Charles_NavMeshAgent" }, new string[0])]
+    [InlineData(new string[0], new string[0])]
+    public void OnlyATrackForAWholeCharacterKeepsItOnTheStage(string[] streams, string[] cast)
+    {
+        var before = ShownRoles.Select(role => role.DRRole!.Model).ToList();
+        Assert.Equal(["Veronica", "Charles"], before);
+        GameEntry.User.rolePos.Clear();
+
+        Play(1, [.. streams.Select(stream => new ActivationTrack { StreamName = stream })]);
+        game.Wait(0.5);
+        Assert.Equal(cast, ShownRoles.Select(role => role.DRRole!.Model));
+        game.Wait(1);
+
+        Assert.Equal(TimeLineState.Stopped, TimeLineRunner.Instance.State);
+        Assert.Equal(before.Union(cast).Order(), ShownRoles.Select(role => role.DRRole!.Model).Order());
+        Assert.Equal(cast.Length, GameEntry.User.rolePos.Count);
+    }
+
+    /// <summary>
+    /// A queued scene holds the pop-up queue, and the board's touch, for a second after it has stopped; then the next pop-up
+    /// runs and the board takes touches again.
+    /// </summary>
+    [Fact]
+    public void AQueuedSceneHoldsTheQueueForASecondAfterItsEnd()
+    {
+        fixture = new TimelineAsset(1, [Cast]);
+        double? stopped = null, next = null, enabled = null;
+        var disabled = Heard.Events<TouchInputDisableEventArgs>();
+        GameEntry.Event.Subscribe<TouchInputEnableEventArgs>(_ => enabled ??= Time.Now);
+        const string After = Scene + "_after";
+        AssetCatalog.Current.AddSource(address => address == AssetUtility.GetTimelineAsset(After) ? fixture : null);
+        game.EachFrame = () =>
+        {
+            stopped ??= TimeLineRunner.Instance.State == TimeLineState.Stopped ? Time.Now : null;
+            next ??= UIFormStateManger.Instance.CurrState?.UserData as string == After ? Time.Now : null;
+        };
+        UIFormStateManger.Instance.PushState(UIFormStateType.TimelineUIFormState, Scene);
+        UIFormStateManger.Instance.PushState(UIFormStateType.TimelineUIFormState, After);
+        game.Wait(1.5);
+        Assert.Single(disabled);
+        Assert.Null(enabled);
+
+        game.WaitUntil(() => next is not null, 4);
+        game.Step(2);
+
+        Assert.InRange(next!.Value - stopped!.Value, 1.0, 1.1);
+        Assert.InRange(enabled!.Value - stopped.Value, 0.98, 1.1);
+    }
+
+    /// <summary>The caller hears of the end before anyone else: the runner has stopped by then, and its event comes later.</summary>
+    [Fact]
+    public void TheCallerHearsOfTheEndFirstWithTheRunnerStopped()
+    {
+        fixture = new TimelineAsset(1, [Cast]);
+        var stops = Heard.Events<TimeLineStopEventArgs>();
+        List<string> seen = [];
+        TimeLineRunner.Instance.LoadTimeline(Scene, _ => seen.Add($"{TimeLineRunner.Instance.State} {stops.Count}"));
+        game.Wait(1.5);
+
+        Assert.Equal(["Stopped 0"], seen);
+        Assert.Equal([Scene], stops.Select(stop => stop.TimelineName));
+    }
 
     [Theory]
     [MemberData(nameof(CameraClips))]

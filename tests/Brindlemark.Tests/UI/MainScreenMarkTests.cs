@@ -27,6 +27,34 @@ public sealed class MainScreenMarkTests : OrderTest
         Assert.Contains(Game.TextOf("orderPlayBtn/Time"), new[] { left, left + 1 }.Select(Utils.TimeSecondsFormatHms));
     }
 
+    /// <summary>
+    /// The order board's button opens the board before the period's last second and after the cooling's last second, and the
+    /// cooling tip from the period's end up to and with the cooling's end: both comparisons are strict.
+    /// </summary>
+    [Theory]
+    [InlineData(false, -1, "OrderForm")]
+    [InlineData(false, 0, "OrderCoolingTipForm")]
+    [InlineData(false, 60, "OrderCoolingTipForm")]
+    [InlineData(true, 0, "OrderCoolingTipForm")]
+    [InlineData(true, 1, "OrderForm")]
+    public void TheOrderButtonOpensTheCoolingTipFromThePeriodsEndToTheCoolingsEnd(bool fromNext, int offset, string opens)
+    {
+        var (end, next) = (Orders.OrderEndTime, Orders.NextOrderRefreshTime);
+        Assert.True(next - end > 60, $"a cooling of {next - end} s");
+        var target = DateTimeOffset.FromUnixTimeSeconds((fromNext ? next : end) + offset).AddSeconds(0.05);
+        Game.Sleep(target - Game.Clock.GetUtcNow());
+        var opened = Heard.Events<FinishGuiderStepEventArgs>();
+
+        Game.Tap("MainForm/orderPlayBtn");
+        Assert.Equal((fromNext ? next : end) + offset, Utils.GetTimeNow());
+        Game.WaitUntil(() => OrderForms().Any(), timeoutSeconds: 2, "a form of the order board");
+
+        Assert.Equal([opens], OrderForms());
+        Assert.Contains(opened, step => step is { Type: StepFinish.Action, Param: "SafeArea|orderPlayBtn" });
+
+        List<string> OrderForms() => [.. Game.OpenForms.Where(form => form.StartsWith("Order", StringComparison.Ordinal))];
+    }
+
     [Fact]
     public void TheDailyButtonCountsFinishedTasksAndMarksTheirRewards()
     {
