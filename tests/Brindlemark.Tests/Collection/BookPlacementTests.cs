@@ -107,6 +107,40 @@ public sealed class BookPlacementTests : BoardTest
         AssertAt(list, chapter == BookChapter.Role ? FirstKeepsakes : chapter.Chains()[index], offset: 100);
     }
 
+    /// <summary>
+    /// An entry at most half the screen's height (in whole pixels) from its bottom gets the box above it, "SetIconPanelTop";
+    /// an entry higher up gets the box below it, "SetIconPanelBottom".
+    /// </summary>
+    [Theory]
+    [InlineData(720, 361, "SetIconPanelBottom")]
+    [InlineData(720, 360, "SetIconPanelTop")]
+    [InlineData(720, 120, "SetIconPanelTop")]
+    [InlineData(720, 640, "SetIconPanelBottom")]
+    [InlineData(721, 360, "SetIconPanelTop")]
+    [InlineData(721, 360.25f, "SetIconPanelBottom")]
+    public void TheAvatarBoxOpensAboveAnEntryInTheLowerHalfAndBelowOneInTheUpperHalf(int height, float entryY, string shown)
+    {
+        Game.Resize(1280, height);
+        OpenBook();
+        var book = Game.WaitForForm<DiscoverForm>();
+        var entry = new Node("Entry", Game.WaitFor("Paper")).Add<DiscoverResourceItem>();
+        entry.UpdateUI(Tables.ElementItem[Twig], isLast: false, endsLine: false);
+        Game.Step();
+        var at = Screen.FormToScreen(Screen.FormPositionOf(entry.Node));
+        entry.Node.LocalPosition += new Vector3(0, (entryY - at.Y) / Screen.Scale, 0);
+        Game.Step();
+        Assert.Equal(entryY, Screen.FormToScreen(Screen.FormPositionOf(entry.Node)).Y, 0.01);
+
+        book.OnClickItemIcon(entry);
+        Game.Wait(0.5);
+
+        string[] panels = ["SetIconPanelTop", "SetIconPanelBottom"];
+        Assert.Equal([shown], panels.Where(Game.IsShown));
+        var box = Screen.FormBoundsOf(Game.WaitFor(shown));
+        var slot = Screen.FormBoundsOf(entry.Node.Child("Slot"));
+        Assert.True(shown.EndsWith("Top", StringComparison.Ordinal) ? box.Min.Y >= slot.Max.Y : box.Max.Y <= slot.Min.Y);
+    }
+
     private static ElementRow[] FirstKeepsakes =>
         [.. Tables.ElementRoleItem.Rows.Where(item => item.Type == Tables.Role.Rows.First(role => role.Story.Length > 0).Element)];
 

@@ -148,11 +148,11 @@ public sealed class BookTests : BoardTest
         Game.Wait(0.5);
         Game.Tap(entry.Node);
         Game.Wait(0.5);
-        Game.Tap("SetIconPanel/Button");
+        Game.Tap(ShownAvatarBox() + "/Button");
 
         Assert.Equal(row.UiSprite, User.Icon);
         Assert.True(entry.Node.Child("Slot/SelectedState").Active);
-        Assert.False(Game.IsShown("SetIconPanel"));
+        Assert.False(Game.IsShown("SetIconPanelTop") || Game.IsShown("SetIconPanelBottom"));
     }
 
     /// <summary>The box takes the height of its hint and its offer, each as high as its text needs.</summary>
@@ -168,7 +168,7 @@ public sealed class BookTests : BoardTest
         Game.Tap(entry.Node);
         Game.Wait(0.5);
 
-        var box = Game.WaitFor("SetIconPanel");
+        var box = Game.WaitFor(ShownAvatarBox());
         var texts = box.GetAllInChildren<TextboxSizeAdapter>().Select(adapter => adapter.Node.Get<Label>()!).ToList();
         Assert.NotEmpty(texts);
         Assert.All(texts, text => Assert.Equal(text.PreferredHeight, text.Node.Size.Y, 0.01));
@@ -265,6 +265,8 @@ public sealed class BookTests : BoardTest
         Assert.Equal(1.15f, portraits.Single(portrait => portrait.Name == tapped).Scale, 0.001f);
         Assert.Equal((announced + 2, tapped), (changes.Count, User.Icon));
     }
+
+    private string ShownAvatarBox() => Game.IsShown("SetIconPanelTop") ? "SetIconPanelTop" : "SetIconPanelBottom";
 
     private static void DiscoverEverything()
     {
