@@ -196,6 +196,102 @@ public sealed class BookTests : BoardTest
         Assert.Equal(DiscoverData.RewardTaken, category.Find(row.Id)!.state);
     }
 
+    /// <summary>
+    /// A tap on an entry with a hint always opens the box, offering the avatar once the entry is discovered; without a hint the
+    /// box opens only for a discovered entry whose gift was taken.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, "")]
+    [InlineData(false, false, true, "hint")]
+    [InlineData(true, true, false, "")]
+    [InlineData(true, true, true, "hint, avatar")]
+    [InlineData(true, false, false, "avatar")]
+    [InlineData(true, false, true, "hint, avatar")]
+    public void ATapOnAnEntryOpensTheBoxByItsHintItsDiscoveryAndItsGift(bool discovered, bool waiting, bool hint, string shown)
+    {
+        var row = Tables.ElementItem[Twig] with { DiscoverInfo = hint ? TextId.BookAvatarTip : -1 };
+        var items = GameEntry.LGlobaData.CategoryOf(ItemType.ElementItem)!;
+        items.Entries.Remove(row.Id.ToText());
+        if (discovered)
+        {
+            items.Entries[row.Id.ToText()] = new DiscoverData { state = waiting ? DiscoverData.RewardWaiting : DiscoverData.RewardTaken };
+        }
+
+        OpenBook();
+        var entry = new Node("Entry", Game.WaitFor("Paper")).Add<DiscoverResourceItem>();
+        entry.UpdateUI(row, isLast: false, endsLine: false);
+        Game.Step();
+        // Beside the gift, which a tap would take.
+        Game.Tap(entry.Node.Child("Name"));
+        Game.Wait(0.5);
+
+        var box = new[] { "SetIconPanelTop", "SetIconPanelBottom" }.Where(Game.IsShown).Select(path => Game.WaitFor(path)).SingleOrDefault();
+        List<string> parts = [];
+        if (box?.Child("Content/Hint").Active == true)
+        {
+            parts.Add("hint");
+        }
+
+        if (box?.Child("Content/Offer").Active == true)
+        {
+            parts.Add("avatar");
+        }
+
+        Assert.Equal(shown, string.Join(", ", parts));
+        Assert.Equal(waiting, DiscoveryEntry.HasReward(row));
+    }
+
+    /// <summary>An avatar change marks exactly the entries whose picture is the new avatar, discovered or not; none when it names none.</summary>
+    [Theory]
+    [InlineData("own", true)]
+    [InlineData("other", false)]
+    [InlineData("", false)]
+    public void AnAvatarChangeMarksTheEntriesOfThatPicture(string icon, bool marked)
+    {
+        OpenBook();
+        var paper = Game.WaitFor("Paper");
+        var seen = new Node("Seen", paper).Add<DiscoverResourceItem>();
+        seen.UpdateUI(Tables.ElementItem[Twig], isLast: false, endsLine: false);
+        var unseen = new Node("Unseen", paper).Add<DiscoverResourceItem>();
+        unseen.UpdateUI(Tables.ElementItem.Rows.Last(row => row.IsInBook()), isLast: true, endsLine: false);
+        Game.Step();
+
+        foreach (var entry in new[] { seen, unseen })
+        {
+            GameEntry.Event.Fire(this, new ChangeHeadEventArgs(icon == "own" ? entry.AvatarName! : icon == "other" ? "profile_charles" : ""));
+            Game.Step();
+            Assert.Equal(marked, entry.Node.Child("Slot/SelectedState").Active);
+        }
+    }
+
+    /// <summary>A coin or diamond pick-up that a tap collects shows its amount in size 23 with the currency's icon, in place of its name.</summary>
+    [Theory]
+    [InlineData(1, 1, "<size=23>50</size>", "icon_coin")]
+    [InlineData(2, 1, "<size=23>50</size>", "icon_diamond")]
+    [InlineData(1, 0, null, null)]
+    [InlineData(3, 1, null, null)]
+    public void ACurrencyPickUpShowsItsAmountInPlaceOfItsName(int type, int unlock, string? text, string? icon)
+    {
+        var row = Tables.ElementProps.Rows.First(prop => prop.IsInBook()) with { Type = type, Unlock = unlock, Num = 50 };
+        OpenBook();
+        var entry = new Node("Entry", Game.WaitFor("Paper")).Add<DiscoverResourceItem>();
+        entry.UpdateUI(row, isLast: false, endsLine: false);
+        Game.Step();
+
+        var name = entry.Node.Child("Name").Require<Label>();
+        var currency = entry.Node.Child("Currency");
+        if (text is null)
+        {
+            Assert.DoesNotContain("<size", name.Text, StringComparison.Ordinal);
+            Assert.False(currency.Active);
+            return;
+        }
+
+        Assert.Equal(text, name.Text);
+        Assert.True(currency.Active);
+        Assert.Equal(Kit.Sprite(icon!), currency.Require<Image>().Sprite);
+    }
+
     [Fact]
     public void TheBookOpensAtAnElementsChainAndAChestBecomesTheAvatar()
     {
