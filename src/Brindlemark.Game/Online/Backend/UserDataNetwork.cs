@@ -139,7 +139,7 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
         }
         else
         {
-            GameEntry.UI.OpenUIForm(UIFormId.AccountLoginSuccessForm, outcome);
+            GameEntry.UI.OpenUIForm(UIFormId.AccountLoginSuccessForm, AccountLoginSuccessForm.Describe(result, account));
         }
 
         GameEntry.Event.Fire(this, outcome);
