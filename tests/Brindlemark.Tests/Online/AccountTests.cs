@@ -52,6 +52,22 @@ public sealed class AccountTests : IDisposable
         Assert.Contains(resultText, texts);
     }
 
+    /// <summary>A download after sign-in that gets no answer opens the no-network tip and still ends with its event; the selection closes.</summary>
+    [Fact]
+    public void ALostDownloadAfterSignInTellsOfTheNetworkAndStillEnds()
+    {
+        game.ExpectError(AccountSteps.RequestFailed);
+        backend.Replies[NetworkConfig.GetUserDataAddress] = null;
+        var ends = Heard.Events<AccountCouldDataEventArgs>();
+        game.SignIn();
+        game.WaitForForm<NoNetTiplForm>();
+        game.Wait(0.5);
+
+        Assert.Equal((CouldDataEnum.NetworkErro, AccountEnum.Google), (Assert.Single(ends).couldDataEnum, ends[0].accountLoginEnum));
+        Assert.False(game.IsOpen<AccountLoginSuccessForm>());
+        Assert.False(game.IsOpen<AccountSelectForm>());
+    }
+
     [Fact]
     public void EveryPlayerIsUploadedAndALostSaveComesBackAtStartUp()
     {
