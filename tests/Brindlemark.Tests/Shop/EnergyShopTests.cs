@@ -38,6 +38,35 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal("Back soon", Game.TextOf(GiftButton));
     }
 
+    /// <summary>
+    /// A turned card's back shrinks to 0.7 over 0.15 s, when the gift is paid and stamped; it then swells to 1.5 and fades over
+    /// 0.35 s, and the light bursts as it ends.
+    /// </summary>
+    [Fact]
+    public void ATurnedCardPaysAsItsBackShrinksAndBurstsAsItSwells()
+    {
+        Press(GiftButton);
+        var card = Game.WaitFor("RewardItem_2");
+        var back = card.Child("lotteryIcon");
+        List<(double Time, float Scale, bool Shown, bool Paid, bool Burst)> trace = [];
+        Game.Press(Game.PointOf(card));
+        Game.Lift();
+        for (var time = 0.0; time < 1; time += 1 / 60.0)
+        {
+            trace.Add((time, back.Scale, back.Active, !User.isFirstOpenForm, card.Children.Any(child => child.Name == "Burst")));
+            Game.Step();
+        }
+
+        var smallest = trace.MinBy(sample => sample.Scale);
+        var paid = trace.First(sample => sample.Paid).Time;
+        Assert.Equal(0.7f, smallest.Scale, 0.02);
+        Assert.InRange(paid - smallest.Time, -0.02, 0.02);
+        Assert.Equal(1.5f, trace.Where(sample => sample.Shown).Max(sample => sample.Scale), 0.03);
+        Assert.InRange(trace.Last(sample => sample.Shown).Time - paid, 0.35 - 0.03, 0.35 + 0.02);
+        Assert.InRange(trace.First(sample => sample.Burst).Time - paid, 0.35 - 0.03, 0.35 + 0.02);
+        Assert.Equal(LifeLotteryForm.FirstPrize, Gained);
+    }
+
     /// <summary>The hint under the cards follows its form's curve: it sags by 40 units at the screen's middle line, less further out.</summary>
     [Fact]
     public void TheLotterysHintBendsWithItsForm()
