@@ -155,6 +155,32 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal("60", Game.TextOf(CoinButton));
     }
 
+    /// <summary>
+    /// Energy bought for diamonds is reported as gained from "store_diamond" and the slot's id, then the diamonds as spent on
+    /// "buy_energy" and the slot's id less 2, with the price and the areas; the price joins the total spent on energy.
+    /// </summary>
+    [Fact]
+    public void DiamondEnergyIsReportedAsGainedAndThenAsPaidFor()
+    {
+        (User.diamond, User.unlockedArea) = (12, 3);
+        var spent = User.buyEnergyCostDiamondCount;
+        var slot = Game.WaitFor("LifeShopItem4").Require<PaidEnergySlot>();
+        var price = slot.Price;
+        var plays = Heard.Events<TrackingLogEventArgs>();
+        Press(DiamondButton);
+        Press("DiamondBuyPowerConfirmForm/ConfirmButton");
+
+        string[] reported = [.. plays.Where(play => play.Name is AnalyticsEvent.add_energy or AnalyticsEvent.spend_diamond)
+            .Select(play => $"{play.Name} " + string.Join(' ', play.Properties.Select(field => $"{field.Key}={field.Value}")))];
+        Assert.Equal(
+            [
+                $"add_energy from=store_diamond{slot.Row.Id} count={slot.Goods!.EnertyReward}",
+                $"spend_diamond event_type=buy_energy{slot.Row.Id - 2} number={price} unlocked_area=3",
+            ],
+            reported);
+        Assert.Equal((12 - price, spent + price), (User.diamond, User.buyEnergyCostDiamondCount));
+    }
+
     /// <summary>The purchase sound answers every press of a buy button and of the confirmation, whether or not it buys.</summary>
     [Theory]
     [InlineData(CoinButton, 60, false, 1)]
