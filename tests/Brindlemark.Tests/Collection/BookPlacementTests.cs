@@ -82,6 +82,10 @@ public sealed class BookPlacementTests : BoardTest
     [InlineData(ItemType.ElementBox, 50, "Box", 5)]
     [InlineData(ItemType.ElementItem, 3, "Item", 2)]
     [InlineData(ItemType.ElementRoleItem, 0, "Role", 0)]
+    [InlineData(ItemType.ElementCastleItem, 2, "WonderItem", 8)]
+    [InlineData(ItemType.ElementWonderItem, 9, "WonderItem", 3)]
+    [InlineData(ItemType.ElementPlant, 2, "Plant", 1)]
+    [InlineData(ItemType.ElementBuy, 1, "Item", 5)]
     public void TheBookOpensAtAnElementsChainAHundredBelowTheTop(ItemType kind, int type, string tab, int index)
     {
         ElementRow row = kind switch
@@ -89,6 +93,10 @@ public sealed class BookPlacementTests : BoardTest
             ItemType.ElementProp => Tables.ElementProps.Rows.First(prop => prop.IsInBook()) with { Type = type },
             ItemType.ElementBox => Tables.ElementBox.Rows.First(box => box.IsInBook() && box.BoxType == type),
             ItemType.ElementItem => Tables.ElementItem.Rows.First(item => item.IsInBook() && item.Type == type),
+            ItemType.ElementCastleItem => Tables.ElementCastleItem.Rows.First(item => item.IsInBook() && item.Type == type),
+            ItemType.ElementWonderItem => Tables.ElementWonderItem.Rows.First(item => item.IsInBook() && item.Type == type),
+            ItemType.ElementPlant => Tables.ElementPlant.Rows.First(item => item.IsInBook() && item.Type == type),
+            ItemType.ElementBuy => Tables.ElementBuy.Rows.First(item => item.IsInBook() && item.Type == type),
             _ => Tables.ElementRoleItem.Rows.Last(),
         };
 
