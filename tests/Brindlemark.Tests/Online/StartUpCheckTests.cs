@@ -84,4 +84,17 @@ public sealed class StartUpCheckTests : IDisposable
         Assert.Equal(reported, Assert.Single(ends).CheckUserDataEntity?.level);
         Assert.Equal(level, GameEntry.User.level);
     }
+
+    /// <summary>The check belongs to the start of the app: a reload of the island asks nothing.</summary>
+    [Fact]
+    public void AReloadOfTheIslandChecksNothing()
+    {
+        backend.Requests.Clear();
+        var ends = Heard.Events<CheckUserDataEventArgs>();
+        SceneLoadManager.Jump2Loading();
+        game.WaitUntilLoaded();
+
+        Assert.Empty(ends);
+        Assert.DoesNotContain(backend.Requests, request => request.Path == NetworkConfig.CheckUserDataByUIDAddress);
+    }
 }
