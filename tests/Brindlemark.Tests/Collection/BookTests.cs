@@ -108,22 +108,31 @@ public sealed class BookTests : BoardTest
         Assert.False(DiscoveryEntry.HasReward(Tables.ElementItem[Twig]));
     }
 
-    /// <summary>The gift shrinks to 0.7 in 0.1 s and is back at 1 after 0.05 s more, when the light comes; then it swells to 1.3.</summary>
-    [Fact]
-    public void AClaimedGiftBouncesAndLightsUpInItsTimes()
+    /// <summary>
+    /// The gift shrinks to 0.7 in 0.1 s and is back at 1 after 0.05 s more, when the light comes for 2 s; then it swells to 1.3.
+    /// Meanwhile it fades over 0.2 s, an element's to nothing and a keepsake's to 0.2, and is hidden.
+    /// </summary>
+    [Theory]
+    [InlineData("Item", 0)]
+    [InlineData("Role", 0.2f)]
+    public void AClaimedGiftBouncesFadesAndLightsUpInItsTimes(string tab, float faded)
     {
+        var keepsake = Tables.ElementRoleItem.Rows.First(item => item.Type == Tables.Role.Rows.First(role => role.Story.Length > 0).Element);
+        var roles = GameEntry.LGlobaData.CategoryOf(ItemType.ElementRoleItem)!;
+        roles.Entries[keepsake.Id.ToText()] = new DiscoverData { state = DiscoverData.RewardWaiting };
+        roles.RefreshRedPoint();
         OpenBook();
-        Game.Tap("ToggleGroup/Item");
+        Game.Tap($"ToggleGroup/{tab}");
         Game.Wait(0.3);
-        var gift = Game.WaitFor("ItemForm/RewardButton");
+        var gift = Game.WaitFor($"{tab}Form/RewardButton");
         var slot = gift.Parent!;
-        List<(double Time, float Scale, bool Lit)> trace = [];
+        List<(double Time, float Scale, bool Lit, float Alpha, bool Shown)> trace = [];
         var time = 0.0;
         Game.Press(Game.PointOf(gift));
         Game.Lift();
         for (; time < 2.4; time += 1 / 60.0)
         {
-            trace.Add((time, gift.Scale, slot.Children.Any(child => child.Name == "Claimed")));
+            trace.Add((time, gift.Scale, slot.Children.Any(child => child.Name == "Claimed"), gift.Require<GroupAlpha>().Alpha, gift.Active));
             Game.Step();
         }
 
@@ -134,6 +143,153 @@ public sealed class BookTests : BoardTest
         Assert.Equal(1, trace.Single(sample => sample.Time == lit).Scale, 0.05);
         Assert.Equal(1.3f, trace.Max(sample => sample.Scale), 0.02);
         Assert.InRange(trace.Last(sample => sample.Lit).Time - lit, 2 - 0.05, 2 + 0.05);
+        var lastShown = trace.Last(sample => sample.Shown);
+        var claimed = smallest.Time - 0.1;
+        Assert.InRange(lastShown.Time - claimed, 0.2 - 0.04, 0.2 + 0.02);
+        Assert.Equal(faded, lastShown.Alpha, 0.06);
+        Assert.All(trace.Where(sample => sample.Shown), sample => Assert.InRange(sample.Alpha, faded - 0.01, 1));
+    }
+
+    /// <summary>
+    /// Every gift pays the list of config row 116, entries "type|count" apart by ';', skipping an entry of one part. Energy from an
+    /// element's gift is announced with its count; a keepsake's gift announces nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("1|100;3|5", "Item", "coin 100 energy 5", "5")]
+    [InlineData("1|100;3|5", "Role", "coin 100 energy 5", "")]
+    [InlineData("2|3;7;0|4", "Item", "diamond 3 exp 4", "")]
+    [InlineData("17|6;18|2;3|1", "Prop", "order 6 wonder 2 energy 1", "1")]
+    [InlineData("", "Item", "", "")]
+    public void AGiftPaysTheListOfItsConfigRowWhateverItsEntry(string list, string tab, string paid, string announced)
+    {
+        Tables.Config.Replace(Tables.Config[ConfigId.CollectionReward] with { Data = list });
+        ElementRow row = tab switch
+        {
+            "Role" => Tables.ElementRoleItem.Rows.First(item => item.Type == Tables.Role.Rows.First(role => role.Story.Length > 0).Element),
+            "Prop" => Tables.ElementProps.Rows.First(prop => prop.IsInBook()),
+            _ => Tables.ElementItem[Twig],
+        };
+        var category = GameEntry.LGlobaData.CategoryOf(row.Kind)!;
+        category.Entries[row.Id.ToText()] = new DiscoverData { state = DiscoverData.RewardWaiting };
+        category.RefreshRedPoint();
+        User.energy = 50;
+        int[] Held() => [User.coin, User.energy, User.diamond, User.exp, User.orderScore, User.wonderPoint];
+        var before = Held();
+        var heard = Heard.Events<TrackingLogEventArgs>();
+
+        OpenBook();
+        Game.Tap($"ToggleGroup/{tab}");
+        Game.Wait(0.3);
+        var entry = Game.WaitFor($"{tab}Form").GetAllInChildren<DiscoveryEntry>().Single(each => each.IsActiveAndEnabled && each.Row == row);
+        Game.Tap(entry.Node.Child("Slot/RewardButton"));
+        Game.Wait(3);
+
+        string[] names = ["coin", "energy", "diamond", "exp", "order", "wonder"];
+        var gained = Held().Zip(before, (now, was) => now - was).ToArray();
+        Assert.Equal(
+            paid,
+            string.Join(' ', CellText.Split(paid, ' ').Chunk(2).Select(pair => $"{pair[0]} {gained[Array.IndexOf(names, pair[0])]}")));
+        Assert.Equal(CellText.Split(paid, ' ').Length / 2, gained.Count(gain => gain != 0));
+        var energy = heard.Where(play => play.Name == AnalyticsEvent.add_energy).ToList();
+        Assert.Equal(announced, string.Join(' ', energy.Select(play => $"{play.Properties["count"]}")));
+        Assert.All(energy, play => Assert.Equal("collection", play.Properties["from"]));
+        Assert.Equal(DiscoverData.RewardTaken, category.Find(row.Id)!.state);
+    }
+
+    /// <summary>
+    /// A tap on an entry with a hint always opens the box, offering the avatar once the entry is discovered; without a hint the
+    /// box opens only for a discovered entry whose gift was taken.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, "")]
+    [InlineData(false, false, true, "hint")]
+    [InlineData(true, true, false, "")]
+    [InlineData(true, true, true, "hint, avatar")]
+    [InlineData(true, false, false, "avatar")]
+    [InlineData(true, false, true, "hint, avatar")]
+    public void ATapOnAnEntryOpensTheBoxByItsHintItsDiscoveryAndItsGift(bool discovered, bool waiting, bool hint, string shown)
+    {
+        var row = Tables.ElementItem[Twig] with { DiscoverInfo = hint ? TextId.BookAvatarTip : -1 };
+        var items = GameEntry.LGlobaData.CategoryOf(ItemType.ElementItem)!;
+        items.Entries.Remove(row.Id.ToText());
+        if (discovered)
+        {
+            items.Entries[row.Id.ToText()] = new DiscoverData { state = waiting ? DiscoverData.RewardWaiting : DiscoverData.RewardTaken };
+        }
+
+        OpenBook();
+        var entry = new Node("Entry", Game.WaitFor("Paper")).Add<DiscoverResourceItem>();
+        entry.UpdateUI(row, isLast: false, endsLine: false);
+        Game.Step();
+        // Beside the gift, which a tap would take.
+        Game.Tap(entry.Node.Child("Name"));
+        Game.Wait(0.5);
+
+        var box = new[] { "SetIconPanelTop", "SetIconPanelBottom" }.Where(Game.IsShown).Select(path => Game.WaitFor(path)).SingleOrDefault();
+        List<string> parts = [];
+        if (box?.Child("Content/Hint").Active == true)
+        {
+            parts.Add("hint");
+        }
+
+        if (box?.Child("Content/Offer").Active == true)
+        {
+            parts.Add("avatar");
+        }
+
+        Assert.Equal(shown, string.Join(", ", parts));
+        Assert.Equal(waiting, DiscoveryEntry.HasReward(row));
+    }
+
+    /// <summary>An avatar change marks exactly the entries whose picture is the new avatar, discovered or not; none when it names none.</summary>
+    [Theory]
+    [InlineData("own", true)]
+    [InlineData("other", false)]
+    [InlineData("", false)]
+    public void AnAvatarChangeMarksTheEntriesOfThatPicture(string icon, bool marked)
+    {
+        OpenBook();
+        var paper = Game.WaitFor("Paper");
+        var seen = new Node("Seen", paper).Add<DiscoverResourceItem>();
+        seen.UpdateUI(Tables.ElementItem[Twig], isLast: false, endsLine: false);
+        var unseen = new Node("Unseen", paper).Add<DiscoverResourceItem>();
+        unseen.UpdateUI(Tables.ElementItem.Rows.Last(row => row.IsInBook()), isLast: true, endsLine: false);
+        Game.Step();
+
+        foreach (var entry in new[] { seen, unseen })
+        {
+            GameEntry.Event.Fire(this, new ChangeHeadEventArgs(icon == "own" ? entry.AvatarName! : icon == "other" ? "profile_charles" : ""));
+            Game.Step();
+            Assert.Equal(marked, entry.Node.Child("Slot/SelectedState").Active);
+        }
+    }
+
+    /// <summary>A coin or diamond pick-up that a tap collects shows its amount in size 23 with the currency's icon, in place of its name.</summary>
+    [Theory]
+    [InlineData(1, 1, "<size=23>50</size>", "icon_coin")]
+    [InlineData(2, 1, "<size=23>50</size>", "icon_diamond")]
+    [InlineData(1, 0, null, null)]
+    [InlineData(3, 1, null, null)]
+    public void ACurrencyPickUpShowsItsAmountInPlaceOfItsName(int type, int unlock, string? text, string? icon)
+    {
+        var row = Tables.ElementProps.Rows.First(prop => prop.IsInBook()) with { Type = type, Unlock = unlock, Num = 50 };
+        OpenBook();
+        var entry = new Node("Entry", Game.WaitFor("Paper")).Add<DiscoverResourceItem>();
+        entry.UpdateUI(row, isLast: false, endsLine: false);
+        Game.Step();
+
+        var name = entry.Node.Child("Name").Require<Label>();
+        var currency = entry.Node.Child("Currency");
+        if (text is null)
+        {
+            Assert.DoesNotContain("<size", name.Text, StringComparison.Ordinal);
+            Assert.False(currency.Active);
+            return;
+        }
+
+        Assert.Equal(text, name.Text);
+        Assert.True(currency.Active);
+        Assert.Equal(Kit.Sprite(icon!), currency.Require<Image>().Sprite);
     }
 
     [Fact]
@@ -148,11 +304,11 @@ public sealed class BookTests : BoardTest
         Game.Wait(0.5);
         Game.Tap(entry.Node);
         Game.Wait(0.5);
-        Game.Tap("SetIconPanel/Button");
+        Game.Tap(ShownAvatarBox() + "/Button");
 
         Assert.Equal(row.UiSprite, User.Icon);
         Assert.True(entry.Node.Child("Slot/SelectedState").Active);
-        Assert.False(Game.IsShown("SetIconPanel"));
+        Assert.False(Game.IsShown("SetIconPanelTop") || Game.IsShown("SetIconPanelBottom"));
     }
 
     /// <summary>The box takes the height of its hint and its offer, each as high as its text needs.</summary>
@@ -168,7 +324,7 @@ public sealed class BookTests : BoardTest
         Game.Tap(entry.Node);
         Game.Wait(0.5);
 
-        var box = Game.WaitFor("SetIconPanel");
+        var box = Game.WaitFor(ShownAvatarBox());
         var texts = box.GetAllInChildren<TextboxSizeAdapter>().Select(adapter => adapter.Node.Get<Label>()!).ToList();
         Assert.NotEmpty(texts);
         Assert.All(texts, text => Assert.Equal(text.PreferredHeight, text.Node.Size.Y, 0.01));
@@ -265,6 +421,8 @@ public sealed class BookTests : BoardTest
         Assert.Equal(1.15f, portraits.Single(portrait => portrait.Name == tapped).Scale, 0.001f);
         Assert.Equal((announced + 2, tapped), (changes.Count, User.Icon));
     }
+
+    private string ShownAvatarBox() => Game.IsShown("SetIconPanelTop") ? "SetIconPanelTop" : "SetIconPanelBottom";
 
     private static void DiscoverEverything()
     {

@@ -18,6 +18,65 @@ public sealed class ProfileTests : BoardTest
         Assert.Equal((got * 100 / total).ToText() + "%", bar.Label.Text);
     }
 
+    /// <summary>
+    /// A row counts where the Part's filter lets it: chain tops marked 1 for the book, chests that do not merge, workshop items of
+    /// any level. A row added to a table moves its category's total by one, or leaves it.
+    /// </summary>
+    [Theory]
+    [InlineData("castle item top, book 1", TextId.ProgressCastleItems, 1)]
+    [InlineData("castle item top, book 2", TextId.ProgressCastleItems, 0)]
+    [InlineData("castle item below the top, book 1", TextId.ProgressCastleItems, 0)]
+    [InlineData("plant top, book 1", TextId.ProgressPlants, 1)]
+    [InlineData("plant top, book 2", TextId.ProgressPlants, 0)]
+    [InlineData("chest, book 1", TextId.ProgressChests, 1)]
+    [InlineData("merging chest, book 1", TextId.ProgressChests, 0)]
+    [InlineData("chest, book 2", TextId.ProgressChests, 0)]
+    [InlineData("workshop item below the top", TextId.ProgressWorkshops, 1)]
+    public void EachCategoryCountsTheRowsOfItsRule(string added, int category, int more)
+    {
+        var before = Totals();
+        var book = added.EndsWith("book 2", StringComparison.Ordinal) ? 2 : 1;
+        const int Id = 999001;
+        if (added.StartsWith("castle item", StringComparison.Ordinal))
+        {
+            var top = Tables.ElementCastleItem.Rows.First(row => row.IsLastLevel && row.DiscoverIf == 1);
+            Tables.ElementCastleItem.Add(top with { Id = Id, DiscoverIf = book, NextLevel = added.Contains("below", StringComparison.Ordinal) ? Below(Tables.ElementCastleItem.Rows) : "-1" });
+        }
+        else if (added.StartsWith("plant", StringComparison.Ordinal))
+        {
+            Tables.ElementPlant.Add(Tables.ElementPlant.Rows.First(row => row.IsLastLevel && row.DiscoverIf == 1) with { Id = Id, DiscoverIf = book });
+        }
+        else if (added.Contains("chest", StringComparison.Ordinal))
+        {
+            var chest = Tables.ElementBox.Rows.First(row => row.IsMerge == 0 && row.DiscoverIf == 1);
+            Tables.ElementBox.Add(chest with { Id = Id, DiscoverIf = book, IsMerge = added.StartsWith("merging", StringComparison.Ordinal) ? 1 : 0 });
+        }
+        else
+        {
+            Tables.ElementItem.Add(Tables.ElementItem.Rows.First(row => row.Wonder > 0) with { Id = Id, NextLevel = Below(Tables.ElementItem.Rows) });
+        }
+
+        var after = Totals();
+        Assert.Equal(before[category] + more, after[category]);
+        Assert.All(after.Keys.Where(key => key != category), key => Assert.Equal(before[key], after[key]));
+    }
+
+    /// <summary>A next level as the table writes it, for a row below the top of its chain.</summary>
+    private static string Below<T>(IEnumerable<T> rows)
+        where T : ChainRow => rows.First(row => !row.IsLastLevel).NextLevel;
+
+    private Dictionary<int, int> Totals()
+    {
+        GameEntry.UI.OpenUIForm(UIFormId.PlayerInfoForm);
+        Game.Wait(0.5);
+        var rows = Game.WaitFor("PlayerInfoForm/Progress").GetAllInChildren<LocalizationText>()
+            .Where(text => text.Node.Name == "Name" && text.Node.ActiveInHierarchy)
+            .ToDictionary(text => text.Key, text => CellText.Int(text.Node.Parent!.Child("Progress").Require<FillBar>().Label.Text.Split('/')[1]));
+        GameEntry.UI.CloseUIForm(UIFormId.PlayerInfoForm);
+        Game.Wait(0.5);
+        return rows;
+    }
+
     [Theory]
     [InlineData(7, 40, "7/40", 0.175f)]
     [InlineData(0, 40, "0/40", 0)]

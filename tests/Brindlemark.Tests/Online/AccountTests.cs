@@ -18,6 +18,56 @@ public sealed class AccountTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// The sign-in success form reads its user data as the account kind's name and the download's result, apart by a blank, and
+    /// says the kind's text; a download after sign-in gives it that text.
+    /// </summary>
+    [Theory]
+    [InlineData("Google NoData", TextId.GameAccountBound, TextId.SignedInNew)]
+    [InlineData("Apple NoData", TextId.DeviceAccountBound, TextId.SignedInNew)]
+    [InlineData("Facebook HasData", TextId.SocialAccountBound, TextId.SignedInKnown)]
+    [InlineData("sign-in with nothing stored", TextId.GameAccountBound, TextId.SignedInNew)]
+    [InlineData("sign-in with a record stored", TextId.GameAccountBound, TextId.SignedInKnown)]
+    public void TheSuccessFormSaysTheKindAndResultNamedInItsText(string userData, int kindText, int resultText)
+    {
+        var cloud = SaveSerializer.Deserialize<BmUserData>(SaveSerializer.Serialize(User));
+        if (userData.StartsWith("sign-in", StringComparison.Ordinal))
+        {
+            backend.Replies[NetworkConfig.GetUserDataAddress] = userData.Contains("a record", StringComparison.Ordinal)
+                ? $$"""{"userData":"{{Wire.Pack(SaveSerializer.Serialize(cloud))}}"}"""
+                : "-1";
+            game.SignIn();
+        }
+        else
+        {
+            UserDataNetwork.Instance.CloudUserData = cloud;
+            GameEntry.UI.OpenUIForm(UIFormId.AccountLoginSuccessForm, userData);
+        }
+
+        var form = game.WaitForForm<AccountLoginSuccessForm>();
+        game.Wait(0.5);
+        var texts = form.Node.GetAllInChildren<LocalizationText>().Where(text => text.Node.ActiveInHierarchy).Select(text => text.Key).ToList();
+        Assert.Contains(TextId.SignedInTitle, texts);
+        Assert.Contains(kindText, texts);
+        Assert.Contains(resultText, texts);
+    }
+
+    /// <summary>A download after sign-in that gets no answer opens the no-network tip and still ends with its event; the selection closes.</summary>
+    [Fact]
+    public void ALostDownloadAfterSignInTellsOfTheNetworkAndStillEnds()
+    {
+        game.ExpectError(AccountSteps.RequestFailed);
+        backend.Replies[NetworkConfig.GetUserDataAddress] = null;
+        var ends = Heard.Events<AccountCouldDataEventArgs>();
+        game.SignIn();
+        game.WaitForForm<NoNetTiplForm>();
+        game.Wait(0.5);
+
+        Assert.Equal((CouldDataEnum.NetworkErro, AccountEnum.Google), (Assert.Single(ends).couldDataEnum, ends[0].accountLoginEnum));
+        Assert.False(game.IsOpen<AccountLoginSuccessForm>());
+        Assert.False(game.IsOpen<AccountSelectForm>());
+    }
+
     [Fact]
     public void EveryPlayerIsUploadedAndALostSaveComesBackAtStartUp()
     {

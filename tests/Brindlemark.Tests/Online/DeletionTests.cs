@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlemark.Game;
 using Brindlemark.Playtest;
 
@@ -94,6 +95,34 @@ public sealed class DeletionTests : IDisposable
 
         Assert.False(game.IsOpen<DelAccountTipsForm>());
         Assert.True(game.IsOpen<DelAccountForm>());
+    }
+
+    /// <summary>Seven less the whole days since the stamp, the seconds between them cut to 32 bits first; no stamp counts as 0.</summary>
+    [Theory]
+    [InlineData("-1 s", 7)]
+    [InlineData("0 s", 7)]
+    [InlineData("86399 s", 7)]
+    [InlineData("86400 s", 6)]
+    [InlineData("259201 s", 4)]
+    [InlineData("604799 s", 1)]
+    [InlineData("604800 s", 0)]
+    [InlineData("691200 s", -1)]
+    [InlineData("4295226496 s", 4)]
+    [InlineData("none", int.MinValue)]
+    public void TheDaysLeftCountWholeDaysSinceTheStamp(string since, int left)
+    {
+        var now = Time.UtcNow.ToUnixTimeSeconds();
+        if (since == "none")
+        {
+            Preferences.DeleteKey("DeleteAccountTimestamp");
+            left = 7 - (int)now / 86400;
+        }
+        else
+        {
+            Preferences.SetString("DeleteAccountTimestamp", (now - long.Parse(since[..^2], CultureInfo.InvariantCulture)).ToString(CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(left, AccountManager.GetLeftDelDays());
     }
 
     private void RequestDeletion()

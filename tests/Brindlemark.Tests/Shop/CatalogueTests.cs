@@ -33,6 +33,52 @@ public sealed class CatalogueTests : ShopTest
         Assert.All(ids[..2], id => Assert.InRange(id, 903, 905));
     }
 
+    /// <summary>Each hide code against what the player has; an unknown code and "-1" never hide, the diamond tab and a 0 display always.</summary>
+    [Theory]
+    [InlineData("-1", "", false)]
+    [InlineData("1|workshop", "", false)]
+    [InlineData("1|workshop", "workshop", true)]
+    [InlineData("2|1", "", false)]
+    [InlineData("3|103", "", false)]
+    [InlineData("3|103", "castle 103", true)]
+    [InlineData("4", "", true)]
+    [InlineData("4", "character", false)]
+    [InlineData("5|4_40103", "", false)]
+    [InlineData("5|4_40103", "discovered 40103", true)]
+    [InlineData("5|4_40103", "discovered 40102", false)]
+    [InlineData("5|12_40103", "discovered 40103", false)]
+    [InlineData("9|1", "", false)]
+    [InlineData("-1", "diamond tab", true)]
+    [InlineData("-1", "no display", true)]
+    public void EachHideCodeHidesAGoodByWhatThePlayerHas(string code, string has, bool hidden)
+    {
+        var workshop = Tables.ElementItem.Rows.First(item => item.IsLastLevel && Tables.ElementFunctionBuliding.Find(item.Wonder) is not null);
+        code = code.Replace("workshop", workshop.Wonder.ToText(), StringComparison.Ordinal);
+        var good = Tables.Shop[FreeGood] with
+        {
+            Invalid = code,
+            GoodsUi = has == "diamond tab" ? ShopRules.DiamondTab : Tables.Shop[FreeGood].GoodsUi,
+            Display = has == "no display" ? 0 : 1,
+        };
+        ElementFunctionBuliding.ForgetOwned();
+        RoleManager.Instance.CurrentRole = has == "character" ? Tables.Role.Rows.First() : null;
+        GameEntry.LGlobaData.CategoryOf(ItemType.ElementItem)!.Entries.Remove("40103");
+        switch (has.Split(' '))
+        {
+            case ["workshop"]:
+                ElementFunctionBuliding.AddOwned(workshop);
+                break;
+            case ["castle", var step]:
+                User.UnLockCastle.Add(CellText.Int(step));
+                break;
+            case ["discovered", var id]:
+                GameEntry.LGlobaData.CategoryOf(ItemType.ElementItem)!.Entries[id] = new DiscoverData { state = DiscoverData.RewardTaken };
+                break;
+        }
+
+        Assert.Equal(hidden, ShopManager.IsInvalid(good));
+    }
+
     [Fact]
     public void AnUnlockedGoodJoinsInFrontAtOnceAndLightsTheDot()
     {

@@ -96,6 +96,30 @@ public sealed class CoinShopTests : ShopTest
         Assert.Equal([Tables.Shop[DiamondGood].Reward], InBubbles());
     }
 
+    /// <summary>A confirmed diamond good is paid, granted and counted, then told to the daily tasks, and last reported as spent.</summary>
+    [Fact]
+    public void AConfirmedDiamondGoodIsReportedAsSpentLast()
+    {
+        var good = Tables.Shop[DiamondGood];
+        User.diamond = (int)good.CostNum;
+        OpenAt(DiamondGood);
+        List<string> trace = [];
+        QuestMessageSystem.Current.AddListener(_ => trace.Add($"ShopBuy counted {Shop.GetShopItemBuyCount(DiamondGood)}"), QuestMessages.ShopBuy);
+        GameEntry.Event.Subscribe<TrackingLogEventArgs>(play =>
+        {
+            if (play.Name == AnalyticsEvent.spend_diamond)
+            {
+                trace.Add($"spend_diamond {play.Properties["event_type"]} {play.Properties["number"]} paid {User.diamond == 0}");
+            }
+        });
+
+        Press(BuyButton(DiamondGood));
+        Press(ConfirmDiamonds);
+
+        var name = GameEntry.UtilityTools.ReadLanguageconfig(good.GoodsName, SystemLanguage.English).ToLowerInvariant().Replace(' ', '_');
+        Assert.Equal(["ShopBuy counted 1", $"spend_diamond shop_{name} {(int)good.CostNum} paid True"], trace);
+    }
+
     [Fact]
     public void AChanceGoodWinsAboutHalfOfThePressesAndCostsNothing()
     {

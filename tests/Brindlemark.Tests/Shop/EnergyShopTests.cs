@@ -38,6 +38,35 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal("Back soon", Game.TextOf(GiftButton));
     }
 
+    /// <summary>
+    /// A turned card's back shrinks to 0.7 over 0.15 s, when the gift is paid and stamped; it then swells to 1.5 and fades over
+    /// 0.35 s, and the light bursts as it ends.
+    /// </summary>
+    [Fact]
+    public void ATurnedCardPaysAsItsBackShrinksAndBurstsAsItSwells()
+    {
+        Press(GiftButton);
+        var card = Game.WaitFor("RewardItem_2");
+        var back = card.Child("lotteryIcon");
+        List<(double Time, float Scale, bool Shown, bool Paid, bool Burst)> trace = [];
+        Game.Press(Game.PointOf(card));
+        Game.Lift();
+        for (var time = 0.0; time < 1; time += 1 / 60.0)
+        {
+            trace.Add((time, back.Scale, back.Active, !User.isFirstOpenForm, card.Children.Any(child => child.Name == "Burst")));
+            Game.Step();
+        }
+
+        var smallest = trace.MinBy(sample => sample.Scale);
+        var paid = trace.First(sample => sample.Paid).Time;
+        Assert.Equal(0.7f, smallest.Scale, 0.02);
+        Assert.InRange(paid - smallest.Time, -0.02, 0.02);
+        Assert.Equal(1.5f, trace.Where(sample => sample.Shown).Max(sample => sample.Scale), 0.03);
+        Assert.InRange(trace.Last(sample => sample.Shown).Time - paid, 0.35 - 0.03, 0.35 + 0.02);
+        Assert.InRange(trace.First(sample => sample.Burst).Time - paid, 0.35 - 0.03, 0.35 + 0.02);
+        Assert.Equal(LifeLotteryForm.FirstPrize, Gained);
+    }
+
     /// <summary>The hint under the cards follows its form's curve: it sags by 40 units at the screen's middle line, less further out.</summary>
     [Fact]
     public void TheLotterysHintBendsWithItsForm()
@@ -124,6 +153,32 @@ public sealed class EnergyShopTests : ShopTest
         ComeBackAfter(TimeSpan.FromHours(13));
         Open(UIFormId.LifeShopForm);
         Assert.Equal("60", Game.TextOf(CoinButton));
+    }
+
+    /// <summary>
+    /// Energy bought for diamonds is reported as gained from "store_diamond" and the slot's id, then the diamonds as spent on
+    /// "buy_energy" and the slot's id less 2, with the price and the areas; the price joins the total spent on energy.
+    /// </summary>
+    [Fact]
+    public void DiamondEnergyIsReportedAsGainedAndThenAsPaidFor()
+    {
+        (User.diamond, User.unlockedArea) = (12, 3);
+        var spent = User.buyEnergyCostDiamondCount;
+        var slot = Game.WaitFor("LifeShopItem4").Require<PaidEnergySlot>();
+        var price = slot.Price;
+        var plays = Heard.Events<TrackingLogEventArgs>();
+        Press(DiamondButton);
+        Press("DiamondBuyPowerConfirmForm/ConfirmButton");
+
+        string[] reported = [.. plays.Where(play => play.Name is AnalyticsEvent.add_energy or AnalyticsEvent.spend_diamond)
+            .Select(play => $"{play.Name} " + string.Join(' ', play.Properties.Select(field => $"{field.Key}={field.Value}")))];
+        Assert.Equal(
+            [
+                $"add_energy from=store_diamond{slot.Row.Id} count={slot.Goods!.EnertyReward}",
+                $"spend_diamond event_type=buy_energy{slot.Row.Id - 2} number={price} unlocked_area=3",
+            ],
+            reported);
+        Assert.Equal((12 - price, spent + price), (User.diamond, User.buyEnergyCostDiamondCount));
     }
 
     /// <summary>The purchase sound answers every press of a buy button and of the confirmation, whether or not it buys.</summary>

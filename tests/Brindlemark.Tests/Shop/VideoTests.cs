@@ -76,9 +76,19 @@ public sealed class VideoTests : IDisposable
         Assert.True(AdSpeedUpMgr.Instance.IsCanAdSpeedUp);
     }
 
-    [Fact]
-    public void ASpentDayOfSpeedUpsStartsAgainOneSecondAfterMidnight()
+    /// <summary>Whatever covers the board, the day's count starts again exactly one second after local midnight.</summary>
+    [Theory]
+    [InlineData("the board")]
+    [InlineData("the shop")]
+    [InlineData("the settings")]
+    public void ASpentDayOfSpeedUpsStartsAgainOneSecondAfterMidnight(string shown)
     {
+        if (shown != "the board")
+        {
+            GameEntry.UI.OpenUIForm(shown == "the shop" ? UIFormId.ShopForm : UIFormId.SettingForm);
+            _game.Wait(0.5);
+        }
+
         var spent = Tables.Config[ConfigId.VideoSpeedUpsPerDay].DataInt;
         GameEntry.User.todaySpeedUpTimes = spent;
         _game.Wait(1.1);
@@ -96,6 +106,8 @@ public sealed class VideoTests : IDisposable
 
         Assert.Equal(midnight + 1, Utils.GetLocalTimeNow());
         Assert.Equal((true, 0), (AdSpeedUpMgr.Instance.IsCanAdSpeedUp, GameEntry.User.todaySpeedUpTimes));
+        Assert.Equal(shown == "the shop", _game.IsOpen<ShopForm>());
+        Assert.Equal(shown == "the settings", _game.IsOpen<SettingForm>());
     }
 
     private sealed class ScriptedClient : IRewardedVideoClient

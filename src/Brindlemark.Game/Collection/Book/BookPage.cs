@@ -14,7 +14,10 @@ internal sealed class BookPage(BookChapter chapter, Toggle tab, Node redPoint, L
 
     public void Select() => tab.IsOn = true;
 
-    /// <summary>Shows or hides the list. It opens at the first waiting reward, or else at the top.</summary>
+    /// <summary>
+    /// Shows or hides the list. It opens with the first chain holding a waiting reward at its top edge, or else the first chain;
+    /// while a red point shows with no reward left to find, it stays where it was.
+    /// </summary>
     public void Show(bool shown)
     {
         list.Node.Active = shown;
@@ -31,7 +34,7 @@ internal sealed class BookPage(BookChapter chapter, Toggle tab, Node redPoint, L
         var first = chapter.HasRedPoint ? Array.FindIndex(chains, chain => Array.Exists(chain, DiscoveryEntry.HasReward)) : 0;
         if (chapter != BookChapter.Role && first >= 0)
         {
-            list.ScrollToItem(first, list.Padding);
+            list.ScrollToItem(first);
         }
     }
 

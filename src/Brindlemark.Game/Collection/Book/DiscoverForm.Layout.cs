@@ -8,7 +8,8 @@ public sealed partial class DiscoverForm
     private static readonly Clip TurnPage = new Clip("turn").X("Viewport", (0, 46), (0.22f, 0)).Alpha("", (0, 0), (0.18f, 1));
 
     private BookPage[] pages = [];
-    private SetIconPanel setIconPanel = null!;
+    private SetIconPanel setIconPanelTop = null!;
+    private SetIconPanel setIconPanelBottom = null!;
     private SetIconPanel playRoleStory = null!;
 
     protected override void Build()
@@ -22,7 +23,8 @@ public sealed partial class DiscoverForm
         var paper = Kit.Picture(panel, "Paper", "book_page").Node.Sized(916, 540).At(98, -16);
         pages = [.. BookChapter.All.Select((chapter, index) => AddPage(chapter, tabs, TopTab - index * TabPitch, paper))];
 
-        setIconPanel = SetIconPanel.Create(panel, "SetIconPanel", TextId.BookAvatarTip, TextId.BookSetAvatar, OnSetUserIcon);
+        setIconPanelTop = SetIconPanel.Create(panel, "SetIconPanelTop", TextId.BookAvatarTip, TextId.BookSetAvatar, OnSetUserIcon);
+        setIconPanelBottom = SetIconPanel.Create(panel, "SetIconPanelBottom", TextId.BookAvatarTip, TextId.BookSetAvatar, OnSetUserIcon);
         playRoleStory = SetIconPanel.Create(
             panel, "PlayRoleStory", TextId.BookStoryTip, TextId.BookPlayStory, OnPlayRoleStoryCheckButtonClick);
         UIEventListener.Get(panel).onPointerDown = _ => OnCloseSetIconPanel();

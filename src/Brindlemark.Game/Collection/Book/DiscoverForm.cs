@@ -11,21 +11,30 @@ public sealed partial class DiscoverForm : UGuiForm
     {
         OnCloseSetIconPanel();
         currentRole = (DRElementRoleItem)entry.Row!;
-        playRoleStory.Show(entry.Node, tipId: 0, offersButton: true);
+        playRoleStory.Show(entry.Node, tipId: 0, offersButton: true, IsInLowerHalf(entry.Node));
     }
 
-    /// <summary>Shows an entry's hint and, once it is discovered, offers its picture as the avatar.</summary>
+    /// <summary>
+    /// Shows an entry's hint and, once it is discovered, offers its picture as the avatar: above an entry in the lower half
+    /// of the screen, below one in the upper half.
+    /// </summary>
     public void OnClickItemIcon(DiscoverResourceItem entry)
     {
         currentOpenedRow = entry.Row;
-        setIconPanel.Show(entry.Node, entry.InfoId, offersButton: entry.IsDiscovered && entry.AvatarName is not null);
+        var isAbove = IsInLowerHalf(entry.Node);
+        (isAbove ? setIconPanelTop : setIconPanelBottom)
+            .Show(entry.Node, entry.InfoId, offersButton: entry.IsDiscovered && entry.AvatarName is not null, isAbove);
     }
 
     public void OnCloseSetIconPanel()
     {
-        setIconPanel.Shown(false);
+        setIconPanelTop.Shown(false);
+        setIconPanelBottom.Shown(false);
         playRoleStory.Shown(false);
     }
+
+    /// <summary>Whether a node stands no higher than half the screen's height in whole pixels; the middle row counts as lower.</summary>
+    private static bool IsInLowerHalf(Node node) => Screen.FormToScreen(Screen.FormPositionOf(node)).Y <= Screen.Height / 2;
 
     protected override void OnOpen(object? userData)
     {

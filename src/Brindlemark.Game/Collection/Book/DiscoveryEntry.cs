@@ -34,6 +34,9 @@ public abstract class DiscoveryEntry : Component
 
     protected Label NameText { get; private set; } = null!;
 
+    /// <summary>How far a claimed gift fades before it goes.</summary>
+    protected virtual float FadedAlpha => 0;
+
     public static bool HasReward(ElementRow row) => GameEntry.LGlobaData.EntryOf(row)?.state == DiscoverData.RewardWaiting;
 
     /// <summary>Shows a row, leaving nothing of the one shown before.</summary>
@@ -112,7 +115,7 @@ public abstract class DiscoveryEntry : Component
     private void Celebrate()
     {
         GameEntry.Sound.PlayUISound(UiSound.DiscoveryReward);
-        gift.FadeTo(0, FadeSeconds).OnComplete(() => gift.Shown(false));
+        gift.FadeTo(FadedAlpha, FadeSeconds).OnComplete(() => gift.Shown(false));
         Tween.Sequence(gift.Node)
             .Append(gift.Node.ScaleTo(0.7f, 0.1f))
             .Append(gift.Node.ScaleTo(1, 0.05f))

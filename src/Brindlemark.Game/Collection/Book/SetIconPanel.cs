@@ -25,8 +25,8 @@ public sealed class SetIconPanel(Label hint, Node offer, Node tail) : Component
         return Kit.PopsIn(box).Add(new SetIconPanel(hint, offer, tail));
     }
 
-    /// <summary>Opens above an entry in the lower half of the screen and below any other, unless there is nothing to show.</summary>
-    public void Show(Node entry, int tipId, bool offersButton)
+    /// <summary>Opens above or below an entry, unless there is nothing to show.</summary>
+    public void Show(Node entry, int tipId, bool offersButton, bool isAbove)
     {
         Node.Active = tipId > 0 || offersButton;
         offer.Active = offersButton;
@@ -39,7 +39,7 @@ public sealed class SetIconPanel(Label hint, Node offer, Node tail) : Component
         Node.GetAllInChildren<TextboxSizeAdapter>().ForEach(adapter => adapter.RefreshUI());
         Layout.Rebuild(hint.Node.Parent!);
         Node.Sized(Width, hint.Node.Parent!.Size.Y + 44);
-        PointAt(Node.Parent!.InverseTransformPoint(entry.Position), isAbove: entry.Position.Y <= 0);
+        PointAt(Node.Parent!.InverseTransformPoint(entry.Position), isAbove);
     }
 
     private static Label Paragraph(Label label)

@@ -47,6 +47,14 @@ public sealed record ProfileProgress(int NameId, string Icon, int Got, int Total
 
     private static bool IsDiscovered(ElementRow row) => Utils.IsItemUnlocked(row.Kind, row.Id);
 
+    /// <summary>The profile counts the rows marked 1 for the book, and no other mark.</summary>
+    private static bool IsCounted(ElementRow row) => row switch
+    {
+        IDiscoverableRow listed => listed.DiscoverIf == 1,
+        DRElementRoleItem keepsake => keepsake.DiscoverIf == 1,
+        _ => false,
+    };
+
     private static IEnumerable<bool> Areas() => Tables.Area.Rows
         .Where(area => area.Id == Map.StartArea || area.UserLevel > 0 || area.Points > 0)
         .Select(area => area.Id < GameEntry.User.unlockedArea);
@@ -60,8 +68,8 @@ public sealed record ProfileProgress(int NameId, string Icon, int Got, int Total
     private static IEnumerable<bool> Workshops() => Tables.ElementItem.Rows.Where(row => row.Wonder > 0).Select(IsDiscovered);
 
     private static IEnumerable<bool> Chests() =>
-        Tables.ElementBox.Rows.Where(row => row.IsMerge == 0 && row.IsInBook()).Select(IsDiscovered);
+        Tables.ElementBox.Rows.Where(row => row.IsMerge == 0 && IsCounted(row)).Select(IsDiscovered);
 
     private static IEnumerable<bool> ChainTops(ItemType kind) =>
-        Tables.ElementsOf(kind).Where(row => row.IsLastLevel && row.IsInBook()).Select(IsDiscovered);
+        Tables.ElementsOf(kind).Where(row => row.IsLastLevel && IsCounted(row)).Select(IsDiscovered);
 }

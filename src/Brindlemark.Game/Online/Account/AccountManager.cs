@@ -13,11 +13,12 @@ public static class AccountManager
     /// <summary>Whether a deletion is pending.</summary>
     public static bool IsAccountDeleted() => Preferences.GetInt(DeletedKey) != 0;
 
-    /// <summary>The days in which the deletion can still be cancelled, by the device's clock.</summary>
+    /// <summary>The days in which the deletion can still be cancelled, by the device's clock; the seconds since are kept to 32 bits.</summary>
     public static int GetLeftDelDays()
     {
         _ = long.TryParse(Preferences.GetString(DeletedAtKey), CultureInfo.InvariantCulture, out var requestedAt);
-        return GraceDays - (int)((Time.UtcNow.ToUnixTimeSeconds() - requestedAt) / TimeSpan.SecondsPerDay);
+        var elapsed = unchecked((int)(Time.UtcNow.ToUnixTimeSeconds() - requestedAt));
+        return GraceDays - (elapsed / (int)TimeSpan.SecondsPerDay);
     }
 
     public static void MarkDeleted()

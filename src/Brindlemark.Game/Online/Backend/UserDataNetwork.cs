@@ -8,6 +8,9 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
     /// <summary>Whether the last download held a record that could not be used.</summary>
     private bool recordRefused;
 
+    /// <summary>Whether the last download got no answer at all, as against one that could not be read.</summary>
+    private bool transferFailed;
+
     /// <summary>The record of the last download that could be read.</summary>
     public BmUserData? CloudUserData { get; internal set; }
 
@@ -91,9 +94,13 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
         }
         else if (result == CouldDataEnum.NetworkErro)
         {
+            // An answer that could not be read was logged as it came; only a lost one forgets the check's reply.
             UserDataManager.Instance.TellPlayerIf(recordRefused);
-            checkUserDataEntity = null;
-            DebugUtils.LogError(DebugType.NetWork, "request userdata is error");
+            if (transferFailed)
+            {
+                checkUserDataEntity = null;
+                DebugUtils.LogError(DebugType.NetWork, "request userdata is error");
+            }
         }
     }
 
@@ -102,7 +109,8 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
         recordRefused = false;
         var request = Wire.Ask(NetworkConfig.GetUserDataAddress);
         yield return request.Done;
-        done(Wire.Report(request, logBody) ? Keep(request.Text) : CouldDataEnum.NetworkErro);
+        transferFailed = !Wire.Report(request, logBody);
+        done(transferFailed ? CouldDataEnum.NetworkErro : Keep(request.Text));
     }
 
     private CouldDataEnum Keep(string body)
@@ -131,7 +139,7 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
         }
         else
         {
-            GameEntry.UI.OpenUIForm(UIFormId.AccountLoginSuccessForm, outcome);
+            GameEntry.UI.OpenUIForm(UIFormId.AccountLoginSuccessForm, AccountLoginSuccessForm.Describe(result, account));
         }
 
         GameEntry.Event.Fire(this, outcome);

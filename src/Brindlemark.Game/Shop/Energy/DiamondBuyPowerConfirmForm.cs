@@ -19,11 +19,14 @@ public sealed class DiamondBuyPowerConfirmForm() : PurchaseForm(TextId.Confirm, 
     protected override void Confirm()
     {
         GameEntry.Sound.PlayUISound(UiSound.Purchase);
-        if (ShopPurchase.SpendDiamonds(price, "buy_energy" + slot.AnalyticsIndex.ToText()))
+        if (UserDataManager.Instance.CheckDiamond(price))
         {
+            // The energy is reported as gained before the diamonds as spent.
+            GameEntry.User.AddDiamond(-price);
             slot.Deliver(Picture.Icon.Node);
             UserDataManager.Instance.AddBuyEnergyCostDiamondCount(price);
             ShopAnalytics.GainedEnergy("store_diamond" + slot.Row.Id.ToText(), slot.Goods!.EnertyReward);
+            SpendReport.Diamonds("buy_energy" + slot.AnalyticsIndex.ToText(), price);
         }
 
         Close();

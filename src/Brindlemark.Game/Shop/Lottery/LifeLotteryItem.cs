@@ -28,9 +28,9 @@ public sealed class LifeLotteryItem(int energy, Action<LifeLotteryItem> picked) 
         back.Node.ScaleTo(0.7f, WindUpSeconds).OnComplete(() =>
         {
             face.Node.Active = true;
-            back.Node.ScaleTo(1.5f, RevealSeconds);
+            // The light bursts once the back has swollen and gone.
+            back.Node.ScaleTo(1.5f, RevealSeconds).OnComplete(() => new Node("Burst", Node).Add(new ParticleEmitter(Particles.Sparks)));
             back.FadeTo(0, RevealSeconds).OnComplete(() => back.Shown(false));
-            new Node("Burst", Node).Add(new ParticleEmitter(Particles.Sparks));
             revealed();
         });
     }
