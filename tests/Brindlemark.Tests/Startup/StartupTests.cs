@@ -32,6 +32,22 @@ public sealed class StartupTests
         Assert.True(SceneLoadManager.IsActiveSceneMainScene());
     }
 
+    // The first procedure is entered at the end of the first frame, when the day timer already runs and the clock stands on
+    // the device's time.
+    [Fact]
+    public void The_entry_sets_up_its_clocks_before_the_first_procedure_which_waits_for_the_first_frames_end()
+    {
+        using var game = new GameDriver().Launch();
+        Assert.Null(GameEntry.Procedure.CurrentProcedure);
+        Assert.True(GameEntry.Timer.IsCountDownTimer(nameof(TimerPlayType.dayTimer)));
+        Assert.Equal(game.Clock.GetUtcNow().ToUnixTimeSeconds(), Utils.GetTimeNow());
+
+        game.Step();
+
+        Assert.IsType<ProcedureLaunch>(GameEntry.Procedure.CurrentProcedure);
+        Assert.Equal(1, Time.FrameCount);
+    }
+
     // The bar counts 10 + 43 + 28 = 81 items, 43 of them the tables; a screen wider than 16:9 lifts the bottom block by the
     // share that its height falls short (r = 0.5 at 2560 x 720), and the marker stands at x = -545.
     [Theory]
