@@ -117,6 +117,23 @@ public sealed class SavedBoardTests : BoardTest
         Assert.Equal(1, Bubbles);
     }
 
+    // A cell that the last save did not know is fogged, outside the start area, and opened again at once from a neighbour that
+    // could take an element; from there the opening runs on through the fog behind it.
+    [Fact]
+    public void ACellNewToTheLayoutOpensFromOpenGroundAndLetsTheFogBehindItGo()
+    {
+        Vector2Int added = new(1, 5), behind = new(1, 6), further = new(3, 9);
+        Assert.Equal((100, false), (Board.GetCell(added)!.Area, Board.GetCell(added)!.IsLock));
+        Assert.True(Board.GetCell(behind)!.IsLock && Board.GetCell(further)!.IsLock);
+        var fogged = Board.Cells.Values.Count(cell => cell.IsLock);
+
+        User.mapData.mapdatas.RemoveAll(record => record.gridPosition == added);
+        Game.Restart();
+
+        Assert.Equal((false, false, false), (Board.GetCell(added)!.IsLock, Board.GetCell(behind)!.IsLock, Board.GetCell(further)!.IsLock));
+        Assert.InRange(Board.Cells.Values.Count(cell => cell.IsLock), 0, fogged - 2);
+    }
+
     [Fact]
     public void ANewerLayoutDeliversItsListedNewElementsOnce()
     {
