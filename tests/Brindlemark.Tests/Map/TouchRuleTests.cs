@@ -26,6 +26,35 @@ public sealed class TouchRuleTests : BoardTest
     }
 
     /// <summary>
+    /// A drag that begins on an element that cannot move pans the view and ends as a press: the tree neither opens its panel, as
+    /// a tap on it does, nor plays the sound of a move.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADragFromAnElementThatCannotMoveEndsAsAPress(bool drag)
+    {
+        Vector2Int tree = new(-7, 4);
+        Assert.False(Board.GetElement(tree)!.CanMove);
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(sound.Address);
+        var from = Game.BringIntoView(tree);
+
+        if (drag)
+        {
+            Game.Drag(from, from + new Vector2(120, 40));
+        }
+        else
+        {
+            Game.Click(from);
+        }
+
+        Game.Wait(1);
+        Assert.Equal(!drag, CollectForm.Instance.IsShown);
+        Assert.DoesNotContain(sounds, address => address.Contains(Tables.UISound[UiSound.Move].AssetName, StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// Held within a tenth of the window's width or height from its edge, a carried element scrolls the view ten world units a
     /// second that way, on both axes at once in a corner; a little farther in it does not.
     /// </summary>
