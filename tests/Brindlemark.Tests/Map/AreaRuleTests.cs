@@ -70,7 +70,11 @@ public sealed class AreaRuleTests : BoardTest
         var area = User.unlockedArea;
         Tables.Area.Replace(Tables.Area[area] with
         {
-            UserLevel = 1, Points = 30, CastleStep = 0, CameraPosition = camera, PointsCameraPosition = "5_6",
+            UserLevel = 1,
+            Points = 30,
+            CastleStep = 0,
+            CameraPosition = camera,
+            PointsCameraPosition = "5_6",
         });
         User.wonderPoint = 30;
         User.pointBuyArea.Add(area);
