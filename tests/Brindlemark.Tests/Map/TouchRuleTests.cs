@@ -55,6 +55,26 @@ public sealed class TouchRuleTests : BoardTest
     }
 
     /// <summary>
+    /// A drag that begins on a movable element under the fog moves the view, as a drag on the ground does: the element cannot be
+    /// carried, and fogged ground is much of the island.
+    /// </summary>
+    [Fact]
+    public void ADragFromAFoggedElementMovesTheView()
+    {
+        var fogged = Board.Cells.Values.First(cell => cell is { IsLock: true, Cloud: null, Element.CanMove: true } && cell.IsMainPoint);
+        var element = fogged.Element!;
+        var from = Game.BringIntoView(fogged.CellPos);
+        var before = CameraPosition;
+
+        Game.Drag(from, from + new Vector2(120, 40));
+        Game.Wait(0.5);
+
+        Assert.NotEqual(before, CameraPosition);
+        Assert.Same(element, fogged.Element);
+        Assert.Null(Board.SelectedElement);
+    }
+
+    /// <summary>
     /// Held within a tenth of the window's width or height from its edge, a carried element scrolls the view ten world units a
     /// second that way, on both axes at once in a corner; a little farther in it does not.
     /// </summary>
