@@ -76,6 +76,28 @@ public sealed class ElementFactoryTests : ElementTest
         Assert.Equal(twig.GetWorldPos() with { Z = 0 } + new Vector3(0, 2, 0), bubble.pos);
     }
 
+    // Without room the first of an output's elements waits right above the centre, the others scattered by up to half a unit.
+    [Fact]
+    public void An_output_without_room_waits_in_bubbles_round_the_centre()
+    {
+        var twig = Put<Element>(Twig, Line(0));
+        Game.FillBoard(Logs);
+
+        Factory.CreateRewardsByOutput(10101, twig);
+        Game.Step(2);
+
+        var bubbles = User.shopedBubbles.Select(bubble => bubble.pos).ToList();
+        Assert.Equal(3, bubbles.Count);
+        Assert.All(bubbles.Skip(1), pos =>
+        {
+            Assert.InRange(pos.X - bubbles[0].X, -0.5f, 0.5f);
+            Assert.InRange(pos.Y - bubbles[0].Y, -0.5f, 0.5f);
+            Assert.Equal(bubbles[0].Z, pos.Z);
+        });
+        Assert.Contains(bubbles.Skip(1), pos => pos != bubbles[0]);
+        Assert.Equal(twig.GetWorldPos().X, bubbles[0].X, tolerance: 0.001f);
+    }
+
     // Only an element's main cell names it, and a jar, a fogged element or one in another state is passed over.
     [Fact]
     public void Elements_by_id_are_those_in_the_open_and_in_the_state_asked_for()
