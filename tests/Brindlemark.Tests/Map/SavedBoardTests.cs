@@ -168,6 +168,34 @@ public sealed class SavedBoardTests : BoardTest
     }
 
     /// <summary>
+    /// Coins do not come back onto the board: a coin that a tap collects pays its coins at once, while those that no tap
+    /// collects, and any under a cloud, share one payment of the compensation's coins.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, 2 * 5)]
+    [InlineData(0, false, 100)]
+    [InlineData(1, true, 5 + 100)]
+    public void SavedCoinsArePaidOutAndTheUncollectableOnesOnceInAll(int unlock, bool oneUnderACloud, int paid)
+    {
+        const int Coin = 50101;
+        using var content = new EditedTables();
+        content.Replace("ElementProps", [.. Tables.ElementProps.Rows.Select(row => row.Id == Coin ? row with { Unlock = unlock } : row)]);
+        using var game = GameDriver.Start(content.Options);
+        game.Place<Element>(Coin, new Vector2Int(-5, 1));
+        var second = oneUnderACloud
+            ? GameEntry.User.mapData.mapdatas.First(record => record.isCloud)
+            : game.Place<Element>(Coin, new Vector2Int(-5, 2)).Cell!.UserMapData;
+        second.isMainPoint = true;
+        second.CellElementData ??= new CellElementData { elementType = nameof(ElementType.ElementProp), elementId = Coin, isElement = true };
+        var coins = GameEntry.User.coin;
+
+        game.Restart();
+
+        Assert.Equal(coins + paid, GameEntry.User.coin);
+        Assert.Null(game.Board.GetElement(new Vector2Int(-5, 1)));
+    }
+
+    /// <summary>
     /// A retired prop of 50205 is counted for the diamonds that the version letter pays, any other retired prop only dropped; a
     /// record of a resource element brings nothing back. Each leaves its cell free.
     /// </summary>
