@@ -32,6 +32,90 @@ public sealed class ElementFactoryTests : ElementTest
     }
 
     [Fact]
+    public void A_resource_can_be_moved_exactly_when_its_row_is_not_fixed() => Assert.All(Tables.Elements.Rows, row =>
+    {
+        var resource = Factory.GenerateElement(row)!;
+        Assert.Equal((ElementType.BuildingElement, !row.IsFixed), (resource.ElementType, resource.CanMove));
+        resource.Node.Destroy();
+    });
+
+    // A role item's key whose id has no row names a level of the current character's chain instead.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(99, false)]
+    public void A_role_item_key_without_a_row_takes_the_level_of_the_current_character(int level, bool made)
+    {
+        var role = Tables.Role.Rows.Last(row => Tables.ElementRoleItem.Rows.Any(item => item.Type == row.Element));
+        RoleManager.Instance.CurrentRole = role;
+        var chain = role.Element;
+        var expected = Tables.ElementRoleItem.Rows.FirstOrDefault(row => row.Type == chain && row.Level == level);
+
+        var element = Factory.GenerateElement($"119999,{(int)ItemType.ElementRoleItem},{level}");
+
+        Assert.Equal(made, element is not null);
+        Assert.Equal(expected, element?.Row);
+        element?.Node.Destroy();
+    }
+
+    // With room for one, the first tool is placed and the two others wait together in one bubble two units above the element,
+    // in front of everything.
+    [Fact]
+    public void Tools_without_room_wait_in_one_bubble_above_the_element()
+    {
+        var twig = Put<Element>(Twig, Line(0));
+        Game.FillBoard(Logs, Line(1));
+        var tools = Count(ElementId.Tool);
+
+        Factory.CreateToolItem(3, twig);
+        Game.Step();
+
+        Assert.Equal(tools + 1, Count(ElementId.Tool));
+        var bubble = Assert.Single(User.shopedBubbles);
+        Assert.Equal((ElementId.Tool, 2), (bubble.RewardInfos.Single().RewardId, bubble.RewardInfos.Single().RewardCount));
+        Assert.Equal(twig.GetWorldPos() with { Z = 0 } + new Vector3(0, 2, 0), bubble.pos);
+    }
+
+    // Without room the first of an output's elements waits right above the centre, the others scattered by up to half a unit.
+    [Fact]
+    public void An_output_without_room_waits_in_bubbles_round_the_centre()
+    {
+        var twig = Put<Element>(Twig, Line(0));
+        Game.FillBoard(Logs);
+
+        Factory.CreateRewardsByOutput(10101, twig);
+        Game.Step(2);
+
+        var bubbles = User.shopedBubbles.Select(bubble => bubble.pos).ToList();
+        Assert.Equal(3, bubbles.Count);
+        Assert.All(bubbles.Skip(1), pos =>
+        {
+            Assert.InRange(pos.X - bubbles[0].X, -0.5f, 0.5f);
+            Assert.InRange(pos.Y - bubbles[0].Y, -0.5f, 0.5f);
+            Assert.Equal(bubbles[0].Z, pos.Z);
+        });
+        Assert.Contains(bubbles.Skip(1), pos => pos != bubbles[0]);
+        Assert.Equal(twig.GetWorldPos().X, bubbles[0].X, tolerance: 0.001f);
+    }
+
+    // Only an element's main cell names it, and a jar, a fogged element or one in another state is passed over.
+    [Fact]
+    public void Elements_by_id_are_those_in_the_open_and_in_the_state_asked_for()
+    {
+        var open = Put<Element>(Sawmill, Line(0));
+        var fogged = Put<Element>(Sawmill, new Vector2Int(-5, -2));
+        fogged.Cell!.SetLockState(isLock: true, needAni: false);
+        var busy = Put<Element>(Sawmill, new Vector2Int(-2, -2));
+        var jar = ElementGenerator.Instance.GenerateJar(open.Row);
+        Board.PutElementOnCell(jar, Board.GetCell(new Vector2Int(-1, 3)));
+        Game.Step();
+        (open.ElementState, busy.ElementState) = (ElementState.None, ElementState.Collecting);
+
+        Assert.Equal([open], Factory.GetElementById(Sawmill, ElementState.None));
+        Assert.Equal([busy], Factory.GetElementById(Sawmill, ElementState.Collecting));
+    }
+
+    [Fact]
     public void A_discovery_that_found_no_cell_still_brings_its_tools()
     {
         var homeless = NewItem(Twig);

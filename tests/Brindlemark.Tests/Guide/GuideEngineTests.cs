@@ -28,6 +28,28 @@ public sealed class GuideEngineTests : GuideTest
         Assert.Equal((0, 3), (Guides.CurrentGuideId, User.exp));
     }
 
+    // Only the first entry, a want of energy and the unused kind start their guide whatever the trigger's parameter.
+    [Theory]
+    [InlineData(GuideTrigger.FirstEntry, "other", true)]
+    [InlineData(GuideTrigger.EnergyShort, "other", true)]
+    [InlineData(GuideTrigger.Unused, "other", true)]
+    [InlineData(GuideTrigger.ElementUncovered, "other", false)]
+    [InlineData(GuideTrigger.ElementUncovered, "5_50101", true)]
+    [InlineData(3, "other", false)]
+    [InlineData(3, "5_50101", true)]
+    public void OnlyThreeKindsOfTriggerIgnoreTheirParameter(int kind, string parameter, bool starts)
+    {
+        var step = Step();
+        Tables.GuideStep.Add(step);
+        Tables.Guide.Add(new DRGuide(TestGuide, 1, kind, "5_50101", step.Id.ToText(), 0));
+        Guides.UnFinishGuider.Add(TestGuide);
+
+        GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(kind, parameter));
+        Game.Wait(1);
+
+        Assert.Equal(starts, Guides.IsGuide(TestGuide));
+    }
+
     [Fact]
     public void AGuideThatFailsLetsGoOfTheGame()
     {

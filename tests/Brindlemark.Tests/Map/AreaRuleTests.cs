@@ -54,6 +54,65 @@ public sealed class AreaRuleTests : BoardTest
         Assert.False(Areas.CheckAreaLock(Area, AreaUnlockSubType.OrderScore));
     }
 
+    /// <summary>
+    /// What a check event brings when the current normal area is ready: its sign's notice and a camera move to the point of the
+    /// check, again at every level event but once for the points; a points check that fails tells the sign to count; an
+    /// order-score event asks only the activity track, and a point of "-1" moves nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("level level", "3_4", "notice camera 3,4; notice camera 3,4")]
+    [InlineData("points points", "3_4", "notice camera 5,6; -")]
+    [InlineData("short", "3_4", "counting")]
+    [InlineData("order", "3_4", "-")]
+    [InlineData("level", "-1", "notice")]
+    public void A_check_event_on_a_ready_area_brings_its_notice_and_a_camera_move(string events, string camera, string brought)
+    {
+        var area = User.unlockedArea;
+        Tables.Area.Replace(Tables.Area[area] with
+        {
+            UserLevel = 1,
+            Points = 30,
+            CastleStep = 0,
+            CameraPosition = camera,
+            PointsCameraPosition = "5_6",
+        });
+        User.wonderPoint = 30;
+        User.pointBuyArea.Add(area);
+        var counting = Heard.Events<UpdateUserWonderPointFinalEventArgs>();
+        List<string> seen = [];
+        foreach (var name in events.Split(' '))
+        {
+            if (name == "short")
+            {
+                User.pointBuyArea.Remove(area);
+                User.wonderPoint = 29;
+            }
+
+            // A finger on the board holds the queue, so that what it is given can be seen.
+            var queue = UIFormStateManger.Instance;
+            queue.Clear();
+            Game.Press(Game.TouchPointOf(Clearing));
+            GameEntry.Event.Fire(null, new UnlockAreaEventArgs(name switch
+            {
+                "level" => AreaUnlockSubType.Level,
+                "order" => AreaUnlockSubType.OrderScore,
+                _ => AreaUnlockSubType.WonderPont,
+            }));
+            Game.Step();
+            var move = queue.Queued.Append(queue.CurrState).FirstOrDefault(state => state?.StateType == UIFormStateType.CamaraMoveState);
+            seen.Add(string.Join(' ', new[]
+            {
+                queue.HasState(UIFormStateType.UnlockAreaState) ? "notice" : null,
+                move is { UserData: string[] point } ? "camera " + string.Join(',', point) : null,
+                counting.Count > 0 ? "counting" : null,
+            }.OfType<string>().DefaultIfEmpty("-")));
+            queue.Clear();
+            Game.Lift();
+        }
+
+        Assert.Equal(brought, string.Join("; ", seen));
+    }
+
     /// <summary>An activity area is tested by its order score, whatever the check asks for.</summary>
     [Theory]
     [InlineData(29, false)]

@@ -25,6 +25,29 @@ public sealed class CastleRuleTests : BoardTest
         Assert.Equal((1, 0), (sounds.Count(sound => sound.Address == done), sounds.Count(sound => sound.Address == effect)));
     }
 
+    // The first effect (SuiteEffectName) runs for OriginalEffectTime and the second for SuiteEffectTime, crosswise to their
+    // names; each starts with the effect sound, and the build sound comes with the new look.
+    [Fact]
+    public void EachEffectRunsForTheTimeNamedAfterTheOther()
+    {
+        var step = Tables.CastleBuild.Rows[0] with { WhetherToHide = 0, OriginalEffectTime = 300, SuiteEffectTime = 1000 };
+        Tables.CastleBuild.Replace(step);
+        var effect = AssetUtility.GetUISoundAsset(Tables.UISound[UiSound.BuildEffect].AssetName);
+        var done = AssetUtility.GetUISoundAsset(Tables.UISound[UiSound.BuildDone].AssetName);
+        string Look() => (Shows(step.OriginalImage) ? "o" : "") + (Shows(step.SuiteImage) ? "n" : "");
+
+        CastleManager.Instance.DoUnLockCastle(step.Id);
+        List<string> seen = [];
+        foreach (var seconds in new[] { 0.2, 0.25, 0.75, 0.25 })
+        {
+            Game.Wait(seconds);
+            seen.Add(Look());
+        }
+
+        Assert.Equal(["o", "", "", "n"], seen);
+        Assert.Equal((2, 1), (sounds.Count(sound => sound.Address == effect), sounds.Count(sound => sound.Address == done)));
+    }
+
     [Fact]
     public void AStepUnlockedTwiceInOneSceneIsBuiltAndAnnouncedOnce()
     {

@@ -55,6 +55,24 @@ public sealed class LayoutUpgradeRuleTests : BoardTest
         Assert.Equal(standing, IdAt(tile.ipos));
     }
 
+    // At the first start, versions up to 0.0.8 are owed the rows of their table that lie in opened areas, each as one bubble
+    // 2.5 above its tile.
+    [Theory]
+    [InlineData("0.0.8", Map.StartArea, 1)]
+    [InlineData("0.0.9", Map.StartArea, 0)]
+    [InlineData("1.0.0", Map.StartArea, 0)]
+    [InlineData("0.0.8", 2, 0)]
+    public void AnOldVersionIsOwedItsTableAtTheFirstStart(string version, int area, int bubbles)
+    {
+        using var content = new EditedTables();
+        content.Replace("008update", new DR008update(1, Twig, area, "-5,0", Tables.ElementItem[Twig].Show, ""));
+        using var game = GameDriver.Start(content.Options with { Services = local => local with { AppVersion = version } });
+
+        var owed = GameEntry.User.shopedBubbles.Where(bubble => bubble.RewardInfos is [{ RewardId: Twig }]).ToList();
+        Assert.Equal(bubbles, owed.Count);
+        Assert.All(owed, bubble => Assert.Equal(BoardGrid.TilePosition(Clearing) + new Vector3(0, 2.5f, 0), bubble.pos));
+    }
+
     [Fact]
     public void ALayoutOfTheStoredVersionDeliversNothingAndLeavesTheFile()
     {

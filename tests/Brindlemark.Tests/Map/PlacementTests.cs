@@ -37,6 +37,25 @@ public sealed class PlacementTests : BoardTest
         Assert.DoesNotContain(twigs, twig => twig.Cell is { IsLock: true } or { Cloud: not null });
     }
 
+    // A list placed in order stops at its first element without room, which says so; the rest are not tried, even where a
+    // cell would still take them.
+    [Fact]
+    public void AListPlacedInOrderStopsAtTheFirstElementWithoutRoom()
+    {
+        Vector2Int spare = new(-5, 2);
+        Game.FillBoard(Logs, Clearing);
+        Board.GetElement(spare)!.Delete();
+        List<Element> list = [NewItem(Twig), NewItem(Sawmill), NewItem(Twig)];
+        var tips = Game.Tips.Count;
+
+        Assert.False(Board.PutElementsOnMap(list, Clearing));
+        Assert.Equal([spare], Board.UnlockEmptyCells.Keys);
+        Game.Wait(0.5);
+
+        Assert.Equal([Clearing, null, null], list.Select(element => element.Cell?.CellPos));
+        Assert.Equal([GameEntry.UtilityTools.ReadLanguageconfig(102009)], Game.Tips.Skip(tips));
+    }
+
     [Fact]
     public void ADirectPlacementLeavesTheOccupantAlone()
     {

@@ -117,6 +117,23 @@ public sealed class SavedBoardTests : BoardTest
         Assert.Equal(1, Bubbles);
     }
 
+    // A cell that the last save did not know is fogged, outside the start area, and opened again at once from a neighbour that
+    // could take an element; from there the opening runs on through the fog behind it.
+    [Fact]
+    public void ACellNewToTheLayoutOpensFromOpenGroundAndLetsTheFogBehindItGo()
+    {
+        Vector2Int added = new(1, 5), behind = new(1, 6), further = new(3, 9);
+        Assert.Equal((100, false), (Board.GetCell(added)!.Area, Board.GetCell(added)!.IsLock));
+        Assert.True(Board.GetCell(behind)!.IsLock && Board.GetCell(further)!.IsLock);
+        var fogged = Board.Cells.Values.Count(cell => cell.IsLock);
+
+        User.mapData.mapdatas.RemoveAll(record => record.gridPosition == added);
+        Game.Restart();
+
+        Assert.Equal((false, false, false), (Board.GetCell(added)!.IsLock, Board.GetCell(behind)!.IsLock, Board.GetCell(further)!.IsLock));
+        Assert.InRange(Board.Cells.Values.Count(cell => cell.IsLock), 0, fogged - 2);
+    }
+
     [Fact]
     public void ANewerLayoutDeliversItsListedNewElementsOnce()
     {
@@ -148,6 +165,34 @@ public sealed class SavedBoardTests : BoardTest
         Assert.All(Enumerable.Range(0, 3), y => Assert.Contains(new Vector2Int(-5, y), Board.UnlockEmptyCells.Keys));
         Assert.Equal(coins + coin.Num, User.coin);
         Assert.Equal(Twig, IdAt(LooseTwig));
+    }
+
+    /// <summary>
+    /// Coins do not come back onto the board: a coin that a tap collects pays its coins at once, while those that no tap
+    /// collects, and any under a cloud, share one payment of the compensation's coins.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, 2 * 5)]
+    [InlineData(0, false, 100)]
+    [InlineData(1, true, 5 + 100)]
+    public void SavedCoinsArePaidOutAndTheUncollectableOnesOnceInAll(int unlock, bool oneUnderACloud, int paid)
+    {
+        const int Coin = 50101;
+        using var content = new EditedTables();
+        content.Replace("ElementProps", [.. Tables.ElementProps.Rows.Select(row => row.Id == Coin ? row with { Unlock = unlock } : row)]);
+        using var game = GameDriver.Start(content.Options);
+        game.Place<Element>(Coin, new Vector2Int(-5, 1));
+        var second = oneUnderACloud
+            ? GameEntry.User.mapData.mapdatas.First(record => record.isCloud)
+            : game.Place<Element>(Coin, new Vector2Int(-5, 2)).Cell!.UserMapData;
+        second.isMainPoint = true;
+        second.CellElementData ??= new CellElementData { elementType = nameof(ElementType.ElementProp), elementId = Coin, isElement = true };
+        var coins = GameEntry.User.coin;
+
+        game.Restart();
+
+        Assert.Equal(coins + paid, GameEntry.User.coin);
+        Assert.Null(game.Board.GetElement(new Vector2Int(-5, 1)));
     }
 
     /// <summary>

@@ -26,6 +26,55 @@ public sealed class TouchRuleTests : BoardTest
     }
 
     /// <summary>
+    /// A drag that begins on an element that cannot move pans the view and ends as a press: the tree neither opens its panel, as
+    /// a tap on it does, nor plays the sound of a move.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADragFromAnElementThatCannotMoveEndsAsAPress(bool drag)
+    {
+        Vector2Int tree = new(-7, 4);
+        Assert.False(Board.GetElement(tree)!.CanMove);
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(sound.Address);
+        var from = Game.BringIntoView(tree);
+
+        if (drag)
+        {
+            Game.Drag(from, from + new Vector2(120, 40));
+        }
+        else
+        {
+            Game.Click(from);
+        }
+
+        Game.Wait(1);
+        Assert.Equal(!drag, CollectForm.Instance.IsShown);
+        Assert.DoesNotContain(sounds, address => address.Contains(Tables.UISound[UiSound.Move].AssetName, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A drag that begins on a movable element under the fog moves the view, as a drag on the ground does: the element cannot be
+    /// carried, and fogged ground is much of the island.
+    /// </summary>
+    [Fact]
+    public void ADragFromAFoggedElementMovesTheView()
+    {
+        var fogged = Board.Cells.Values.First(cell => cell is { IsLock: true, Cloud: null, Element.CanMove: true } && cell.IsMainPoint);
+        var element = fogged.Element!;
+        var from = Game.BringIntoView(fogged.CellPos);
+        var before = CameraPosition;
+
+        Game.Drag(from, from + new Vector2(120, 40));
+        Game.Wait(0.5);
+
+        Assert.NotEqual(before, CameraPosition);
+        Assert.Same(element, fogged.Element);
+        Assert.Null(Board.SelectedElement);
+    }
+
+    /// <summary>
     /// Held within a tenth of the window's width or height from its edge, a carried element scrolls the view ten world units a
     /// second that way, on both axes at once in a corner; a little farther in it does not.
     /// </summary>

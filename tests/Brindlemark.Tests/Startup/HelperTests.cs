@@ -82,19 +82,40 @@ public sealed class HelperTests
         void Leave(PlotEvents message, object? arg) => dispatcher.UnRegisterMessageHandler(message, Count);
     }
 
+    // A twin destroys its own node without setting up; a reload of the scene takes the manager with it, and the next use
+    // makes a fresh one on a node of the type's name that sets up again.
     [Fact]
     public void A_scene_manager_is_single_and_is_not_revived_while_its_scene_ends()
     {
         using var game = GameDriver.Start();
+        Keeper.Inits = 0;
         var first = Keeper.Instance;
         Assert.False(new Node("Twin").Add<Keeper>().Node.IsAlive);
         Assert.Same(first, Keeper.Instance);
+        Assert.Equal((1, nameof(Keeper)), (Keeper.Inits, first.Node.Name));
 
         SceneLoadManager.Jump2Loading();
         game.WaitUntilLoaded();
 
         Assert.Null(Keeper.Existing);
-        Assert.NotSame(first, Keeper.Instance);
+        var second = Keeper.Instance;
+        Assert.NotSame(first, second);
+        Assert.Equal((2, nameof(Keeper), true), (Keeper.Inits, second.Node.Name, second.IsAlive));
+    }
+
+    [Fact]
+    public void A_plain_manager_that_is_forgotten_is_made_anew_while_old_holders_keep_theirs()
+    {
+        using var game = GameDriver.Start();
+        var old = Ledger.Instance;
+        old.Lines = 3;
+        Assert.Same(old, Ledger.Instance);
+
+        Ledger.SingleRefDestroy();
+
+        Assert.NotSame(old, Ledger.Instance);
+        Assert.Equal((3, 0), (old.Lines, Ledger.Instance.Lines));
+        Assert.Same(Ledger.Instance, Ledger.Instance);
     }
 
     [Fact]
@@ -214,7 +235,16 @@ public sealed class HelperTests
 
     private sealed class Keeper : MonoSingleton<Keeper>
     {
+        public static int Inits { get; set; }
+
+        public override void Init() => Inits++;
+
         // As the board's objects do when they are destroyed along with their manager.
         protected override void OnDestroy() => _ = Instance;
+    }
+
+    private sealed class Ledger : Singleton<Ledger>
+    {
+        public int Lines { get; set; }
     }
 }

@@ -42,12 +42,28 @@ public sealed class LanguageTests : IDisposable
         Assert.DoesNotContain(OpenForm(), row => row.Child("CheckMark").Active);
     }
 
+    // A lookup by number: the undifferentiated Chinese reads the simplified column, 0 and numbers outside the table read
+    // English, and Unknown stands for the player's language.
+    [Theory]
+    [InlineData(6, "简体中文")]
+    [InlineData(0, "English")]
+    [InlineData(Dutch, "English")]
+    [InlineData(14, "Français")]
+    [InlineData(42, "Deutsch")]
+    public void A_language_number_picks_its_column(int language, string name)
+    {
+        LanguageManager.Instance.ChangeLanguage(SystemLanguage.German);
+
+        Assert.Equal(name, GameEntry.UtilityTools.ReadLanguageconfig(TextId.LanguageName, (SystemLanguage)language));
+    }
+
     [Fact]
     public void A_change_refreshes_the_labels_at_once_and_tells_the_rest_at_the_next_update()
     {
         var parent = UIFormInstances.Instance.Node;
         var counted = Kit.Heading(parent, "Counted", "");
         counted.SetLocalizationText(GrowsInMinutes, 5);
+        counted.Node.Active = false;
         var plain = Kit.Heading(parent, "Plain", "kept");
         plain.SetLocalizationText(0);
         var curved = new Node("Curved").Add<CurvedRichText>();

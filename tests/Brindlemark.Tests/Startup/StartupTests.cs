@@ -32,6 +32,22 @@ public sealed class StartupTests
         Assert.True(SceneLoadManager.IsActiveSceneMainScene());
     }
 
+    // The first procedure is entered at the end of the first frame, when the day timer already runs and the clock stands on
+    // the device's time.
+    [Fact]
+    public void The_entry_sets_up_its_clocks_before_the_first_procedure_which_waits_for_the_first_frames_end()
+    {
+        using var game = new GameDriver().Launch();
+        Assert.Null(GameEntry.Procedure.CurrentProcedure);
+        Assert.True(GameEntry.Timer.IsCountDownTimer(nameof(TimerPlayType.dayTimer)));
+        Assert.Equal(game.Clock.GetUtcNow().ToUnixTimeSeconds(), Utils.GetTimeNow());
+
+        game.Step();
+
+        Assert.IsType<ProcedureLaunch>(GameEntry.Procedure.CurrentProcedure);
+        Assert.Equal(1, Time.FrameCount);
+    }
+
     // The bar counts 10 + 43 + 28 = 81 items, 43 of them the tables; a screen wider than 16:9 lifts the bottom block by the
     // share that its height falls short (r = 0.5 at 2560 x 720), and the marker stands at x = -545.
     [Theory]
@@ -181,6 +197,39 @@ public sealed class StartupTests
         Assert.Contains("""{"diamond":78,"buy_energy_diamond_total":10,"watch_ad":5}""", log);
         Assert.Contains("app gp_buy_energy_diamond_total_1\n", log);
         Assert.Contains("attribution af_watch_ad_5\n", log);
+    }
+
+    // Each collection group goes out once, under its English name with the apostrophes dropped, lower-cased and with spaces
+    // turned into underscores (other punctuation stays), and with the highest level discovered in it; an id without a row is
+    // passed over. A setter's change before the service starts is lost, and the start sends the value as it then stands.
+    [Fact]
+    public void The_collection_groups_go_out_once_under_their_english_names_with_the_highest_level()
+    {
+        using var game = new GameDriver().Launch();
+        game.WaitUntil(() => GameEntry.Procedure.CurrentProcedure is ProcedureLoadMainSceneData, 30);
+        Assert.False(SdkManager.IsTrackingInitialized);
+        Tables.Languageconfig.Replace(Tables.Languageconfig[600080] with { En = "Ann's Timber, Mk. II" });
+        var user = GameEntry.User;
+        foreach (var id in new[] { "40102", "40105", "40103", "99999" })
+        {
+            user.unLockElementItem[id] = new DiscoverData();
+        }
+
+        user.unLockWonderItem["80102"] = new DiscoverData();
+        user.Diamond = 55;
+        game.WaitUntilLoaded();
+        game.Wait(1);
+
+        var lines = File.ReadAllLines(Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName));
+        var groups = Assert.Single(lines, line => line.Contains("anns_timber", StringComparison.Ordinal));
+        Assert.Contains("\"anns_timber,_mk._ii\":5", groups);
+        Assert.Contains("\"heartwood\":2", groups);
+        Assert.DoesNotContain(lines, line => line.EndsWith("{\"diamond\":55}", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains("\"diamond\":55,", StringComparison.Ordinal));
+
+        TrackingUserPropertyManager.Instance.TrackUserElmentsPropertyAsync(user);
+        game.Wait(1);
+        Assert.Single(File.ReadAllLines(Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName)), line => line.Contains("anns_timber", StringComparison.Ordinal));
     }
 
     [Fact]

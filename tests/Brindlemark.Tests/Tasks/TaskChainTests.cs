@@ -5,6 +5,15 @@ namespace Brindlemark.Tests;
 
 public sealed class TaskChainTests : TaskTest
 {
+    // A tools part carries only its count and always asks for tools (item type 16).
+    [Theory]
+    [InlineData("3,20", "3 16 0 20")]
+    [InlineData("1,4,40101,2|2,4,40102,1", "1 4 40101 2; 2 4 40102 1")]
+    [InlineData("2,4,40102,1|3,5", "2 4 40102 1; 3 16 0 5")]
+    public void ATaskConditionIsReadPartByPart(string condition, string parts) => Assert.Equal(
+        parts,
+        string.Join("; ", Add(Errand, condition).TaskDescs.Select(part => $"{(int)part.TaskType} {(int)part.Type} {part.ItemId} {part.TaskTarget}")));
+
     [Fact]
     public void AHandInTaskFollowsTheBoardAndTakesOnlyWhatItAsksFor()
     {
