@@ -65,14 +65,16 @@ public sealed class PanelTests : ElementUITest
 
     /// <summary>
     /// The explore panel is as tall as its shown rows with the spacing between them, and 50 more. The energy-output panel is 168
-    /// high, or 235 with the pocket watch's button.
+    /// high, or 235 with the pocket watch's button; the activate panel 160, or 220 with it.
     /// </summary>
     [Theory]
-    [InlineData("ExploreForm", false)]
-    [InlineData("ExploreForm", true)]
-    [InlineData("EnergyOutPutForm", false)]
-    [InlineData("EnergyOutPutForm", true)]
-    public void A_panel_takes_the_height_of_its_rows(string panel, bool withWatch)
+    [InlineData("ExploreForm", false, null)]
+    [InlineData("ExploreForm", true, null)]
+    [InlineData("EnergyOutPutForm", false, 168)]
+    [InlineData("EnergyOutPutForm", true, 235)]
+    [InlineData("ActivateForm", false, 160)]
+    [InlineData("ActivateForm", true, 220)]
+    public void A_panel_takes_the_height_of_its_rows(string panel, bool withWatch, int? height)
     {
         if (withWatch)
         {
@@ -83,6 +85,10 @@ public sealed class PanelTests : ElementUITest
         {
             Put<ElementFunctionBuliding>(Sawmill, Line(1), building => building.StoreElementState = ElementState.None);
         }
+        else if (panel == nameof(ActivateForm))
+        {
+            PutLocked(Lodge, Line(1));
+        }
         else
         {
             Put<ElementPlant>(Tables.ElementPlant.Rows.First(row => row.EnergyOutput > 0).Id, Line(1));
@@ -91,7 +97,7 @@ public sealed class PanelTests : ElementUITest
         OpenByTap<ElementInfoForm>(Line(1));
         var box = Game.WaitFor($"{panel}/BG");
         var rows = box.Children.Where(row => row.Active && row.Get<IgnoreLayout>() is null).ToList();
-        var expected = panel == nameof(ExploreForm) ? rows.Sum(row => row.Size.Y) + (6 * (rows.Count - 1)) + 50 : withWatch ? 235 : 168;
+        var expected = height ?? rows.Sum(row => row.Size.Y) + (6 * (rows.Count - 1)) + 50;
         Assert.Equal((withWatch, expected), (Game.IsShown($"{panel}/WorkerButton"), box.Size.Y));
     }
 
