@@ -101,6 +101,46 @@ public sealed class PanelTests : ElementUITest
         Assert.Equal((withWatch, expected), (Game.IsShown($"{panel}/WorkerButton"), box.Size.Y));
     }
 
+    /// <summary>
+    /// A magic hammer's bar has one segment for each of its row's uses: those before the next use are opaque, the next one fades
+    /// in and out over two seconds without end, the spent ones are clear. A hammer with fewer uses, opened next, shows fewer.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 2, "opaque blinking clear clear clear")]
+    [InlineData(5, 5, "opaque opaque opaque opaque blinking")]
+    [InlineData(3, 1, "blinking clear clear")]
+    public void A_hammer_s_bar_blinks_the_use_it_will_spend_next(int uses, int left, string looks)
+    {
+        var row = Tables.ElementProps[ElementId.MagicHammer];
+        Put<ElementProps>(ElementId.MagicHammer, Line(1), hammer => hammer.Restore(new CellElementData { magicHammerRemainCount = 5 }));
+        Game.TapCell(Line(1));
+        Game.WaitFor("MagicHammerSliderForm/Slider");
+        Board.UnSelectElement();
+
+        Tables.ElementProps.Replace(row with { Num = uses });
+        Put<ElementProps>(ElementId.MagicHammer, Line(3), hammer => hammer.Restore(new CellElementData { magicHammerRemainCount = left }));
+        Game.TapCell(Line(3));
+        var segments = Game.WaitFor("MagicHammerSliderForm/Slider").Children.Where(segment => segment.Active).ToList();
+        var alphas = segments.Select(_ => new List<float>()).ToList();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Game.Step();
+            foreach (var (segment, seen) in segments.Zip(alphas))
+            {
+                seen.Add(segment.Require<Image>().Alpha);
+            }
+        }
+
+        var seenLooks = alphas.Select(seen => (seen.Min(), seen.Max()) switch
+        {
+            ( >= 0.99f, _) => "opaque",
+            (_, <= 0.01f) => "clear",
+            ( <= 0.05f, >= 0.95f) => "blinking",
+            var other => other.ToString(),
+        });
+        Assert.Equal(looks, string.Join(' ', seenLooks));
+    }
+
     /// <summary>A removal that costs nothing offers only the free button; one that costs a point shows the paid button with "1".</summary>
     [Theory]
     [InlineData("0", false, true)]
