@@ -65,14 +65,16 @@ public sealed class PanelTests : ElementUITest
 
     /// <summary>
     /// The explore panel is as tall as its shown rows with the spacing between them, and 50 more. The energy-output panel is 168
-    /// high, or 235 with the pocket watch's button.
+    /// high, or 235 with the pocket watch's button; the activate panel 160, or 220 with it.
     /// </summary>
     [Theory]
-    [InlineData("ExploreForm", false)]
-    [InlineData("ExploreForm", true)]
-    [InlineData("EnergyOutPutForm", false)]
-    [InlineData("EnergyOutPutForm", true)]
-    public void A_panel_takes_the_height_of_its_rows(string panel, bool withWatch)
+    [InlineData("ExploreForm", false, null)]
+    [InlineData("ExploreForm", true, null)]
+    [InlineData("EnergyOutPutForm", false, 168)]
+    [InlineData("EnergyOutPutForm", true, 235)]
+    [InlineData("ActivateForm", false, 160)]
+    [InlineData("ActivateForm", true, 220)]
+    public void A_panel_takes_the_height_of_its_rows(string panel, bool withWatch, int? height)
     {
         if (withWatch)
         {
@@ -83,6 +85,10 @@ public sealed class PanelTests : ElementUITest
         {
             Put<ElementFunctionBuliding>(Sawmill, Line(1), building => building.StoreElementState = ElementState.None);
         }
+        else if (panel == nameof(ActivateForm))
+        {
+            PutLocked(Lodge, Line(1));
+        }
         else
         {
             Put<ElementPlant>(Tables.ElementPlant.Rows.First(row => row.EnergyOutput > 0).Id, Line(1));
@@ -91,8 +97,48 @@ public sealed class PanelTests : ElementUITest
         OpenByTap<ElementInfoForm>(Line(1));
         var box = Game.WaitFor($"{panel}/BG");
         var rows = box.Children.Where(row => row.Active && row.Get<IgnoreLayout>() is null).ToList();
-        var expected = panel == nameof(ExploreForm) ? rows.Sum(row => row.Size.Y) + (6 * (rows.Count - 1)) + 50 : withWatch ? 235 : 168;
+        var expected = height ?? rows.Sum(row => row.Size.Y) + (6 * (rows.Count - 1)) + 50;
         Assert.Equal((withWatch, expected), (Game.IsShown($"{panel}/WorkerButton"), box.Size.Y));
+    }
+
+    /// <summary>
+    /// A magic hammer's bar has one segment for each of its row's uses: those before the next use are opaque, the next one fades
+    /// in and out over two seconds without end, the spent ones are clear. A hammer with fewer uses, opened next, shows fewer.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 2, "opaque blinking clear clear clear")]
+    [InlineData(5, 5, "opaque opaque opaque opaque blinking")]
+    [InlineData(3, 1, "blinking clear clear")]
+    public void A_hammer_s_bar_blinks_the_use_it_will_spend_next(int uses, int left, string looks)
+    {
+        var row = Tables.ElementProps[ElementId.MagicHammer];
+        Put<ElementProps>(ElementId.MagicHammer, Line(1), hammer => hammer.Restore(new CellElementData { magicHammerRemainCount = 5 }));
+        Game.TapCell(Line(1));
+        Game.WaitFor("MagicHammerSliderForm/Slider");
+        Board.UnSelectElement();
+
+        Tables.ElementProps.Replace(row with { Num = uses });
+        Put<ElementProps>(ElementId.MagicHammer, Line(3), hammer => hammer.Restore(new CellElementData { magicHammerRemainCount = left }));
+        Game.TapCell(Line(3));
+        var segments = Game.WaitFor("MagicHammerSliderForm/Slider").Children.Where(segment => segment.Active).ToList();
+        var alphas = segments.Select(_ => new List<float>()).ToList();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Game.Step();
+            foreach (var (segment, seen) in segments.Zip(alphas))
+            {
+                seen.Add(segment.Require<Image>().Alpha);
+            }
+        }
+
+        var seenLooks = alphas.Select(seen => (seen.Min(), seen.Max()) switch
+        {
+            ( >= 0.99f, _) => "opaque",
+            (_, <= 0.01f) => "clear",
+            ( <= 0.05f, >= 0.95f) => "blinking",
+            var other => other.ToString(),
+        });
+        Assert.Equal(looks, string.Join(' ', seenLooks));
     }
 
     /// <summary>A removal that costs nothing offers only the free button; one that costs a point shows the paid button with "1".</summary>

@@ -208,4 +208,45 @@ public sealed class RemovalTests : ElementUITest
         Game.Tap(button);
         Assert.Null(IdAt(Hand));
     }
+
+    /// <summary>
+    /// With the sawmill owned every item of its chain is spare, but only one that stands open and at rest shows its tip. A tap on
+    /// the tip removes the item for nothing and lifts the fog around its cell.
+    /// </summary>
+    [Theory]
+    [InlineData("at rest", true)]
+    [InlineData("fogged", false)]
+    [InlineData("waiting with a reward", false)]
+    public void An_owned_workshop_makes_its_chain_spare_where_it_stands_open_and_at_rest(string state, bool shown)
+    {
+        var twig = Put(Twig, Line(2));
+        var fogged = Line(3);
+        Board.GetCell(fogged)!.SetLockState(isLock: true, needAni: false);
+        Game.Wait(1);
+        Assert.False(twig.SaleTipForm!.Node.Active);
+
+        switch (state)
+        {
+            case "fogged":
+                twig.Cell!.SetLockState(isLock: true, needAni: false);
+                break;
+            case "waiting with a reward":
+                twig.ElementState = ElementState.RewardNotGet;
+                break;
+        }
+
+        Put<ElementFunctionBuliding>(Sawmill, Line(6));
+        Game.Wait(1);
+        Assert.Equal(shown, twig.SaleTipForm.Node.Active);
+        if (!shown)
+        {
+            return;
+        }
+
+        var (coins, energy, diamonds) = (User.coin, User.energy, User.diamond);
+        Game.Tap(twig.SaleTipForm.Node.Child("Content/SaleButton"));
+        Game.Wait(2);
+        Assert.Equal((null, false), (IdAt(Line(2)), Board.GetCell(fogged)!.IsLock));
+        Assert.Equal((coins, energy, diamonds), (User.coin, User.energy, User.diamond));
+    }
 }

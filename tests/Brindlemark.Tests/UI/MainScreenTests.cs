@@ -93,6 +93,42 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal("02:50", game.TextOf("recoverTime"));
     }
 
+    /// <summary>
+    /// The bonus badge beside the energy maximum stays hidden until a raise of the maximum lands, then tells the bonus; the maximum
+    /// grows to one and a half times its size in a fifth of a second and shrinks back when the count-up ends. With no energy wonder
+    /// found yet the badge has no picture.
+    /// </summary>
+    [Fact]
+    public void A_raised_maximum_shows_the_bonus_badge_and_pulses_the_maximum()
+    {
+        var found = GameEntry.LGlobaData.UnLockWonderItem;
+        foreach (var id in found.Keys.Where(id => Tables.ElementWonderItem.Find(CellText.Int(id)) is { Type: 1 }).ToList())
+        {
+            found.Remove(id);
+        }
+
+        var form = game.WaitForForm<MainForm>();
+        var maximum = form.powerLimitEndNode.Require<Label>();
+        var size = maximum.FontSize;
+        Assert.Empty(GameEntry.LGlobaData.upgradeWonderPower);
+        Assert.False(game.IsShown("lifeBtn/lifeMax"));
+
+        GameEntry.User.AddPowerLimit(10, game.WaitFor("top/diamonBtn"), "icon_energy");
+        var sizes = new List<float>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            sizes.Add(maximum.FontSize);
+        }
+
+        var growing = sizes.FindIndex(each => each > size);
+        var grown = sizes.FindIndex(each => each >= size * 1.5f);
+        Assert.Equal(0.2, (grown - growing + 1) / 60.0, 0.02);
+        Assert.Equal(size, sizes[^1]);
+        Assert.Equal("+10", game.TextOf("lifeBtn/lifeMax"));
+        Assert.Null(game.WaitFor("lifeBtn/lifeMax").Child("Icon").Require<Image>().Sprite);
+    }
+
     /// <summary>Only while a hard guide runs does the energy button report its press; the order board's button always does.</summary>
     [Theory]
     [InlineData("lifeBtn/addBtn", "lifeBtn|addBtn", 0)]

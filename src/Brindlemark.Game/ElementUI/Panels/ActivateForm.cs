@@ -3,6 +3,10 @@ namespace Brindlemark.Game;
 /// <summary>The panel over a locked element: it starts the unlocking, or puts the pocket watch to it.</summary>
 public sealed class ActivateForm : ElementPanel<ActivateForm>
 {
+    private const float Height = 160;
+    private const float HeightWithWatch = 220;
+
+    private PanelFrame frame = null!;
     private Label timeText = null!;
     private TextButton workerButton = null!;
 
@@ -11,10 +15,12 @@ public sealed class ActivateForm : ElementPanel<ActivateForm>
         Open(element);
         timeText.Text = GameEntry.UtilityTools.TimeConversion(element.GetRemainLockTime());
         workerButton.OfferWatch();
+        frame.Height = workerButton.Node.Active ? HeightWithWatch : Height;
     }
 
     protected override void Build(Node column)
     {
+        frame = column.Require<PanelFrame>();
         PanelKit.Title(column, TextId.ActivateTitle);
         timeText = PanelKit.Time(column);
         Kit.Button(column, "Button", "", ButtonStyle.Confirm, OnActivateButtonClick, PanelKit.Width).Show(TextId.Activate, "icon_unlock");
