@@ -150,6 +150,25 @@ public sealed class TaskFormTests : TaskTest
         Assert.False(MaskForm.Instance.IsShown);
     }
 
+    /// <summary>Another delayed call that ends within the flight of the rewards must not take the finish form's mask down.</summary>
+    [Fact]
+    public void TheFinishFormsMaskOutlastsADelayedCallThatEndsDuringTheFlight()
+    {
+        PlayUntil(() => IsQuiet);
+        Add(Errand).FinishTask(isAutoFinish: false);
+        var form = Game.WaitForForm<TaskFinishForm>();
+        Game.Wait(0.5);
+        form.Close();
+        Game.WaitUntil(() => MaskForm.Instance.IsShown);
+        ReactiveUtils.Delay(0.3f, null);
+        Map.Instance.Delay(0.6f, () => { });
+
+        Game.Wait(1.2);
+        Assert.True(MaskForm.Instance.IsShown);
+        Game.Wait(0.4);
+        Assert.False(MaskForm.Instance.IsShown);
+    }
+
     [Fact]
     public void ANewTaskEndsItsFormOnTheTapWhenTheListIsClosed()
     {
