@@ -36,11 +36,14 @@ public sealed partial class Cell
 
         cloud.PayUnlockAnim();
         Element?.SetLayerElement(playCloudAni: true);
-        map.Delay(Cloud.OpeningSeconds, () =>
-        {
-            cloud.OnCloudSmokeAniFinish();
-            RemoveCloud(cloud, tellElement: true);
-        });
+        map.Delay(
+            Cloud.OpeningSeconds,
+            () =>
+            {
+                cloud.OnCloudSmokeAniFinish();
+                RemoveCloud(cloud, tellElement: true);
+            },
+            masks: false);
     }
 
     private void RemoveCloud(Cloud cloud, bool tellElement)

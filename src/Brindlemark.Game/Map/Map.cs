@@ -68,9 +68,13 @@ public sealed partial class Map : MonoSingleton<Map>
         return FirstLayerId - 1;
     }
 
-    /// <summary>A delayed step of the board, which masks input during a tutorial and lapses with the board.</summary>
-    internal void Delay(float seconds, Action action) =>
-        ReactiveUtils.Delay(seconds, () => (IsAlive ? action : null)?.Invoke(), showMask: true);
+    /// <summary>
+    /// A delayed step of the board, which lapses with the board and, unless <paramref name="masks"/> is off, masks input
+    /// during a tutorial. The clouds of an area part one cell after the other for many seconds, a show that need not stop the
+    /// player from going on, and so they keep no mask up.
+    /// </summary>
+    internal void Delay(float seconds, Action action, bool masks = true) =>
+        ReactiveUtils.Delay(seconds, () => (IsAlive ? action : null)?.Invoke(), showMask: masks);
 
     public override void Init()
     {

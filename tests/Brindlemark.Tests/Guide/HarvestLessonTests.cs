@@ -12,7 +12,7 @@ public sealed class HarvestLessonTests : IDisposable
     private const double ReadingSeconds = 1;
     private const string ProduceButton = "CollectForm/BG/CollectButton";
 
-    private readonly GameDriver game = GameDriver.Start(new DriverOptions { Tutorial = true });
+    private GameDriver game = GameDriver.Start(new DriverOptions { Tutorial = true });
 
     private static NewUserGuideManager Guides => NewUserGuideManager.Instance;
 
@@ -49,6 +49,40 @@ public sealed class HarvestLessonTests : IDisposable
         Assert.Equal(ElementState.Collecting, pine.ElementState);
         Assert.False(Guides.IsSoftGuide(ProduceArrow) || ArrowShown());
         Assert.True(Guides.GuideIsFinish(ProduceArrow));
+    }
+
+    /// <summary>
+    /// What the lesson's pine gives lands where it can be seen: none of its picture reaches under the counters at the head of
+    /// the screen, however large the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 700)]
+    [InlineData(640, 480)]
+    [InlineData(1920, 1080)]
+    public void WhatThePineGivesLandsClearOfTheCounters(int width, int height)
+    {
+        game.Dispose();
+        game = GameDriver.Start(new DriverOptions { Tutorial = true, Size = new(width, height) });
+        PlayUntil(TapThePine);
+        var pine = TreeInView();
+        game.TapCell(pine.Cell!.CellPos);
+        game.WaitUntil(() => CollectForm.Instance.IsShown, timeoutSeconds: 3, "the pine's panel");
+        game.Tap(ProduceButton);
+        var before = game.Board.BoardElements.ToHashSet();
+        game.WaitUntil(() => pine.ElementState != ElementState.Collecting, timeoutSeconds: 30, "the pine's produce");
+        game.Wait(0.5);
+        game.TapCell(pine.Cell!.CellPos);
+        game.Wait(2);
+
+        var given = game.Board.BoardElements.Where(element => !before.Contains(element)).ToList();
+        Assert.NotEmpty(given);
+        foreach (var element in given)
+        {
+            var world = element.SpriteRenderer.Bounds;
+            var picture = Rect.FromCorners(Screen.WorldToScreen(world.Min.WithZ()), Screen.WorldToScreen(world.Max.WithZ()));
+            Assert.False(HudCover.Overlaps(picture), $"{element.Node.Name} at {element.Cell?.CellPos} shows at {picture}, under the counters");
+        }
     }
 
     private static bool ArrowShown() => ShownPath.Find(ProduceButton + "/SoftArrowNode") is { Children.Count: > 0 };

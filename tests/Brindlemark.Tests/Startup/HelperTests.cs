@@ -173,22 +173,29 @@ public sealed class HelperTests
         Assert.Equal((true, tutorialHolds), (BoardCamera.Drag.Enabled, zoom.LockCamera));
     }
 
+    /// <summary>The opening cut-scene holds the mask: delayed calls that fire or are cancelled, once or twice, leave it up.</summary>
     [Fact]
     public void Cancelling_a_delayed_call_takes_down_only_the_mask_that_it_put_up()
     {
         using var game = GameDriver.Start(new DriverOptions { Tutorial = true });
-        game.WaitUntil(() => NewUserGuideManager.Instance.IsProcessGuider);
-        MaskForm.Instance.ForceHide();
+        game.WaitUntil(() => UIFormStateManger.Instance.CurrState is TimeLineGuidePlotUIFormState);
         var masking = ReactiveUtils.Delay(1, null, showMask: true);
+        masking.Dispose();
+        masking.Dispose();
+        ReactiveUtils.Delay(1, null).Dispose();
+        ReactiveUtils.Delay(0, null, showMask: true);
+        ReactiveUtils.Delay(0, null);
+        game.Step(2);
+        Assert.True(MaskForm.Instance.IsShown);
 
+        // With the scene's hold gone, a masking call's own hold is the one that stands, until it is cancelled.
+        UIFormStateManger.Instance.CurrState!.Exit();
+        Assert.False(MaskForm.Instance.IsShown);
+        masking = ReactiveUtils.Delay(1, null, showMask: true);
         ReactiveUtils.Delay(1, null).Dispose();
         Assert.True(MaskForm.Instance.IsShown);
         masking.Dispose();
         Assert.False(MaskForm.Instance.IsShown);
-
-        MaskForm.Instance.Show();
-        masking.Dispose();
-        Assert.True(MaskForm.Instance.IsShown);
     }
 
     [Fact]

@@ -43,16 +43,17 @@ public sealed class TaskFormTests : TaskTest
     }
 
     /// <summary>
-    /// The list stands at the top of its column, or under the castle's slot, and is no taller than 420, or 326 under the slot.
-    /// Below that it is as tall as its cards, so that the board beneath the rest of the column still takes presses.
+    /// The list stands at the top of its column, or under the castle's slot, and shows at most four whole cards, or three under
+    /// the slot (442 and 332: 420 and 326 would cut the last card). Below that it is as tall as its cards, so that the board
+    /// beneath the rest of the column still takes presses.
     /// </summary>
     [Theory]
-    [InlineData(false, 1, 0, 114)]
-    [InlineData(false, 2, 0, 224)]
-    [InlineData(false, 6, 0, 420)]
-    [InlineData(true, 0, 110, 4)]
-    [InlineData(true, 2, 110, 224)]
-    [InlineData(true, 5, 110, 326)]
+    [InlineData(false, 1, 0, 112)]
+    [InlineData(false, 2, 0, 222)]
+    [InlineData(false, 6, 0, 442)]
+    [InlineData(true, 0, 110, 2)]
+    [InlineData(true, 2, 110, 222)]
+    [InlineData(true, 5, 110, 332)]
     public void TheListStandsUnderTheCastleSlotAndKeepsToItsHeight(bool castle, int cards, float top, float height)
     {
         PlayUntil(() => IsQuiet);
@@ -147,6 +148,25 @@ public sealed class TaskFormTests : TaskTest
         }
 
         Assert.InRange((ended - closed) / 60.0, 1.5 - 0.05, 1.5 + 0.05);
+        Assert.False(MaskForm.Instance.IsShown);
+    }
+
+    /// <summary>Another delayed call that ends within the flight of the rewards must not take the finish form's mask down.</summary>
+    [Fact]
+    public void TheFinishFormsMaskOutlastsADelayedCallThatEndsDuringTheFlight()
+    {
+        PlayUntil(() => IsQuiet);
+        Add(Errand).FinishTask(isAutoFinish: false);
+        var form = Game.WaitForForm<TaskFinishForm>();
+        Game.Wait(0.5);
+        form.Close();
+        Game.WaitUntil(() => MaskForm.Instance.IsShown);
+        ReactiveUtils.Delay(0.3f, null);
+        Map.Instance.Delay(0.6f, () => { });
+
+        Game.Wait(1.2);
+        Assert.True(MaskForm.Instance.IsShown);
+        Game.Wait(0.4);
         Assert.False(MaskForm.Instance.IsShown);
     }
 

@@ -127,18 +127,19 @@ public sealed class FormBaseTests
     }
 
     [Fact]
-    public void APinnedMaskKeepsPressesFromAFormUntilItIsForcedAway()
+    public void AMaskKeepsPressesFromAFormUntilTheLastHoldIsLetGo()
     {
         using var game = GameDriver.Start();
         Ask(null);
         game.Wait(0.5);
         var button = game.WaitFor("CommonConfirmTipForm/ConfirmButton");
 
-        MaskForm.Instance.ForceShow();
-        MaskForm.Instance.Hide();
+        var (first, second) = (MaskForm.Instance.Show(), MaskForm.Instance.Show());
+        first.Dispose();
+        first.Dispose();
         Assert.False(game.CanReach(button));
 
-        MaskForm.Instance.ForceHide();
+        second.Dispose();
         Assert.True(game.CanReach(button));
     }
 

@@ -104,6 +104,46 @@ public sealed class LayoutClearanceTests
     }
 
     /// <summary>
+    /// With more tasks than the column holds, under a castle task's slot or alone, the cards that show show whole, and the rest
+    /// wait below to be scrolled to.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1000, 700, true)]
+    [InlineData(1000, 700, false)]
+    [InlineData(640, 480, true)]
+    [InlineData(640, 480, false)]
+    [InlineData(800, 600, false)]
+    [InlineData(1280, 600, false)]
+    public void The_task_column_shows_no_card_in_part(int width, int height, bool castle)
+    {
+        using var game = Launch("En", width, height);
+        game.WaitForForm<TaskForm>();
+        var tasks = TaskManager.Instance;
+        tasks.TaskList.RemoveAll(task => task.IsBuildCastleTask());
+        if (castle)
+        {
+            tasks.AddTask(Tables.Task.Rows.First(row => row.IsCastleTask), openNewTaskForm: false);
+        }
+
+        foreach (var row in Tables.Task.Rows.Where(row => !row.IsCastleTask && !tasks.TaskList.Any(task => task.Id == row.Id)).Take(6))
+        {
+            tasks.AddTask(row, openNewTaskForm: false);
+        }
+
+        game.Wait(0.5);
+        Assert.Equal(castle, tasks.IsFirstTaskACoastleTask());
+        var view = Screen.BoundsOf(game.Find("TaskForm/SafeArea/BG/ScrollParent/ViewPoint")!);
+        var cards = game.Find("TaskForm/SafeArea/BG/ScrollParent")!.ActiveDescendants()
+            .Where(node => node.Get<TaskItem>() is not null).Select(Screen.BoundsOf).ToList();
+        var whole = cards.Count(card => view.Contains(card.Min) && view.Contains(card.Max));
+        Assert.True(whole >= 2, $"only {whole} cards show whole in {view}");
+        var cut = cards.Where(card => card.Overlaps(view) && !(view.Contains(card.Min) && view.Contains(card.Max))).ToList();
+        Assert.True(cut.Count == 0, $"the list {view} cuts the cards {string.Join(", ", cut)}");
+    }
+
+    /// <summary>
     /// The arrows at the head of the screen, on the avatar for the profile's lesson and on the level's star for a tip, leave
     /// every pixel of the task cards and their portraits as it was, all along their bob.
     /// </summary>

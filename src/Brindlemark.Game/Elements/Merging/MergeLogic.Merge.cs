@@ -31,8 +31,16 @@ public sealed partial class MergeLogic
             waiting.Node.Active = false;
         }
 
-        MaskForm.Instance.Show();
-        Map.Instance.Delay(ResultsAfter, () => Finish(center, split, results, kept, consumed));
+        // Input waits for the results, in or out of the tutorial; a board that has gone by then lapses the rest.
+        var (map, mask) = (Map.Instance, MaskForm.Instance.Show());
+        ReactiveUtils.Delay(ResultsAfter, () =>
+        {
+            mask.Dispose();
+            if (map.IsAlive)
+            {
+                Finish(center, split, results, kept, consumed);
+            }
+        });
         return true;
     }
 

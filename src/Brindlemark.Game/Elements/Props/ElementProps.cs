@@ -114,15 +114,16 @@ public sealed partial class ElementProps : UsableElement
     {
         GameEntry.Sound.PlayUISound(UiSound.Tool);
         var stepFinished = new FinishGuiderStepEventArgs(StepFinish.PropTapped, GuideName);
+        IDisposable? mask = null;
         if (NewUserGuideManager.Instance.IsCurrentGuide(stepFinished))
         {
             GameEntry.UI.CloseUIForm(UIFormId.GuideForm);
-            MaskForm.Instance.Show();
+            mask = MaskForm.Instance.Show();
         }
 
         GameEntry.User.AddTool(DrElementProps.Num, Node.Position, needUpPos: true, () =>
         {
-            MaskForm.Instance.Hide();
+            mask?.Dispose();
             Fire(stepFinished);
         });
         FadeAway(ToolFadeSeconds);

@@ -16,6 +16,9 @@ public sealed class GuideSpeech(Action answered) : Component
 
     private const float Sidestep = 120;
 
+    /// <summary>A step to the left that is just enough to leave the book and the shop at the foot of the screen free.</summary>
+    private const float Nudge = 30;
+
     /// <summary>Centres the box and the portrait beside it as one.</summary>
     private const float PortraitRoom = 70;
 
@@ -26,6 +29,9 @@ public sealed class GuideSpeech(Action answered) : Component
 
     /// <summary>At the top of the window the box stands low enough for the portrait's head, which rises above it.</summary>
     private const float TopMargin = PortraitHeight - Height;
+
+    /// <summary>Raised, the box and the portrait's foot stand above the row of round buttons at the foot of the main screen.</summary>
+    private const float RaisedMargin = 150;
 
     private static readonly Clip Nod = new Clip("nod", loop: true).Y("Arrow", (0, 4), (0.4f, -4), (0.8f, 4));
 
@@ -51,7 +57,12 @@ public sealed class GuideSpeech(Action answered) : Component
         var place = Enumerable.Range(0, keepInSight.Length + 1)
             .Select(kept => places.Find(place => keepInSight.Take(keepInSight.Length - kept).All(set => IsClearOf(place, set))))
             .First(found => found is not null)!;
-        var (anchor, y) = place.AtTop ? (Anchor.Top, -TopMargin - (Height / 2)) : (Anchor.Bottom, Margin + (Height / 2));
+        var (anchor, y) = place.Level switch
+        {
+            Level.Top => (Anchor.Top, -TopMargin - (Height / 2)),
+            Level.Raised => (Anchor.Bottom, RaisedMargin + (Height / 2)),
+            _ => (Anchor.Bottom, Margin + (Height / 2)),
+        };
         panel.At(anchor, place.X, y);
         shownFor = 0;
         Node.Active = true;
@@ -61,17 +72,25 @@ public sealed class GuideSpeech(Action answered) : Component
     private static (Rect Box, Rect Portrait) BoundsAt(Place place)
     {
         var half = Screen.FormSize.Y / 2;
-        var middle = place.AtTop ? half - TopMargin - (Height / 2) : -half + Margin + (Height / 2);
+        var middle = place.Level switch
+        {
+            Level.Top => half - TopMargin - (Height / 2),
+            Level.Raised => -half + RaisedMargin + (Height / 2),
+            _ => -half + Margin + (Height / 2),
+        };
         var box = Rect.Around(new Vector2(place.X, middle), new Vector2(Width, Height));
         return (box, new Rect(box.X + PortraitShift - (PortraitWidth / 2), box.Y - Margin, PortraitWidth, PortraitHeight));
     }
 
-    /// <summary>The places to try, best first: at the bottom, beside a low hole, as ever; then the other sides, then the top.</summary>
+    /// <summary>
+    /// The places to try, best first: at the bottom, beside a low hole, as ever; then the other sides; then as much raised,
+    /// above the buttons at the foot of the screen; then the top.
+    /// </summary>
     private static IEnumerable<Place> Places(Vector2 focus)
     {
         var aside = focus.Y < LowHole ? -Math.Sign(focus.X) * Sidestep : 0;
-        float[] asides = [aside, .. new[] { 0, -Sidestep, Sidestep }.Where(other => other != aside)];
-        return asides.Select(x => new Place(false, PortraitRoom + x)).Concat(asides.Select(x => new Place(true, PortraitRoom + x)));
+        float[] asides = [aside, .. new[] { 0, -Nudge, -Sidestep, Sidestep }.Where(other => other != aside)];
+        return new[] { Level.Bottom, Level.Raised, Level.Top }.SelectMany(level => asides.Select(x => new Place(level, PortraitRoom + x)));
     }
 
     private static bool IsClearOf(Place place, IReadOnlyCollection<Rect> rectangles)
@@ -120,8 +139,15 @@ public sealed class GuideSpeech(Action answered) : Component
 
     protected override void Update() => shownFor += Time.DeltaTime;
 
-    /// <summary>Where the box stands: at the bottom or the top of the window, with its middle this far right of the window's.</summary>
-    private sealed record Place(bool AtTop, float X);
+    private enum Level
+    {
+        Bottom,
+        Raised,
+        Top,
+    }
+
+    /// <summary>Where the box stands: at the bottom, raised or at the top of the window, with its middle this far right of the window's.</summary>
+    private sealed record Place(Level Level, float X);
 
     private void Answer()
     {

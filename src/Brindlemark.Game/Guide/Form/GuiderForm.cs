@@ -180,7 +180,8 @@ public sealed partial class GuiderForm : UGuiForm
         holes.Draw(step);
         if (step.TipKey >= 0 && !hasSpoken && !isOpeningWithoutFade)
         {
-            speech.Show(step.TipKey, holes.Focus?.Position.XY() ?? Vector2.Zero, holes.Bounds, NextWidget(), ButtonsPointedInto());
+            speech.Show(
+                step.TipKey, holes.Focus?.Position.XY() ?? Vector2.Zero, holes.Bounds, NextWidget(), ButtonsPointedInto(), MainScreenPieces());
         }
 
         SetHand();
@@ -212,6 +213,13 @@ public sealed partial class GuiderForm : UGuiForm
                 .Where(bounds => bounds.Width < window.X || bounds.Height < window.Y),
         ];
     }
+
+    /// <summary>
+    /// The counters and buttons of the main screen, which show under the mask: words that half cover them look as if laid over
+    /// them by mistake, and so they keep clear of them where they can.
+    /// </summary>
+    private static List<Rect> MainScreenPieces() =>
+        [.. HudCover.Showing().Select(bounds => Rect.FromCorners(Screen.ScreenToForm(bounds.Min), Screen.ScreenToForm(bounds.Max)))];
 
     /// <summary>The hand waits while there are words to answer, since no click gets past them.</summary>
     private void SetHand()

@@ -12,7 +12,7 @@ public sealed class GuideCameraMoveState : GuidedCameraState
         var target = new Vector2(CellText.Float(entries[0]), CellText.Float(entries[1]));
         var hasSize = entries.Length > SizeEntry;
         var size = hasSize ? CellText.Float(entries[SizeEntry]) : CameraMoveEventArgs.NoSize;
-        Move(target, CameraorthographicType.Mid, hasSize, size, MaskForm.Instance.Hide);
+        Move(target, CameraorthographicType.Mid, hasSize, size);
         GameEntry.Event.Fire(this, new TouchInputDisableEventArgs());
     }
 

@@ -7,16 +7,18 @@ public abstract class GuidedCameraState : UIFormState
 
     private IDisposable? arrival;
     private GuideView? view;
+    private IDisposable? mask;
+    private IDisposable? timeUp;
 
-    protected void Move(Vector2 target, CameraorthographicType preset, bool setSize, float size, Action timeUp)
+    protected void Move(Vector2 target, CameraorthographicType preset, bool setSize, float size)
     {
         var move = new CameraMoveEventArgs(target.WithZ(Camera3DManager.Depth), MoveSeconds, preset, SetCamDesPos: true, setSize, size);
         var camera = BoardCamera.Main;
         view = new GuideView(move.TargetPos, setSize ? camera.Node.Require<Camera3DManager>().TargetSize(move) : camera.Size);
         arrival = GameEntry.Event.Subscribe<CameraMoveFinishEventArgs>(_ => Exit());
-        MaskForm.Instance.Show();
+        mask = MaskForm.Instance.Show();
         MessageDispatcher.Instance().SendMessage(PlotEvents.CameraMove, move);
-        ReactiveUtils.Delay(MoveSeconds, Exit + timeUp, showMask: true);
+        timeUp = Scheduler.After(MoveSeconds, Exit);
     }
 
     protected override void OnExit()
@@ -24,6 +26,7 @@ public abstract class GuidedCameraState : UIFormState
         var guides = NewUserGuideManager.Instance;
         guides.View = guides.IsProcessGuider ? view : null;
         arrival?.Dispose();
-        MaskForm.Instance.Hide();
+        timeUp?.Dispose();
+        mask?.Dispose();
     }
 }

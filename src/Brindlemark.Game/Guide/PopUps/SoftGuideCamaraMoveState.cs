@@ -8,9 +8,7 @@ public sealed class SoftGuideCamaraMoveState : GuidedCameraState
 
     public override void Enter()
     {
-        var mask = MaskForm.Instance;
-        Move(Request.camPos.XY(), Request.cameraorthographicType, Request.SetCamaraSize, CameraMoveEventArgs.NoSize, mask.ForceHide);
-        mask.ForceShow();
+        Move(Request.camPos.XY(), Request.cameraorthographicType, Request.SetCamaraSize, CameraMoveEventArgs.NoSize);
     }
 
     protected override void OnExit()

@@ -7,12 +7,14 @@ public sealed class TimeLineGuidePlotUIFormState : UIFormState
     private const string LingeringPlot = "tl_guid_step_5_1";
     private const float LingerSeconds = 1;
 
+    private IDisposable? mask;
+
     private string PlotName => (string)UserData!;
 
     public override void Enter()
     {
         // First, because a scene that cannot be loaded calls back at once.
-        MaskForm.Instance.Show();
+        mask = MaskForm.Instance.Show();
         GameEntry.Event.Fire(this, new TouchInputDisableEventArgs());
         TimeLineRunner.Instance.LoadTimeline(PlotName, _ => OnPlotEnded());
     }
@@ -20,7 +22,7 @@ public sealed class TimeLineGuidePlotUIFormState : UIFormState
     protected override void OnExit()
     {
         GameEntry.Event.Fire(this, new FinishGuiderStepEventArgs(StepFinish.PlotEnded, PlotName));
-        MaskForm.Instance.Hide();
+        mask?.Dispose();
         GameEntry.Event.Fire(this, new TouchInputEnableEventArgs());
     }
 

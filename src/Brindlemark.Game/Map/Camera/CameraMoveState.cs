@@ -12,6 +12,7 @@ public sealed class CameraMoveState : UIFormState
 
     private IDisposable? arrival;
     private IDisposable? timeLimit;
+    private IDisposable? mask;
 
     public override void Enter()
     {
@@ -22,7 +23,7 @@ public sealed class CameraMoveState : UIFormState
 
         arrival = GameEntry.Event.Subscribe<CameraMoveFinishEventArgs>(_ => Exit());
         timeLimit = Scheduler.After(CameraMoveTime, Exit);
-        MaskForm.Instance.Show();
+        mask = MaskForm.Instance.Show();
         var move = new CameraMoveEventArgs(target, CameraMoveTime, CameraorthographicType.Mid, SetCamDesPos: true, hasSize, size);
         MessageDispatcher.Instance().SendMessage(PlotEvents.CameraMove, move);
         GameEntry.Event.Fire(this, new TouchInputDisableEventArgs());
@@ -33,6 +34,6 @@ public sealed class CameraMoveState : UIFormState
         arrival?.Dispose();
         timeLimit?.Dispose();
         GameEntry.Event.Fire(this, new TouchInputEnableEventArgs());
-        MaskForm.Instance.Hide();
+        mask?.Dispose();
     }
 }

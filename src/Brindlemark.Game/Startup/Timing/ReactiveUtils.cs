@@ -4,23 +4,18 @@ namespace Brindlemark.Game;
 public static class ReactiveUtils
 {
     /// <summary>
-    /// Calls back once. With <paramref name="showMask"/>, a running hard guide blocks input until then.
-    /// Every call of this form hides the mask when it fires, whoever showed it.
+    /// Calls back once. With <paramref name="showMask"/>, a running hard guide blocks input until then: the call holds the mask
+    /// until it fires or is cancelled, and lets go of no one else's hold.
     /// </summary>
     public static IDisposable Delay(float second, Action? action, bool showMask = false)
     {
-        var masked = showMask && NewUserGuideManager.Instance.IsProcessGuider;
-        if (masked)
-        {
-            MaskForm.Instance.Show();
-        }
-
+        var mask = showMask && NewUserGuideManager.Instance.IsProcessGuider ? MaskForm.Instance.Show() : null;
         var call = Scheduler.After(second, () => RunOrWarn(() =>
         {
-            MaskForm.Instance.Hide();
+            mask?.Dispose();
             action?.Invoke();
         }));
-        return masked ? new MaskedCall(call) : call;
+        return mask is null ? call : new MaskedCall(call, mask);
     }
 
     /// <summary>Calls back every <paramref name="second"/> seconds, and with <paramref name="firstCall"/> at once as well.</summary>
@@ -53,15 +48,12 @@ public static class ReactiveUtils
     }
 
     /// <summary>A call that has put the mask up, and so must take it down when it is cancelled.</summary>
-    private sealed class MaskedCall(ScheduledCall call) : IDisposable
+    private sealed class MaskedCall(ScheduledCall call, IDisposable mask) : IDisposable
     {
         public void Dispose()
         {
-            if (call.IsPending)
-            {
-                call.Dispose();
-                MaskForm.Instance.Hide();
-            }
+            call.Dispose();
+            mask.Dispose();
         }
     }
 }

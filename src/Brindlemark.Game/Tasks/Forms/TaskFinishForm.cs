@@ -11,6 +11,7 @@ public sealed class TaskFinishForm : UGuiForm
     private Image taskIcon = null!;
     private Label nameText = null!;
     private TaskRewardItem rewards = null!;
+    private IDisposable? flight;
 
     protected override void Build()
     {
@@ -52,14 +53,16 @@ public sealed class TaskFinishForm : UGuiForm
         base.OnClose(isShutdown, userData);
         if (!isShutdown)
         {
-            MaskForm.Instance.Show();
+            flight?.Dispose();
+            flight = MaskForm.Instance.Show();
             ReactiveUtils.Delay(FlightSeconds, OnRewardLanded);
         }
     }
 
     private void OnRewardLanded()
     {
-        MaskForm.Instance.Hide();
+        flight?.Dispose();
+        flight = null;
         GameEntry.Event.Fire(this, new TaskFinishUIFormCloseEventArgs());
         TaskController.Instance.RefreshTaskList(openNewTaskForm: true);
     }

@@ -6,9 +6,11 @@ public sealed class TaskForm : UGuiForm
     /// <summary>From the middle of one card to the next.</summary>
     public const float Pitch = 110;
 
-    /// <summary>The most that the list may take of its column, alone and under the castle's slot.</summary>
-    private const float ListHeight = 420;
-    private const float ListHeightUnderCastle = 326;
+    /// <summary>The most cards that the list shows at once, alone and under the castle's slot; the others scroll.</summary>
+    private const int MostCards = 4;
+    private const int MostCardsUnderCastle = 3;
+
+    private const float ListPadding = 4;
 
     private const float ColumnWidth = 128;
     private const float MarginAbove = 128;
@@ -52,11 +54,12 @@ public sealed class TaskForm : UGuiForm
             CastleTaskItem.SetDisp(tasks.TaskList[0]);
         }
 
-        // No taller than its cards either, so that the board can be reached under them: the list takes drags all over.
-        var cards = tasks.TaskList.Count - castleSlots;
-        var room = Math.Min(castleSlots > 0 ? ListHeightUnderCastle : ListHeight, background.Size.Y - castleSlots * Pitch);
-        var height = Math.Min(cards * Pitch + loopListView.Padding, room);
-        loopListView.Sized(ColumnWidth, height).At(Anchor.Top, 0, -castleSlots * Pitch);
+        // No taller than its cards either, so that the board can be reached under them: the list takes drags all over. And it
+        // ends on a whole card, however short the window: a card shown in part looks cut off, not as one to scroll to.
+        var room = background.Size.Y - castleSlots * Pitch;
+        var fits = (int)MathF.Floor((room - HeightOf(0)) / Pitch);
+        var cards = Math.Min(tasks.TaskList.Count - castleSlots, Math.Min(castleSlots > 0 ? MostCardsUnderCastle : MostCards, fits));
+        loopListView.Sized(ColumnWidth, HeightOf(Math.Max(cards, 0))).At(Anchor.Top, 0, -castleSlots * Pitch);
         ShowNextTaskHint();
     }
 
@@ -95,7 +98,7 @@ public sealed class TaskForm : UGuiForm
         PlayShowAudio = false;
         var safeArea = new Node("SafeArea", Node).Add<SafeAreaRect>().Node;
         background = Column(safeArea, "BG");
-        loopListView = new Node("ScrollParent", background).Add(new ListView { Spacing = Pitch - TaskItem.CardSize, Padding = 4 });
+        loopListView = new Node("ScrollParent", background).Add(new ListView { Spacing = Pitch - TaskItem.CardSize, Padding = ListPadding });
         loopListView.Node.Pivot = Anchor.Top;
         loopListView.Viewport.Name = "ViewPoint";
         loopListView.Bind(0, OnUpdateTaskForm);
@@ -146,6 +149,9 @@ public sealed class TaskForm : UGuiForm
             RefreshTaskList();
         }
     }
+
+    /// <summary>The height of a list that holds so many cards, with the padding above the first and below the last.</summary>
+    private static float HeightOf(int cards) => (cards * Pitch) - (Pitch - TaskItem.CardSize) + (2 * ListPadding);
 
     private static Node Column(Node parent, string name) => new(name, parent)
     {

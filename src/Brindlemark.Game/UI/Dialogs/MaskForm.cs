@@ -1,6 +1,9 @@
 namespace Brindlemark.Game;
 
-/// <summary>The two sheets that keep all input from the game: an invisible one, and one with a spinner for waits.</summary>
+/// <summary>
+/// The two sheets that keep all input from the game: an invisible one, and one with a spinner for waits. The invisible one stands
+/// while anyone holds it, so that one wait that ends cannot lift it from under another that is still running.
+/// </summary>
 public sealed class MaskForm : Component
 {
     private static readonly EngineLocal<MaskForm> Current = new();
@@ -8,7 +11,7 @@ public sealed class MaskForm : Component
 
     private Node mask = null!;
     private Node buyingMask = null!;
-    private bool forceShow;
+    private readonly HashSet<Hold> holds = [];
 
     public static MaskForm Instance => Current.Value;
 
@@ -27,21 +30,13 @@ public sealed class MaskForm : Component
         Current.Value = node.Add<MaskForm>();
     }
 
-    public void Show() => mask.Active = true;
-
-    /// <summary>Shows the mask and pins it until <see cref="ForceHide"/>.</summary>
-    public void ForceShow()
+    /// <summary>Puts the mask up until the returned handle is disposed (once is enough, twice does no harm).</summary>
+    public IDisposable Show()
     {
-        forceShow = true;
-        Show();
-    }
-
-    public void Hide() => mask.Active &= forceShow;
-
-    public void ForceHide()
-    {
-        forceShow = false;
-        Hide();
+        var hold = new Hold(this);
+        holds.Add(hold);
+        Refresh();
+        return hold;
     }
 
     public void ShowLoadingMask()
@@ -62,5 +57,23 @@ public sealed class MaskForm : Component
         buyingMask = Sheet("BuyingMask", Palette.Dim.WithAlpha(0.45f));
     }
 
+    private void Refresh() => mask.Active = holds.Count > 0;
+
+    private void Release(Hold hold)
+    {
+        if (holds.Remove(hold))
+        {
+            Refresh();
+        }
+    }
+
     private Node Sheet(string name, Color color) => new Node(name, Node) { Active = false }.Stretch().Add(new Image { Color = color }).Node;
+
+    private sealed class Hold(MaskForm owner) : IDisposable
+    {
+
+
+
+        public void Dispose() => owner.Release(this);
+    }
 }

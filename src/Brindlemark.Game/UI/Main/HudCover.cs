@@ -11,8 +11,8 @@ public static class HudCover
     /// <summary>Counts a piece as one that covers the board while it shows.</summary>
     public static void Add(Node piece) => State.Value.Nodes.Add(piece);
 
-    /// <summary>Whether a screen rectangle reaches under any piece that shows.</summary>
-    public static bool Overlaps(Rect screen)
+    /// <summary>Where the pieces that show stand, on the screen.</summary>
+    public static IReadOnlyList<Rect> Showing()
     {
         var state = State.Value;
         if (state.Frame != Time.FrameCount)
@@ -20,7 +20,13 @@ public static class HudCover
             state.Measure();
         }
 
-        foreach (var bounds in state.Bounds)
+        return state.Bounds;
+    }
+
+    /// <summary>Whether a screen rectangle reaches under any piece that shows.</summary>
+    public static bool Overlaps(Rect screen)
+    {
+        foreach (var bounds in Showing())
         {
             if (bounds.Overlaps(screen))
             {
