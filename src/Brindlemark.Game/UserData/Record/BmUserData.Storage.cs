@@ -135,6 +135,7 @@ public sealed partial class BmUserData : AutoSaveRecord
         }
 
         taskData.taskList.RemoveAll(task => task is null);
+        mapData.mapdatas.RemoveAll(cell => cell is null);
     }
 
     private bool TryRestore(string fileName)
