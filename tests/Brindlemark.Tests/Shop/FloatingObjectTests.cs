@@ -202,6 +202,57 @@ public sealed class FloatingObjectTests : ShopTest
         }
     }
 
+    // The cap counts collects, and only when a batch is due: with a cap of 5 and four collected, all three of a batch can be
+    // taken, and the next batch comes the first delay after midnight.
+    [Fact]
+    public void ABatchOnScreenCanAllBeCollectedPastTheCapAndTheNextWaitsForMidnight()
+    {
+        Set(FloatingSetting.FreeSmallestBatch, 3);
+        Set(FloatingSetting.FreeLargestBatch, 3);
+        Set(FloatingSetting.FreeDailyCap, 5);
+        User.floatingObjectRewardCountToday = 4;
+        Await(Balloons);
+        Assert.Equal(3, Balloons.Count);
+
+        foreach (var balloon in Balloons.ToList())
+        {
+            Game.Click(Fetch(balloon));
+            Game.Wait(2);
+        }
+
+        Assert.Equal(7, User.floatingObjectRewardCountToday);
+        var midnight = Utils.GetNextDayZeroTime();
+        var delay = FloatingSetting.FreeFirstDelay.Number();
+        Pass(TimeSpan.FromSeconds(midnight - Utils.GetLocalTimeNow() - 1));
+        Game.FastForward(TimeSpan.FromSeconds(delay - 1));
+        Assert.Empty(Balloons);
+
+        // The day's end is looked for every 10 s, and a due batch every 2 s.
+        Game.WaitUntil(() => Balloons.Count > 0, 15);
+        Assert.InRange(Utils.GetLocalTimeNow() - midnight, delay, delay + 12);
+        Assert.Equal(0, User.floatingObjectRewardCountToday);
+    }
+
+    // The hand shows on the balloons still in the air while fewer than three have ever been collected.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheHandStaysOnTheOthersUntilTheThirdCollect(int collectedBefore, bool handAfterwards)
+    {
+        Set(FloatingSetting.FreeSmallestBatch, 2);
+        Set(FloatingSetting.FreeLargestBatch, 2);
+        User.floatingObjectRewardCount = collectedBefore;
+        Await(Balloons);
+
+        Game.Click(Fetch(Balloons[0]));
+        Game.Wait(2);
+
+        Assert.Equal(collectedBefore + 1, User.floatingObjectRewardCount);
+        Assert.Equal(handAfterwards, Assert.Single(Balloons).ShowsHand);
+        Assert.False(User.floatingObjectShowGuide);
+    }
+
     // A finger picks the first object within 1.5 units of it, and none further away.
     [Theory]
     [InlineData(1.5f, true)]
