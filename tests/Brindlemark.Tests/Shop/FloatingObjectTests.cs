@@ -158,6 +158,39 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(diamonds + (2 * Tables.ElementProps[50202].Num), User.diamond);
     }
 
+    // With one batch allowed before the good pool: a watched video sends the count back, so the next kite is common again;
+    // a kite passed up makes the one after it good.
+    [Fact]
+    public void AWatchedVideoBringsTheCommonKitesBack()
+    {
+        Set(FloatingSetting.BatchesBeforeGoodPool, 1);
+        Set(FloatingSetting.DiamondDailyCap, 0);
+        SetPool(FloatingSetting.CommonPool, "9_90102_1");
+        SetPool(FloatingSetting.GoodPool, "5_50202_2");
+        var diamonds = User.diamond;
+
+        foreach (var pass in (string[])["common", "common again"])
+        {
+            Game.Click(Fetch(Await(Kites)));
+            Game.Wait(FormSeconds);
+            Assert.Equal(LanguageManager.Text(TextId.FloatingTitle), Game.TextOf("AdFloatingObjWatchAdForm/TitleText"));
+            Assert.Equal(LanguageManager.Text(TextId.Watch), Game.TextOf("Reward1/WatchButton"));
+            Press("Reward1/WatchButton");
+            Game.WatchVideo();
+            Game.Wait(FormSeconds);
+            Assert.Equal(diamonds, User.diamond);
+        }
+
+        Assert.Equal(["9_90102_1", "9_90102_1"], InBubbles());
+        Await(Kites).Node.Position = new Vector3(100, 0, 0);
+        Game.Step(2);
+        Game.Click(Fetch(Await(Kites)));
+        Game.Wait(FormSeconds);
+        Press("Reward1/WatchButton");
+        Game.WatchVideo();
+        Assert.Equal(diamonds + (2 * Tables.ElementProps[50202].Num), User.diamond);
+    }
+
     [Fact]
     public void NoKiteComesFromAPoolOfUndiscoveredElements()
     {
