@@ -19,7 +19,6 @@ public sealed class AbsurdRecordTests
         { "shopedBubbles", "[null]" },
         { "unGetRewardItems", "[null]" },
         { "taskData.taskList", "[null]" },
-        { "mapData.mapdatas", "[null]" },
         { "taskData.taskList", "[{}]" },
         { "taskData.taskList", """[{"task":{},"taskDescs":[{}],"TaskState":2}]""" },
         { "taskStoredData", "\"not base 64\"" },
@@ -59,7 +58,6 @@ public sealed class AbsurdRecordTests
     [Theory]
     [InlineData("shopItemBuyCount", """{"a good":5}""")]
     [InlineData("unLockElementItem", """{"40101":null}""")]
-    [InlineData("mapData.mapdatas", "[null]")]
     [InlineData("unlockedArea", "2147483647")]
     public void A_higher_record_with_absurd_entries_is_adopted_and_plays_and_the_local_one_is_kept(string field, string value)
     {

@@ -135,7 +135,6 @@ public sealed partial class BmUserData : AutoSaveRecord
         }
 
         taskData.taskList.RemoveAll(task => task is null);
-        mapData.mapdatas.RemoveAll(cell => cell is null);
     }
 
     private bool TryRestore(string fileName)
