@@ -44,6 +44,26 @@ public sealed class VersionTests
         Assert.Equal(1040, GameEntry.User.firstLoginTime);
     }
 
+    // With the app at 1.2.5: a row for every version wins wherever it stands, the first of them; otherwise the newest row
+    // that the app has reached, the later of two equal ones; a version that is not three numbers never counts.
+    [Theory]
+    [InlineData("1.2.0=30 1.3.0=40", 30)]
+    [InlineData("1.3.0=40 1.2.0=30 -1=20 =10", 20)]
+    [InlineData("1.1.0=10 1.2.0=30 1.2.0=31 1.2=50", 31)]
+    [InlineData("1.3.0=40 x=50", 0)]
+    public void The_level_cap_comes_from_the_row_of_the_installed_release(string rows, int cap)
+    {
+        DRReleaseControl[] table =
+        [
+            .. rows.Split(' ').Select((row, index) => new DRReleaseControl(index + 1, row.Split('=')[0], ReleaseControlManager.MaxLevelItem, row.Split('=')[1])),
+            new DRReleaseControl(99, "", "another item", "60"),
+        ];
+
+        var chosen = ReleaseControlManager.Choose(table, ReleaseControlManager.MaxLevelItem, "1.2.5");
+
+        Assert.Equal(cap, chosen is null ? 0 : CellText.Int(chosen.Value));
+    }
+
     [Fact]
     public void The_cap_of_the_installed_release_stops_experience()
     {
