@@ -45,6 +45,8 @@ public sealed class SettingsFileTests
     [InlineData(Constant.Setting.Language, true, "")]
     [InlineData(Constant.Setting.MusicMuted, 1, false)]
     [InlineData(Constant.Setting.UISoundVolume, "loud", 1f)]
+    [InlineData(Constant.Setting.UISoundVolume, float.NaN, 1f)]
+    [InlineData(Constant.Setting.UISoundVolume, float.PositiveInfinity, 1f)]
     [InlineData(Constant.Setting.LastLifeRefreshDay, "x", -1)]
     [InlineData(nameof(DataStoreKey.FreeLifeGiftPackageCount), 5, 0)]
     [InlineData(nameof(DataStoreKey.FreeLifeGiftPackageCount), "[1,", 0)]
@@ -60,6 +62,7 @@ public sealed class SettingsFileTests
         game.Launch().WaitUntilLoaded();
 
         Assert.Equal((0.25f, "kept"), (GameEntry.Sound.GetVolume("Sound"), GameEntry.Setting.GetString("Other")));
+        Assert.Equal(1f, GameEntry.Sound.GetVolume("UISound"));
         Assert.Equal(afterwards, name switch
         {
             Constant.Setting.Language => GameEntry.Setting.GetString(name),

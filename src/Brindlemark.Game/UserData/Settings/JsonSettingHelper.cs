@@ -96,7 +96,7 @@ public sealed class JsonSettingHelper : ISettingsBackend
     {
         Constant.Setting.Language => value is string,
         Constant.Setting.MusicMuted or Constant.Setting.SoundMuted or Constant.Setting.UISoundMuted => value is bool,
-        Constant.Setting.MusicVolume or Constant.Setting.SoundVolume or Constant.Setting.UISoundVolume => value is float,
+        Constant.Setting.MusicVolume or Constant.Setting.SoundVolume or Constant.Setting.UISoundVolume => value is float volume && float.IsFinite(volume),
         Constant.Setting.LastLifeRefreshDay => value is int,
         nameof(DataStoreKey.FreeLifeGiftPackageCount) => value is string text && IsListOfNumbers(text),
         _ => true,
