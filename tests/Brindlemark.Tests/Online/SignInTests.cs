@@ -44,6 +44,22 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(["sign in Google", "sign in Google"], provider.Calls);
     }
 
+    /// <summary>A game-service sign-in from the button keeps the loading mask up until the service answers, either way.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameServiceSignInFromTheButtonMasksTheScreenUntilItIsAnswered(bool refused)
+    {
+        (provider.Holds, provider.Refuses) = (true, refused);
+        QvGooglePlayHelper.Instance.Login(autoLogin: false);
+        game.Wait(0.5);
+        Assert.True(MaskForm.Instance.IsLoadingMaskShown);
+
+        provider.Answer();
+        game.WaitUntil(() => !MaskForm.Instance.IsLoadingMaskShown, 10);
+        Assert.Equal(refused ? null : "id-Google", GameEntry.User.GoogleUserID);
+    }
+
     /// <summary>Signing in with the social network signs out of the game service first; signing out forgets its saved sign-in.</summary>
     [Fact]
     public void TheSocialNetworkSignsTheGameServiceOutAndASignOutForgetsTheSavedSignIn()

@@ -89,6 +89,34 @@ public sealed class DiamondShopTests : ShopTest
         Assert.False(Shop.HasMonthCard(Card.Id));
     }
 
+    // The offer names the card's daily share and its days; leaving it by its cancel button, its close button or the back key
+    // takes nothing.
+    [Theory]
+    [InlineData("MonthDiamondBuyForm/CancelButton")]
+    [InlineData("MonthDiamondBuyForm/CloseButton")]
+    [InlineData("")]
+    public void TheCardOnOfferTellsItsShareAndDaysAndLeavingItTakesNothing(string leaveBy)
+    {
+        var diamonds = User.diamond;
+        Open(UIFormId.DiamondShopForm);
+        Press(CardButton);
+
+        Assert.Equal(LanguageManager.Text(TextId.CardShare, Card.MainReward().Count), Game.TextOf("MonthDiamondBuyForm/ItemCountText"));
+        Assert.Equal(LanguageManager.Text(TextId.CardLength, Card.RewardTimes), Game.TextOf("MonthDiamondBuyForm/ItemName"));
+        if (leaveBy == "")
+        {
+            Game.Escape();
+        }
+        else
+        {
+            Press(leaveBy);
+        }
+
+        Game.Wait(1);
+        Assert.False(Game.IsOpen<MonthDiamondBuyForm>());
+        Assert.Equal((false, diamonds), (Shop.HasMonthCard(Card.Id), User.diamond));
+    }
+
     // Taken a minute before midnight, a card of 30 days has had its first day and has 29 whole days left.
     [Fact]
     public void TheCardCountsCalendarDaysFromTheDayItIsTaken()

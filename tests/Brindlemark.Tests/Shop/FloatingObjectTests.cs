@@ -158,6 +158,39 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(diamonds + (2 * Tables.ElementProps[50202].Num), User.diamond);
     }
 
+    // With one batch allowed before the good pool: a watched video sends the count back, so the next kite is common again;
+    // a kite passed up makes the one after it good.
+    [Fact]
+    public void AWatchedVideoBringsTheCommonKitesBack()
+    {
+        Set(FloatingSetting.BatchesBeforeGoodPool, 1);
+        Set(FloatingSetting.DiamondDailyCap, 0);
+        SetPool(FloatingSetting.CommonPool, "9_90102_1");
+        SetPool(FloatingSetting.GoodPool, "5_50202_2");
+        var diamonds = User.diamond;
+
+        foreach (var pass in (string[])["common", "common again"])
+        {
+            Game.Click(Fetch(Await(Kites)));
+            Game.Wait(FormSeconds);
+            Assert.Equal(LanguageManager.Text(TextId.FloatingTitle), Game.TextOf("AdFloatingObjWatchAdForm/TitleText"));
+            Assert.Equal(LanguageManager.Text(TextId.Watch), Game.TextOf("Reward1/WatchButton"));
+            Press("Reward1/WatchButton");
+            Game.WatchVideo();
+            Game.Wait(FormSeconds);
+            Assert.Equal(diamonds, User.diamond);
+        }
+
+        Assert.Equal(["9_90102_1", "9_90102_1"], InBubbles());
+        Await(Kites).Node.Position = new Vector3(100, 0, 0);
+        Game.Step(2);
+        Game.Click(Fetch(Await(Kites)));
+        Game.Wait(FormSeconds);
+        Press("Reward1/WatchButton");
+        Game.WatchVideo();
+        Assert.Equal(diamonds + (2 * Tables.ElementProps[50202].Num), User.diamond);
+    }
+
     [Fact]
     public void NoKiteComesFromAPoolOfUndiscoveredElements()
     {
@@ -200,6 +233,57 @@ public sealed class FloatingObjectTests : ShopTest
 
             Game.Step(2);
         }
+    }
+
+    // The cap counts collects, and only when a batch is due: with a cap of 5 and four collected, all three of a batch can be
+    // taken, and the next batch comes the first delay after midnight.
+    [Fact]
+    public void ABatchOnScreenCanAllBeCollectedPastTheCapAndTheNextWaitsForMidnight()
+    {
+        Set(FloatingSetting.FreeSmallestBatch, 3);
+        Set(FloatingSetting.FreeLargestBatch, 3);
+        Set(FloatingSetting.FreeDailyCap, 5);
+        User.floatingObjectRewardCountToday = 4;
+        Await(Balloons);
+        Assert.Equal(3, Balloons.Count);
+
+        foreach (var balloon in Balloons.ToList())
+        {
+            Game.Click(Fetch(balloon));
+            Game.Wait(2);
+        }
+
+        Assert.Equal(7, User.floatingObjectRewardCountToday);
+        var midnight = Utils.GetNextDayZeroTime();
+        var delay = FloatingSetting.FreeFirstDelay.Number();
+        Pass(TimeSpan.FromSeconds(midnight - Utils.GetLocalTimeNow() - 1));
+        Game.FastForward(TimeSpan.FromSeconds(delay - 1));
+        Assert.Empty(Balloons);
+
+        // The day's end is looked for every 10 s, and a due batch every 2 s.
+        Game.WaitUntil(() => Balloons.Count > 0, 15);
+        Assert.InRange(Utils.GetLocalTimeNow() - midnight, delay, delay + 12);
+        Assert.Equal(0, User.floatingObjectRewardCountToday);
+    }
+
+    // The hand shows on the balloons still in the air while fewer than three have ever been collected.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheHandStaysOnTheOthersUntilTheThirdCollect(int collectedBefore, bool handAfterwards)
+    {
+        Set(FloatingSetting.FreeSmallestBatch, 2);
+        Set(FloatingSetting.FreeLargestBatch, 2);
+        User.floatingObjectRewardCount = collectedBefore;
+        Await(Balloons);
+
+        Game.Click(Fetch(Balloons[0]));
+        Game.Wait(2);
+
+        Assert.Equal(collectedBefore + 1, User.floatingObjectRewardCount);
+        Assert.Equal(handAfterwards, Assert.Single(Balloons).ShowsHand);
+        Assert.False(User.floatingObjectShowGuide);
     }
 
     // A finger picks the first object within 1.5 units of it, and none further away.

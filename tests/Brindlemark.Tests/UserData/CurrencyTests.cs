@@ -181,6 +181,33 @@ public sealed class CurrencyTests : IDisposable
         Assert.Empty(User.unGetRewardItems);
     }
 
+    // Saved bubbles come back when the main screen opens: one without rewards goes, a small one stays small, one without a
+    // place moves to the screen centre, and a placed one stands where it was.
+    [Fact]
+    public void Saved_bubbles_come_back_once_and_empty_ones_go()
+    {
+        var item = Tables.ElementItem.Rows[0];
+        var placedAt = Screen.FormToWorld(new Vector2(100, 50));
+        User.shopedBubbles.Clear();
+        User.shopedBubbles.AddRange(
+        [
+            new BubbleInfo { pos = placedAt },
+            new BubbleInfo(BubbleInfo.Small) { pos = placedAt, RewardInfos = [new ShopRewardInfo(item.Kind, item.Id, 1)] },
+            new BubbleInfo { RewardInfos = [new ShopRewardInfo(item.Kind, item.Id, 2)] },
+        ]);
+
+        game.Restart();
+        var bubbles = Scene.Current.Root.GetAllInChildren<BubbleData>().ToList();
+        game.Wait(1.5);
+        User.RecoverShopBubble();
+        game.Step();
+
+        Assert.Equal([BubbleInfo.Small, BubbleInfo.Large], User.shopedBubbles.Select(info => info.bubbleType));
+        Assert.Equal(2, Scene.Current.Root.GetAllInChildren<BubbleData>().Count());
+        Assert.Equal(placedAt, bubbles[0].Node.Position);
+        Assert.Equal(Screen.FormToWorld(Vector2.Zero), bubbles[1].Node.Position);
+    }
+
     [Fact]
     public void An_element_granted_in_the_last_frame_survives_the_quit()
     {

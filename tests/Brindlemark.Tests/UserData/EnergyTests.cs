@@ -150,4 +150,33 @@ public sealed class EnergyTests : IDisposable
         Assert.Equal([1.5f, 1f], scales.Select(scale => scale.Scale));
         Assert.NotEqual(-1L, User.startRecoverUserLifeTime);
     }
+
+    // On the device's clock: set back, it stands before the interval's start, and nothing is paid until 180 s after that
+    // start; set forward, the intervals it skips are paid up to the cap. The start moves only with a payment.
+    [Theory]
+    [InlineData(-3600, 178, 50, 0)]
+    [InlineData(-3600, 182, 51, 180)]
+    [InlineData(600, 602, 53, 600)]
+    [InlineData(86400, 86402, 100, null)]
+    public void A_moved_device_clock_pays_by_the_stored_start(int shift, int secondsAfterStart, int afterwards, int? paidAfter)
+    {
+        Preferences.SetInt(TimerHelper.UseLocalTimeKey, 1);
+        game.Restart();
+        Stage(50, 100, 0);
+        var start = User.startRecoverUserLifeTime;
+
+        game.ShiftClock(TimeSpan.FromSeconds(shift));
+        game.FastForward(TimeSpan.FromSeconds(start + secondsAfterStart - Utils.GetTimeNow()));
+        game.Wait(1.1);
+
+        Assert.Equal(afterwards, User.energy);
+        if (paidAfter is { } paid)
+        {
+            Assert.InRange(User.startRecoverUserLifeTime - start, paid, Math.Max(paid, secondsAfterStart + 1));
+        }
+        else
+        {
+            Assert.Equal(-1, User.startRecoverUserLifeTime);
+        }
+    }
 }

@@ -79,4 +79,42 @@ public sealed class RewardPathTests : IDisposable
         Assert.Equal(guided, unlocks.Exists(unlock => unlock.Type == UnlockKind.EnergyShort));
         Assert.Equal(!guided && !enough, game.IsOpen<LifeShopForm>());
     }
+
+    [Fact]
+    public void Opening_an_area_through_the_manager_tells_the_shop_the_unlocks_and_the_tutorial_in_order()
+    {
+        List<GameEventArgs> heard = [];
+        GameEntry.Event.Subscribe<TriggerShopUnlockEventArgs>(heard.Add);
+        GameEntry.Event.Subscribe<UnLockSystemEventArgs>(heard.Add);
+        GameEntry.Event.Subscribe<TriggerGuiderEventArgs>(heard.Add);
+        GameEntry.Event.Subscribe<FinishGuiderStepEventArgs>(heard.Add);
+        var next = User.unlockedArea + 1;
+
+        UserDataManager.Instance.UnLockedAra = next;
+        game.Step();
+
+        var opened = (next - 1).ToText();
+        Assert.Equal(
+            [new TriggerShopUnlockEventArgs(9, opened), new UnLockSystemEventArgs(4, next - 1), new TriggerGuiderEventArgs(3, opened), new FinishGuiderStepEventArgs(8, opened)],
+            heard.Where(e => e is not UnLockSystemEventArgs { Type: not 4 }));
+        Assert.Equal(next, UserDataManager.Instance.UnLockedAra);
+    }
+
+    // Short of diamonds the diamond shop opens; short of coins the coin shop, unless told not to.
+    [Theory]
+    [InlineData("diamond", 10, 10, true, true, false)]
+    [InlineData("diamond", 11, 10, true, false, true)]
+    [InlineData("coin", 10, 10, true, true, false)]
+    [InlineData("coin", 11, 10, true, false, true)]
+    [InlineData("coin", 11, 10, false, false, false)]
+    public void Checking_a_price_opens_its_shop_only_when_short(string currency, double price, int balance, bool open, bool enough, bool opened)
+    {
+        (User.diamond, User.coin) = (balance, balance);
+
+        var result = currency == "diamond" ? UserDataManager.Instance.CheckDiamond(price) : UserDataManager.Instance.CheckCoin(price, open);
+        game.Wait(1);
+
+        Assert.Equal(enough, result);
+        Assert.Equal(opened, currency == "diamond" ? game.IsOpen<DiamondShopForm>() : game.IsOpen<ShopForm>());
+    }
 }

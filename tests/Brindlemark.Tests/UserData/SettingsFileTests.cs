@@ -39,6 +39,40 @@ public sealed class SettingsFileTests
         Assert.Empty(settings.Values);
     }
 
+    // A file that is ours but was edited: the game's own settings in a kind it never writes would fail their readers, at the
+    // start or when the energy shop or the prize wheel opens. They read as missing; the rest of the file stays.
+    [Theory]
+    [InlineData(Constant.Setting.Language, true, "")]
+    [InlineData(Constant.Setting.MusicMuted, 1, false)]
+    [InlineData(Constant.Setting.UISoundVolume, "loud", 1f)]
+    [InlineData(Constant.Setting.UISoundVolume, float.NaN, 1f)]
+    [InlineData(Constant.Setting.UISoundVolume, float.PositiveInfinity, 1f)]
+    [InlineData(Constant.Setting.LastLifeRefreshDay, "x", -1)]
+    [InlineData(nameof(DataStoreKey.FreeLifeGiftPackageCount), 5, 0)]
+    [InlineData(nameof(DataStoreKey.FreeLifeGiftPackageCount), "[1,", 0)]
+    [InlineData(nameof(DataStoreKey.FreeLifeGiftPackageCount), "[\"a\"]", 0)]
+    public void A_setting_of_the_wrong_kind_reads_as_missing_and_the_others_stay(string name, object value, object afterwards)
+    {
+        using var game = new GameDriver();
+        var table = SettingsTable.Write(new Dictionary<string, object> { [name] = value, [Constant.Setting.SoundVolume] = 0.25f, ["Other"] = "kept" });
+        File.WriteAllBytes(
+            Path.Combine(game.DataDirectory, JsonSettingHelper.SettingFileName),
+            [.. "GFS\0"u8, .. new AesEncryption(GeneralConfig.SettingsPassPhrase).Encrypt(table)]);
+
+        game.Launch().WaitUntilLoaded();
+
+        Assert.Equal((0.25f, "kept"), (GameEntry.Sound.GetVolume("Sound"), GameEntry.Setting.GetString("Other")));
+        Assert.Equal(1f, GameEntry.Sound.GetVolume("UISound"));
+        Assert.Equal(afterwards, name switch
+        {
+            Constant.Setting.Language => GameEntry.Setting.GetString(name),
+            Constant.Setting.MusicMuted => GameEntry.Setting.GetBool(name),
+            Constant.Setting.UISoundVolume => GameEntry.Setting.GetFloat(name),
+            Constant.Setting.LastLifeRefreshDay => GameEntry.Setting.GetInt(name, -1),
+            _ => (object)(GameEntry.Setting.GetObject<int[]>(name)?.Length ?? 0),
+        });
+    }
+
     [Fact]
     public void A_failed_save_says_so_and_keeps_the_old_file()
     {

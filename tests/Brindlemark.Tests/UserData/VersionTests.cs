@@ -18,6 +18,52 @@ public sealed class VersionTests
     public void Login_days_are_counted_across_the_turn_of_a_year(string first, string today, int days) =>
         Assert.Equal(days, LoginDays.Since(LoginDays.Encode(DateTime.Parse(first)), DateTime.Parse(today)));
 
+    // The first start is day 40 of 2024. Day 1 is never reported; from then on each start reports the highest day reached.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(6, "3")]
+    [InlineData(8, "7")]
+    [InlineData(13, "7")]
+    [InlineData(14, "14")]
+    [InlineData(400, "30")]
+    public void Each_start_reports_the_login_days_since_the_first(int daysLater, string reported)
+    {
+        using var game = GameDriver.Start(new DriverOptions { StartTime = new DateTimeOffset(2024, 2, 9, 10, 0, 0, TimeSpan.Zero) });
+        Assert.Equal(1040, GameEntry.User.firstLoginTime);
+
+        game.Quit();
+        game.Clock.Advance(TimeSpan.FromDays(daysLater));
+        game.Launch();
+        List<string> heard = [];
+        GameEntry.Event.Subscribe<AppAnalyticsLogEventArgs>(e => heard.Add(e.Name));
+        GameEntry.Event.Subscribe<AttributionLogEventArgs>(e => heard.Add(e.Name));
+        game.WaitUntilLoaded();
+
+        string[] expected = reported == "" ? [] : ["gp_login_day_" + reported, "af_login_day_" + reported];
+        Assert.Equal(expected, heard.Where(name => name.Contains("login_day", StringComparison.Ordinal)));
+        Assert.Equal(1040, GameEntry.User.firstLoginTime);
+    }
+
+    // With the app at 1.2.5: a row for every version wins wherever it stands, the first of them; otherwise the newest row
+    // that the app has reached, the later of two equal ones; a version that is not three numbers never counts.
+    [Theory]
+    [InlineData("1.2.0=30 1.3.0=40", 30)]
+    [InlineData("1.3.0=40 1.2.0=30 -1=20 =10", 20)]
+    [InlineData("1.1.0=10 1.2.0=30 1.2.0=31 1.2=50", 31)]
+    [InlineData("1.3.0=40 x=50", 0)]
+    public void The_level_cap_comes_from_the_row_of_the_installed_release(string rows, int cap)
+    {
+        DRReleaseControl[] table =
+        [
+            .. rows.Split(' ').Select((row, index) => new DRReleaseControl(index + 1, row.Split('=')[0], ReleaseControlManager.MaxLevelItem, row.Split('=')[1])),
+            new DRReleaseControl(99, "", "another item", "60"),
+        ];
+
+        var chosen = ReleaseControlManager.Choose(table, ReleaseControlManager.MaxLevelItem, "1.2.5");
+
+        Assert.Equal(cap, chosen is null ? 0 : CellText.Int(chosen.Value));
+    }
+
     [Fact]
     public void The_cap_of_the_installed_release_stops_experience()
     {

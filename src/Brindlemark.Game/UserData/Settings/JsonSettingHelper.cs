@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json;
 
 namespace Brindlemark.Game;
 
@@ -65,6 +66,7 @@ public sealed class JsonSettingHelper : ISettingsBackend
         try
         {
             Values = SettingsTable.Read(encryption.Decrypt(file[Head.Length..]));
+            DropMisfits(Values);
         }
         catch (Exception error) when (error is CryptographicException or IOException or InvalidDataException or FormatException)
         {
@@ -72,5 +74,43 @@ public sealed class JsonSettingHelper : ISettingsBackend
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Drops the game's own settings that hold what the game never writes under their names, so that an edited file cannot
+    /// fail their readers; they read as missing. Settings of other names stay as they are.
+    /// </summary>
+    private static void DropMisfits(IDictionary<string, object> values)
+    {
+        foreach (var (name, value) in values.ToList())
+        {
+            if (!Fits(name, value))
+            {
+                Log.Warning($"The setting {name} holds '{value}', which is of no use: it is left out.");
+                values.Remove(name);
+            }
+        }
+    }
+
+    private static bool Fits(string name, object value) => name switch
+    {
+        Constant.Setting.Language => value is string,
+        Constant.Setting.MusicMuted or Constant.Setting.SoundMuted or Constant.Setting.UISoundMuted => value is bool,
+        Constant.Setting.MusicVolume or Constant.Setting.SoundVolume or Constant.Setting.UISoundVolume => value is float volume && float.IsFinite(volume),
+        Constant.Setting.LastLifeRefreshDay => value is int,
+        nameof(DataStoreKey.FreeLifeGiftPackageCount) => value is string text && IsListOfNumbers(text),
+        _ => true,
+    };
+
+    private static bool IsListOfNumbers(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<int[]>(text) is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 }
