@@ -28,6 +28,7 @@ public sealed class AbsurdRecordTests
         { "buyLifeTime", "\"-1\"" },
         { "receiveLifeTime", "{}" },
         { "unlockedArea", "2147483647" },
+        { "icon", "\"a picture that no avatar has\"" },
     };
 
     [Theory]

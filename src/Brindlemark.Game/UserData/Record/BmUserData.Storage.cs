@@ -68,7 +68,7 @@ public sealed partial class BmUserData : AutoSaveRecord
         DropUnusableEntries();
         ForgetUnrestoredFields();
         uid = GlobalVariables.UID;
-        icon = stored.Icon;
+        icon = KnownIcon(stored.Icon);
         unLockCastle = stored.UnLockCastle;
         maxExp = levelRow.Exp;
         ClampBalances();
@@ -85,6 +85,7 @@ public sealed partial class BmUserData : AutoSaveRecord
     internal void Repair()
     {
         DropUnusableEntries();
+        icon = KnownIcon(Icon);
         level = ClampLevel(level);
         maxExp = Tables.Level[level].Exp;
         wonderPoint = Math.Max(0, wonderPoint);
@@ -95,6 +96,9 @@ public sealed partial class BmUserData : AutoSaveRecord
             energy = maxEnergy = StartEnergy;
         }
     }
+
+    /// <summary>An avatar whose picture the game does not have is the first avatar, as in a new record.</summary>
+    private static string KnownIcon(string icon) => SpriteLibrary.Current.Contains(icon) ? icon : DefaultIcon;
 
     /// <summary>A balance below 0 in a stored record counts as none.</summary>
     private void ClampBalances() =>
