@@ -8,6 +8,11 @@ public sealed class DailyBonusTests : ActivityTest
     public void The_first_day_has_no_bonus_and_later_the_button_never_signs_in_twice()
     {
         Assert.False(Bonus.IsRunning());
+
+        // A run begun on the record's first day keeps the bonus off past midnight; the next start brings it.
+        Game.Sleep(Day);
+        Game.Wait(3);
+        Assert.False(Bonus.IsRunning() || Game.IsOpen<DailyBonusForm>() || IsQueued(UIFormStateType.DailyBonusUIFormState));
         NextDay();
         Game.Tap("determineBtn");
         Game.Tap("DailyBonusForm/CloseButton");
