@@ -8,6 +8,11 @@ public sealed class DailyBonusTests : ActivityTest
     public void The_first_day_has_no_bonus_and_later_the_button_never_signs_in_twice()
     {
         Assert.False(Bonus.IsRunning());
+
+        // A run begun on the record's first day keeps the bonus off past midnight; the next start brings it.
+        Game.Sleep(Day);
+        Game.Wait(3);
+        Assert.False(Bonus.IsRunning() || Game.IsOpen<DailyBonusForm>() || IsQueued(UIFormStateType.DailyBonusUIFormState));
         NextDay();
         Game.Tap("determineBtn");
         Game.Tap("DailyBonusForm/CloseButton");
@@ -167,6 +172,35 @@ public sealed class DailyBonusTests : ActivityTest
         }
 
         Assert.Equal(filled / 28f, bar.Value, 0.001f);
+    }
+
+    /// <summary>
+    /// Only the day to sign in has the gold slot, and its rays only until it is signed; past days carry a check, later days a
+    /// lock and a wrapped gift, except the seventh, whose gift is always on show.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void Only_the_day_to_sign_in_is_marked_and_only_the_seventh_shows_its_gift_ahead(int today)
+    {
+        NextDay();
+        Game.DismissPopUps();
+        Bonus.UserActivityData.customData![ActivityKey.Day] = today.ToText();
+        NextDay();
+
+        string Cells(Func<int, string> mark) => string.Concat(Enumerable.Range(1, 7).Select(cell => mark(cell - 1)));
+        string Shown(string part) => Cells(cell => Game.IsShown($"DailyBonusForm/Day{(cell + 1).ToText()}/{part}") ? "x" : ".");
+        string Expected(Func<int, bool> shown) => Cells(cell => shown(cell) ? "x" : ".");
+
+        Assert.Equal(Expected(cell => cell == today), Shown("Today"));
+        Assert.Equal(Expected(cell => cell == today), Shown("Rays"));
+        Assert.Equal(Expected(cell => cell <= today || cell == 6), Shown("Rewards"));
+        Assert.Equal(Expected(cell => cell > today), Shown("Lock"));
+        Assert.Equal(Expected(cell => cell < today), Shown("Check"));
+
+        Game.Tap("determineBtn");
+        Game.Wait(0.6);
+        Assert.Equal(Expected(_ => false), Shown("Rays"));
     }
 
     /// <summary>A week's prize is told of in a tip whose box stands 1.2 world units, 72 form units each, over the middle of the prize, for 3 s.</summary>

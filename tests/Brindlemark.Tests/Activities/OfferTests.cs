@@ -33,6 +33,40 @@ public sealed class OfferTests : ActivityTest
         Assert.False(Game.IsShown("freshManGiftBtn"));
     }
 
+    /// <summary>
+    /// The pack's icon names stand in for the pictures of its first contents, an empty name keeping the item's own; coins fly
+    /// to the purse, the board items land in one bubble, and kinds above 20 (rain, pass points) grant nothing. Both buttons
+    /// grant the same and empty the pending list.
+    /// </summary>
+    [Theory]
+    [InlineData("BuySuccessFrom/Confirm")]
+    [InlineData("BuySuccessFrom/CloseButton")]
+    public void A_pack_shows_its_own_icons_first_and_grants_only_what_the_purse_and_board_can_hold(string button)
+    {
+        const int twig = 40101;
+        var offer = new OfferRecord("test_pack", 1, RewardEntry.ParseList($"1_0_50;4_{twig.ToText()}_2;21_0_5;23_0_7;22_0_9", ';'), ["icon_surprise", ""]);
+        var merge = Game.Activity<MergePassActivity>().Score;
+        var energy = Game.Activity<EnergyPassActivity>().Score;
+        GameEntry.UI.OpenUIForm(UIFormId.BuySuccessFrom, new TakenOffer(offer, PendingRewards.Record(offer.Content)));
+        Game.WaitForForm<BuySuccessFrom>();
+
+        var cells = Game.Find("BuySuccessFrom")!.GetAllInChildren<RewardSlot>().Where(cell => cell.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(
+            ["icon_surprise", GameEntry.UtilityTools.LoadRewardSprite(ItemType.ElementItem, twig)?.Name, GameEntry.UtilityTools.LoadRewardSprite(ItemType.Rain, 0)?.Name],
+            cells.Take(3).Select(cell => cell.Icon.Sprite?.Name));
+        Assert.Equal(["50", "2", "5", "7", "9"], cells.Select(cell => cell.Count.Text));
+        Assert.Equal(5, User.unGetRewardItems.Count);
+
+        var bubbles = User.shopedBubbles.Count;
+        Game.Tap(button);
+        Game.Wait(2);
+
+        Assert.Equal(new Takings(50, 0, 2), Paid);
+        Assert.Equal(bubbles + 1, User.shopedBubbles.Count);
+        Assert.Equal((merge, energy), (Game.Activity<MergePassActivity>().Score, Game.Activity<EnergyPassActivity>().Score));
+        Assert.Empty(User.unGetRewardItems);
+    }
+
     [Fact]
     public void A_quit_before_the_reward_form_has_opened_keeps_the_pack()
     {

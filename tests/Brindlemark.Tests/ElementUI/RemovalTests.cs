@@ -249,4 +249,30 @@ public sealed class RemovalTests : ElementUITest
         Assert.Equal((null, false), (IdAt(Line(2)), Board.GetCell(fogged)!.IsLock));
         Assert.Equal((coins, energy, diamonds), (User.coin, User.energy, User.diamond));
     }
+
+    /// <summary>
+    /// A tree that the owned sawmill makes spare shows its tip even while it is being gathered or cleared away; a tap calls the
+    /// worker back and removes it.
+    /// </summary>
+    [Theory]
+    [InlineData(ElementState.None)]
+    [InlineData(ElementState.Collecting)]
+    [InlineData(ElementState.Removeing)]
+    public void A_resource_made_spare_by_its_workshop_shows_its_tip_whatever_its_work(ElementState state)
+    {
+        const int tree = 10101;
+        Assert.Equal(1, Tables.Elements[tree].UnlockSell);
+        var resource = Put<Element>(tree, Line(2));
+        Game.Wait(1);
+        resource.ElementState = state;
+        Assert.False(resource.SaleTipForm!.Node.Active);
+
+        Put<ElementFunctionBuliding>(Sawmill, Line(6));
+        Game.Wait(1);
+        Assert.True(resource.SaleTipForm.Node.Active);
+
+        Game.Tap(resource.SaleTipForm.Node.Child("Content/SaleButton"));
+        Game.Wait(2);
+        Assert.Null(IdAt(Line(2)));
+    }
 }

@@ -170,4 +170,19 @@ public sealed class GuideEngineTests : GuideTest
         Assert.True(UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.DailyTask));
         Assert.Equal(2, announced.Count);
     }
+
+    /// <summary>A new version counts the lessons of the pocket watch and the hammer as done for a player with more than six or five areas.</summary>
+    [Theory]
+    [InlineData(5, false, false)]
+    [InlineData(6, false, true)]
+    [InlineData(7, true, true)]
+    public void A_new_version_passes_over_the_lessons_that_the_open_areas_have_outgrown(int areas, bool watchDone, bool hammerDone)
+    {
+        Guides.FinishGuider.RemoveAll(id => id is GuideId.PocketWatch or GuideId.MagicHammer);
+        User.unlockedArea = areas;
+        GameEntry.Event.Fire(this, new VersionChangeEventArgs("9.9.9"));
+        Game.Step(2);
+
+        Assert.Equal((watchDone, hammerDone), (Guides.GuideIsFinish(GuideId.PocketWatch), Guides.GuideIsFinish(GuideId.MagicHammer)));
+    }
 }

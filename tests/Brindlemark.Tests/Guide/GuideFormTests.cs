@@ -216,4 +216,31 @@ public sealed class GuideFormTests : GuideTest
         Begin(Step() with { MaskLayer = 1, Mask = mask });
         Assert.Equal(holes, Game.WaitFor("GuiderForm").GetAllInChildren<Cutout>().Count);
     }
+
+    /// <summary>The drag hand rests on the start of a shaped hole for a tenth of a second and then 0.4 s more before it slides.</summary>
+    [Fact]
+    public void The_drag_hand_sets_out_half_a_second_after_its_step_is_drawn()
+    {
+        Add(TestGuide, hard: true, rewardExp: 0, Step() with { MaskLayer = 1, Mask = "1,21,1,-91_98", EffectShow = "ui_hand" });
+        GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Unused, "anything"));
+        Node? hand = null;
+        var (shown, moved) = (-1, -1);
+        var start = Vector3.Zero;
+        for (var frame = 0; moved < 0 && frame < 240; frame++)
+        {
+            Game.Step();
+            hand ??= Game.Find("GuiderForm/DragHand");
+            if (shown < 0 && hand is { ActiveInHierarchy: true })
+            {
+                (shown, start) = (frame, hand.Position);
+            }
+            else if (shown >= 0 && hand!.Position != start)
+            {
+                moved = frame;
+            }
+        }
+
+        Assert.True(shown >= 0, "the drag hand should show");
+        Assert.InRange((moved - shown) / 60.0, 0.5 - 0.02, 0.5 + 0.04);
+    }
 }

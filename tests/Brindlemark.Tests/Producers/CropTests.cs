@@ -135,18 +135,23 @@ public sealed class CropTests : ProducerTest
         Assert.Equal((waiting, ElementState.Cooling), (InBubbles, State));
     }
 
+    /// <summary>A merge is refused, with its tip, while the board holds no more of the crop than its MinCount of 3; a fourth lets it go.</summary>
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(4, 1)]
-    public void TheLastStarflowersCannotBeMerged(int owned, int left)
+    [InlineData(3, 3, true)]
+    [InlineData(4, 1, false)]
+    public void TheLastStarflowersCannotBeMerged(int owned, int left, bool refused)
     {
+        Assert.Equal(3, Tables.ElementCrop[StarflowerBed].MinCount);
         if (owned > 3)
         {
             Put<Element>(StarflowerBed, new Vector2Int(0, 3));
         }
 
+        var tips = Game.Tips.Count;
         MergeGroup(StarflowerBed, 3);
         Assert.Equal(left, Count(StarflowerBed));
+        Assert.Equal(refused ? [GameEntry.UtilityTools.ReadLanguageconfig(114004)] : [], Game.Tips.Skip(tips));
+        Assert.Equal(refused ? StarflowerBed : null, IdAt(Hand));
         AssertBoardAgrees();
     }
 }

@@ -93,6 +93,39 @@ public sealed class PlantTests : ProducerTest
         Assert.Equal((0, 3, energy - 2), (Count(AppleTree), Count(Sapling), User.energy));
     }
 
+    /// <summary>
+    /// With a cap of three taps the three charges are all the tree will ever give, so no refill starts; the third tap withers it
+    /// with the animation, and a later tap only offers its removal. A start shows a capped tree withered at once.
+    /// </summary>
+    [Fact]
+    public void A_cap_of_three_taps_withers_the_tree_on_the_third_and_later_taps_offer_its_removal()
+    {
+        Tables.ElementPlant.Replace(Tables.ElementPlant[AppleTree] with { MaxCollect = 3 });
+        Stand<Element>(AppleTree);
+        var seen = new List<string>();
+        for (var tap = 1; tap <= 3; tap++)
+        {
+            Game.TapCell(Spot);
+            Game.Step();
+            var clip = Producer.SpriteRenderer.Node.Get<Animator>()?.CurrentState;
+            Game.Wait(0.5);
+            seen.Add($"{State} {Charges.ClickRewardCount} {ShowsTimer} {clip}");
+        }
+
+        Assert.Equal(
+            ["None 1 False ", "None 2 False ", $"Removeing 3 False {ProducerClips.Wither.Name}"],
+            seen.Select(line => line.Replace(ElementClips.Shake.Name, "", StringComparison.Ordinal)));
+        Assert.Equal("element_plant_apple_withered", Producer.SpriteName);
+
+        var apples = Count(Apple);
+        Tap();
+        Assert.Equal((true, 3, apples), (Game.IsShown("ExploreForm/Button"), Charges.ClickRewardCount, Count(Apple)));
+
+        Game.Restart();
+        Game.Step();
+        Assert.Equal((ElementState.Removeing, "element_plant_apple_withered", null), (State, Producer.SpriteName, Producer.SpriteRenderer.Node.Get<Animator>()?.CurrentState));
+    }
+
     [Fact]
     public void WithoutRoomATapSpendsNothingAndWithALittleTheRestGoesIntoBubbles()
     {

@@ -146,6 +146,45 @@ public sealed class WonderTests : ProducerTest
         Assert.Null(layer.Find(name));
     }
 
+    /// <summary>
+    /// Half a second after an upgrade the old wonder swells to 1.2 in 0.09 s, then shrinks to 0.8 and fades out in 0.18 s and
+    /// is gone; the successor then pops in from 0.4 through 1.06, 0.95 and 1.02 to 1 in 0.18, 0.12, 0.19 and 0.2 s, fading in
+    /// over the first 0.18 s.
+    /// </summary>
+    [Fact]
+    public void The_old_wonder_swells_and_fades_and_then_its_successor_pops_in_at_the_given_moments()
+    {
+        var wonder = Stand<ElementWonderItem>(Fountain, fountain => fountain.CollectReward = []);
+        Assert.True(wonder.UpGrade());
+        var successor = Board.GetElement(Spot)!;
+        var (old, next) = (wonder.SpriteRenderer, successor.SpriteRenderer);
+        var samples = new List<(double Time, float OldScale, float OldAlpha, bool OldAlive, bool Shown, float Scale, float Alpha)>();
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            Game.Step();
+            samples.Add((frame / 60.0, old.Node.Scale, old.Alpha, wonder.IsAlive, successor.Node.ActiveInHierarchy, next.Node.Scale, next.Alpha));
+        }
+
+        (float Scale, float Alpha) OldAt(double time) => samples.MinBy(sample => Math.Abs(sample.Time - time)) is var s ? (s.OldScale, s.OldAlpha) : default;
+        (float Scale, float Alpha) NewAt(double time) => samples.MinBy(sample => Math.Abs(sample.Time - time)) is var s ? (s.Scale, s.Alpha) : default;
+
+        Assert.Equal((1f, 1f), OldAt(0.5));
+        Assert.Equal(1.2f, OldAt(0.59).Scale, 0.02f);
+        Assert.Equal(1f, OldAt(0.59).Alpha, 0.02f);
+        Assert.Equal(0.85f, OldAt(0.75).Scale, 0.06f);
+        Assert.InRange(samples.First(sample => !sample.OldAlive).Time, 0.76, 0.8);
+        Assert.InRange(samples.First(sample => sample.Shown).Time, 0.76, 0.8);
+
+        const double shown = 0.77;
+        Assert.Equal(1.06f, NewAt(shown + 0.18).Scale, 0.02f);
+        Assert.Equal(1f, NewAt(shown + 0.18).Alpha, 0.02f);
+        Assert.Equal(0.95f, NewAt(shown + 0.3).Scale, 0.02f);
+        Assert.Equal(1.02f, NewAt(shown + 0.49).Scale, 0.02f);
+        Assert.Equal(1f, NewAt(shown + 0.69).Scale, 0.01f);
+        Assert.InRange(samples.Where(sample => sample.Shown).Min(sample => sample.Alpha), 0, 0.25f);
+        Assert.InRange(samples.Where(sample => sample.Shown).Min(sample => sample.Scale), 0.38f, 0.55f);
+    }
+
     [Theory]
     [InlineData(Volcano, 0, 0.31, -0.08, 0.35)]
     [InlineData(Volcano + 1, -0.19, 0.66, 0.2, 0.1)]

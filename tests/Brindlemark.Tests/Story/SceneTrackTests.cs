@@ -213,6 +213,16 @@ public sealed class SceneTrackTests : IDisposable
         Assert.Equal(heading, charles.Heading);
     }
 
+    [Fact]
+    public void A_heading_is_remembered_for_its_own_role_and_one_never_recorded_reads_zero()
+    {
+        var charles = RoleManager.Instance.GetRoleGo(RoleType.Charles)!.Node;
+        var stranger = new Node("Stranger");
+        PlayerRotateManager.Instance.RecordPlayerRotate(charles, 135);
+
+        Assert.Equal((135f, 0f), (PlayerRotateManager.Instance.ReadPlayerRotate(charles), PlayerRotateManager.Instance.ReadPlayerRotate(stranger)));
+    }
+
     private static DialogueTrack Talk(float time) =>
         new() { Markers = [new DialogueNotification(new Message(RoleType.Charles, "tl_guid_rain", "lost")) { Time = time }] };
 

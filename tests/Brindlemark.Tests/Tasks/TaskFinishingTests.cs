@@ -84,6 +84,30 @@ public sealed class TaskFinishingTests : TaskTest
         Assert.Equal(other, User.unGetRewardItems);
     }
 
+    /// <summary>A task's system unlock and guide trigger go out a second after its cut-scene has stopped, and not before.</summary>
+    [Fact]
+    public void A_tasks_unlock_and_trigger_follow_its_scene_by_a_second()
+    {
+        PlayUntil(() => IsQuiet);
+        var unlocks = Heard.Events<UnLockSystemEventArgs>();
+        var triggers = Heard.Events<TriggerGuiderEventArgs>();
+        UIFormStateManger.Instance.PushState(UIFormStateType.TimelineTaskUIFormState, new TaskInfo { task = Tables.Task[Castle] });
+        Game.WaitUntil(() => TimeLineRunner.Instance.InTimeLine());
+        Game.SkipScene();
+        Game.WaitUntil(() => !TimeLineRunner.Instance.InTimeLine());
+
+        var frames = 0;
+        for (; !unlocks.Exists(unlock => unlock is { Type: UnlockKind.TaskFinished, Param: Castle }) && frames < 180; frames++)
+        {
+            Assert.DoesNotContain(triggers, trigger => trigger.Type == GuideTrigger.TaskFinished);
+            Game.Step();
+        }
+
+        Assert.InRange(frames / 60.0, 1 - 0.05, 1 + 0.05);
+        Game.Step();
+        Assert.Contains(triggers, trigger => trigger.Type == GuideTrigger.TaskFinished && trigger.Param == Castle.ToText());
+    }
+
     // The tutorial's two tasks leave a moment after their scenes; any other task shows its reward at once.
     [Theory]
     [InlineData(Castle, 2)]

@@ -26,8 +26,8 @@ public sealed class DailyBonusItem(int day) : Component
     public void Refresh(DailyBonusActivity bonus)
     {
         var next = bonus.Day;
-        today.Active = day == next || IsLast;
-        rays.Active = (day == next && !bonus.CheckTodaySignIn()) || IsLast;
+        today.Active = day == next;
+        rays.Active = day == next && !bonus.CheckTodaySignIn();
         rewards.Active = day <= next || IsLast;
         wrapped.Active = !rewards.Active;
         padlock.Active = day > next;

@@ -49,9 +49,10 @@ public sealed class SaleTipForm : Component, IHitFilter
     /// <summary>A press meant for a bubble must not remove what lies beneath it.</summary>
     public bool IsRaycastLocationValid(Vector2 screenPoint) => BubbleData.GetBubbleData(Screen.ScreenToWorld(screenPoint)) is null;
 
+    // A producer at work keeps its tip, whose tap calls the worker back; one with its reward waiting does not, as the tip
+    // would stand on the reward mark.
     private static bool IsAtRest(Element element) =>
-        element is { IsAlive: true, IsMergeShow: false, Selected: false, Cell: { IsLock: false } cell }
-            and not { ElementState: ElementState.RewardNotGet or ElementState.Collecting or ElementState.Removeing }
+        element is { IsAlive: true, IsMergeShow: false, Selected: false, Cell: { IsLock: false } cell, ElementState: not ElementState.RewardNotGet }
         && cell.IsShow() && !Map.Instance.PlayCloudAni;
 
     private static bool IsReplacedByBuilding(Element element) => ElementFunctionBuliding.HasElementFunctionBuilding.Any(building =>

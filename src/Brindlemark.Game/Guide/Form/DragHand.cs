@@ -7,6 +7,7 @@ namespace Brindlemark.Game;
 /// </summary>
 public sealed class DragHand : Component
 {
+    private const float StartDelay = 0.1f;
     private const float RestSeconds = 0.4f;
     private const float SlideSeconds = 1;
     private const float LetGoSeconds = 0.45f;
@@ -26,7 +27,7 @@ public sealed class DragHand : Component
 
     public void Play(Node start, Node end, string sprite)
     {
-        (from, to, time, isAfterMiss) = (start, end, 0, false);
+        (from, to, time, isAfterMiss) = (start, end, -StartDelay, false);
         picture.Sprite = Kit.Sprite(sprite);
         picture.SetNativeSize();
         picture.Node.Pivot = GuideHand.Fingertip;
