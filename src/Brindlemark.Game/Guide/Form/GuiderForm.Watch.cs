@@ -56,13 +56,16 @@ public sealed partial class GuiderForm
         }
     }
 
-    /// <summary>Between two steps nothing is shown, but no click gets through either.</summary>
+    /// <summary>
+    /// Between two steps no hole, hand or words are shown, and no click gets through either; so the board stays dark, or it
+    /// would look free to press. Only the clouds of a new area part in full light.
+    /// </summary>
     private void HoldInput()
     {
         if (isDrawn || !mask.Node.Active)
         {
             RefershMask();
-            maskFade = mask.FadeTo(0, MaskFadeSeconds);
+            maskFade = mask.FadeTo(Map.Instance.PlayCloudAni ? 0 : Darkness, MaskFadeSeconds);
         }
     }
 

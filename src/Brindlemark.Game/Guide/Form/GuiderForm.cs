@@ -6,7 +6,7 @@ namespace Brindlemark.Game;
 public sealed partial class GuiderForm : UGuiForm
 {
     private const float MaskFadeSeconds = 0.5f;
-    private const float Darkness = 0.5f;
+    internal const float Darkness = 0.5f;
 
     /// <summary>The forms that a guide leaves open, the main screen among them.</summary>
     internal static readonly UIFormId[] KeptOpen =
@@ -91,7 +91,9 @@ public sealed partial class GuiderForm : UGuiForm
         Listen<GuiderStepEventArgs>(next => NextGuider(next.GuideStep));
         Listen<RefreshSafeAreaEventArgs>(_ => RefreshMask());
         Fire(new SetActiveFloatingObjectEventArgs(false));
-        mask.Alpha = 0;
+
+        // The sheet over a hand-over may have kept the board dark; the mask goes on from there.
+        mask.Alpha = HandOverCover.Instance is { IsShown: true } cover ? cover.Darkness : 0;
 
         // The guide may have moved on, or ended, while the form was loading.
         NextGuider(Guides.CurrentGuideStep ?? (DRGuideStep)userData! with { Mask = "-1" });
@@ -164,7 +166,7 @@ public sealed partial class GuiderForm : UGuiForm
         }
         else if (step.FadesIn && !hasFadedIn)
         {
-            mask.Alpha = 0;
+            // From whatever darkness the hand-over left, so that the board never looks free while the mask takes every press.
             maskFade = mask.FadeTo(Darkness, MaskFadeSeconds).SetDelay(step.Delay / 1000f).OnComplete(CreateMask);
         }
         else
