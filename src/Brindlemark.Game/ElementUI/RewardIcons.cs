@@ -3,7 +3,8 @@ namespace Brindlemark.Game;
 /// <summary>The pictures of waiting rewards. Saved rewards may name rows that no longer exist, so nothing here throws.</summary>
 public static class RewardIcons
 {
-    private const string Chest = "element_box_yuehanxiang_ui";
+    /// <summary>The picture of a reward whose contents are not shown, or of several rewards at once.</summary>
+    public const string Chest = "element_box_yuehanxiang_ui";
 
     /// <summary>Reads an element key; none for a text with fewer than two fields.</summary>
     public static ElementKey? KeyOf(string? text) => text?.Contains(',') == true ? ElementKey.Parse(text) : null;

@@ -127,6 +127,29 @@ public sealed class PassTests : ActivityTest
         Assert.Equal((shift, -shift), (box.LocalPosition.X, box.Child("Tail").LocalPosition.X));
     }
 
+    // A cell of several rewards shows one chest for them all, the same chest as every other reward whose contents stay unseen;
+    // its tip shows each of them. A cell of one reward shows it with its count.
+    [Fact]
+    public void A_cell_of_several_rewards_shows_one_chest_and_its_tip_shows_each()
+    {
+        var levels = JsonTextHelper.ToObject<OrderedDictionary<int, string>>(Pass.UserActivityData.customData![ActivityKey.Rewards])!;
+        levels[2] = "1_0_30;2_0_5|" + levels[2].Split('|')[1];
+        Pass.UserActivityData.customData[ActivityKey.Rewards] = JsonTextHelper.ToJson(levels);
+        GameActivityManager.Instance.InitLoacalData();
+        Game.Wait(GameDriver.ActivitySettleSeconds);
+        Open<MergePassForm>(UIFormId.MergePassForm);
+
+        string Shown(string cell) =>
+            $"{Game.WaitFor(cell + "/Card/Count").Require<Label>().Text} {Game.WaitFor(cell + "/Card/Slot/Icon").Require<Image>().Sprite?.Name}";
+        Assert.Equal($"x1 {Kit.Sprite("element_box_yuehanxiang_ui")?.Name}", Shown("ItemBg2/BgNormal"));
+        Assert.Equal($"x 30 {GameEntry.UtilityTools.LoadRewardSprite(ItemType.Coin, 0)?.Name}", Shown("ItemBg1/BgNormal"));
+
+        Game.Tap("ItemBg2/BgNormal");
+        Assert.Equal(2, Game.WaitFor("MergePassForm/Tip/Box/Rewards").Children.Count);
+        Game.Tap("ItemBg3/BgNormal");
+        Assert.Empty(Game.WaitFor("MergePassForm/Tip/Box/Rewards").Children);
+    }
+
     [Theory]
     [InlineData(ActivityType.MergePass, GuideId.MergePass)]
     [InlineData(ActivityType.EnergyPass, GuideId.EnergyPass)]

@@ -68,7 +68,7 @@ public sealed class CoinShopTests : ShopTest
         Assert.Equal(4, User.coin);
 
         Press(BuyButton(CoinGood));
-        Assert.Equal($"x{good.CostNum - 4}", Game.TextOf("BuyCoinForm/ItemCountText"));
+        Assert.Equal($"x {good.CostNum - 4}", Game.TextOf("BuyCoinForm/ItemCountText"));
         Game.Escape();
         Assert.Single(InBubbles());
 
@@ -189,6 +189,26 @@ public sealed class CoinShopTests : ShopTest
         Assert.Equal(diamonds - RefreshConfirmForm.Price, User.diamond);
         Assert.Equal("Free", Game.TextOf(BuyButton(FreeGood)));
         Assert.InRange(Shop.RefreshTime, 21590, 21600);
+    }
+
+    // A good in the list, and every dialog that sells something, put a blank after the x of a count; a bargain of the day does not.
+    [Fact]
+    public void CountsStandApartFromTheirXExceptOnTheDaysBargains()
+    {
+        var sale = Shop.Sales.First(sale => !sale.IsSpecial());
+        OpenAt(CoinGood);
+        Assert.Equal($"x {Tables.Shop[CoinGood].MainReward().Count}", Game.TextOf($"ShopItem{CoinGood}/ItemCountText"));
+        Game.Escape();
+        Open(UIFormId.ShopForm);
+        var bargain = Tables.Shop[sale.ShopId].MainReward().Count;
+        Assert.Equal($"x{bargain}", Game.TextOf($"ShopSaleItem{sale.Id}/ItemCountText"));
+
+        Press(SaleButton(sale));
+        Assert.Equal($"x {bargain}", Game.TextOf("DiamondBuyItemConfirmForm/ItemCountText"));
+        Game.Escape();
+        Game.Escape();
+        GameEntry.UI.OpenUIForm(UIFormId.DiamondFloatingObjWatchAdForm, new DiamondFloatingObjWatchAdFormParams(7, () => { }));
+        Assert.Equal("x 7", Game.TextOf("DiamondFloatingObjWatchAdForm/ItemCountText"));
     }
 
     [Fact]

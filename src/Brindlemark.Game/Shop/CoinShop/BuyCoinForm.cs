@@ -12,7 +12,7 @@ public sealed class BuyCoinForm() : PurchaseForm(TextId.Confirm, TextId.BuyQuest
         base.OnOpen(userData);
         request = (BuyCoinParams)userData!;
         ItemName.Text = LanguageManager.Text(TextId.MissingCoins);
-        Picture.Show(Kit.Sprite("pack_coin_1"), GoodPicture.Times(request.coinCount));
+        Picture.Show(Kit.Sprite("pack_coin_1"), GoodPicture.TimesApart(request.coinCount));
         ShowPrice(Price);
     }
 

@@ -12,7 +12,7 @@ public sealed class DiamondBuyItemConfirmForm() : PurchaseForm(TextId.Confirm, T
         base.OnOpen(userData);
         offer = (DiamondOffer)userData!;
         ItemName.Text = LanguageManager.Text(offer.Good.GoodsName);
-        Picture.Show(offer.Good, DialogPicture);
+        Picture.Show(offer.Good, DialogPicture, apart: true);
         ShowPrice(offer.Price);
         Listen<RefreshShopEventArgs>(_ => CloseIfOutdated());
     }

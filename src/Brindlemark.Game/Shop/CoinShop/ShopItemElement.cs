@@ -30,7 +30,7 @@ public sealed class ShopItemElement : InfiniteListElement
 
     private void Refresh(GoodCard view)
     {
-        view.Picture.Show(good, ListPicture);
+        view.Picture.Show(good, ListPicture, apart: true);
         view.Hot.Show(good);
         var canBuy = view.Show(good, state, ShopManager.Instance.Remaining(good));
         view.Picture.IsShining = canBuy && good.CostType is CostType.Free or CostType.Video;

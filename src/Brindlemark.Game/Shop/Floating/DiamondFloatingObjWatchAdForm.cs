@@ -19,7 +19,7 @@ public sealed class DiamondFloatingObjWatchAdForm() : PurchaseForm(TextId.Floati
         base.OnOpen(userData);
         offer = (DiamondFloatingObjWatchAdFormParams)userData!;
         ItemName.Text = LanguageManager.Text(TextId.DiamondsName);
-        Picture.Show(Kit.Sprite("pack_diamond_1"), GoodPicture.Times(offer.diamondCount));
+        Picture.Show(Kit.Sprite("pack_diamond_1"), GoodPicture.TimesApart(offer.diamondCount));
         ConfirmButton.Show(TextId.Watch, "icon_video").Style = ButtonStyle.Plain;
         titleFit.Refit();
     }

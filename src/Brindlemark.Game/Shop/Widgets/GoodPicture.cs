@@ -38,21 +38,26 @@ public sealed class GoodPicture
 
     public static string Times(int count) => "x" + count.ToText();
 
-    public void Show(RewardEntry reward) => Show(
+    /// <summary>The count of a coin-shop good, and of what a dialog sells: with a blank after the x.</summary>
+    public static string TimesApart(int count) => "x " + count.ToText();
+
+    public void Show(RewardEntry reward, bool apart = false) => Show(
         GameEntry.UtilityTools.LoadItemUISprite(reward.Type, reward.Id),
-        Times(reward.Count),
+        apart ? TimesApart(reward.Count) : Times(reward.Count),
         GameEntry.UtilityTools.LoadItemUISubSprite(reward.Type, reward.Id));
 
     /// <summary>Shows one part of the good's own pictures, "picture;badge", or its reward when it has none.</summary>
-    public void Show(DRShop good, int part)
+    /// <param name="apart">Whether the count has a blank after its x.</param>
+    public void Show(DRShop good, int part, bool apart = false)
     {
+        var count = good.MainReward().Count;
         if (CellText.Split(good.GoodsPic, '|').ElementAtOrDefault(part)?.Split(';') is [var picture, .. var rest])
         {
-            Show(Kit.Sprite(picture), Times(good.MainReward().Count), rest is [var name, ..] ? Kit.Sprite(name) : null);
+            Show(Kit.Sprite(picture), apart ? TimesApart(count) : Times(count), rest is [var name, ..] ? Kit.Sprite(name) : null);
         }
         else
         {
-            Show(good.MainReward());
+            Show(good.MainReward(), apart);
         }
     }
 

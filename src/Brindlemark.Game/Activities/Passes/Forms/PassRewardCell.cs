@@ -5,7 +5,6 @@ public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
 {
     public const float Width = 124;
 
-    private const string Chest = "element_box_gift_1_ui";
     private const float TakenAlpha = 0.4f;
     private const float ReadySeconds = 0.8f;
 
@@ -56,7 +55,7 @@ public sealed class PassRewardCell(PassLevel level, PassTrack track) : Component
         face = card.Add<GroupAlpha>();
         var slot = Kit.Slot(card, "Slot", 108, 96, golden: track == PassTrack.Vip).At(0, 15);
         var icon = Kit.Icon(slot, "Icon", null, 84);
-        icon.Sprite = Rewards is [var only] ? ActivityKit.PictureOf(only) : Rewards is [] ? null : Kit.Sprite(Chest);
+        icon.Sprite = Rewards is [var only] ? ActivityKit.PictureOf(only) : Rewards is [] ? null : Kit.Sprite(RewardIcons.Chest);
         var count = Rewards is [var single] ? "x " + single.Count.ToText() : Rewards is [] ? "" : ActivityKit.Times(1);
         Kit.Name(card, "Count", count, 22).Sized(104, 30).At(Anchor.Bottom, 0, 23);
         waiting = Kit.Picture(Node, "CanReceive", "ui_ready_frame").Stretch(-6).Node;
