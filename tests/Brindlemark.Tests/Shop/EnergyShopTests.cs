@@ -135,6 +135,7 @@ public sealed class EnergyShopTests : ShopTest
         Press(CoinButton);
         Press(CoinButton);
         Press(DiamondButton);
+        Assert.StartsWith("x ", Game.TextOf("DiamondBuyPowerConfirmForm/ItemCountText"));
         PressTwice("DiamondBuyPowerConfirmForm/ConfirmButton");
         Assert.Equal((10, 2, 80), (User.coin, User.diamond, Gained));
 

@@ -175,6 +175,7 @@ public sealed class FloatingObjectTests : ShopTest
             Game.Wait(FormSeconds);
             Assert.Equal(LanguageManager.Text(TextId.FloatingTitle), Game.TextOf("AdFloatingObjWatchAdForm/TitleText"));
             Assert.Equal(LanguageManager.Text(TextId.Watch), Game.TextOf("Reward1/WatchButton"));
+            Assert.Equal("x 1", Game.TextOf("Reward1/ItemCountText"));
             Press("Reward1/WatchButton");
             Game.WatchVideo();
             Game.Wait(FormSeconds);

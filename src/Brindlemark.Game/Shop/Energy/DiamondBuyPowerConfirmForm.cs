@@ -12,7 +12,7 @@ public sealed class DiamondBuyPowerConfirmForm() : PurchaseForm(TextId.Confirm, 
         slot = (PaidEnergySlot)userData!;
         price = slot.Price;
         ItemName.Text = LanguageManager.Text(CellText.Int(slot.Row.Name));
-        Picture.Show(Kit.Sprite(slot.Row.Icon), GoodPicture.Times(slot.Goods!.EnertyReward));
+        Picture.Show(Kit.Sprite(slot.Row.Icon), GoodPicture.TimesApart(slot.Goods!.EnertyReward));
         ShowPrice(price);
     }
 

@@ -36,7 +36,7 @@ public sealed class AdFloatingObjWatchAdForm : UGuiForm
         Kit.Name(card, "Name", NameOf(reward)).Sized(CardWidth - 16, 46).At(Anchor.Top, 0, -30);
         var picture = new GoodPicture(card, CardWidth - 24, 184, golden: !offer.isCommonRewards);
         picture.Node.At(Anchor.Top, 0, -148);
-        picture.Show(reward);
+        picture.Show(reward, apart: true);
         Kit.Button(card, "WatchButton", "", ButtonStyle.Plain, () => OnClickWatchAd(reward, picture.Icon.Node), CardWidth - 24)
             .Show(TextId.Watch, "icon_video")
             .At(Anchor.Bottom, 0, 46);
