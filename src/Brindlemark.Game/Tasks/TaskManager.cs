@@ -46,6 +46,13 @@ public sealed partial class TaskManager : MonoSingleton<TaskManager>
 
     public bool IsFinishedTask(int taskId) => taskId <= 0 || FinishTaskIdList.Contains(taskId);
 
+    /// <summary>
+    /// Whether a task is on its way to the list: its pop-up waits, a task's cut-scene is under way, or a row's lock has already
+    /// opened and the next scan brings it in.
+    /// </summary>
+    public bool IsTaskComing =>
+        willAddTasks.Count > 0 || OnFinishTaskId != 0 || leftDrTasks.Exists(row => !IsFinishedTask(row.Id) && TaskLock.Holds(row.LockCondition));
+
     public bool IsFirstTaskACoastleTask() => TaskList is [var first, ..] && first.IsBuildCastleTask();
 
     /// <summary>Adds the tasks whose lock has opened, one row a frame. A second scan meanwhile is dropped.</summary>

@@ -26,6 +26,7 @@ public sealed class TaskForm : UGuiForm
     private IDisposable? whileResumed;
     private float listedForHeight;
     private bool isStale;
+    private (int, int, int, bool, int, int) hintFor;
 
     public TaskItem CastleTaskItem { get; private set; } = null!;
 
@@ -64,14 +65,14 @@ public sealed class TaskForm : UGuiForm
     }
 
     /// <summary>
-    /// The level at which the story goes on, when no task is open and the story waits for the player's level: the next area's,
-    /// or that of a task that waits for a level, whichever comes first.
+    /// The level at which the story goes on, when no task is open or on its way and the story waits for the player's level: the
+    /// next area's, or that of a task that waits for a level, whichever comes first.
     /// </summary>
     public static int? NextTaskLevel()
     {
         var level = GameEntry.User.level;
         var tasks = TaskManager.Instance;
-        if (tasks.TaskList.Count > 0 || Tables.Area.Find(GameEntry.User.unlockedArea) is not { UserLevel: var areaLevel } || areaLevel <= level)
+        if (tasks.TaskList.Count > 0 || tasks.IsTaskComing || Tables.Area.Find(GameEntry.User.unlockedArea) is not { UserLevel: var areaLevel } || areaLevel <= level)
         {
             return null;
         }
@@ -85,6 +86,7 @@ public sealed class TaskForm : UGuiForm
 
     private void ShowNextTaskHint()
     {
+        hintFor = HintState();
         var next = NextTaskLevel();
         nextTaskHint.Node.Parent!.Active = next is not null;
         if (next is { } at)
@@ -148,6 +150,21 @@ public sealed class TaskForm : UGuiForm
         {
             RefreshTaskList();
         }
+        else if (IsOpen && HintState() != hintFor)
+        {
+            ShowNextTaskHint();
+        }
+    }
+
+    /// <summary>
+    /// What the hint hangs on. A finishing that ends, or a scan that brings a task in, tells the list nothing, so the hint is
+    /// looked at again whenever one of these moves.
+    /// </summary>
+    private static (int, int, int, bool, int, int) HintState()
+    {
+        var tasks = TaskManager.Instance;
+        return (tasks.TaskList.Count, tasks.FinishTaskIdList.Count, tasks.OnFinishTaskId, tasks.IsRefreshingTask, GameEntry.User.level,
+            GameEntry.User.unlockedArea);
     }
 
     /// <summary>The height of a list that holds so many cards, with the padding above the first and below the last.</summary>
