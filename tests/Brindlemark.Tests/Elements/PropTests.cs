@@ -123,6 +123,47 @@ public sealed class PropTests : ElementTest
         Assert.Equal(watch.GetWorldPos(), watch.Node.Position);
     }
 
+    // Sampled 0.5, 3.2 and 3.5 s after the drop: the swirl round the watched element stays until 1.5 s after the watch has
+    // settled at 1.9 s, whether the watch comes back with seconds left or is spent.
+    [Theory]
+    [InlineData(40)]
+    [InlineData(100_000)]
+    public void The_swirl_round_a_watched_element_lasts_until_the_watch_has_settled_and_a_while(int store)
+    {
+        var lodge = PutLocked(Lodge, Line(0));
+        Put<ElementRoleItem>(PocketWatch, Hand, watch => watch.StoreRemainWorkTime = store);
+
+        Game.DragCell(Hand, Line(0));
+        List<bool> seen = [];
+        foreach (var seconds in new[] { 0.5, 2.7, 0.3 })
+        {
+            Game.Wait(seconds);
+            seen.Add(lodge.Node.GetAllInChildren<ParticleEmitter>().Exists(emitter => emitter.IsEmitting));
+        }
+
+        Assert.Equal([true, true, false], seen);
+    }
+
+    // With energy at 20 or more the book asks whether it should be used all the same.
+    [Theory]
+    [InlineData(15, 126002)]
+    [InlineData(19, 126002)]
+    [InlineData(20, 126003)]
+    [InlineData(25, 126003)]
+    public void The_magic_book_asks_in_words_that_follow_the_energy_held(int energy, int content)
+    {
+        User.AddPower(energy - User.energy, needRefresh: false);
+        Put<ElementRoleItem>(MagicBook, Hand);
+
+        Game.TapCell(Hand);
+        Game.WaitForForm<CommonConfirmTipForm>();
+
+        Assert.Equal(
+            new[] { 126001, content, 126005, 126004 }.Select(id => GameEntry.UtilityTools.ReadLanguageconfig(id)),
+            [Game.TextOf("CommonConfirmTipForm/TitleBG"), Game.TextOf("CommonConfirmTipForm/Card/Text"),
+                Game.TextOf("CommonConfirmTipForm/ConfirmButton"), Game.TextOf("CommonConfirmTipForm/CancelButton")]);
+    }
+
     [Fact]
     public void The_magic_book_fills_the_energy_once_it_is_confirmed()
     {
