@@ -197,8 +197,29 @@ public sealed class AreaTests : BoardTest
         User.unlockedArea = Tables.Area.Rows.Last(row => row.Type == (int)AreaUnlockType.Normal).Id;
         (User.level, User.wonderPoint) = (Tables.Level.Count, 99999);
         Game.Restart();
-        Assert.True(Game.IsShown("ComingSoon"));
+        Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(105004), Game.TextOf("ComingSoon/Text"));
         Assert.False(Areas.CanOpenByTap(User.unlockedArea));
+    }
+
+    /// <summary>The wonder-point tip speaks in the language of the moment at each opening, and a tap anywhere closes it.</summary>
+    [Fact]
+    public void TheWonderPointTipTellsWhereThePointsComeFromInTheCurrentLanguage()
+    {
+        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.German })
+        {
+            LanguageManager.Instance.ChangeLanguage(language);
+            GameEntry.UI.OpenUIForm(UIFormId.WonderPointTipForm);
+            Game.WaitForForm<WonderPointTipForm>();
+
+            string[] paths = ["WonderPointTipForm/TitleBG", "Step1/Text", "Step2/Text", "Step3/Text", "WonderPointTipForm/Continue"];
+            Assert.Equal(
+                new[] { 124015, 124016, 124017, 124018, 118005 }.Select(id => GameEntry.UtilityTools.ReadLanguageconfig(id)),
+                paths.Select(Game.TextOf));
+
+            Game.Tap("WonderPointTipForm/Continue");
+            Game.Wait(0.5);
+            Assert.False(Game.IsOpen<WonderPointTipForm>());
+        }
     }
 
     private static void MeetLevelAndStory(int area)
