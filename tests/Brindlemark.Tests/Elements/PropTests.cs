@@ -144,6 +144,31 @@ public sealed class PropTests : ElementTest
         Assert.Equal([true, true, false], seen);
     }
 
+    // From its use, a watch with seconds to spare flies onto the element in 0.4 s, shrinks away from 0.3 s to 0.7 s, waits
+    // there until it settles at 1.9 s, then comes back to a cell and grows to full size in 0.4 s.
+    [Fact]
+    public void A_watch_flies_in_shrinks_away_and_comes_back_on_its_times()
+    {
+        var lodge = PutLocked(Lodge, Line(0));
+        var watch = Put<ElementRoleItem>(PocketWatch, Hand, watch => watch.StoreRemainWorkTime = 100_000);
+        var there = lodge.GetWorldPos();
+
+        watch.UsePocketWatch(lodge);
+        var start = Time.Now;
+        List<(double At, bool There, bool Whole, bool Gone)> seen = [];
+        foreach (var at in new[] { 0.25, 0.45, 0.6, 0.75, 1.85, 2.1, 2.35 })
+        {
+            Game.Wait(at - (Time.Now - start));
+            seen.Add((at, Vector3.Distance(watch.Node.Position, there) < 0.01f, watch.Node.Scale is > 0.99f and < 1.01f, watch.Node.Scale < 0.01f));
+        }
+
+        Assert.Equal(
+            [(0.25, false, true, false), (0.45, true, false, false), (0.6, true, false, false), (0.75, true, false, true),
+                (1.85, true, false, true), (2.1, false, false, false), (2.35, false, true, false)],
+            seen);
+        Assert.Equal(watch.GetWorldPos(), watch.Node.Position);
+    }
+
     // With energy at 20 or more the book asks whether it should be used all the same.
     [Theory]
     [InlineData(15, 126002)]
