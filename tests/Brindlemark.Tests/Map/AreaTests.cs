@@ -139,6 +139,41 @@ public sealed class AreaTests : BoardTest
         Assert.False(Game.IsShown("WonderPonitLock"));
     }
 
+    // Paid points fly from the main screen's counter to the gauge (0.22 s, 0.1 s for each further point of up to six, and
+    // 0.6 s), then the gauge dissolves for 0.6 s before the finished look shows; without the main screen only the 0.6 s.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PaidPointsDissolveTheGaugeForSixTenthsOfASecondAfterTheirFlight(bool mainScreen)
+    {
+        var price = Tables.Area[FirstPaidArea].Points;
+        (User.unlockedArea, User.wonderPoint) = (FirstPaidArea, price);
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id));
+        Game.Restart();
+        MeetLevelAndStory(FirstPaidArea);
+        var sign = Board.AreaLocks[FirstPaidArea];
+        sign.Refresh();
+        Game.BringIntoView(sign.Cell!.CellPos + Vector2Int.One);
+        Game.Wait(2);
+        if (!mainScreen)
+        {
+            GameEntry.UI.CloseUIForm(UIFormId.MainForm);
+            Game.Step(2);
+        }
+
+        sign.OnClickPointBtn();
+        var frames = 0;
+        while (!Game.IsShown("Finishlock") && frames < 300)
+        {
+            Game.Step();
+            frames++;
+        }
+
+        var flight = mainScreen ? 0.22 + (0.1 * (Math.Min(price, 6) - 1)) + 0.6 : 0;
+        Assert.Equal(flight + 0.6, frames / 60.0, tolerance: 3.0 / 60);
+        Assert.Equal([FirstPaidArea], User.pointBuyArea);
+    }
+
     [Fact]
     public void ATapOnAGaugeThatIsStillCountingShowsTheGuideToPayingFirst()
     {
