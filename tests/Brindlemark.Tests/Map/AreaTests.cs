@@ -174,6 +174,30 @@ public sealed class AreaTests : BoardTest
         Assert.Equal([FirstPaidArea], User.pointBuyArea);
     }
 
+    /// <summary>A level reached opens the sign's padlock, which shows its opening for 2 s and then goes.</summary>
+    [Fact]
+    public void TheReachedLevelOpensThePadlockForTwoSeconds()
+    {
+        User.unlockedArea = FirstPaidArea;
+        User.level = 1;
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id));
+        Game.Restart();
+        var sign = Board.AreaLocks[FirstPaidArea];
+        var padlock = sign.Node.Child("Lock2/lock2_root");
+        Assert.True(padlock.ActiveInHierarchy);
+
+        MeetLevelAndStory(FirstPaidArea);
+        sign.RefreshLockState(doAni: true);
+        List<bool> shown = [];
+        foreach (var seconds in new[] { 1.9, 0.2 })
+        {
+            Game.Wait(seconds);
+            shown.Add(padlock.ActiveInHierarchy);
+        }
+
+        Assert.Equal([true, false], shown);
+    }
+
     [Fact]
     public void ATapOnAGaugeThatIsStillCountingShowsTheGuideToPayingFirst()
     {
