@@ -226,6 +226,32 @@ public sealed class PropTests : ElementTest
         Assert.Equal(User.maxEnergy, User.energy);
     }
 
+    // Sampled 0.5 and 1.1 s after the tap. Collected tools show no amount and no burst: the prop fades out over 1 s while its
+    // glow shrinks to a fifth in 0.35 s and goes; a currency prop shows its amount and is gone at once.
+    [Theory]
+    [InlineData(50502, false, "fading hidden -")]
+    [InlineData(50102, true, "- - -")]
+    public void Collected_tools_fade_out_over_a_second_without_an_amount(int id, bool amount, string seen)
+    {
+        var prop = Put<ElementProps>(id, Hand);
+        var board = prop.Node.Parent!;
+        Assert.Equal(!amount, prop.SpriteRenderer.Node.Children.Any(child => child.Name.StartsWith(Effects.DiamondGlow, StringComparison.Ordinal) && child.ActiveInHierarchy));
+        prop.OnClickElement();
+
+        Assert.Equal(
+            (amount, amount),
+            (board.Children.Any(child => child.Name == nameof(FloatingText)), board.Children.Any(child => child.Name.StartsWith(Effects.Collect, StringComparison.Ordinal))));
+        List<string> samples = [];
+        Game.Wait(0.5);
+        samples.Add(prop.IsAlive ? (prop.SpriteRenderer.Alpha is > 0.05f and < 0.95f ? "fading" : $"{prop.SpriteRenderer.Alpha}") : "-");
+        var glowing = prop.IsAlive && prop.SpriteRenderer.Node.Children.Any(child => child.Name.StartsWith(Effects.DiamondGlow, StringComparison.Ordinal) && child.ActiveInHierarchy);
+        samples.Add(prop.IsAlive ? (glowing ? "shown" : "hidden") : "-");
+        Game.Wait(0.6);
+        samples.Add(prop.IsAlive ? "alive" : "-");
+
+        Assert.Equal(seen, string.Join(' ', samples));
+    }
+
     /// <summary>A collected coin shows "+ 20", which rises half a cell's height in half a second, is hidden then and gone at 0.6 s.</summary>
     [Fact]
     public void The_amount_of_a_collected_prop_rises_for_half_a_second()
