@@ -68,6 +68,25 @@ public sealed class AreaSignRuleTests : BoardTest
         return frames;
     }
 
+    /// <summary>An activity area that asks no order score reads "free" and is full, glowing, at once.</summary>
+    [Fact]
+    public void An_activity_area_that_asks_no_score_is_free_and_full_at_once()
+    {
+        var first = Tables.Area.Rows.First(row => row.Type == (int)AreaUnlockType.Activity).Id;
+        User.orderScore = 0;
+        AreaLockManager.Instance.UnlockOrderAreaSystem();
+        Game.Step(2);
+        Tables.Area.Replace(Tables.Area[first] with { OrderPoints = 0 });
+        var sign = Board.AreaLocks[first];
+        sign.Refresh();
+        Game.Step();
+
+        var bg = sign.Node.Child("OrderLock/AniNode/bg");
+        Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(103001), bg.Child("Text").Require<Label>().Text);
+        Assert.Equal(1, bg.Child("Progress").Require<Image>().FillAmount);
+        Assert.True(bg.Child("vfx_element_activating_icon_xing").ActiveInHierarchy && bg.Child("vfx_element_idle_icon_glow").ActiveInHierarchy);
+    }
+
     /// <summary>The order-score gauge counts for 2 s when its reaction is played, and follows the score at once otherwise.</summary>
     [Fact]
     public void The_order_score_gauge_counts_for_two_seconds_when_it_reacts()
