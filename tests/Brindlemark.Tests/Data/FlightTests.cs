@@ -114,6 +114,39 @@ public sealed class FlightTests : IDisposable
         Assert.Equal([count], arrivals);
     }
 
+    // A tool shows itself for 1.2 s and flies for 0.8 s; the energy maximum shows for 1.2 s and flies for 0.3 s. The counter
+    // flashes on the arrival and stops 1 s after the flight began.
+    [Theory]
+    [InlineData(true, 2.0)]
+    [InlineData(false, 1.5)]
+    public void EffectFlightsArriveAfterTheirShowAndFlight(bool tool, double arrival)
+    {
+        var screen = Assert.IsType<MainForm>(GameEntry.UI.GetUIForm(UIFormId.MainForm));
+        var flash = tool ? screen.toolEffect! : screen.powerLimitEffect!;
+        var sign = new Node("Sign");
+        if (tool)
+        {
+            GameEntry.UtilityTools.PlayToolAnimation(1, sign, Counter, arrivals.Add);
+        }
+        else
+        {
+            GameEntry.UtilityTools.PlayPowerLimitAnimation(new Node("Glow", sign), Vector3.One, () => arrivals.Add(1));
+        }
+
+        var (frames, flashed, arrived) = (0, 0, 0);
+        while (frames < 240)
+        {
+            game.Step();
+            frames++;
+            flashed += flash.Active ? 1 : 0;
+            arrived = arrived == 0 && arrivals.Count > 0 ? frames : arrived;
+        }
+
+        Assert.Equal([1], arrivals);
+        Assert.Equal(arrival, arrived / 60.0, tolerance: 3.0 / 60);
+        Assert.Equal((2.2 - arrival) * 60, flashed, tolerance: 3);
+    }
+
     [Fact]
     public void EffectFlightsCallBackOnceAndLeaveNothingBehind()
     {
