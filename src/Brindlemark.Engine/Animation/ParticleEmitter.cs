@@ -18,6 +18,9 @@ public sealed partial class ParticleEmitter(ParticleRecipe recipe) : Drawable
 
     public bool IsPlaying => emitting || particles.Count > 0;
 
+    /// <summary>Whether it still gives off new particles.</summary>
+    public bool IsEmitting => emitting;
+
     public void Play() => (elapsed, owed, emitting, burstDone) = (0, 0, true, false);
 
     /// <summary>Gives off no more; those in flight live on unless <paramref name="clear"/> is set.</summary>

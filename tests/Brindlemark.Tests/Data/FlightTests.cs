@@ -114,6 +114,39 @@ public sealed class FlightTests : IDisposable
         Assert.Equal([count], arrivals);
     }
 
+    // A tool shows itself for 1.2 s and flies for 0.8 s; the energy maximum shows for 1.2 s and flies for 0.3 s. The counter
+    // flashes on the arrival and stops 1 s after the flight began.
+    [Theory]
+    [InlineData(true, 2.0)]
+    [InlineData(false, 1.5)]
+    public void EffectFlightsArriveAfterTheirShowAndFlight(bool tool, double arrival)
+    {
+        var screen = Assert.IsType<MainForm>(GameEntry.UI.GetUIForm(UIFormId.MainForm));
+        var flash = tool ? screen.toolEffect! : screen.powerLimitEffect!;
+        var sign = new Node("Sign");
+        if (tool)
+        {
+            GameEntry.UtilityTools.PlayToolAnimation(1, sign, Counter, arrivals.Add);
+        }
+        else
+        {
+            GameEntry.UtilityTools.PlayPowerLimitAnimation(new Node("Glow", sign), Vector3.One, () => arrivals.Add(1));
+        }
+
+        var (frames, flashed, arrived) = (0, 0, 0);
+        while (frames < 240)
+        {
+            game.Step();
+            frames++;
+            flashed += flash.Active ? 1 : 0;
+            arrived = arrived == 0 && arrivals.Count > 0 ? frames : arrived;
+        }
+
+        Assert.Equal([1], arrivals);
+        Assert.Equal(arrival, arrived / 60.0, tolerance: 3.0 / 60);
+        Assert.Equal((2.2 - arrival) * 60, flashed, tolerance: 3);
+    }
+
     [Fact]
     public void EffectFlightsCallBackOnceAndLeaveNothingBehind()
     {
@@ -129,4 +162,67 @@ public sealed class FlightTests : IDisposable
         Assert.Empty(sign.Children);
         Assert.DoesNotContain(UIFormInstances.Instance.Node.Children, node => node.Name.StartsWith("vfx", StringComparison.Ordinal));
     }
+
+    // The icon-flight sound plays only when asked for; the trail and the arrival spark show only when asked for.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheSoundAndTheSparksOfAFlightComeOnlyWhenAskedFor(bool playSound, bool showEff)
+    {
+        var flightSound = AssetUtility.GetUISoundAsset(Tables.UISound[37].AssetName);
+        var sounds = 0;
+        GameEntry.Sound.Started += sound => sounds += sound.Address == flightSound ? 1 : 0;
+
+        GameEntry.UtilityTools.PlayCurrencyAnimation(3, ItemType.Coin, Screen.FormToWorld(Vector2.Zero), Counter, arrivals.Add, playSound, showEff);
+        var flying = Icons;
+        var (trails, sparks) = (false, false);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            trails |= flying.Exists(icon => icon.EffMove.ActiveInHierarchy);
+            sparks |= flying.Exists(icon => icon.EffArrive.ActiveInHierarchy);
+        }
+
+        Assert.Equal((playSound ? 1 : 0, showEff, showEff), (sounds, trails, sparks));
+    }
+
+    // Twenty points of the curve: one every 0.05 from 0 up to 0.9, then the end itself; there is none at 0.95.
+    [Fact]
+    public void TheCurveOfAFlightIsSampledAtTwentyPointsWithoutOneAtNinetyFivePercent()
+    {
+        Vector3 start = new(0, 0, 0), mid = new(10, 40, 0), end = new(40, 0, 0);
+        static Vector3 At(Vector3 a, Vector3 b, Vector3 c, float t) => Vector3.Lerp(Vector3.Lerp(a, b, t), Vector3.Lerp(b, c, t), t);
+
+        var points = GameEntry.UtilityTools.InitExpMovePoint(start, mid, end);
+
+        float[] times = [.. Enumerable.Range(0, 19).Select(i => i * 0.05f), 1];
+        Assert.Equal(20, points.Length);
+        Assert.All(points.Zip(times), pair => Assert.True(Vector3.Distance(pair.First, At(start, mid, end, pair.Second)) < 1e-4));
+        Assert.Equal((start, end), (points[0], points[^1]));
+    }
+
+    // A Bezier move needs three points and a time; it then runs the curve from its first point and stops at the end of its time.
+    [Theory]
+    [InlineData(3, 1f, true)]
+    [InlineData(2, 1f, false)]
+    [InlineData(3, 0f, false)]
+    public void ABezierMoveNeedsThreePointsAndATime(int points, float seconds, bool moves)
+    {
+        var node = new Node("Mover") { Position = new Vector3(-7, -7, 0) };
+        var mover = node.Add(new BezierMove { TotalTime = seconds, Pos = [.. new Vector3[] { new(0, 0, 0), new(2, 4, 0), new(4, 0, 0) }.Take(points)] });
+
+        mover.BeginMove();
+        Assert.Equal(moves ? Vector3.Zero : new Vector3(-7, -7, 0), node.Position);
+        game.Wait(0.5);
+        Assert.Equal(moves, mover.IsMoving);
+        if (moves)
+        {
+            Assert.True(Vector3.Distance(new Vector3(2, 2, 0), node.Position) < 0.1f);
+            game.Wait(0.6);
+            Assert.False(mover.IsMoving);
+        }
+    }
 }
+

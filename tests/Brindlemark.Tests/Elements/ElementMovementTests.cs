@@ -63,4 +63,65 @@ public sealed class ElementMovementTests : ElementTest
         Assert.InRange(sprite.Alpha, fromAlpha, toAlpha);
         Assert.InRange(sprite.Node.Scale, scale, sincePop < 0 ? 0 : 2);
     }
+
+    /// <summary>
+    /// A thrown element flies in 0.6 s, easing out along a sine, over the twenty points of the curve whose middle control point
+    /// lies a third of the way and 3 up: a third of the time takes it half the length of that way.
+    /// </summary>
+    [Fact]
+    public void A_thrown_element_arcs_onto_its_cell_in_six_tenths_of_a_second()
+    {
+        var element = Put<Element>(Twig, Line(0));
+        var end = element.GetWorldPos();
+        var start = end + new Vector3(-4, 2, 0);
+        var control = start + ((end - start) / 3) + new Vector3(0, 3, 0);
+
+        element.ResetPositionParabola(start);
+        Game.Wait(0.2);
+        var halfway = HalfwayAlong(GameEntry.UtilityTools.InitExpMovePoint(start, control, end));
+        Assert.True(Vector3.Distance(halfway, element.Node.Position) < 0.05f, $"{element.Node.Position} is not near {halfway}");
+
+        Game.Wait(0.3);
+        Assert.NotEqual(end, element.Node.Position);
+        Game.Wait(0.12);
+        Assert.Equal(end, element.Node.Position);
+    }
+
+    private static Vector3 HalfwayAlong(Vector3[] points)
+    {
+        var left = Enumerable.Range(1, points.Length - 1).Sum(i => Vector3.Distance(points[i - 1], points[i])) / 2;
+        for (var i = 1; ; i++)
+        {
+            var step = Vector3.Distance(points[i - 1], points[i]);
+            if (step >= left)
+            {
+                return Vector3.Lerp(points[i - 1], points[i], left / step);
+            }
+
+            left -= step;
+        }
+    }
+
+    /// <summary>An element deleted with its animation keeps its object 2.5 s, whatever delay was asked; without, for the delay.</summary>
+    [Theory]
+    [InlineData(0f, true, 2.5)]
+    [InlineData(1f, true, 2.5)]
+    [InlineData(1f, false, 1)]
+    [InlineData(0.5f, false, 0.5)]
+    public void A_deleted_elements_object_goes_after_its_delay_or_its_animation(float delay, bool needAni, double gone)
+    {
+        var element = Put<Element>(Twig, Line(0));
+        element.Delete(delay, needAni);
+        Assert.Null(Board.GetElement(Line(0)));
+
+        List<bool> alive = [];
+        foreach (var seconds in new[] { gone - 0.1, 0.2 })
+        {
+            Game.Wait(seconds);
+            alive.Add(element.Node.IsAlive);
+        }
+
+        Assert.Equal([true, false], alive);
+    }
 }
+

@@ -31,4 +31,40 @@ public sealed class ElementPictureTests : ElementTest
         var padlock = picture.Node.Child("LockSprite");
         Assert.Equal(element.GetSpriteRenderHeight() * 0.35f, padlock.Position.Y - element.Node.Position.Y, tolerance: 1e-4);
     }
+
+    /// <summary>The cells take layer ids from 100 up in board order: rows from the highest y down, each from the highest x down.</summary>
+    [Fact]
+    public void Cells_are_layered_from_100_up_in_board_order()
+    {
+        var cells = Board.Cells.Values.ToList();
+        Assert.Equal(Enumerable.Range(100, cells.Count), cells.Select(cell => cell.LayerID));
+        Assert.Equal(cells.OrderByDescending(cell => cell.CellPos.Y).ThenByDescending(cell => cell.CellPos.X), cells);
+    }
+
+    // An element draws at the lowest layer id of the cells it covers, which is not its anchor's; under a cloud at 90.
+    [Fact]
+    public void An_element_draws_at_the_lowest_layer_of_its_cells_and_under_a_cloud_at_90()
+    {
+        var sawmill = Put<Element>(40107, new Vector2Int(-5, -2));
+        var lowest = sawmill.Cells.Min(cell => cell.LayerID);
+        Assert.True(sawmill.Cells.Count > 1 && sawmill.Cell!.LayerID > lowest);
+        Assert.Equal((SortingLayer.Cloud, lowest), sawmill.DrawingPlace);
+
+        var clouded = Board.Cells.Values.First(cell => cell is { Cloud: not null, Element: null });
+        Assert.Equal((SortingLayer.Cloud, 90), Put<Element>(Hut, clouded.CellPos).DrawingPlace);
+    }
+
+    // The player record keeps the highest element of each chain that has stood on the board, whatever the order they came in.
+    [Theory]
+    [InlineData(40201, 40205)]
+    [InlineData(40205, 40201)]
+    public void The_highest_element_of_a_chain_is_recorded_by_its_chain(int first, int second)
+    {
+        User.maxElementIds.Remove("402");
+        Put<Element>(first, new Vector2Int(-5, -2));
+        Put<Element>(second, new Vector2Int(-3, -2));
+        Game.Step();
+
+        Assert.Equal(40205, User.maxElementIds["402"]);
+    }
 }

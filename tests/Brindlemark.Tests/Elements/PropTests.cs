@@ -123,6 +123,72 @@ public sealed class PropTests : ElementTest
         Assert.Equal(watch.GetWorldPos(), watch.Node.Position);
     }
 
+    // Sampled 0.5, 3.2 and 3.5 s after the drop: the swirl round the watched element stays until 1.5 s after the watch has
+    // settled at 1.9 s, whether the watch comes back with seconds left or is spent.
+    [Theory]
+    [InlineData(40)]
+    [InlineData(100_000)]
+    public void The_swirl_round_a_watched_element_lasts_until_the_watch_has_settled_and_a_while(int store)
+    {
+        var lodge = PutLocked(Lodge, Line(0));
+        Put<ElementRoleItem>(PocketWatch, Hand, watch => watch.StoreRemainWorkTime = store);
+
+        Game.DragCell(Hand, Line(0));
+        List<bool> seen = [];
+        foreach (var seconds in new[] { 0.5, 2.7, 0.3 })
+        {
+            Game.Wait(seconds);
+            seen.Add(lodge.Node.GetAllInChildren<ParticleEmitter>().Exists(emitter => emitter.IsEmitting));
+        }
+
+        Assert.Equal([true, true, false], seen);
+    }
+
+    // From its use, a watch with seconds to spare flies onto the element in 0.4 s, shrinks away from 0.3 s to 0.7 s, waits
+    // there until it settles at 1.9 s, then comes back to a cell and grows to full size in 0.4 s.
+    [Fact]
+    public void A_watch_flies_in_shrinks_away_and_comes_back_on_its_times()
+    {
+        var lodge = PutLocked(Lodge, Line(0));
+        var watch = Put<ElementRoleItem>(PocketWatch, Hand, watch => watch.StoreRemainWorkTime = 100_000);
+        var there = lodge.GetWorldPos();
+
+        watch.UsePocketWatch(lodge);
+        var start = Time.Now;
+        List<(double At, bool There, bool Whole, bool Gone)> seen = [];
+        foreach (var at in new[] { 0.25, 0.45, 0.6, 0.75, 1.85, 2.1, 2.35 })
+        {
+            Game.Wait(at - (Time.Now - start));
+            seen.Add((at, Vector3.Distance(watch.Node.Position, there) < 0.01f, watch.Node.Scale is > 0.99f and < 1.01f, watch.Node.Scale < 0.01f));
+        }
+
+        Assert.Equal(
+            [(0.25, false, true, false), (0.45, true, false, false), (0.6, true, false, false), (0.75, true, false, true),
+                (1.85, true, false, true), (2.1, false, false, false), (2.35, false, true, false)],
+            seen);
+        Assert.Equal(watch.GetWorldPos(), watch.Node.Position);
+    }
+
+    // With energy at 20 or more the book asks whether it should be used all the same.
+    [Theory]
+    [InlineData(15, 126002)]
+    [InlineData(19, 126002)]
+    [InlineData(20, 126003)]
+    [InlineData(25, 126003)]
+    public void The_magic_book_asks_in_words_that_follow_the_energy_held(int energy, int content)
+    {
+        User.AddPower(energy - User.energy, needRefresh: false);
+        Put<ElementRoleItem>(MagicBook, Hand);
+
+        Game.TapCell(Hand);
+        Game.WaitForForm<CommonConfirmTipForm>();
+
+        Assert.Equal(
+            new[] { 126001, content, 126005, 126004 }.Select(id => GameEntry.UtilityTools.ReadLanguageconfig(id)),
+            [Game.TextOf("CommonConfirmTipForm/TitleBG"), Game.TextOf("CommonConfirmTipForm/Card/Text"),
+                Game.TextOf("CommonConfirmTipForm/ConfirmButton"), Game.TextOf("CommonConfirmTipForm/CancelButton")]);
+    }
+
     [Fact]
     public void The_magic_book_fills_the_energy_once_it_is_confirmed()
     {
@@ -158,6 +224,32 @@ public sealed class PropTests : ElementTest
 
         Assert.Equal(seen, string.Join(' ', samples));
         Assert.Equal(User.maxEnergy, User.energy);
+    }
+
+    // Sampled 0.5 and 1.1 s after the tap. Collected tools show no amount and no burst: the prop fades out over 1 s while its
+    // glow shrinks to a fifth in 0.35 s and goes; a currency prop shows its amount and is gone at once.
+    [Theory]
+    [InlineData(50502, false, "fading hidden -")]
+    [InlineData(50102, true, "- - -")]
+    public void Collected_tools_fade_out_over_a_second_without_an_amount(int id, bool amount, string seen)
+    {
+        var prop = Put<ElementProps>(id, Hand);
+        var board = prop.Node.Parent!;
+        Assert.Equal(!amount, prop.SpriteRenderer.Node.Children.Any(child => child.Name.StartsWith(Effects.DiamondGlow, StringComparison.Ordinal) && child.ActiveInHierarchy));
+        prop.OnClickElement();
+
+        Assert.Equal(
+            (amount, amount),
+            (board.Children.Any(child => child.Name == nameof(FloatingText)), board.Children.Any(child => child.Name.StartsWith(Effects.Collect, StringComparison.Ordinal))));
+        List<string> samples = [];
+        Game.Wait(0.5);
+        samples.Add(prop.IsAlive ? (prop.SpriteRenderer.Alpha is > 0.05f and < 0.95f ? "fading" : $"{prop.SpriteRenderer.Alpha}") : "-");
+        var glowing = prop.IsAlive && prop.SpriteRenderer.Node.Children.Any(child => child.Name.StartsWith(Effects.DiamondGlow, StringComparison.Ordinal) && child.ActiveInHierarchy);
+        samples.Add(prop.IsAlive ? (glowing ? "shown" : "hidden") : "-");
+        Game.Wait(0.6);
+        samples.Add(prop.IsAlive ? "alive" : "-");
+
+        Assert.Equal(seen, string.Join(' ', samples));
     }
 
     /// <summary>A collected coin shows "+ 20", which rises half a cell's height in half a second, is hidden then and gone at 0.6 s.</summary>

@@ -26,6 +26,7 @@ public sealed class AreaSignRuleTests : BoardTest
         var frames = Count(sign, "Lock2/WonderPonitLock", () => User.AddWonderPoint(3, needAni: true), 4);
 
         AssertFigures(frames, Math.Floor);
+        AssertLasts(frames, 10, 13, seconds: 1);
         Assert.Contains(frames, frame => frame.Value is > 12.01f and < 12.99f && frame.Text == "12/30");
         Assert.Equal(("13/30", Short), (frames[^1].Text, frames[^1].Color));
     }
@@ -65,6 +66,55 @@ public sealed class AreaSignRuleTests : BoardTest
         Game.Wait(seconds);
         Game.EachFrame = null;
         return frames;
+    }
+
+    /// <summary>An activity area that asks no order score reads "free" and is full, glowing, at once.</summary>
+    [Fact]
+    public void An_activity_area_that_asks_no_score_is_free_and_full_at_once()
+    {
+        var first = Tables.Area.Rows.First(row => row.Type == (int)AreaUnlockType.Activity).Id;
+        User.orderScore = 0;
+        AreaLockManager.Instance.UnlockOrderAreaSystem();
+        Game.Step(2);
+        Tables.Area.Replace(Tables.Area[first] with { OrderPoints = 0 });
+        var sign = Board.AreaLocks[first];
+        sign.Refresh();
+        Game.Step();
+
+        var bg = sign.Node.Child("OrderLock/AniNode/bg");
+        Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(103001), bg.Child("Text").Require<Label>().Text);
+        Assert.Equal(1, bg.Child("Progress").Require<Image>().FillAmount);
+        Assert.True(bg.Child("vfx_element_activating_icon_xing").ActiveInHierarchy && bg.Child("vfx_element_idle_icon_glow").ActiveInHierarchy);
+    }
+
+    /// <summary>The order-score gauge counts for 2 s when its reaction is played, and follows the score at once otherwise.</summary>
+    [Fact]
+    public void The_order_score_gauge_counts_for_two_seconds_when_it_reacts()
+    {
+        var first = Tables.Area.Rows.First(row => row.Type == (int)AreaUnlockType.Activity).Id;
+        User.orderScore = 10;
+        AreaLockManager.Instance.UnlockOrderAreaSystem();
+        Game.Step(2);
+        Tables.Area.Replace(Tables.Area[first] with { OrderPoints = Goal });
+        var sign = Board.AreaLocks[first];
+        sign.Refresh();
+        Game.Step();
+
+        var frames = Count(sign, "OrderLock", () =>
+        {
+            User.orderScore = 25;
+            sign.OnNotifyAreaUnLock();
+        }, 2.5);
+
+        AssertLasts(frames, 10, 25, seconds: 2);
+    }
+
+    /// <summary>A count moves from its first value to its last over its time, and then stands.</summary>
+    private static void AssertLasts(List<(float Value, string Text, Color Color)> frames, float from, float to, double seconds)
+    {
+        var moving = frames.Count(frame => frame.Value > from + 1e-4f && frame.Value < to - 1e-4f);
+        Assert.Equal(seconds * 60, moving, tolerance: 2);
+        Assert.Equal(to, frames[^1].Value, tolerance: 1e-4);
     }
 
     private static void AssertFigures(List<(float Value, string Text, Color Color)> frames, Func<double, double> written)

@@ -139,6 +139,65 @@ public sealed class AreaTests : BoardTest
         Assert.False(Game.IsShown("WonderPonitLock"));
     }
 
+    // Paid points fly from the main screen's counter to the gauge (0.22 s, 0.1 s for each further point of up to six, and
+    // 0.6 s), then the gauge dissolves for 0.6 s before the finished look shows; without the main screen only the 0.6 s.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PaidPointsDissolveTheGaugeForSixTenthsOfASecondAfterTheirFlight(bool mainScreen)
+    {
+        var price = Tables.Area[FirstPaidArea].Points;
+        (User.unlockedArea, User.wonderPoint) = (FirstPaidArea, price);
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id));
+        Game.Restart();
+        MeetLevelAndStory(FirstPaidArea);
+        var sign = Board.AreaLocks[FirstPaidArea];
+        sign.Refresh();
+        Game.BringIntoView(sign.Cell!.CellPos + Vector2Int.One);
+        Game.Wait(2);
+        if (!mainScreen)
+        {
+            GameEntry.UI.CloseUIForm(UIFormId.MainForm);
+            Game.Step(2);
+        }
+
+        sign.OnClickPointBtn();
+        var frames = 0;
+        while (!Game.IsShown("Finishlock") && frames < 300)
+        {
+            Game.Step();
+            frames++;
+        }
+
+        var flight = mainScreen ? 0.22 + (0.1 * (Math.Min(price, 6) - 1)) + 0.6 : 0;
+        Assert.Equal(flight + 0.6, frames / 60.0, tolerance: 3.0 / 60);
+        Assert.Equal([FirstPaidArea], User.pointBuyArea);
+    }
+
+    /// <summary>A level reached opens the sign's padlock, which shows its opening for 2 s and then goes.</summary>
+    [Fact]
+    public void TheReachedLevelOpensThePadlockForTwoSeconds()
+    {
+        User.unlockedArea = FirstPaidArea;
+        User.level = 1;
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id));
+        Game.Restart();
+        var sign = Board.AreaLocks[FirstPaidArea];
+        var padlock = sign.Node.Child("Lock2/lock2_root");
+        Assert.True(padlock.ActiveInHierarchy);
+
+        MeetLevelAndStory(FirstPaidArea);
+        sign.RefreshLockState(doAni: true);
+        List<bool> shown = [];
+        foreach (var seconds in new[] { 1.9, 0.2 })
+        {
+            Game.Wait(seconds);
+            shown.Add(padlock.ActiveInHierarchy);
+        }
+
+        Assert.Equal([true, false], shown);
+    }
+
     [Fact]
     public void ATapOnAGaugeThatIsStillCountingShowsTheGuideToPayingFirst()
     {
@@ -197,8 +256,29 @@ public sealed class AreaTests : BoardTest
         User.unlockedArea = Tables.Area.Rows.Last(row => row.Type == (int)AreaUnlockType.Normal).Id;
         (User.level, User.wonderPoint) = (Tables.Level.Count, 99999);
         Game.Restart();
-        Assert.True(Game.IsShown("ComingSoon"));
+        Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(105004), Game.TextOf("ComingSoon/Text"));
         Assert.False(Areas.CanOpenByTap(User.unlockedArea));
+    }
+
+    /// <summary>The wonder-point tip speaks in the language of the moment at each opening, and a tap anywhere closes it.</summary>
+    [Fact]
+    public void TheWonderPointTipTellsWhereThePointsComeFromInTheCurrentLanguage()
+    {
+        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.German })
+        {
+            LanguageManager.Instance.ChangeLanguage(language);
+            GameEntry.UI.OpenUIForm(UIFormId.WonderPointTipForm);
+            Game.WaitForForm<WonderPointTipForm>();
+
+            string[] paths = ["WonderPointTipForm/TitleBG", "Step1/Text", "Step2/Text", "Step3/Text", "WonderPointTipForm/Continue"];
+            Assert.Equal(
+                new[] { 124015, 124016, 124017, 124018, 118005 }.Select(id => GameEntry.UtilityTools.ReadLanguageconfig(id)),
+                paths.Select(Game.TextOf));
+
+            Game.Tap("WonderPointTipForm/Continue");
+            Game.Wait(0.5);
+            Assert.False(Game.IsOpen<WonderPointTipForm>());
+        }
     }
 
     private static void MeetLevelAndStory(int area)

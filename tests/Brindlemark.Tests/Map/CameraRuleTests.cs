@@ -20,6 +20,25 @@ public sealed class CameraRuleTests : BoardTest
         return arrivals;
     }
 
+    // At its start the board puts the camera back where the player left it, with the saved size when there is one; a saved
+    // position of zero leaves the camera as a start without a saved view has it.
+    [Theory]
+    [InlineData(3f, -2f, 7.5f, true, true)]
+    [InlineData(3f, -2f, 0f, true, false)]
+    [InlineData(0f, 0f, 7.5f, false, false)]
+    public void TheBoardStartsOnTheSavedView(float x, float y, float size, bool moved, bool sized)
+    {
+        (User.cameraSavePositioin, User.cameraSaveSize) = (Vector3.Zero, 0);
+        Game.Restart();
+        var (position, zoom) = (Main.Node.Position.XY(), Main.Size);
+
+        (User.cameraSavePositioin, User.cameraSaveSize) = (new Vector3(x, y, 0), size);
+        Game.Restart();
+
+        Assert.Equal(moved ? new Vector2(x, y) : position, Main.Node.Position.XY());
+        Assert.Equal(sized ? size : zoom, Main.Size, tolerance: 0.001);
+    }
+
     /// <summary>Each preset has its size; an explicit size counts only strictly between the nearest and the farthest.</summary>
     [Theory]
     [InlineData(CameraorthographicType.Far, -1, 10)]

@@ -169,6 +169,54 @@ public sealed class WeatherRuleTests : BoardTest
         Assert.All(expected.Zip(times), pair => Assert.Equal(pair.First, pair.Second, tolerance: 2.5 * Time.FrameSeconds));
     }
 
+    /// <summary>
+    /// The extra element comes once in a rain and on top of the batches' drops; with a chance of nothing, its roll leaves an
+    /// ordinary drop. A drop that finds no free cell ends the rain's drops, the later batches' too.
+    /// </summary>
+    [Theory]
+    [InlineData(100, true, 6, 1)]
+    [InlineData(0, true, 6, 0)]
+    [InlineData(100, false, 0, 0)]
+    public void The_extra_element_comes_once_on_top_and_a_full_board_ends_the_drops(int chance, bool room, int drops, int extras)
+    {
+        var dropped = Shower.OutputItem;
+        var extraId = CellText.IntAt(Tables.Weather.Rows[1].OutputItem, ',', 0);
+        Tables.Weather.Replace(Shower with
+        {
+            ControlInfo = 1,
+            Duration = 30,
+            TimePassby = 10,
+            OutputNumber = "3",
+            OutputInterval = "1",
+            OutputTimes = 2,
+            TimeInterval = 5,
+            ExtraOutputItem = $"{Tables.Weather.Rows[1].OutputItem}_{chance}",
+            BudItems = "",
+        });
+        User.isHaveShowWeatherSoftGuide = true;
+        StartToday();
+        User.weatherCountdownTime = 0.5f;
+        var dropId = CellText.IntAt(dropped, ',', 0);
+        int Count(int id) => Board.BoardElements.Count(element => element.ElementId == id);
+        var before = (Count(dropId), Count(extraId));
+        var standing = Board.BoardElements.ToHashSet();
+        if (!room)
+        {
+            Game.FillBoard(Twig);
+            Game.Step();
+        }
+
+        var filler = Board.BoardElements.Where(element => !standing.Contains(element)).ToList();
+
+        OpenLandForRain();
+        Game.Wait(7);
+        filler.ForEach(element => element.Delete());
+        Game.Wait(25);
+
+        Assert.False(Weather.IsRaining);
+        Assert.Equal((before.Item1 + drops, before.Item2 + extras), (Count(dropId), Count(extraId)));
+    }
+
     /// <summary>The day's count has been started, so that the first check keeps the countdown that the test sets.</summary>
     private static void StartToday() => User.weatherCountRefreshTime = (Utils.GetLocalTimeNow() / 86400 * 86400) + 86400;
 

@@ -186,6 +186,62 @@ public sealed class ResourceTests : ProducerTest
         Assert.Equal(exp + 2, User.exp);
     }
 
+    // A hammer dropped on a pine that cannot take it now tells why, costs nothing and goes back to its cell.
+    [Theory]
+    [InlineData("reward waiting", 103023)]
+    [InlineData("producing", 103022)]
+    [InlineData("last production", 103021)]
+    public void AHammerDroppedOnABuildingThatCannotTakeItSaysWhyAndGoesBack(string situation, int tip)
+    {
+        Stand<CollectElement>(Pine, pine => pine.ProduceCount = situation == "last production" ? 2 : 0);
+        if (situation != "last production")
+        {
+            Assert.True(Building.Produce());
+        }
+
+        if (situation == "reward waiting")
+        {
+            PassHours(closed: false);
+        }
+
+        var (state, produced) = (State, Building.ProduceCount);
+        var hammer = Put<ElementProps>(ElementId.MagicHammer, Hand);
+        var tips = Game.Tips.Count;
+        DropOn(Spot);
+
+        Assert.Equal([GameEntry.UtilityTools.ReadLanguageconfig(tip)], Game.Tips.Skip(tips));
+        Assert.Equal((state, produced, hammer.DrElementProps.Num), (State, Building.ProduceCount, hammer.RemainWorkTime));
+        Assert.Equal((Hand, hammer.GetWorldPos()), (hammer.Cell!.CellPos, hammer.Node.Position));
+    }
+
+    // The hammer strikes 2 s after it sets off from the panel, and 2.5 s after it is dropped on the building.
+    [Theory]
+    [InlineData(true, 2.0)]
+    [InlineData(false, 2.5)]
+    public void TheHammerStrikesWhenItsFlightAndShrinkAreOver(bool fromPanel, double strike)
+    {
+        Stand<Element>(Pine);
+        Put<Element>(ElementId.MagicHammer, Hand);
+        if (fromPanel)
+        {
+            Tap();
+            Game.Tap("CollectForm/MagicHammerButton");
+        }
+        else
+        {
+            Game.DragCell(Hand, Spot);
+        }
+
+        List<int> produced = [];
+        foreach (var seconds in new[] { strike - 0.1, 0.2 })
+        {
+            Game.Wait(seconds);
+            produced.Add(Building.ProduceCount);
+        }
+
+        Assert.Equal([0, 1], produced);
+    }
+
     /// <summary>Of four productions with one spent: two full segments, the third blinking from nothing to full in a second, the fourth empty.</summary>
     [Fact]
     public void ThePanelsBarShowsWhatIsLeftAndBlinksTheNextOne()

@@ -98,7 +98,8 @@ public abstract partial class Element
         element.useEffect = Effects.Attach(Effects.ToolUse, element.Node, scale: element.FootprintScale);
     }
 
-    public void HideUseEffect(Element element) => Effects.FadeOut(element.useEffect, after: UseEffectLingers);
+    /// <summary>Lets the swirl round <paramref name="element"/> go a while after <paramref name="delay"/> seconds.</summary>
+    public void HideUseEffect(Element element, float delay = 0) => Effects.FadeOut(element.useEffect, after: delay + UseEffectLingers);
 
     /// <summary>Shows an opened jar in place of the picture, or with none the picture again.</summary>
     public void SetSpriteActive(ElementExtra? elementExtra)

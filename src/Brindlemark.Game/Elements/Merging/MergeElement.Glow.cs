@@ -44,6 +44,15 @@ public abstract partial class MergeElement
         }
     }
 
+    /// <summary>Shrinks the glow to a share of its size and then hides it.</summary>
+    protected void ShrinkGlowAway(float share, float seconds)
+    {
+        if (idleGlow is { } glow)
+        {
+            glow.ScaleTo(glow.Scale * share, seconds).OnComplete(() => glow.Active = false);
+        }
+    }
+
     protected Node AttachGlow(string name) =>
         Effects.Attach(name, SpriteNode, AbovePosition(GetSpriteRenderHeight() * 0.4f), FootprintScale);
 }

@@ -5,6 +5,8 @@ public sealed partial class ElementProps : UsableElement
 {
     private const float CurrencyFadeSeconds = 0.2f;
     private const float ToolFadeSeconds = 1;
+    private const float ToolGlowShrinkSeconds = 0.35f;
+    private const float ToolGlowShrunk = 0.2f;
     private const float GuideCameraDepth = 5;
 
     public DRElementProps DrElementProps => (DRElementProps)Row;
@@ -126,7 +128,10 @@ public sealed partial class ElementProps : UsableElement
             mask?.Dispose();
             Fire(stepFinished);
         });
-        FadeAway(ToolFadeSeconds);
+        // Tools fly to their counter, which tells the amount: the prop only fades out, its glow shrinking away first.
+        Delete(ToolFadeSeconds, needAni: false);
+        SpriteRenderer.FadeTo(0, ToolFadeSeconds);
+        ShrinkGlowAway(ToolGlowShrunk, ToolGlowShrinkSeconds);
     }
 
     private void FadeAway(float seconds)

@@ -77,7 +77,8 @@ public sealed partial class ElementRoleItem
     private void Spend(Element target)
     {
         RemainWorkTime -= target.IsOnBoard ? Cut(target) : 0;
-        HideUseEffect(target);
+        // The swirl stays while the watch settles, and a while after.
+        HideUseEffect(target, delay: SettleAfterCut);
         if (RemainWorkTime > 0)
         {
             Later(SettleAfterCut, () => ReturnBeside(target));
