@@ -191,6 +191,38 @@ public sealed class CoinShopTests : ShopTest
         Assert.InRange(Shop.RefreshTime, 21590, 21600);
     }
 
+    // With fewer diamonds than the restock costs, the button sends the player to the diamond shop and asks nothing.
+    [Fact]
+    public void RestockingWithTooFewDiamondsOpensTheDiamondShop()
+    {
+        User.diamond = RefreshConfirmForm.Price - 1;
+        OpenAt(FreeGood);
+        var next = Shop.RefreshTime;
+
+        Press("ShopForm/RefreshButton");
+        Game.Wait(1);
+
+        Assert.Equal((true, false), (Game.IsOpen<DiamondShopForm>(), Game.IsOpen<RefreshConfirmForm>()));
+        Assert.Equal(RefreshConfirmForm.Price - 1, User.diamond);
+        Assert.InRange(Shop.RefreshTime, next - 2, next);
+    }
+
+    // New bargains light the sale tab's dot; leaving the sale tab, or closing the shop, marks them seen.
+    [Theory]
+    [InlineData("tab")]
+    [InlineData("close")]
+    public void LeavingTheSaleTabOrTheShopMarksTheBargainsSeen(string leaveBy)
+    {
+        Shop.HasNewShopSaleItem = true;
+        Open(UIFormId.ShopForm);
+        Assert.True(Game.IsShown("ShopForm/Coin1/RedPoint"));
+
+        Press(leaveBy == "tab" ? "ShopForm/Coin2" : "ShopForm/CloseButton");
+        Game.Wait(1);
+
+        Assert.False(Shop.HasNewShopSaleItem);
+    }
+
     // A good in the list, and every dialog that sells something, put a blank after the x of a count; a bargain of the day does not.
     [Fact]
     public void CountsStandApartFromTheirXExceptOnTheDaysBargains()
