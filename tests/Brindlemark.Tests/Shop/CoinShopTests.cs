@@ -315,6 +315,31 @@ public sealed class CoinShopTests : ShopTest
         Assert.Equal(1, User.todayWatchSpecialChestAdTimes);
     }
 
+    // A bargain whose good has gone from the shop since the draw says so and sells nothing; one priced in coins cannot be
+    // bought from the sale at all.
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("coins")]
+    public void ABargainThatIsGoneOrPricedInCoinsSellsNothing(string fault)
+    {
+        var sale = Shop.Sales.First(sale => !sale.IsSpecial());
+        var good = Tables.Shop[sale.ShopId];
+        Tables.Shop.Replace(fault == "hidden" ? good with { Display = 0, Invalid = "9|1" } : good with { CostType = CostType.Coins, CostNum = 10 });
+        (User.diamond, User.coin) = (500, 500);
+        Open(UIFormId.ShopForm);
+
+        Press(SaleButton(sale));
+        Game.Wait(1);
+
+        if (fault == "hidden")
+        {
+            Assert.Equal(LanguageManager.Text(TextId.GoodUnavailable), Game.TextOf(SaleButton(sale)));
+        }
+
+        Assert.Equal((false, 500, 500, (int?)sale.LimitNum), (Game.IsOpen<DiamondBuyItemConfirmForm>(), User.diamond, User.coin, Shop.Remaining(sale)));
+        Assert.Empty(InBubbles());
+    }
+
     [Fact]
     public void ABargainWithoutALimitShowsNoCountAndNeverSellsOut()
     {
