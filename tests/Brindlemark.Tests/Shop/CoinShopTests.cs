@@ -191,6 +191,38 @@ public sealed class CoinShopTests : ShopTest
         Assert.InRange(Shop.RefreshTime, 21590, 21600);
     }
 
+    // With fewer diamonds than the restock costs, the button sends the player to the diamond shop and asks nothing.
+    [Fact]
+    public void RestockingWithTooFewDiamondsOpensTheDiamondShop()
+    {
+        User.diamond = RefreshConfirmForm.Price - 1;
+        OpenAt(FreeGood);
+        var next = Shop.RefreshTime;
+
+        Press("ShopForm/RefreshButton");
+        Game.Wait(1);
+
+        Assert.Equal((true, false), (Game.IsOpen<DiamondShopForm>(), Game.IsOpen<RefreshConfirmForm>()));
+        Assert.Equal(RefreshConfirmForm.Price - 1, User.diamond);
+        Assert.InRange(Shop.RefreshTime, next - 2, next);
+    }
+
+    // New bargains light the sale tab's dot; leaving the sale tab, or closing the shop, marks them seen.
+    [Theory]
+    [InlineData("tab")]
+    [InlineData("close")]
+    public void LeavingTheSaleTabOrTheShopMarksTheBargainsSeen(string leaveBy)
+    {
+        Shop.HasNewShopSaleItem = true;
+        Open(UIFormId.ShopForm);
+        Assert.True(Game.IsShown("ShopForm/Coin1/RedPoint"));
+
+        Press(leaveBy == "tab" ? "ShopForm/Coin2" : "ShopForm/CloseButton");
+        Game.Wait(1);
+
+        Assert.False(Shop.HasNewShopSaleItem);
+    }
+
     // A good in the list, and every dialog that sells something, put a blank after the x of a count; a bargain of the day does not.
     [Fact]
     public void CountsStandApartFromTheirXExceptOnTheDaysBargains()
@@ -281,6 +313,31 @@ public sealed class CoinShopTests : ShopTest
 
         Assert.Equal([good.Reward], InBubbles());
         Assert.Equal(1, User.todayWatchSpecialChestAdTimes);
+    }
+
+    // A bargain whose good has gone from the shop since the draw says so and sells nothing; one priced in coins cannot be
+    // bought from the sale at all.
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("coins")]
+    public void ABargainThatIsGoneOrPricedInCoinsSellsNothing(string fault)
+    {
+        var sale = Shop.Sales.First(sale => !sale.IsSpecial());
+        var good = Tables.Shop[sale.ShopId];
+        Tables.Shop.Replace(fault == "hidden" ? good with { Display = 0, Invalid = "9|1" } : good with { CostType = CostType.Coins, CostNum = 10 });
+        (User.diamond, User.coin) = (500, 500);
+        Open(UIFormId.ShopForm);
+
+        Press(SaleButton(sale));
+        Game.Wait(1);
+
+        if (fault == "hidden")
+        {
+            Assert.Equal(LanguageManager.Text(TextId.GoodUnavailable), Game.TextOf(SaleButton(sale)));
+        }
+
+        Assert.Equal((false, 500, 500, (int?)sale.LimitNum), (Game.IsOpen<DiamondBuyItemConfirmForm>(), User.diamond, User.coin, Shop.Remaining(sale)));
+        Assert.Empty(InBubbles());
     }
 
     [Fact]

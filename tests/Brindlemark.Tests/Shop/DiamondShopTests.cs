@@ -214,4 +214,39 @@ public sealed class DiamondShopTests : ShopTest
         Assert.Equal((diamonds, coins + 50, 0), (User.diamond, User.coin, User.unGetRewardItems.Count));
         Assert.DoesNotContain(reports, report => report.Name == AnalyticsEvent.add_diamond);
     }
+
+    // Taken again while it runs, the card starts over from today with one collection; once past its end it counts the whole
+    // days since then, and a card taken but never collected has today's share open.
+    [Fact]
+    public void TakingTheCardAgainRestartsItAndItsDaysCountOnPastTheEnd()
+    {
+        Shop.BuyMonthCard(Card.Id);
+        Pass(TimeSpan.FromDays(3));
+        Shop.ReceiveMonthCard(Card.Id);
+        Assert.Equal(2, Shop.GetMonthCardReceiveTimes(Card.Id));
+
+        Shop.BuyMonthCard(Card.Id);
+        Assert.Equal((Card.RewardTimes - 1, 1, true), (Shop.GetMonthCardRemainDay(Card.Id), Shop.GetMonthCardReceiveTimes(Card.Id), Shop.IsMonthCardReceive(Card.Id)));
+        Assert.Equal(Utils.GetCurrentDayZeroTimeUTC() + (Card.RewardTimes * (long)Utils.SecondsPerDay), Shop.GetMonthCardExpireTime(Card.Id));
+
+        Pass(TimeSpan.FromSeconds(Shop.GetMonthCardRemainTime(Card.Id)));
+        Assert.Equal((false, 0L, 0), (Shop.HasMonthCard(Card.Id), (long)Shop.GetMonthCardRemainTime(Card.Id), Shop.GetMonthCardRemainDay(Card.Id)));
+        Pass(TimeSpan.FromDays(2.5));
+        Assert.Equal(2, Shop.GetMonthCardRemainDay(Card.Id));
+
+        User.monthDiamondReceiveTime.Remove(Card.Id.ToText());
+        Assert.False(Shop.IsMonthCardReceive(Card.Id));
+    }
+
+    // Without any card in the table, asking about "the card" finds none running and nothing to collect.
+    [Fact]
+    public void WithoutACardInTheTableNoneRunsAndNothingIsToCollect()
+    {
+        Tables.Shop.Replace(Card with { RewardTimes = 1 });
+        Shop.ReceiveMonthCard(ShopManager.AnyMonthCard);
+
+        Assert.Null(Shop.GetMonthCardConfig(ShopManager.AnyMonthCard));
+        Assert.Equal((false, 0L, true), (Shop.HasMonthCard(ShopManager.AnyMonthCard), (long)Shop.GetMonthCardRemainTime(ShopManager.AnyMonthCard), Shop.IsMonthCardReceive(ShopManager.AnyMonthCard)));
+        Assert.Empty(User.monthDiamondReceiveTimes);
+    }
 }

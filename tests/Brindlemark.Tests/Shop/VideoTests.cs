@@ -51,8 +51,13 @@ public sealed class VideoTests : IDisposable
     {
         _client.IsAvailable = false;
 
+        var reports = Heard.Events<TrackingLogEventArgs>();
         Assert.False(GameAdManager.Instance.Offer("test", () => Assert.Fail("Nothing was watched.")));
         _game.WaitForForm<TipForm>();
+
+        Assert.Equal(LanguageManager.Text(TextId.NoVideoReady), _game.TextOf("TipForm/Image/Text"));
+        Assert.Equal(0, _client.Shows);
+        Assert.DoesNotContain(reports, report => report.Name == AnalyticsEvent.show_video);
     }
 
     [Fact]
@@ -120,9 +125,9 @@ public sealed class VideoTests : IDisposable
 
         public bool IsAvailable { get; set; } = true;
 
-        public void Show()
-        {
-        }
+        public int Shows { get; private set; }
+
+        public void Show() => Shows++;
 
         /// <summary>Raises one event for each initial.</summary>
         public void Raise(string initials)
