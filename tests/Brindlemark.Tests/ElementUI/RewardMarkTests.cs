@@ -98,6 +98,23 @@ public sealed class RewardMarkTests : ElementUITest
         Assert.True(Drawn(mark), "the mark should show again in the open");
     }
 
+    // Every mark asks in every frame, so the question must cost no memory.
+    [Fact]
+    public void Asking_whether_the_main_screen_covers_a_mark_allocates_nothing()
+    {
+        Game.Wait(1);
+        Assert.NotEmpty(HudCover.Showing());
+        var spot = new Rect(Vector2.Zero, new Vector2(10, 10));
+        HudCover.Overlaps(spot);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            HudCover.Overlaps(spot);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>Whether any pixel of the screen changes when the mark is taken away.</summary>
     private static bool Drawn(RewardForm mark)
     {

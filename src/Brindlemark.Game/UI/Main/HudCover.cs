@@ -26,9 +26,11 @@ public static class HudCover
     /// <summary>Whether a screen rectangle reaches under any piece that shows.</summary>
     public static bool Overlaps(Rect screen)
     {
-        foreach (var bounds in Showing())
+        // By index: every mark on the board asks in every frame, and an enumerator through the interface would be made each time.
+        var showing = Showing();
+        for (var i = 0; i < showing.Count; i++)
         {
-            if (bounds.Overlaps(screen))
+            if (showing[i].Overlaps(screen))
             {
                 return true;
             }
