@@ -35,14 +35,7 @@ public sealed class AreaSignRuleTests : BoardTest
     [Fact]
     public void The_order_score_gauge_rounds_the_score_up_while_it_counts()
     {
-        var first = Tables.Area.Rows.First(row => row.Type == (int)AreaUnlockType.Activity).Id;
-        User.orderScore = 10;
-        AreaLockManager.Instance.UnlockOrderAreaSystem();
-        Game.Step(2);
-        Tables.Area.Replace(Tables.Area[first] with { OrderPoints = Goal });
-        var sign = Board.AreaLocks[first];
-        sign.Refresh();
-        Game.Step();
+        var sign = ActivitySign(score: 10, asks: Goal);
 
         var frames = Count(sign, "OrderLock", () =>
         {
@@ -72,14 +65,7 @@ public sealed class AreaSignRuleTests : BoardTest
     [Fact]
     public void An_activity_area_that_asks_no_score_is_free_and_full_at_once()
     {
-        var first = Tables.Area.Rows.First(row => row.Type == (int)AreaUnlockType.Activity).Id;
-        User.orderScore = 0;
-        AreaLockManager.Instance.UnlockOrderAreaSystem();
-        Game.Step(2);
-        Tables.Area.Replace(Tables.Area[first] with { OrderPoints = 0 });
-        var sign = Board.AreaLocks[first];
-        sign.Refresh();
-        Game.Step();
+        var sign = ActivitySign(score: 0, asks: 0);
 
         var bg = sign.Node.Child("OrderLock/AniNode/bg");
         Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(103001), bg.Child("Text").Require<Label>().Text);
@@ -91,14 +77,7 @@ public sealed class AreaSignRuleTests : BoardTest
     [Fact]
     public void The_order_score_gauge_counts_for_two_seconds_when_it_reacts()
     {
-        var first = Tables.Area.Rows.First(row => row.Type == (int)AreaUnlockType.Activity).Id;
-        User.orderScore = 10;
-        AreaLockManager.Instance.UnlockOrderAreaSystem();
-        Game.Step(2);
-        Tables.Area.Replace(Tables.Area[first] with { OrderPoints = Goal });
-        var sign = Board.AreaLocks[first];
-        sign.Refresh();
-        Game.Step();
+        var sign = ActivitySign(score: 10, asks: Goal);
 
         var frames = Count(sign, "OrderLock", () =>
         {
@@ -122,5 +101,19 @@ public sealed class AreaSignRuleTests : BoardTest
         var between = frames.Where(frame => frame.Value < Goal && Math.Abs(frame.Value - Math.Round(frame.Value)) > 0.01).ToList();
         Assert.True(between.Count > 20, $"only {between.Count} frames between whole figures");
         Assert.All(between, frame => Assert.Equal(($"{written(frame.Value)}/{Goal}", written(frame.Value) < Goal ? Short : Enough), (frame.Text, frame.Color)));
+    }
+
+    /// <summary>The sign of the first activity area, asking so many order points, once the order score system is open.</summary>
+    private AreaLock ActivitySign(int score, int asks)
+    {
+        var first = Tables.Area.Rows.First(row => row.Type == (int)AreaUnlockType.Activity).Id;
+        User.orderScore = score;
+        AreaLockManager.Instance.UnlockOrderAreaSystem();
+        Game.Step(2);
+        Tables.Area.Replace(Tables.Area[first] with { OrderPoints = asks });
+        var sign = Board.AreaLocks[first];
+        sign.Refresh();
+        Game.Step();
+        return sign;
     }
 }
