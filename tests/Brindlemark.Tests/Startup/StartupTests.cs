@@ -172,6 +172,32 @@ public sealed class StartupTests
         Assert.Single(sent, line => line.Contains("gameplay_loading_done", StringComparison.Ordinal));
     }
 
+    // The managers start in their order, each with its line; the first that fails takes the later ones with it, and the main
+    // screen and the task form open all the same.
+    [Fact]
+    public void A_manager_that_fails_to_start_skips_the_later_ones_but_not_the_main_screen()
+    {
+        List<string> lines = [];
+        using var game = new GameDriver(new DriverOptions
+        {
+            LogSink = (_, line) => lines.AddRange(System.Text.RegularExpressions.Regex.IsMatch(line, "^Init [0-9]+$") ? [line] : []),
+        }).Launch();
+        game.WaitUntilLoaded();
+        Assert.Equal(Enumerable.Range(1, 10).Select(n => $"Init {n}"), lines);
+
+        var chest = Tables.Config[ConfigId.FirstOrderChest];
+        Tables.Config.Replace(chest with { Data = "1" });
+        game.ExpectError("Index was outside the bounds");
+        lines.Clear();
+        SceneLoadManager.Jump2Loading();
+        game.WaitUntil(() => game.IsLoaded && GameEntry.Procedure.CurrentProcedure is ProcedureMain, 30);
+        game.Wait(1);
+        Tables.Config.Replace(chest);
+
+        Assert.Equal(Enumerable.Range(1, 6).Select(n => $"Init {n}"), lines);
+        Assert.True(game.IsOpen<MainForm>() && game.IsOpen<TaskForm>());
+    }
+
     [Theory]
     [InlineData("Level", "missing")]
     [InlineData("Level", "empty")]
