@@ -47,6 +47,8 @@ public sealed class TableFileTests
     [InlineData("0602FFFFFFFF0F", "length of -1")]
     [InlineData("090200", "length of 9")]
     [InlineData("020100", "already has a row 1")]
+    [InlineData("00", "row 2: Unable to read beyond the end of the stream.")]
+    [InlineData("0102", "row 2: Unable to read beyond the end of the stream.")]
     public void ADamagedRowFailsTheFileButKeepsTheRowsBeforeIt(string secondRow, string message)
     {
         var table = new DataTable<DRMusic>();

@@ -42,7 +42,10 @@ public sealed class TableLoadingTests : IDisposable
         game.Wait(2);
 
         Assert.False(done);
-        Assert.Single(game.ExpectedErrors, line => line.StartsWith("Can not load data table", StringComparison.Ordinal));
+        var address = AssetUtility.GetDataTableAsset("AreaUnlock", true, "Test");
+        var line = Assert.Single(game.ExpectedErrors, line => line.StartsWith("Can not load data table", StringComparison.Ordinal));
+        Assert.StartsWith($"Can not load data table '{address}' from '{address}' with error message '", line);
+        Assert.EndsWith("'.", line);
     }
 
     [Fact]
@@ -56,6 +59,30 @@ public sealed class TableLoadingTests : IDisposable
 
         Assert.True(GameEntry.DataTable.HasPlotLanguage("intro"));
         Assert.Equal("Hello", GameEntry.DataTable.GetDataTable<DRPlotLanguage>("intro")[1].En);
+    }
+
+    // A name of one part reads into the row type's main table; of two parts into the main table if there is one, else into a
+    // table of its own named by the parts joined; of three parts, or of no row type, into nothing, and no event ever comes.
+    [Theory]
+    [InlineData("MergeElements", "", true)]
+    [InlineData("MergeElements_Extra", "MergeElementsExtra", true)]
+    [InlineData("MergeElements_Extra_More", null, false)]
+    [InlineData("Nonsense", null, false)]
+    [InlineData("", null, false)]
+    public void A_table_name_picks_its_table_by_its_parts(string name, string? table, bool answered)
+    {
+        var address = Serve(name, new DRMergeElements(7, "", 0));
+        var answers = Heard.Events<LoadDataTableSuccessEventArgs>();
+
+        GameEntry.DataTable.LoadDataTable(name, address, this);
+        game.Wait(1);
+
+        Assert.Equal(answered, answers.Exists(answer => answer.UserData == this));
+        Assert.Equal(table is not null, GameEntry.DataTable.HasDataTable(typeof(DRMergeElements), table ?? ""));
+        if (table is not null)
+        {
+            Assert.Equal(7, Assert.Single(GameEntry.DataTable.GetDataTable<DRMergeElements>(table)).Id);
+        }
     }
 
     private static string Serve(string table, DataRow row) => Serve(table, TableFile.Write([row]));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 
 namespace Brindlemark.Tests;
@@ -152,6 +153,67 @@ public sealed class ClockTests
         game.Wait(0.2);
         Assert.Equal("paused", ended[^1].Key);
         Assert.False(timers.IsCountDownTimer("paused"));
+    }
+
+    // What the time endpoint may send: the clock takes a time that it can carry forward, in UTC unless the text names a zone; an
+    // empty reply applies nothing, and one that is no usable time applies the device's clock, is logged, and is not asked again.
+    [Theory]
+    [InlineData("2030-01-01 00:00:00", "2030-01-01 00:00:00", true)]
+    [InlineData(" 2030-01-01 00:00:00\n", "2030-01-01 00:00:00", true)]
+    [InlineData("2030-01-01T02:00:00+02:00", "2030-01-01 00:00:00", true)]
+    [InlineData("", "device", false)]
+    [InlineData("  \t", "device", false)]
+    [InlineData("soon", "device, logged", false)]
+    [InlineData("2030-13-45 99:99:99", "device, logged", false)]
+    [InlineData("9999-12-31 23:59:59", "device, logged", false)]
+    [InlineData("0001-01-01 00:00:00", "device, logged", false)]
+    [InlineData("1969-12-31 23:59:59", "device, logged", false)]
+    [InlineData("1970-01-01 00:00:00", "1970-01-01 00:00:00", true)]
+    public void A_reply_of_the_time_endpoint_is_taken_only_when_it_is_a_usable_time(string reply, string expected, bool current)
+    {
+        var server = new TimeServer { Reply = reply.Replace("\\n", "\n").Replace("\\t", "\t") };
+        var errors = new List<string>();
+        using var game = new GameDriver(new DriverOptions
+        {
+            Services = local => local with { Backend = server.Before(local.Backend) },
+            LogSink = (level, line) => errors.AddRange(level == LogLevel.Error ? [line] : []),
+        });
+        game.ExpectError("FormatException:");
+        game.Launch().WaitUntilLoaded();
+        game.ShiftClock(TimeSpan.FromDays(3));
+        game.Wait(20);
+
+        var device = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var want = expected.StartsWith("device", StringComparison.Ordinal)
+            ? device
+            : new DateTimeOffset(DateTime.Parse(expected, CultureInfo.InvariantCulture), TimeSpan.Zero).ToUnixTimeSeconds() + 20;
+        Assert.InRange(Utils.GetTimeNow() - want, -1, 1);
+        Assert.Equal((current, 1), (TimerHelper.Instance.IsCurrentServerTimeSetted, server.Requests));
+        Assert.Equal(expected.EndsWith("logged", StringComparison.Ordinal), errors.Exists(line => line.StartsWith("FormatException:", StringComparison.Ordinal)));
+    }
+
+    // Without a server time the game clock is the device's, set back or forward. The developer's time, where none was applied,
+    // moves only the wall clock, which from then on runs on its own.
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(3)]
+    public void Without_a_server_time_the_device_clock_rules_and_the_developers_time_moves_only_the_wall_clock(int days)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Zone = Berlin });
+        Preferences.SetInt(TimerHelper.UseLocalTimeKey, 1);
+        game.Restart();
+        TimerHelper.Instance.GmSetTimeNow("2026-12-24 18:00:00");
+        game.Step();
+        Assert.Equal(new DateTime(2026, 12, 24, 18, 0, 0), Utils.GetLocalTimeNowDT(), TimeSpan.FromSeconds(1));
+
+        game.ShiftClock(TimeSpan.FromDays(days));
+        game.SetFocus(false);
+        game.SetFocus(true);
+        game.Wait(1);
+
+        Assert.False(TimerHelper.Instance.IsCurrentServerTimeSetted);
+        Assert.InRange(game.Clock.GetUtcNow().ToUnixTimeSeconds() - Utils.GetTimeNow(), 0, 1);
+        Assert.Equal(new DateTime(2026, 12, 24, 18, 0, 1), Utils.GetLocalTimeNowDT(), TimeSpan.FromSeconds(1));
     }
 
     private static GameDriver Start(TimeServer server) =>

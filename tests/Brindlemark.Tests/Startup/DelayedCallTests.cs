@@ -2,7 +2,11 @@ namespace Brindlemark.Tests;
 
 public sealed class DelayedCallTests : IDisposable
 {
-    private readonly GameDriver game = GameDriver.Start();
+    private readonly List<string> warnings = [];
+    private readonly GameDriver game;
+
+    public DelayedCallTests() =>
+        game = GameDriver.Start(new DriverOptions { LogSink = (level, line) => warnings.AddRange(level == LogLevel.Warning ? [line] : []) });
 
     public void Dispose() => game.Dispose();
 
@@ -66,5 +70,51 @@ public sealed class DelayedCallTests : IDisposable
 
         game.Wait(1);
         Assert.Equal(1, delayed);
+    }
+
+    // A call comes in the first frame by whose end its time has passed, measured in frames of 1/60 s.
+    [Theory]
+    [InlineData(0.1, 6)]
+    [InlineData(0.25, 15)]
+    [InlineData(1, 60)]
+    public void A_delayed_call_comes_in_the_first_frame_in_which_its_time_has_passed(float seconds, int frames)
+    {
+        var made = Time.FrameCount;
+        int? ran = null;
+        ReactiveUtils.Delay(seconds, () => ran = Time.FrameCount);
+
+        game.Wait(seconds + 0.5);
+
+        Assert.Equal(made + frames, ran);
+    }
+
+    // A failing delayed call warns and nothing else happens; a cancelled one never runs; one tied to an object dies with it;
+    // a first call of a repetition that fails reaches the caller and no repetition is set up.
+    [Fact]
+    public void Failures_and_cancellations_of_delayed_calls()
+    {
+        game.ExpectError("a failing call");
+        var runs = new Dictionary<string, int> { ["failing"] = 0, ["cancelled"] = 0, ["owned"] = 0, ["repeated"] = 0, ["kept"] = 0 };
+        ReactiveUtils.Delay(0.2f, () =>
+        {
+            runs["failing"]++;
+            throw new InvalidOperationException("a failing call");
+        });
+        ReactiveUtils.Delay(0.2f, () => runs["cancelled"]++).Dispose();
+        var owner = new Node("owner");
+        ReactiveUtils.Delay(0.2f, () => runs["owned"]++, owner);
+        ReactiveUtils.Interval(0.2f, () => runs["owned"]++, owner);
+        ReactiveUtils.Delay(0.2f, () => runs["kept"]++, new Node("kept"));
+        owner.Destroy();
+        Assert.Throws<InvalidOperationException>(() => ReactiveUtils.Interval(0.2f, () =>
+        {
+            runs["repeated"]++;
+            throw new InvalidOperationException("a failing first call");
+        }, firstCall: true));
+
+        game.Wait(1);
+
+        Assert.Equal(new Dictionary<string, int> { ["failing"] = 1, ["cancelled"] = 0, ["owned"] = 0, ["repeated"] = 1, ["kept"] = 1 }, runs);
+        Assert.Single(warnings, line => line.Contains("a failing call", StringComparison.Ordinal));
     }
 }

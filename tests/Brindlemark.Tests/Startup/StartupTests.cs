@@ -106,6 +106,98 @@ public sealed class StartupTests
         Assert.Equal(28, labelled);
     }
 
+    // A backend that never answers: the save check moves the bar one item every 60 frames, ten items at most, and start-up goes
+    // on when the request runs out of time, with the check's share full (81 of 81). Main comes 0.05 s after the scene is in.
+    [Fact]
+    public void A_silent_backend_lets_the_bar_creep_ten_steps_sixty_frames_apart_until_the_request_times_out()
+    {
+        const float requestSeconds = 15;
+        List<(int Frame, int Step, string Procedure)> steps = [];
+        using var game = new GameDriver(new DriverOptions
+        {
+            Services = local => local with { Backend = new SilentBackend(), RequestSeconds = requestSeconds },
+            LogSink = (_, line) => steps.AddRange(line.StartsWith("Progress:", StringComparison.Ordinal)
+                ? [(Time.FrameCount, (int)Math.Round(float.Parse(line["Progress:".Length..], CultureInfo.InvariantCulture) * 81),
+                    GameEntry.Procedure.CurrentProcedure!.GetType().Name)]
+                : []),
+        }).Launch();
+        game.ExpectError("timed out");
+        game.WaitUntil(() => GameEntry.Procedure.CurrentProcedure is ProcedureCheckUserData, 30);
+        var entered = Time.FrameCount;
+        int? sceneLoaded = null;
+        game.EachFrame = () => sceneLoaded ??= game.IsOpen<LoadingForm>() ? null : Time.FrameCount;
+        game.WaitUntil(() => GameEntry.Procedure.CurrentProcedure is ProcedureMain, 60);
+        var main = Time.FrameCount;
+
+        var check = steps.Where(step => step.Procedure == nameof(ProcedureCheckUserData)).ToList();
+        Assert.Equal(Enumerable.Range(72, 10).Append(81), check.Select(step => step.Step));
+        Assert.Equal(Enumerable.Range(0, 10).Select(k => check[0].Frame + (60 * k)), check.Take(10).Select(step => step.Frame));
+        Assert.InRange(check[0].Frame - entered, 59, 60);
+        Assert.InRange(check[^1].Frame - entered, requestSeconds * 60, (requestSeconds * 60) + 3);
+
+        // 0.05 s is three frames; the countdown ends on its update after that, and the scene's step moves on in the next frame.
+        Assert.InRange(main - sceneLoaded!.Value, 4, 6);
+    }
+
+    // The steps of a reload's scene were used up at the start: its form shows "0%" until the scene is in, and this time the form's
+    // own "gameplay_loading_start" reaches the analytics beside "gameplay_loading_done".
+    [Fact]
+    public void A_reload_moves_no_bar_and_sends_both_loading_events()
+    {
+        List<string> progress = [];
+        using var game = new GameDriver(new DriverOptions
+        {
+            LogSink = (_, line) => progress.AddRange(line.StartsWith("Progress:", StringComparison.Ordinal) ? [line] : []),
+        }).Launch();
+        game.WaitUntilLoaded();
+        game.Wait(1);
+        var log = Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName);
+        var before = File.ReadAllLines(log).Length;
+        progress.Clear();
+
+        SceneLoadManager.Jump2Loading();
+        List<string> shown = [];
+        game.WaitUntil(() =>
+        {
+            shown.AddRange(game.IsOpen<LoadingForm>() ? [game.TextOf("LoadingForm/imgBG")] : []);
+            return game.IsLoaded && GameEntry.Procedure.CurrentProcedure is ProcedureMain;
+        }, 30);
+        game.Wait(1);
+
+        Assert.Empty(progress);
+        Assert.NotEmpty(shown);
+        Assert.All(shown, text => Assert.Equal("0%", text));
+        var sent = File.ReadAllLines(log)[before..];
+        Assert.Single(sent, line => line.Contains("gameplay_loading_start", StringComparison.Ordinal));
+        Assert.Single(sent, line => line.Contains("gameplay_loading_done", StringComparison.Ordinal));
+    }
+
+    // The managers start in their order, each with its line; the first that fails takes the later ones with it, and the main
+    // screen and the task form open all the same.
+    [Fact]
+    public void A_manager_that_fails_to_start_skips_the_later_ones_but_not_the_main_screen()
+    {
+        List<string> lines = [];
+        using var game = new GameDriver(new DriverOptions
+        {
+            LogSink = (_, line) => lines.AddRange(System.Text.RegularExpressions.Regex.IsMatch(line, "^Init [0-9]+$") ? [line] : []),
+        }).Launch();
+        game.WaitUntilLoaded();
+        Assert.Equal(Enumerable.Range(1, 10).Select(n => $"Init {n}"), lines);
+
+        var chest = Tables.Config[ConfigId.FirstOrderChest];
+        Tables.Config.Replace(chest with { Data = "1" });
+        game.ExpectError("Index was outside the bounds");
+        lines.Clear();
+        SceneLoadManager.Jump2Loading();
+        game.WaitUntil(() => game.IsLoaded && GameEntry.Procedure.CurrentProcedure is ProcedureMain, 30);
+        game.Wait(1);
+        Tables.Config.Replace(chest);
+
+        Assert.Equal(Enumerable.Range(1, 6).Select(n => $"Init {n}"), lines);
+        Assert.True(game.IsOpen<MainForm>() && game.IsOpen<TaskForm>());
+    }
+
     [Theory]
     [InlineData("Level", "missing")]
     [InlineData("Level", "empty")]
@@ -261,5 +353,14 @@ public sealed class StartupTests
         Assert.Contains($"\"{naming}\"", Assert.Single(game.MessageBoxes));
         Assert.Contains(naming, File.ReadAllText(Path.Combine(game.DataDirectory, NativeLogx.FileName)));
         Assert.False(File.Exists(Path.Combine(game.DataDirectory, BmUserData.FileName)));
+    }
+
+    private sealed class SilentBackend : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            await Task.Delay(Timeout.Infinite, cancellationToken);
+            throw new OperationCanceledException(cancellationToken);
+        }
     }
 }

@@ -8,6 +8,8 @@ namespace Brindlemark.Game;
 /// </summary>
 public sealed partial class TimerHelper : MonoSingleton<TimerHelper>
 {
+    private static readonly DateTime LatestTime = new(9000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
     private DateTime baseTime;
     private double baseTakenAt;
     private bool isServerTimeSetted;
@@ -39,6 +41,19 @@ public sealed partial class TimerHelper : MonoSingleton<TimerHelper>
     /// <summary>The text's moment in UTC; a text without a zone is UTC already.</summary>
     public static DateTime FromGMTString(string text) =>
         DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).UtcDateTime;
+
+    /// <summary>
+    /// A reply's moment, if the clock can run on it: no earlier than Unix time 0, which every stamp of the game counts from, and
+    /// far enough from the calendar's end to be carried forward and turned into local time.
+    /// </summary>
+    /// <exception cref="FormatException">The text is no time, or one outside that range.</exception>
+    private static DateTime ParseReply(string text)
+    {
+        var time = FromGMTString(text);
+        return time >= DateTime.UnixEpoch && time < LatestTime
+            ? time
+            : throw new FormatException($"The time '{text}' lies outside the years {DateTime.UnixEpoch.Year} to {LatestTime.Year - 1}.");
+    }
 
     public override void Init()
     {
@@ -84,7 +99,7 @@ public sealed partial class TimerHelper : MonoSingleton<TimerHelper>
         var time = Time.UtcNow.UtcDateTime;
         try
         {
-            time = FromGMTString(serverTime);
+            time = ParseReply(serverTime);
             isServerTimeSetted = true;
         }
         catch (FormatException error)
