@@ -131,6 +131,22 @@ public sealed class ClockTests
         Assert.Equal(17, Utils.GetTimeNowDT().Hour);
     }
 
+    [Theory]
+    [InlineData("9999-12-31 23:59:59")]
+    [InlineData("0001-01-01 00:00:00")]
+    [InlineData("1969-12-31 23:59:59")]
+    public void The_developers_time_outside_the_clocks_years_leaves_the_clock_running_as_it_was(string text)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Zone = Berlin });
+        var before = Utils.GetTimeNow();
+
+        Assert.Throws<FormatException>(() => TimerHelper.Instance.GmSetTimeNow(text));
+        game.Step(3);
+
+        Assert.True(TimerHelper.Instance.ChangeTimeByGm);
+        Assert.InRange(Utils.GetTimeNow() - before, 0, 1);
+    }
+
     [Fact]
     public void Countdowns_end_together_keep_their_time_while_paused_and_ignore_a_second_add()
     {

@@ -116,11 +116,20 @@ public sealed partial class TimerHelper : MonoSingleton<TimerHelper>
     }
 
     /// <summary>Moves the clock to a local date-time for the rest of the run.</summary>
-    /// <exception cref="FormatException">The text is not a date-time; server times are ignored from now on all the same.</exception>
+    /// <exception cref="FormatException">
+    /// The text is not a date-time, or one outside the years the clock can run on; the clock is left as it was, and server times are
+    /// ignored from now on all the same.
+    /// </exception>
     public void GmSetTimeNow(string text)
     {
         ChangeTimeByGm = true;
-        var target = Utils.ToUniversalTime(FromUTCString(text));
+        var local = FromUTCString(text);
+        if (local < DateTime.UnixEpoch.AddDays(1) || local >= LatestTime.AddDays(-1))
+        {
+            throw new FormatException($"The time '{text}' lies outside the years {DateTime.UnixEpoch.Year} to {LatestTime.Year - 1}.");
+        }
+
+        var target = Utils.ToUniversalTime(local);
         baseTime += target - new DateTime(GetServerUtcNow());
         Refresh();
     }
