@@ -289,4 +289,65 @@ public sealed class EnergyShopTests : ShopTest
         var top = wheel.Children.Select(field => field.Child("Text")).MaxBy(text => text.Position.Y)!;
         Assert.Equal(Gained.ToText(), top.Require<Label>().Text);
     }
+
+    /// <summary>
+    /// Times and counts that no play writes (a damaged record, a clock far off) open the shop without a fault: prices follow
+    /// the ladder from its first or last step, and no wait outlasts its own length.
+    /// </summary>
+    [Theory]
+    [InlineData("bought", -3L, "60", "100")]
+    [InlineData("bought", int.MaxValue, "240", "240")]
+    [InlineData("opened", long.MaxValue, "60", "100")]
+    [InlineData("opened", long.MinValue, "60", "100")]
+    [InlineData("gift", long.MaxValue, "60", "100")]
+    [InlineData("gift", long.MinValue, "60", "100")]
+    [InlineData("video", long.MaxValue, "60", "100")]
+    [InlineData("video", long.MinValue, "60", "100")]
+    public void AStoredValueOutOfTheOrdinaryOpensTheShopSoundly(string field, long value, string price, string nextPrice)
+    {
+        Game.Escape();
+        var coins = Tables.EnergyShop.First(slot => slot.Type == EnergySlotType.Coins).Id.ToText();
+        User.lifeShopBuyCount.Clear();
+        switch (field)
+        {
+            case "bought": User.lifeShopBuyCount[coins] = (int)value; break;
+            case "opened": User.lastOpenLifeShopTime = value; break;
+            case "gift": User.lastGetShopGiftTime = value; break;
+            default: (User.lastWatchShopADTime, User.currentDayWatchShopTimes) = (value, 1); break;
+        }
+
+        User.coin = 1000;
+        Open(UIFormId.LifeShopForm);
+        Assert.True(Game.IsOpen<LifeShopForm>());
+        Assert.Equal(price, Game.TextOf(CoinButton));
+        Press(CoinButton);
+        Assert.Equal(nextPrice, Game.TextOf(CoinButton));
+
+        // However the gift and the video stood, each is offered once its pause has passed.
+        var video = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);
+        Pass(TimeSpan.FromSeconds(Math.Max(EnergyTables.Gift!.DurationTime, video.DurationTime)));
+        Assert.True(LifeShopManager.Instance.CheckCanReceiveLife(), field);
+        Assert.Equal(("Take", "Watch"), (Game.TextOf(GiftButton), Game.TextOf(VideoButton)));
+    }
+
+    /// <summary>A count of videos below zero gives no videos beyond the day's limit.</summary>
+    [Fact]
+    public void ACountOfVideosBelowZeroGivesNoneBeyondTheLimit()
+    {
+        Game.Escape();
+        var slot = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);
+        (User.currentDayWatchShopTimes, User.lastWatchShopADTime) = (-5, Utils.GetLocalTimeNow() - slot.DurationTime);
+        Open(UIFormId.LifeShopForm);
+
+        var watched = 0;
+        while (Game.TextOf(VideoButton) == "Watch" && watched <= slot.AdLimit)
+        {
+            Press(VideoButton);
+            Game.WatchVideo();
+            watched++;
+            Pass(TimeSpan.FromSeconds(slot.DurationTime));
+        }
+
+        Assert.Equal(slot.AdLimit, watched);
+    }
 }

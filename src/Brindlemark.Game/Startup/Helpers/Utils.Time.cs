@@ -50,6 +50,17 @@ public static partial class Utils
 
     public static bool IsSameDay(long a, long b, int refreshTime = 0) => IsSameDay(SecondToDateTime(a), SecondToDateTime(b), refreshTime);
 
+    /// <summary>
+    /// Seconds left of a pause that began at a local second, 0 when it is over. A start ahead of now (a clock set back, a
+    /// damaged record) is moved to now, so that no pause outlasts its length.
+    /// </summary>
+    public static long SecondsOfPauseLeft(ref long started, long length)
+    {
+        var now = GetLocalTimeNow();
+        started = Math.Min(started, now);
+        return started <= now - length ? 0 : started + length - now;
+    }
+
     /// <summary>Today's local midnight, in local seconds.</summary>
     public static long GetCurrentDayZeroTime() => GetDateTimeToSeconds(LocalToday());
 
