@@ -161,4 +161,40 @@ public sealed class SightingTests : ElementTest
 
         Assert.Equal(answer, Store.HasGet(70101, kind));
     }
+
+    /// <summary>
+    /// Crops and fruit are kept in no category yet are announced like every sighting; a resource is kept and tells the shop
+    /// with its kind 12, but has no first-time bonus, so its entry is never marked as obtained.
+    /// </summary>
+    [Theory]
+    [InlineData(190101, "", "")]
+    [InlineData(100101, "", "")]
+    [InlineData(10101, "unLockResourceEelement", "12_10101")]
+    public void EverySightingIsAnnouncedWhereverItIsKept(int id, string map, string shopTrigger)
+    {
+        var (shop, seen, guides, unlocks) = (Heard.Events<TriggerShopUnlockEventArgs>(), Heard.Events<GetElementEventArgs>(),
+            Heard.Events<TriggerGuiderEventArgs>(), Heard.Events<UnLockSystemEventArgs>());
+        var before = Entries();
+
+        var element = Put<Element>(id, Line(0), element => element.IsInit = false);
+        Game.Wait(1);
+
+        var kindAndId = $"{(int)element.ElementType}_{id}";
+        Assert.Equal(shopTrigger, string.Join(' ', shop.Where(heard => heard.type == ShopUnlockKind.Discovery).Select(heard => heard.parmas)));
+        Assert.Equal(1, seen.Count(heard => heard.element == element));
+        Assert.Equal(1, guides.Count(heard => heard is { Type: 5 } && heard.Param == kindAndId));
+        Assert.Equal(1, unlocks.Count(heard => heard is { Type: 7 } && heard.Param == id));
+        string[] added = [.. Entries().Except(before)];
+        Assert.Equal(map == "" ? [] : [$"{map} {id} merge=False"], added);
+
+        string[] Entries() =>
+        [
+            .. new (string Name, OrderedDictionary<string, DiscoverData> Map)[]
+            {
+                (nameof(User.unLockResourceEelement), User.unLockResourceEelement), (nameof(User.unLockPlant), User.unLockPlant),
+                (nameof(User.unLockElementItem), User.unLockElementItem), (nameof(User.unLockElementProp), User.unLockElementProp),
+                (nameof(User.unLockExtraItem), User.unLockExtraItem), (nameof(User.unLockEelementBox), User.unLockEelementBox),
+            }.SelectMany(category => category.Map.Select(entry => $"{category.Name} {entry.Key} merge={entry.Value.merge}")),
+        ];
+    }
 }
