@@ -36,6 +36,11 @@ public sealed class AbsurdRecordTests
         { "adSpeedUpRefreshTime", "9223372036854775807" },
         { "lastGetShopGiftTime", "9223372036854775807" },
         { "lifeShopBuyCount", """{"2":-2147483648,"a slot":3}""" },
+        { "monthDiamondReceiveTime", """{"1":9223372036854775807}""" },
+        { "monthDiamondReceiveTime", """{"1":-9223372036854775808}""" },
+        { "monthDiamondTime", """{"1":-9223372036854775808,"a card":5}""" },
+        { "monthDiamondTime", """{"1":9223372036854775807}""" },
+        { "monthDiamondReceiveTimes", """{"1":-2147483648}""" },
     };
 
     [Theory]

@@ -43,7 +43,7 @@ public static partial class Utils
     public static double DiffHours(DateTime start, DateTime end) => (end - start).TotalHours;
 
     /// <summary>Whole days between two second counts, in either order.</summary>
-    public static int GetSubDays(long a, long b) => (int)MathF.Floor(Math.Abs(a - b) / 60f / 60f / 24f);
+    public static int GetSubDays(long a, long b) => (int)MathF.Floor((a >= b ? (ulong)(a - b) : (ulong)(b - a)) / 60f / 60f / 24f);
 
     /// <summary>Whether both fall on one day, when days begin at the hour <paramref name="refreshTime"/>.</summary>
     public static bool IsSameDay(DateTime a, DateTime b, int refreshTime = 0) => DayOf(a, refreshTime) == DayOf(b, refreshTime);
