@@ -205,6 +205,19 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal(sounds, purchases);
     }
 
+    /// <summary>The video button clicks as it is pressed, besides the sound of every press.</summary>
+    [Fact]
+    public void TheVideoButtonClicks()
+    {
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(Path.GetFileNameWithoutExtension(sound.Address));
+
+        Press(VideoButton);
+
+        Assert.Equal(1, sounds.Count(sound => sound == "SE_click"));
+        Game.WatchVideo();
+    }
+
     [Fact]
     public void AnOpenShopBuildsItsSlotsAnewOnANewDay()
     {

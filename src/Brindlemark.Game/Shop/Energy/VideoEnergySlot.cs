@@ -35,6 +35,7 @@ public sealed class VideoEnergySlot(DREnergyShop row) : LifeShopItem(row)
 
     private void OnClickADButton()
     {
+        GameEntry.Sound.PlayUISound(UiSound.Click);
         DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.energy_store_adv);
         GameAdManager.Instance.Offer("shop_watch_video", WatchVideoFinish);
     }
