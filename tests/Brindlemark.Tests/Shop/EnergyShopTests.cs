@@ -232,6 +232,39 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal(Tables.EnergyShop.Count(), slots.Count(node => node.Name.StartsWith("LifeShopItem", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// With a limit of 3 and a pause of 300 s, each video but the last is followed by a five-minute countdown; after the last the
+    /// slot is unavailable with no countdown, until the video day turns at its hour.
+    /// </summary>
+    [Fact]
+    public void ThePauseCountsDownAndTheLastVideoOfTheDayShowsNone()
+    {
+        Game.Escape();
+        var slot = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);
+        Tables.EnergyShop.Replace(slot with { AdLimit = 3, DurationTime = 300, RefreshTime = "5" });
+        Open(UIFormId.LifeShopForm);
+
+        List<string> after = [];
+        for (var i = 0; i < 3; i++)
+        {
+            Press(VideoButton);
+            Game.WatchVideo();
+            after.Add(Game.IsShown("LifeShopItem3/Countdown") ? Game.TextOf("LifeShopItem3/Countdown/Text") : "-");
+            Pass(TimeSpan.FromSeconds(300));
+        }
+
+        Assert.Equal(["00:05:00", "00:05:00", "-"], after.Select(text => text is "00:04:59" ? "00:05:00" : text));
+        Assert.Equal("Back soon", Game.TextOf(VideoButton));
+
+        // The video day turns at 05:00: a second before, still none; a second after, the video is offered again.
+        var turn = Utils.GetCurrentDayZeroTime() + (5 * Utils.SecondsPerHour);
+        turn += turn <= Utils.GetLocalTimeNow() ? Utils.SecondsPerDay : 0;
+        Pass(TimeSpan.FromSeconds(turn - Utils.GetLocalTimeNow() - 2));
+        Assert.Equal("Back soon", Game.TextOf(VideoButton));
+        Pass(TimeSpan.FromSeconds(2));
+        Assert.Equal("Watch", Game.TextOf(VideoButton));
+    }
+
     [Fact]
     public void VideosHaveAPauseAndADailyLimit()
     {
