@@ -162,6 +162,26 @@ public sealed class SightingTests : ElementTest
         Assert.Equal(answer, Store.HasGet(70101, kind));
     }
 
+    /// <summary>An element of any category that starts in the open is kept in its category at once.</summary>
+    [Theory]
+    [InlineData(10101, "unLockResourceEelement")]
+    [InlineData(50101, "unLockElementProp")]
+    [InlineData(60101, "unLockEelementBox")]
+    [InlineData(40101, "unLockElementItem")]
+    [InlineData(80101, "unLockWonderItem")]
+    [InlineData(90101, "unLockPlant")]
+    [InlineData(110101, "unLockRoleItem")]
+    [InlineData(70101, "unLockCastleItem")]
+    [InlineData(200101, "unLockBuyItem")]
+    public void AnElementThatStartsInTheOpenIsKept(int id, string map)
+    {
+        Put<Element>(id, Line(0), element => element.IsInit = false);
+        Game.Wait(1);
+
+        var entries = (OrderedDictionary<string, DiscoverData>)typeof(BmUserData).GetField(map)!.GetValue(User)!;
+        Assert.True(entries.ContainsKey(id.ToText()), $"{id} in {map}: {string.Join(',', entries.Keys)}");
+    }
+
     /// <summary>
     /// Crops and fruit are kept in no category yet are announced like every sighting; a resource is kept and tells the shop
     /// with its kind 12, but has no first-time bonus, so its entry is never marked as obtained.
