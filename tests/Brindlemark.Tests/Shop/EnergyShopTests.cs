@@ -205,6 +205,21 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal(sounds, purchases);
     }
 
+    /// <summary>A slot of a type the shop does not know shows its picture and its name, and offers nothing.</summary>
+    [Fact]
+    public void ASlotOfAnUnknownTypeShowsOnlyItsPicture()
+    {
+        Game.Escape();
+        Tables.EnergyShop.Add(new DREnergyShop(6, "109002", -1, "icon_gift", 5, "0", 0, 0, "", ""));
+        Open(UIFormId.LifeShopForm);
+
+        var slot = Game.WaitFor("LifeShopItem5");
+        string[] buttons = ["GetButton", "BuyButton", "VideoButton"];
+        Assert.All(buttons, button => Assert.Null(slot.FindDeep(button)));
+        Assert.False(Game.IsShown("LifeShopItem5/Countdown") || Game.IsShown("LifeShopItem5/Amount"));
+        Assert.True(Game.IsShown("LifeShopItem5/Name"));
+    }
+
     /// <summary>The video button clicks as it is pressed, besides the sound of every press.</summary>
     [Fact]
     public void TheVideoButtonClicks()
