@@ -162,6 +162,30 @@ public sealed class SightingTests : ElementTest
         Assert.Equal(answer, Store.HasGet(70101, kind));
     }
 
+    /// <summary>
+    /// The badge beside the energy-cap bonus is that of the highest discovered wonder of the chain, whatever the other chains
+    /// hold; the chain's top counts as its highest level reached only once it is discovered itself.
+    /// </summary>
+    [Theory]
+    [InlineData("", null, false)]
+    [InlineData("80201 80305", null, false)]
+    [InlineData("80101", "element_wonder_wood_1_ui_1", false)]
+    [InlineData("80103 80101 80205", "element_wonder_wood_3_ui_1", false)]
+    [InlineData("80102 80106 80104", "element_wonder_wood_6_ui_1", true)]
+    public void TheWonderBadgeIsThatOfTheHighestDiscoveredWonderOfTheChain(string discovered, string? badge, bool topReached)
+    {
+        User.unLockWonderItem.Clear();
+        foreach (var id in discovered.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            User.unLockWonderItem[id] = new DiscoverData { state = DiscoverData.RewardTaken };
+        }
+
+        var sprite = Store.GetMaxLevelWonderIconByType(1);
+        Assert.Equal(badge is not null, sprite is not null);
+        Assert.Same(badge is null ? null : AssetLoadManager.LoadSys<Sprite>(badge), sprite);
+        Assert.Equal(topReached, Store.HasMaxLevelWonder(Tables.ElementWonderItem[80101]));
+    }
+
     /// <summary>An element of any category that starts in the open is kept in its category at once.</summary>
     [Theory]
     [InlineData(10101, "unLockResourceEelement")]
