@@ -422,6 +422,31 @@ public sealed class BookTests : BoardTest
         Assert.Equal((announced + 2, tapped), (changes.Count, User.Icon));
     }
 
+    /// <summary>A tap grows the new portrait to 1.15 and shrinks the one selected before back to 1, each over 0.25 s.</summary>
+    [Fact]
+    public void APortraitGrowsAndTheLastOneShrinksOverAQuarterSecond()
+    {
+        User.SetIcon("item_chest_1_ui");
+        GameEntry.UI.OpenUIForm(UIFormId.ChangeHeadForm);
+        Game.Wait(0.5);
+        var (veronica, charles) = (Game.WaitFor("HeadIIconList/profile_veronica"), Game.WaitFor("HeadIIconList/profile_charles"));
+        Game.Tap("HeadIIconList/profile_veronica");
+        Game.Wait(0.5);
+        Assert.Equal(1.15f, veronica.Scale, 0.001f);
+
+        Game.Tap("HeadIIconList/profile_charles");
+        List<(float Grown, float Shrunk)> trace = [];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            trace.Add((charles.Scale, veronica.Scale));
+            Game.Step();
+        }
+
+        // At 60 frames a second a quarter second is 15 frames, counted from the press, a frame or two before the tap returns.
+        Assert.All(trace[1..10], scales => Assert.True(scales is { Grown: > 1 and < 1.149f, Shrunk: > 1.001f and < 1.15f }, $"{scales}"));
+        Assert.All(trace[16..], scales => Assert.Equal((1.15f, 1f), (MathF.Round(scales.Grown, 3), MathF.Round(scales.Shrunk, 3))));
+    }
+
     private string ShownAvatarBox() => Game.IsShown("SetIconPanelTop") ? "SetIconPanelTop" : "SetIconPanelBottom";
 
     private static void DiscoverEverything()

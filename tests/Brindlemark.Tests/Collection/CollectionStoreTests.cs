@@ -161,4 +161,84 @@ public sealed class SightingTests : ElementTest
 
         Assert.Equal(answer, Store.HasGet(70101, kind));
     }
+
+    /// <summary>
+    /// The badge beside the energy-cap bonus is that of the highest discovered wonder of the chain, whatever the other chains
+    /// hold; the chain's top counts as its highest level reached only once it is discovered itself.
+    /// </summary>
+    [Theory]
+    [InlineData("", null, false)]
+    [InlineData("80201 80305", null, false)]
+    [InlineData("80101", "element_wonder_wood_1_ui_1", false)]
+    [InlineData("80103 80101 80205", "element_wonder_wood_3_ui_1", false)]
+    [InlineData("80102 80106 80104", "element_wonder_wood_6_ui_1", true)]
+    public void TheWonderBadgeIsThatOfTheHighestDiscoveredWonderOfTheChain(string discovered, string? badge, bool topReached)
+    {
+        User.unLockWonderItem.Clear();
+        foreach (var id in discovered.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            User.unLockWonderItem[id] = new DiscoverData { state = DiscoverData.RewardTaken };
+        }
+
+        var sprite = Store.GetMaxLevelWonderIconByType(1);
+        Assert.Equal(badge is not null, sprite is not null);
+        Assert.Same(badge is null ? null : AssetLoadManager.LoadSys<Sprite>(badge), sprite);
+        Assert.Equal(topReached, Store.HasMaxLevelWonder(Tables.ElementWonderItem[80101]));
+    }
+
+    /// <summary>An element of any category that starts in the open is kept in its category at once.</summary>
+    [Theory]
+    [InlineData(10101, "unLockResourceEelement")]
+    [InlineData(50101, "unLockElementProp")]
+    [InlineData(60101, "unLockEelementBox")]
+    [InlineData(40101, "unLockElementItem")]
+    [InlineData(80101, "unLockWonderItem")]
+    [InlineData(90101, "unLockPlant")]
+    [InlineData(110101, "unLockRoleItem")]
+    [InlineData(70101, "unLockCastleItem")]
+    [InlineData(200101, "unLockBuyItem")]
+    public void AnElementThatStartsInTheOpenIsKept(int id, string map)
+    {
+        Put<Element>(id, Line(0), element => element.IsInit = false);
+        Game.Wait(1);
+
+        var entries = (OrderedDictionary<string, DiscoverData>)typeof(BmUserData).GetField(map)!.GetValue(User)!;
+        Assert.True(entries.ContainsKey(id.ToText()), $"{id} in {map}: {string.Join(',', entries.Keys)}");
+    }
+
+    /// <summary>
+    /// Crops and fruit are kept in no category yet are announced like every sighting; a resource is kept and tells the shop
+    /// with its kind 12, but has no first-time bonus, so its entry is never marked as obtained.
+    /// </summary>
+    [Theory]
+    [InlineData(190101, "", "")]
+    [InlineData(100101, "", "")]
+    [InlineData(10101, "unLockResourceEelement", "12_10101")]
+    public void EverySightingIsAnnouncedWhereverItIsKept(int id, string map, string shopTrigger)
+    {
+        var (shop, seen, guides, unlocks) = (Heard.Events<TriggerShopUnlockEventArgs>(), Heard.Events<GetElementEventArgs>(),
+            Heard.Events<TriggerGuiderEventArgs>(), Heard.Events<UnLockSystemEventArgs>());
+        var before = Entries();
+
+        var element = Put<Element>(id, Line(0), element => element.IsInit = false);
+        Game.Wait(1);
+
+        var kindAndId = $"{(int)element.ElementType}_{id}";
+        Assert.Equal(shopTrigger, string.Join(' ', shop.Where(heard => heard.type == ShopUnlockKind.Discovery).Select(heard => heard.parmas)));
+        Assert.Equal(1, seen.Count(heard => heard.element == element));
+        Assert.Equal(1, guides.Count(heard => heard is { Type: 5 } && heard.Param == kindAndId));
+        Assert.Equal(1, unlocks.Count(heard => heard is { Type: 7 } && heard.Param == id));
+        string[] added = [.. Entries().Except(before)];
+        Assert.Equal(map == "" ? [] : [$"{map} {id} merge=False"], added);
+
+        string[] Entries() =>
+        [
+            .. new (string Name, OrderedDictionary<string, DiscoverData> Map)[]
+            {
+                (nameof(User.unLockResourceEelement), User.unLockResourceEelement), (nameof(User.unLockPlant), User.unLockPlant),
+                (nameof(User.unLockElementItem), User.unLockElementItem), (nameof(User.unLockElementProp), User.unLockElementProp),
+                (nameof(User.unLockExtraItem), User.unLockExtraItem), (nameof(User.unLockEelementBox), User.unLockEelementBox),
+            }.SelectMany(category => category.Map.Select(entry => $"{category.Name} {entry.Key} merge={entry.Value.merge}")),
+        ];
+    }
 }

@@ -207,6 +207,46 @@ public sealed class CoinShopTests : ShopTest
         Assert.InRange(Shop.RefreshTime, next - 2, next);
     }
 
+    /// <summary>
+    /// The sale tab is marked for new bargains; a goods tab for a free good still to take, or for a good still marked new.
+    /// Tabs: "Coin1" the sale, "Coin2" and "Coin3" the goods tabs 2 and 3; the free good is in tab 3.
+    /// </summary>
+    [Theory]
+    [InlineData("", "False False True")]
+    [InlineData("free good taken", "False False False")]
+    [InlineData("new bargains", "True False True")]
+    [InlineData("new good in tab 2", "False True True")]
+    public void EachTabIsMarkedForWhatWaitsInIt(string news, string dots)
+    {
+        Assert.Equal(3, Tables.Shop[FreeGood].GoodsUi);
+        foreach (var good in Tables.Shop)
+        {
+            User.shopRedState[good.Id.ToText()] = 1;
+        }
+
+        var newGood = Shop.Goods.First(good => good.GoodsUi == 2);
+        Tables.Shop.Replace(newGood with { ShowRed = 1 });
+        User.shopRedState[newGood.Id.ToText()] = news == "new good in tab 2" ? 0 : 1;
+        User.shopItemBuyCount[FreeGood.ToText()] = news == "free good taken" ? Tables.Shop[FreeGood].LimitNum : 0;
+        Shop.HasNewShopSaleItem = news == "new bargains";
+
+        Open(UIFormId.ShopForm);
+
+        Assert.Equal(dots, string.Join(' ', new[] { 1, 2, 3 }.Select(tab => Game.IsShown($"ShopForm/Coin{tab}/RedPoint"))));
+    }
+
+    /// <summary>The marks follow the catalogue while the shop is open: taking the free good puts its tab's mark out.</summary>
+    [Fact]
+    public void TakingTheFreeGoodPutsItsTabsMarkOut()
+    {
+        OpenAt(FreeGood);
+        Assert.True(Game.IsShown("ShopForm/Coin3/RedPoint"));
+
+        PressTwice(BuyButton(FreeGood));
+
+        Assert.False(Game.IsShown("ShopForm/Coin3/RedPoint"));
+    }
+
     // New bargains light the sale tab's dot; leaving the sale tab, or closing the shop, marks them seen.
     [Theory]
     [InlineData("tab")]

@@ -249,4 +249,113 @@ public sealed class DiamondShopTests : ShopTest
         Assert.Equal((false, 0L, true), (Shop.HasMonthCard(ShopManager.AnyMonthCard), (long)Shop.GetMonthCardRemainTime(ShopManager.AnyMonthCard), Shop.IsMonthCardReceive(ShopManager.AnyMonthCard)));
         Assert.Empty(User.monthDiamondReceiveTimes);
     }
+
+    /// <summary>
+    /// A clock set back a day after today's share, and then forward again, opens no second share for the day; the next day
+    /// still opens one.
+    /// </summary>
+    [Fact]
+    public void AClockSetBackAndForwardOverACollectionGivesNoSecondShare()
+    {
+        Shop.BuyMonthCard(Card.Id);
+        var today = Utils.GetLocalTimeNowDT().Date;
+        var diamonds = User.diamond;
+
+        int[] collected = [.. new[] { -1, 1, 1 }.Select(days =>
+        {
+            MoveClock(TimeSpan.FromDays(days));
+            Shop.CollectMonthCard(Card.Id);
+            Game.Wait(FormSeconds);
+            if (Game.IsOpen<MonthDiamondGetForm>())
+            {
+                Press("MonthDiamondGetForm/ConfirmButton");
+            }
+
+            return Shop.GetMonthCardReceiveTimes(Card.Id);
+        })];
+
+        Assert.Equal(today.AddDays(1), Utils.GetLocalTimeNowDT().Date);
+        Assert.Equal([1, 1, 2], collected);
+        Assert.Equal(diamonds + Card.MainReward().Count, User.diamond);
+    }
+
+    /// <summary>
+    /// The time left is counted in 64 bits: an expiry further off than 32 bits of seconds still runs, and one at the far past
+    /// has ended. An id that is no card has had nothing collected; the card that is meant by no id, when there is none, has.
+    /// </summary>
+    [Theory]
+    [InlineData(3_000_000_000L, true)]
+    [InlineData(long.MaxValue, true)]
+    [InlineData(long.MinValue, false)]
+    [InlineData(-1L, false)]
+    public void TheTimeLeftHoldsExpiriesBeyondThirtyTwoBits(long expiry, bool runs)
+    {
+        var key = Card.Id.ToText();
+        User.monthDiamondTime[key] = expiry is long.MaxValue or long.MinValue ? expiry : Utils.GetTimeNow() + expiry;
+
+        Assert.Equal(runs, Shop.HasMonthCard(Card.Id));
+        Assert.Equal(runs, Shop.GetMonthCardRemainTime(Card.Id) > int.MaxValue);
+        Assert.InRange(Shop.GetMonthCardRemainDay(Card.Id), 0, int.MaxValue);
+    }
+
+    /// <summary>
+    /// A running card whose record holds a collection at the ends of time, or a count below zero, neither faults the shop nor
+    /// the main screen, and pays at most one share today.
+    /// </summary>
+    [Theory]
+    [InlineData(long.MaxValue, 1)]
+    [InlineData(long.MinValue, 1)]
+    [InlineData(0L, int.MinValue)]
+    [InlineData(0L, int.MaxValue)]
+    public void ACardWithAnAbsurdCollectionPaysAtMostOneShareToday(long collected, int count)
+    {
+        Shop.BuyMonthCard(Card.Id);
+        var key = Card.Id.ToText();
+        (User.monthDiamondReceiveTime[key], User.monthDiamondReceiveTimes[key]) = (collected, count);
+        var diamonds = User.diamond;
+
+        for (var i = 0; i < 2; i++)
+        {
+            Open(UIFormId.DiamondShopForm);
+            Game.Tap(CardButton);
+            Game.Wait(FormSeconds);
+            if (Game.IsOpen<MonthDiamondGetForm>())
+            {
+                Press("MonthDiamondGetForm/ConfirmButton");
+            }
+
+            Game.Escape();
+            Game.Wait(FormSeconds);
+            GameEntry.Event.Fire(this, new UpdateUserDiamondCardStateEventArgs());
+            Game.Wait(FormSeconds);
+        }
+
+        Assert.InRange(User.diamond - diamonds, 0, Card.MainReward().Count);
+        Assert.True(Shop.IsMonthCardReceive(Card.Id));
+        Assert.InRange(Shop.GetMonthCardRemainDay(Card.Id), 0, Card.RewardTimes);
+    }
+
+    [Fact]
+    public void AnIdThatIsNoCardHasHadNothingCollected()
+    {
+        const int NoSuchGood = 987654;
+        Assert.Null(Tables.Shop.Find(NoSuchGood));
+
+        Assert.Equal((false, false, 0L), (Shop.IsMonthCardReceive(NoSuchGood), Shop.HasMonthCard(NoSuchGood), Shop.GetMonthCardRemainTime(NoSuchGood)));
+        Shop.CollectMonthCard(NoSuchGood);
+        Game.Wait(FormSeconds);
+        Assert.False(Game.IsOpen<MonthDiamondGetForm>());
+        Assert.Empty(User.monthDiamondReceiveTimes);
+    }
+
+    /// <summary>Sets the device clock, and lets the game take the backend's time again as it does on regaining focus.</summary>
+    private void MoveClock(TimeSpan offset)
+    {
+        var before = Utils.GetLocalTimeNow();
+        Game.ShiftClock(offset);
+        Game.SetFocus(false);
+        Game.SetFocus(true);
+        Game.Wait(2);
+        Assert.InRange(Utils.GetLocalTimeNow() - before, (long)offset.TotalSeconds, (long)offset.TotalSeconds + 5);
+    }
 }

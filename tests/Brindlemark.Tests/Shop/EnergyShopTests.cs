@@ -205,6 +205,34 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal(sounds, purchases);
     }
 
+    /// <summary>A slot of a type the shop does not know shows its picture and its name, and offers nothing.</summary>
+    [Fact]
+    public void ASlotOfAnUnknownTypeShowsOnlyItsPicture()
+    {
+        Game.Escape();
+        Tables.EnergyShop.Add(new DREnergyShop(6, "109002", -1, "icon_gift", 5, "0", 0, 0, "", ""));
+        Open(UIFormId.LifeShopForm);
+
+        var slot = Game.WaitFor("LifeShopItem5");
+        string[] buttons = ["GetButton", "BuyButton", "VideoButton"];
+        Assert.All(buttons, button => Assert.Null(slot.FindDeep(button)));
+        Assert.False(Game.IsShown("LifeShopItem5/Countdown") || Game.IsShown("LifeShopItem5/Amount"));
+        Assert.True(Game.IsShown("LifeShopItem5/Name"));
+    }
+
+    /// <summary>The video button clicks as it is pressed, besides the sound of every press.</summary>
+    [Fact]
+    public void TheVideoButtonClicks()
+    {
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(Path.GetFileNameWithoutExtension(sound.Address));
+
+        Press(VideoButton);
+
+        Assert.Equal(1, sounds.Count(sound => sound == "SE_click"));
+        Game.WatchVideo();
+    }
+
     [Fact]
     public void AnOpenShopBuildsItsSlotsAnewOnANewDay()
     {
@@ -217,6 +245,39 @@ public sealed class EnergyShopTests : ShopTest
         Assert.False(before.IsAlive);
         var slots = Game.Find("LifeShopForm/Slots")!.ActiveDescendants();
         Assert.Equal(Tables.EnergyShop.Count(), slots.Count(node => node.Name.StartsWith("LifeShopItem", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// With a limit of 3 and a pause of 300 s, each video but the last is followed by a five-minute countdown; after the last the
+    /// slot is unavailable with no countdown, until the video day turns at its hour.
+    /// </summary>
+    [Fact]
+    public void ThePauseCountsDownAndTheLastVideoOfTheDayShowsNone()
+    {
+        Game.Escape();
+        var slot = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);
+        Tables.EnergyShop.Replace(slot with { AdLimit = 3, DurationTime = 300, RefreshTime = "5" });
+        Open(UIFormId.LifeShopForm);
+
+        List<string> after = [];
+        for (var i = 0; i < 3; i++)
+        {
+            Press(VideoButton);
+            Game.WatchVideo();
+            after.Add(Game.IsShown("LifeShopItem3/Countdown") ? Game.TextOf("LifeShopItem3/Countdown/Text") : "-");
+            Pass(TimeSpan.FromSeconds(300));
+        }
+
+        Assert.Equal(["00:05:00", "00:05:00", "-"], after.Select(text => text is "00:04:59" ? "00:05:00" : text));
+        Assert.Equal("Back soon", Game.TextOf(VideoButton));
+
+        // The video day turns at 05:00: a second before, still none; a second after, the video is offered again.
+        var turn = Utils.GetCurrentDayZeroTime() + (5 * Utils.SecondsPerHour);
+        turn += turn <= Utils.GetLocalTimeNow() ? Utils.SecondsPerDay : 0;
+        Pass(TimeSpan.FromSeconds(turn - Utils.GetLocalTimeNow() - 2));
+        Assert.Equal("Back soon", Game.TextOf(VideoButton));
+        Pass(TimeSpan.FromSeconds(2));
+        Assert.Equal("Watch", Game.TextOf(VideoButton));
     }
 
     [Fact]
@@ -288,5 +349,66 @@ public sealed class EnergyShopTests : ShopTest
 
         var top = wheel.Children.Select(field => field.Child("Text")).MaxBy(text => text.Position.Y)!;
         Assert.Equal(Gained.ToText(), top.Require<Label>().Text);
+    }
+
+    /// <summary>
+    /// Times and counts that no play writes (a damaged record, a clock far off) open the shop without a fault: prices follow
+    /// the ladder from its first or last step, and no wait outlasts its own length.
+    /// </summary>
+    [Theory]
+    [InlineData("bought", -3L, "60", "100")]
+    [InlineData("bought", int.MaxValue, "240", "240")]
+    [InlineData("opened", long.MaxValue, "60", "100")]
+    [InlineData("opened", long.MinValue, "60", "100")]
+    [InlineData("gift", long.MaxValue, "60", "100")]
+    [InlineData("gift", long.MinValue, "60", "100")]
+    [InlineData("video", long.MaxValue, "60", "100")]
+    [InlineData("video", long.MinValue, "60", "100")]
+    public void AStoredValueOutOfTheOrdinaryOpensTheShopSoundly(string field, long value, string price, string nextPrice)
+    {
+        Game.Escape();
+        var coins = Tables.EnergyShop.First(slot => slot.Type == EnergySlotType.Coins).Id.ToText();
+        User.lifeShopBuyCount.Clear();
+        switch (field)
+        {
+            case "bought": User.lifeShopBuyCount[coins] = (int)value; break;
+            case "opened": User.lastOpenLifeShopTime = value; break;
+            case "gift": User.lastGetShopGiftTime = value; break;
+            default: (User.lastWatchShopADTime, User.currentDayWatchShopTimes) = (value, 1); break;
+        }
+
+        User.coin = 1000;
+        Open(UIFormId.LifeShopForm);
+        Assert.True(Game.IsOpen<LifeShopForm>());
+        Assert.Equal(price, Game.TextOf(CoinButton));
+        Press(CoinButton);
+        Assert.Equal(nextPrice, Game.TextOf(CoinButton));
+
+        // However the gift and the video stood, each is offered once its pause has passed.
+        var video = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);
+        Pass(TimeSpan.FromSeconds(Math.Max(EnergyTables.Gift!.DurationTime, video.DurationTime)));
+        Assert.True(LifeShopManager.Instance.CheckCanReceiveLife(), field);
+        Assert.Equal(("Take", "Watch"), (Game.TextOf(GiftButton), Game.TextOf(VideoButton)));
+    }
+
+    /// <summary>A count of videos below zero gives no videos beyond the day's limit.</summary>
+    [Fact]
+    public void ACountOfVideosBelowZeroGivesNoneBeyondTheLimit()
+    {
+        Game.Escape();
+        var slot = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);
+        (User.currentDayWatchShopTimes, User.lastWatchShopADTime) = (-5, Utils.GetLocalTimeNow() - slot.DurationTime);
+        Open(UIFormId.LifeShopForm);
+
+        var watched = 0;
+        while (Game.TextOf(VideoButton) == "Watch" && watched <= slot.AdLimit)
+        {
+            Press(VideoButton);
+            Game.WatchVideo();
+            watched++;
+            Pass(TimeSpan.FromSeconds(slot.DurationTime));
+        }
+
+        Assert.Equal(slot.AdLimit, watched);
     }
 }

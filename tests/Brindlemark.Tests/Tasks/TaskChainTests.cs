@@ -116,13 +116,18 @@ public sealed class TaskChainTests : TaskTest
         Assert.NotEmpty(refreshes);
     }
 
+    /// <summary>The music box's task ends when the music box itself is seen open on the board, not the piece before it.</summary>
     [Fact]
     public void TheMusicBoxFinishesItsTask()
     {
         Add(TaskId.MusicBox);
-        Tasks.AdaptTask2004(110303);
+        Game.ClearStartArea(keepFixed: true);
+        Game.Place<Element>(110303, Clearing, element => element.IsInit = false);
+        Game.Wait(1);
         Assert.False(Tasks.IsFinishedTask(TaskId.MusicBox));
-        Tasks.AdaptTask2004(110304);
+
+        Game.Place<Element>(110304, Clearing + new Vector2Int(1, 0), element => element.IsInit = false);
+        Game.Wait(1);
         Assert.True(Tasks.IsFinishedTask(TaskId.MusicBox));
     }
 }

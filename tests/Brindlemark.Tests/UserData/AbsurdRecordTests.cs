@@ -29,6 +29,18 @@ public sealed class AbsurdRecordTests
         { "receiveLifeTime", "{}" },
         { "unlockedArea", "2147483647" },
         { "icon", "\"a picture that no avatar has\"" },
+        { "unLockWonderItem", """{"a wonder":{"state":0,"merge":true},"60101":{"state":-7,"merge":true}}""" },
+        { "unLockBuyItem", """{"-1":{"state":9,"merge":false}}""" },
+        { "todaySpeedUpTimes", "-2147483648" },
+        { "preAdSpeedUpTime", "-9223372036854775808" },
+        { "adSpeedUpRefreshTime", "9223372036854775807" },
+        { "lastGetShopGiftTime", "9223372036854775807" },
+        { "lifeShopBuyCount", """{"2":-2147483648,"a slot":3}""" },
+        { "monthDiamondReceiveTime", """{"1":9223372036854775807}""" },
+        { "monthDiamondReceiveTime", """{"1":-9223372036854775808}""" },
+        { "monthDiamondTime", """{"1":-9223372036854775808,"a card":5}""" },
+        { "monthDiamondTime", """{"1":9223372036854775807}""" },
+        { "monthDiamondReceiveTimes", """{"1":-2147483648}""" },
     };
 
     [Theory]

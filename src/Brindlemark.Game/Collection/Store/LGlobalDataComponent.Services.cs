@@ -21,10 +21,14 @@ public sealed partial class LGlobalDataComponent
         }
 
         var prices = CellText.Ints(row.Cost, '|');
-        return prices[Math.Min(User.lifeShopBuyCount.GetValueOrDefault(row.BuyID.ToText()), prices.Length - 1)];
+        return prices[Math.Clamp(User.lifeShopBuyCount.GetValueOrDefault(row.BuyID.ToText()), 0, prices.Length - 1)];
     }
 
     /// <summary>Counts one purchase of an energy-shop slot.</summary>
-    public void BuyLifeShopItemSuccess(int id) =>
-        User.lifeShopBuyCount[id.ToText()] = User.lifeShopBuyCount.GetValueOrDefault(id.ToText()) + 1;
+    public void BuyLifeShopItemSuccess(int id)
+    {
+        // A count below zero (a damaged record) starts from the first price; the highest one stays the highest.
+        var bought = Math.Max(User.lifeShopBuyCount.GetValueOrDefault(id.ToText()), 0);
+        User.lifeShopBuyCount[id.ToText()] = bought == int.MaxValue ? bought : bought + 1;
+    }
 }

@@ -156,6 +156,9 @@ public abstract partial class CollectElement : Element
 
         OpenSliderForm();
         ShowSoftGuide(IsInTheOpen && NewUserGuideManager.Instance.ShowSoftGuide(SoftHint.Resource, ElementId));
+
+        // One that starts in the open is seen at once; under a cloud or in the fog it is seen when that lifts.
+        GameEntry.LGlobaData.GetElement(this);
     }
 
     /// <summary>Sets the worker going. Only the removal shows its time.</summary>

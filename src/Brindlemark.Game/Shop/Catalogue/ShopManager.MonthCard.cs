@@ -9,14 +9,28 @@ public sealed partial class ShopManager
 
     public bool HasMonthCard(int id) => GetMonthCardRemainTime(id) > 0;
 
-    public long GetMonthCardRemainTime(int id) => Math.Max(0, GetMonthCardExpireTime(id) - Utils.GetTimeNow());
+    public long GetMonthCardRemainTime(int id) =>
+        GetMonthCardExpireTime(id) is var expiry && expiry > Utils.GetTimeNow() ? expiry - Utils.GetTimeNow() : 0;
 
     /// <summary>The whole days that the running card has left after today.</summary>
     public int GetMonthCardRemainDay(int id) => Utils.GetSubDays(GetMonthCardExpireTime(id), Utils.GetTimeNow());
 
-    /// <summary>Whether today's share is collected; true when the game has no card.</summary>
-    public bool IsMonthCardReceive(int id) => GetMonthCardConfig(id) is null
-        || Utils.IsSameDay(Utils.GetLocalTimeBySeconds(GetMonthCardReceiveTime(id)), Utils.GetLocalTimeNowDT());
+    /// <summary>
+    /// Whether today's share is collected; true when "the card" is asked for and the game has none. A collection later than
+    /// today, before the card's end, is one made before the clock was set back: it counts as today's, so that setting the
+    /// clock back and forth brings no second share.
+    /// </summary>
+    public bool IsMonthCardReceive(int id)
+    {
+        if (id <= 0 && GetMonthCardConfig(id) is null)
+        {
+            return true;
+        }
+
+        var collected = GetMonthCardReceiveTime(id);
+        return Utils.IsSameDay(Utils.GetLocalTimeBySeconds(collected), Utils.GetLocalTimeNowDT())
+            || (collected > Utils.GetTimeNow() && collected <= GetMonthCardExpireTime(id));
+    }
 
     public long GetMonthCardExpireTime(int id) => User.monthDiamondTime.GetValueOrDefault(CardKey(id));
 

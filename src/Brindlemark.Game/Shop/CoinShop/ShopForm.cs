@@ -49,10 +49,12 @@ public sealed partial class ShopForm : UGuiForm
         shopItems = goods.ToLookup(good => good.GoodsUi);
     }
 
+    // A redraw shows the list anew, and a lesson hears of it as of a tab the player chose; only the first list does not count.
     private void RefreshShopItems()
     {
         ReadGoods();
         ShowTab(currentTab);
+        ShopGuide.Finish(StepFinish.ShopListRefreshed);
     }
 
     private void BuildTabs()

@@ -12,7 +12,7 @@ public sealed class LifeShopManager : Singleton<LifeShopManager>
     public int CurGetHour { get; set; }
 
     /// <summary>Seconds until the gift is due; 0 or less when it is.</summary>
-    public static long SecondsToGift(DREnergyShop gift) => GameEntry.User.lastGetShopGiftTime + gift.DurationTime - Utils.GetLocalTimeNow();
+    public static long SecondsToGift(DREnergyShop gift) => Utils.SecondsOfPauseLeft(ref GameEntry.User.lastGetShopGiftTime, gift.DurationTime);
 
     /// <summary>Whether the gift is due. If it is not, <see cref="UpdateLifeShopTipEventArgs"/> will tell when it is.</summary>
     public bool CheckCanReceiveLife()

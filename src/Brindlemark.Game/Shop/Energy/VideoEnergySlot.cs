@@ -11,7 +11,7 @@ public sealed class VideoEnergySlot(DREnergyShop row) : LifeShopItem(row)
     {
         StartVideoDay();
         var hasVideosLeft = User.currentDayWatchShopTimes < Row.AdLimit;
-        var wait = User.lastWatchShopADTime + Row.DurationTime - Utils.GetLocalTimeNow();
+        var wait = Utils.SecondsOfPauseLeft(ref User.lastWatchShopADTime, Row.DurationTime);
         ShowWait(hasVideosLeft ? wait : 0);
         ShowReady(videoButton, hasVideosLeft && wait <= 0, ButtonStyle.Plain, TextId.Watch, "icon_video");
     }
@@ -28,10 +28,14 @@ public sealed class VideoEnergySlot(DREnergyShop row) : LifeShopItem(row)
         {
             User.currentDayWatchShopTimes = 0;
         }
+
+        // A count below zero comes only from a damaged record, and must not give videos beyond the limit.
+        User.currentDayWatchShopTimes = Math.Max(User.currentDayWatchShopTimes, 0);
     }
 
     private void OnClickADButton()
     {
+        GameEntry.Sound.PlayUISound(UiSound.Click);
         DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.energy_store_adv);
         GameAdManager.Instance.Offer("shop_watch_video", WatchVideoFinish);
     }

@@ -47,7 +47,8 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
     private void Check(long resetAfter)
     {
         var now = Utils.GetLocalTimeNow();
-        var isNewDay = now >= User.adSpeedUpRefreshTime + resetAfter;
+        KeepWithinReach(now);
+        var isNewDay = now - resetAfter >= User.adSpeedUpRefreshTime;
         if (isNewDay)
         {
             User.todaySpeedUpTimes = 0;
@@ -56,10 +57,25 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
 
         var wasOpen = IsCanAdSpeedUp;
         IsCanAdSpeedUp = User.todaySpeedUpTimes < Tables.Config[ConfigId.VideoSpeedUpsPerDay].DataInt
-            && now - User.preAdSpeedUpTime >= Tables.Config[ConfigId.VideoSpeedUpSeconds].DataInt;
+            && User.preAdSpeedUpTime <= now - Tables.Config[ConfigId.VideoSpeedUpSeconds].DataInt;
         if (IsCanAdSpeedUp && (isNewDay || !wasOpen))
         {
             ElementGenerator.Existing?.CheckShowAdSpeed();
+        }
+    }
+
+    /// <summary>
+    /// A record from a clock that was set back, or a damaged one, holds times ahead of now and counts below zero. The reset
+    /// comes at the next midnight at the latest, a pause counts from now at the latest, and a count starts at zero.
+    /// </summary>
+    private static void KeepWithinReach(long now)
+    {
+        User.todaySpeedUpTimes = Math.Max(User.todaySpeedUpTimes, 0);
+        User.preAdSpeedUpTime = Math.Min(User.preAdSpeedUpTime, now);
+        var midnight = Utils.GetNextDayZeroTime();
+        if (User.adSpeedUpRefreshTime > midnight)
+        {
+            User.adSpeedUpRefreshTime = midnight;
         }
     }
 }

@@ -43,12 +43,23 @@ public static partial class Utils
     public static double DiffHours(DateTime start, DateTime end) => (end - start).TotalHours;
 
     /// <summary>Whole days between two second counts, in either order.</summary>
-    public static int GetSubDays(long a, long b) => (int)MathF.Floor(Math.Abs(a - b) / 60f / 60f / 24f);
+    public static int GetSubDays(long a, long b) => (int)MathF.Floor((a >= b ? (ulong)(a - b) : (ulong)(b - a)) / 60f / 60f / 24f);
 
     /// <summary>Whether both fall on one day, when days begin at the hour <paramref name="refreshTime"/>.</summary>
     public static bool IsSameDay(DateTime a, DateTime b, int refreshTime = 0) => DayOf(a, refreshTime) == DayOf(b, refreshTime);
 
     public static bool IsSameDay(long a, long b, int refreshTime = 0) => IsSameDay(SecondToDateTime(a), SecondToDateTime(b), refreshTime);
+
+    /// <summary>
+    /// Seconds left of a pause that began at a local second, 0 when it is over. A start ahead of now (a clock set back, a
+    /// damaged record) is moved to now, so that no pause outlasts its length.
+    /// </summary>
+    public static long SecondsOfPauseLeft(ref long started, long length)
+    {
+        var now = GetLocalTimeNow();
+        started = Math.Min(started, now);
+        return started <= now - length ? 0 : started + length - now;
+    }
 
     /// <summary>Today's local midnight, in local seconds.</summary>
     public static long GetCurrentDayZeroTime() => GetDateTimeToSeconds(LocalToday());
