@@ -3,6 +3,9 @@ namespace Brindlemark.Game;
 /// <summary>The saved state of one activity. A time that is not set is <see cref="DateTime.MinValue"/>.</summary>
 public sealed class ActivityData
 {
+    /// <summary>No table starts an activity further ahead than this.</summary>
+    private const int FarthestStartYears = 100;
+
     public ActivityType type;
     public ActivityStatus status;
     public int level;
@@ -29,6 +32,25 @@ public sealed class ActivityData
     public DateTime PeriodStartUTC { get => periodStartUTC; set => SetTime(ref periodStartUTC, value); }
 
     public DateTime FinishedActivityUTC { get => finishedActivityUTC; set => SetTime(ref finishedActivityUTC, value); }
+
+    /// <summary>
+    /// Puts right what no save of the game writes: a record filed under another activity, a level below none, a start so far
+    /// ahead that the calendar could not hold its run (that one falls back to the table's start).
+    /// </summary>
+    internal void Repair(ActivityType filedUnder, DateTime tableStart)
+    {
+        if (type != filedUnder || level < 0)
+        {
+            Log.Warning($"The saved record of {filedUnder} said {type} at level {level}; it is read as {filedUnder} at level {Math.Max(level, 0)}.");
+            (type, level) = (filedUnder, Math.Max(level, 0));
+        }
+
+        if (startTimeUTC > Utils.GetTimeNowDT().AddYears(FarthestStartYears))
+        {
+            Log.Warning($"The saved record of {filedUnder} starts at {startTimeUTC:O}; the table's start takes its place.");
+            StartTimeUTC = tableStart;
+        }
+    }
 
     private static void SetTime(ref DateTime time, DateTime value)
     {

@@ -38,13 +38,13 @@ public sealed partial class GameActivityManager : MonoSingleton<GameActivityMana
         DebugUtils.SendLogToServer("Init game activity");
         DestroyActivities();
         var records = GetActivitySaveData().activitySaveInfo;
-        var known = records.Count;
+        var created = false;
         foreach (var row in GameActivityConfigManager.Instance.ActivityConfig.Where(row => row.Enable))
         {
-            Add(row, records);
+            created |= Add(row, records);
         }
 
-        if (records.Count > known)
+        if (created)
         {
             ChangeActivitySaveDataVersion();
         }
@@ -98,19 +98,34 @@ public sealed partial class GameActivityManager : MonoSingleton<GameActivityMana
         _ => null,
     };
 
-    private void Add(DRGameActivity row, OrderedDictionary<string, ActivityData> records)
+    /// <summary>Builds the row's activity on its record; true when the record had to be made.</summary>
+    private bool Add(DRGameActivity row, OrderedDictionary<string, ActivityData> records)
     {
         if (Create(row.Name) is not { } activity)
         {
             DebugUtils.LogError(DebugType.Activity, $"Can't find activity {row.Name}Activity", sendToServer: true, writeLocal: true);
-            return;
+            return false;
         }
 
         DebugUtils.Log(DebugType.Activity, $"Find activity {row.Name}Activity");
         var start = ActivityTime.ParseStart(row.StartTime) is { } local ? Utils.ToUniversalTime(local) : DateTime.MinValue;
-        records.TryAdd(row.Name, new ActivityData { type = Enum.Parse<ActivityType>(row.Name), startTimeUTC = start });
-        activity.Bind(row, records[row.Name]);
+        var type = Enum.Parse<ActivityType>(row.Name);
+        var record = records.GetValueOrDefault(row.Name);
+        var isNew = record is null;
+        if (record is null)
+        {
+            // A record saved as nothing holds nothing to keep.
+            record = new ActivityData { type = type, startTimeUTC = start };
+            records[row.Name] = record;
+        }
+        else
+        {
+            record.Repair(type, start);
+        }
+
+        activity.Bind(row, record);
         activities.Add(activity);
+        return isNew;
     }
 
     private void DestroyActivities()

@@ -61,6 +61,43 @@ public sealed class GuideTimingTests : GuideTest
         Assert.Null(IdAt(Clearing));
     }
 
+    /// <summary>
+    /// A step that finishes a story task lets it wait 2.5 s before its scene and pop-ups are queued, which ends the next step that
+    /// waits for that task's scene. A task without a scene is presented at once, and a task that is not active is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 2.5)]
+    [InlineData(false, 0)]
+    public void A_step_that_finishes_a_task_queues_its_scene_two_and_a_half_seconds_later(bool withScene, double after)
+    {
+        var row = Tables.Task.Rows.First(row => !TaskManager.Instance.IsFinishedTask(row.Id) && !CellText.IsNone(row.Timeline) == withScene);
+        TaskManager.Instance.AddTask(row, openNewTaskForm: false);
+        Game.Step(2);
+        var (frame, started, queued) = (0, -1, -1);
+        GameEntry.Event.Subscribe<TriggerGuiderEventArgs>(_ => started = started < 0 ? frame : started);
+        GameEntry.Event.Subscribe<FinishGuiderStepEventArgs>(step =>
+            queued = step is { Type: StepFinish.TaskSceneQueued } && queued < 0 ? frame : queued);
+        Game.EachFrame = () => frame++;
+
+        Begin(
+            Step() with { FinishType = StepFinish.AtOnce, StartEventType = StepAction.FinishTask, StartEventParameter = row.Id.ToText() },
+            Step() with { FinishType = StepFinish.TaskSceneQueued, FinishParameter = row.Id.ToText() },
+            Step());
+        Game.WaitUntil(() => queued >= 0 || (!withScene && frame > 240), timeoutSeconds: 6);
+
+        Assert.True(TaskManager.Instance.IsFinishedTask(row.Id) || TaskManager.Instance.OnFinishTaskId == row.Id);
+        if (withScene)
+        {
+            Assert.InRange((queued - started) / 60.0, after - 0.05, after + 0.05);
+            Game.Step(2);
+            Assert.Equal(2, Guides.CurrentStep);
+        }
+        else
+        {
+            Assert.Equal((-1, 1), (queued, Guides.CurrentStep));
+        }
+    }
+
     [Fact]
     public void A_step_that_finishes_at_once_hands_over_within_its_own_start()
     {

@@ -111,6 +111,35 @@ public sealed class BoardHelperTests : BoardTest
         Assert.Empty(touches);
     }
 
+    // A grid drawn row by row from y = 0 ('#' blocked, ' ' missing from the table), the ends, whether diagonal steps are
+    // allowed, and the way found. A diagonal step needs both straight points beside it; with no way, only the end is left.
+    [Theory]
+    [InlineData("...|...|...", "0_0", "2_2", true, "0,0 1,1 2,2")]
+    [InlineData(".#.|...|...", "0_0", "1_1", true, "0,0 0,1 1,1")]
+    [InlineData(".#.|#..|...", "0_0", "1_1", true, "1,1")]
+    [InlineData(". .|...|...", "0_0", "1_1", true, "0,0 0,1 1,1")]
+    [InlineData("...|...|...", "0_0", "2_2", false, "0,0 0,1 0,2 1,2 2,2")]
+    [InlineData("...|##.|...", "0_0", "0_2", true, "0,0 1,0 2,0 2,1 2,2 1,2 0,2")]
+    public void The_path_finder_never_cuts_a_corner_and_leaves_only_the_end_without_a_way(
+        string grid, string from, string to, bool diagonal, string way)
+    {
+        Dictionary<Vector2Int, Point> points = [];
+        foreach (var (y, row) in grid.Split('|').Index())
+        {
+            foreach (var (x, mark) in row.Index().Where(cell => cell.Item != ' '))
+            {
+                points[new Vector2Int(x, y)] = new Point(x, y) { Walkable = mark == '.' };
+            }
+        }
+
+        var finder = new Node("Paths", Scene.Current.Root).Add(new AStar(points) { DirOfWalk8 = diagonal });
+        finder.Move(Cell(from), Cell(to));
+
+        Assert.Equal(way, string.Join(' ', finder.path.Select(point => $"{point.X},{point.Y}")));
+
+        static Vector2Int Cell(string text) => CellText.Ints(text, '_') is [var x, var y] ? new(x, y) : throw new ArgumentException(text);
+    }
+
     // Each controller numbers its machine from 0; a held finger starts it selecting, and leaving that state drops the board's
     // selection without telling the element.
     [Fact]

@@ -10,6 +10,9 @@ public sealed class AutoOutputTests : ProducerTest
     private const int HiveOutput = 90241;
     private const int Fountain = 80901;
 
+    /// <summary>A wonder item that drops its output by itself every 120 to 180 s.</summary>
+    private const int Basin = 80303;
+
     private ElementAutoRewardComponent Output => ((OutputElement)Producer).ElementAutoRewardComponent!;
 
     private long Left => Output.NextAutoOutputTime - Utils.GetTimeNow();
@@ -103,6 +106,43 @@ public sealed class AutoOutputTests : ProducerTest
         Game.Wait(1);
 
         Assert.InRange(Left, left - 2, left);
+    }
+
+    /// <summary>
+    /// An hour with the game closed. A wonder item's running wait resumes where it stood. A plant is handed no saved wait, and a
+    /// wait dropped for want of room is none: both draw afresh at the start, and the restored pause (the last check that had
+    /// room) puts the new wait off by the hour.
+    /// </summary>
+    [Theory]
+    [InlineData(Beehive, false, 240, 360)]
+    [InlineData(Beehive, true, 240, 360)]
+    [InlineData(Basin, false, 0, 0)]
+    [InlineData(Basin, true, 120, 180)]
+    public void A_restart_resumes_a_running_wait_of_a_wonder_and_puts_any_fresh_one_off_by_the_time_away(
+        int producer, bool noRoom, int shortest, int longest)
+    {
+        var away = TimeSpan.FromHours(1);
+        Stand<Element>(producer);
+        Game.Wait(4);
+        Output.StartAutoRewardCutDown();
+        Game.Wait(1);
+        var left = Left;
+        if (noRoom)
+        {
+            Fill();
+            Game.Wait(1);
+            Assert.Equal(-1, Output.NextAutoOutputTime);
+
+            // Room again, but no check sees it before the game closes.
+            InStartArea<Element>().Where(element => element.ElementId != producer).ToList().ForEach(element => element.Delete());
+        }
+
+        Game.Away(away);
+        Game.Step();
+
+        var resumes = producer == Basin && !noRoom;
+        var (low, high) = resumes ? (left - 2, left) : ((long)away.TotalSeconds + shortest - 2, (long)away.TotalSeconds + longest);
+        Assert.InRange(Left, low, high);
     }
 
     /// <summary>A wait longer than the longest that can be drawn means that the clock went back: a new one is drawn.</summary>

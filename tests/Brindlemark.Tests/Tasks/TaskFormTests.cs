@@ -71,6 +71,33 @@ public sealed class TaskFormTests : TaskTest
         Assert.Equal((top, height), (column.YMax - list.WorldRect.YMax, list.Size.Y));
     }
 
+    /// <summary>A card that lands in the list brings the list back to its top; one for the castle's slot leaves the list where it is.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_landing_card_scrolls_the_list_back_to_its_top_unless_it_is_the_castles(bool castle, float staysAt)
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.TaskList.Clear();
+        foreach (var row in Tables.Task.Rows.Where(row => !row.IsCastleTask && !Tasks.IsFinishedTask(row.Id)).Take(7))
+        {
+            Tasks.AddTask(row, openNewTaskForm: false);
+        }
+
+        Game.Step(3);
+        var list = List.Node.Find("SafeArea/BG/ScrollParent")!.Require<ListView>();
+        Assert.True(list.MaxPosition > 0, "the list has nowhere to scroll");
+        list.Position = list.MaxPosition;
+        var called = 0;
+        var landed = castle ? new TaskInfo { DRtask = Tables.Task[Castle] } : Tasks.TaskList[0];
+
+        GameEntry.Event.Fire(this, new TaskAniFinishEventArgs(landed, () => called++));
+        Game.Step(2);
+
+        Assert.Equal(1, called);
+        Assert.Equal(staysAt * list.MaxPosition, list.Position, tolerance: 0.5f);
+    }
+
     /// <summary>While a new task is shown the list's panel hides; each time, the form comes back from nothing over 0.4 s.</summary>
     [Theory]
     [InlineData(false)]
