@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Brindlemark.Engine;
@@ -157,16 +158,36 @@ internal sealed class Painter
     /// <summary>Draws a picture that is on no atlas page and was made for its size on the screen.</summary>
     public void DrawPicture(SKImage picture, in Quad quad, in Ink ink) => DrawAlone(picture, quad, ink, Smooth);
 
+    /// <summary>Draws the triangles of a mesh, leaving out those that lie wholly beside the screen.</summary>
     public void DrawMesh(SKImage? image, Mesh mesh, in Ink ink)
     {
         var first = queue.Vertices.Count;
-        foreach (var index in mesh.Indices)
+        var vertices = CollectionsMarshal.AsSpan(mesh.Vertices);
+        var indices = CollectionsMarshal.AsSpan(mesh.Indices);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
         {
-            var vertex = mesh.Vertices[index];
-            queue.Vertices.Add(Vector2.Transform(vertex.Position, Transform), vertex.Uv, (vertex.Color * ink.Tint).ToSkia());
+            ref readonly var a = ref vertices[indices[i]];
+            ref readonly var b = ref vertices[indices[i + 1]];
+            ref readonly var c = ref vertices[indices[i + 2]];
+            var (pa, pb, pc) = (Vector2.Transform(a.Position, Transform), Vector2.Transform(b.Position, Transform), Vector2.Transform(c.Position, Transform));
+            if (IsBesideScreen(pa, pb, pc))
+            {
+                continue;
+            }
+
+            queue.Vertices.Add(pa, a.Uv, (a.Color * ink.Tint).ToSkia());
+            queue.Vertices.Add(pb, b.Uv, (b.Color * ink.Tint).ToSkia());
+            queue.Vertices.Add(pc, c.Uv, (c.Color * ink.Tint).ToSkia());
         }
 
         queue.Add(new DrawLook(ImageShaders.Of(image), ink.Filter, ink.Additive), first);
+    }
+
+    /// <summary>Whether a triangle in pixels lies wholly on one side of the screen, and so covers none of it.</summary>
+    private bool IsBesideScreen(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var (min, max) = (Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+        return max.X < 0 || max.Y < 0 || min.X > screenSize.X || min.Y > screenSize.Y;
     }
 
     /// <summary>Draws what is queued; due before anything touches <see cref="Canvas"/> directly.</summary>

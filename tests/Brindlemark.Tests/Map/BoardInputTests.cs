@@ -115,6 +115,42 @@ public sealed class BoardInputTests : BoardTest
                 .All(step => element.SpriteRenderer.IsDrawnAt(point + (step * 0.1f)) == drawn);
     }
 
+    /// <summary>
+    /// Over the whole view, with a haystack under a birch's crown and a hut of several cells among them, the element found at
+    /// each point is the last in drawing order of those whose picture covers it, each counted once, with or without the one
+    /// being carried.
+    /// </summary>
+    [Fact]
+    public void TheElementFoundAtAPointIsTheFrontMostThatCoversIt()
+    {
+        PutResource(Haystack, Clearing);
+        var birch = PutResource(Birch, Clearing - new Vector2Int(1, 1));
+        Put(Logs + 2, Clearing + new Vector2Int(-2, 0));
+        Game.BringIntoView(Clearing);
+        var view = BoardCamera.Main.View;
+        var (checkedPoints, covered) = (0, 0);
+        for (var x = view.X; x < view.XMax; x += view.Width / 64)
+        {
+            for (var y = view.Y; y < view.YMax; y += view.Height / 36)
+            {
+                var point = new Vector3(x, y, 0);
+                foreach (var except in new[] { null, birch })
+                {
+                    var expected = Board.BoardElements
+                        .Where(element => element is { Cell.Cloud: null, Node.Active: true } && element != except)
+                        .Where(element => PictureBody.Covers(element.SpriteRenderer, point))
+                        .OrderBy(element => element.DrawingPlace)
+                        .LastOrDefault();
+                    Assert.Same(expected, Board.ElementDrawnAt(point, except));
+                    (checkedPoints, covered) = (checkedPoints + 1, covered + (expected is null ? 0 : 1));
+                }
+            }
+        }
+
+        // Pictures cover a good part of a board seen from near, and leave ground between them.
+        Assert.InRange(covered, checkedPoints / 10, checkedPoints - 1);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

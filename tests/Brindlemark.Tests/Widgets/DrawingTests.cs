@@ -95,6 +95,33 @@ public sealed class DrawingTests : WidgetStage
         Assert.Equal(1, Renderer.DrawCalls);
     }
 
+    /// <summary>
+    /// A mesh's triangles that lie wholly beside the view take no part in the frame; one across the view's edge is drawn
+    /// whole, up to the edge. Corners are in shares of the view from its bottom left.
+    /// </summary>
+    [Theory]
+    [InlineData("-0.5,0.2 -0.1,0.2 -0.3,0.6", 0, false)] // left of the view
+    [InlineData("1.1,0.2 1.5,0.2 1.3,0.6", 0, false)] // right of it
+    [InlineData("0.2,1.1 0.6,1.1 0.4,1.5", 0, false)] // above it
+    [InlineData("0.2,-0.5 0.6,-0.5 0.4,-0.1", 0, false)] // below it
+    [InlineData("-0.5,-0.5 0.6,0.5 -0.5,1.5", 1, true)] // across the left edge and beyond the corners: it covers the view's left
+    [InlineData("-0.5,0.2 -0.1,0.2 -0.3,0.6 -0.3,0.1 0.3,0.1 0.0,0.6", 1, true)] // one beside, one in view
+    public void A_mesh_draws_only_the_triangles_that_reach_the_view(string corners, int calls, bool coversLeftMiddle)
+    {
+        var view = Camera.View;
+        var mesh = new Mesh();
+        foreach (var corner in corners.Split(' ').Select(pair => pair.Split(',').Select(float.Parse).ToArray()))
+        {
+            mesh.Vertices.Add(new Vertex(view.Min + (new Vector2(corner[0], corner[1]) * view.Size), Vector2.Zero, Color.Hex(Blue)));
+            mesh.Indices.Add(mesh.Vertices.Count - 1);
+        }
+
+        new Node("Water").Add(new MeshRenderer(mesh));
+
+        Assert.Equal(coversLeftMiddle ? Blue : 0, PixelAtScreenShare(0.1f, 0.4f));
+        Assert.Equal(calls, Renderer.DrawCalls);
+    }
+
     [Fact]
     public void A_mask_clips_and_a_cut_out_opens_the_overlay_to_eye_and_pointer()
     {
@@ -135,6 +162,13 @@ public sealed class DrawingTests : WidgetStage
         Vector2Int[] cells = [new(0, 0), new(-1, 0), new(7, -12), new(-30, -31)];
 
         Assert.Equal(cells, cells.Select(cell => grid.WorldToCell(grid.CellCenter(cell))));
+    }
+
+    /// <summary>The drawn colour at a share of the screen from its bottom left, as 0xRRGGBB.</summary>
+    private static int PixelAtScreenShare(float x, float y)
+    {
+        using var picture = Renderer.Capture();
+        return (int)((uint)picture.GetPixel((int)(x * Screen.Width), (int)((1 - y) * Screen.Height)) & 0xFFFFFF);
     }
 
     private static SpriteRenderer Square(int color)

@@ -4,6 +4,9 @@ public sealed partial class Map
 {
     private const int NoFinger = -1;
 
+    /// <summary>The elements found under the point by the search under way, each once.</summary>
+    private readonly HashSet<Element> coveringElements = [];
+
     private int fingerIndex = NoFinger;
     private float fingerTime;
     private bool fingerOnCloud;
@@ -143,12 +146,31 @@ public sealed partial class Map
         ? ElementDrawnAt(point, except, element => Input.HitTest(Screen.WorldToScreen(element.GetWorldPos() with { Z = 0 })) is null)
         : ElementDrawnAt(point, except);
 
-    private Element? ElementDrawnAt(Vector3 point, Element? except, Func<Element, bool> counts) =>
-        BoardElements
-            .Where(element => element is { Cell.Cloud: null, Node.Active: true } && element != except)
-            .Where(element => PictureBody.Covers(element.SpriteRenderer, point) && counts(element))
-            .OrderBy(element => element.DrawingPlace)
-            .LastOrDefault();
+    /// <summary>
+    /// The front-most element whose picture covers the point; of those drawn in the same place, the last on the board. A drag
+    /// asks in every frame, so the cells are walked once and only the elements that cover the point are told apart.
+    /// </summary>
+    private Element? ElementDrawnAt(Vector3 point, Element? except, Func<Element, bool> counts)
+    {
+        Element? front = null;
+        coveringElements.Clear();
+        foreach (var cell in cells.Values)
+        {
+            if (cell.Element is not { Cell.Cloud: null, Node.Active: true } element || element == except
+                || !PictureBody.Covers(element.SpriteRenderer, point) || coveringElements.Contains(element) || !counts(element))
+            {
+                continue;
+            }
+
+            coveringElements.Add(element);
+            if (front is null || Comparer<(SortingLayer, int)>.Default.Compare(element.DrawingPlace, front.DrawingPlace) >= 0)
+            {
+                front = element;
+            }
+        }
+
+        return front;
+    }
 
     private void ClearGesture()
     {
