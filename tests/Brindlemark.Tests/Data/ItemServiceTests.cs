@@ -87,6 +87,33 @@ public sealed class ItemServiceTests : IDisposable
         Assert.Null(Items.GetRealReward("10040_99_1"));
     }
 
+    /// <summary>Entries that are no placeholder come back as they are: too short, a code below 10000, or a kind other than 4 and 8.</summary>
+    [Theory]
+    [InlineData("4_10101_2")]
+    [InlineData("10090_3_1")]
+    [InlineData("10040_2")]
+    [InlineData("9999_2_1")]
+    public void AnEntryThatIsNoPlaceholderIsReturnedUnchanged(string entry) => Assert.Equal(entry, Items.GetRealReward(entry));
+
+    /// <summary>A currency text grants energy, diamonds and coins, and skips every other type; an element is announced a frame later.</summary>
+    [Fact]
+    public void ACurrencyTextGrantsOnlyEnergyDiamondsAndCoinsAndAnElementIsAnnouncedAtTheNextUpdate()
+    {
+        var user = GameEntry.User;
+        (user.energy, user.maxEnergy) = (10, 100);
+        var before = (user.energy, user.diamond, user.coin, user.orderScore, user.exp);
+
+        Items.ReceiveReward("3_5|2_1|1_7|17_9|0_4");
+        Assert.Equal((before.energy + 5, before.diamond + 1, before.coin + 7, before.orderScore, before.exp), (user.energy, user.diamond, user.coin, user.orderScore, user.exp));
+
+        var announced = Heard.Events<BuyShopItemEventArgs>();
+        var reward = Items.GetReward("4_10101_2_9")!;
+        Assert.Empty(announced);
+        game.Step();
+        Assert.Equal([new BuyShopItemEventArgs(reward, Vector3.Zero, UIFormId.Undefined)], announced);
+        Assert.Equal((10101, 2), (reward.RewardId, reward.RewardCount));
+    }
+
     [Fact]
     public void ARollLeavesOutWhatThePlayerCannotHaveYet()
     {
@@ -163,7 +190,40 @@ public sealed class ItemServiceTests : IDisposable
     [Fact]
     public void TimesAndVersionsConvert()
     {
-        Assert.Equal(["00:00", "00:00", "00:59", "01:02:05", "123:00:00"], new[] { -5, 0, 59.9f, 3725, 442800 }.Select(Items.TimeConversion));
+        Assert.Equal(
+            ["00:00", "00:00", "00:59", "01:02:05", "10:00:00", "123:00:00"], new[] { -5, 0, 59.9f, 3725, 36000, 442800 }.Select(Items.TimeConversion));
         Assert.Equal([10203, 11003, 2, 0], new[] { "1.2.3", "1.10.3", "2", "" }.Select(Items.GetVersion));
+    }
+
+    /// <summary>Chests, crops and buildings have no level; a crop is named by the first part of its name, a building by its own.</summary>
+    [Fact]
+    public void KindsWithoutALevelAnswerNoneAndCropsAreNamedByTheirFirstName()
+    {
+        var (box, crop, building, castle) = (Tables.ElementBox.Rows[0], Tables.ElementCrop.Rows[0], Tables.Elements.Rows[0], Tables.ElementCastleItem.Rows[^1]);
+
+        Assert.Equal(
+            (0, 0, 0, castle.Level),
+            (Items.GetItemLevel(ItemType.ElementBox, box.Id), Items.GetItemLevel(ItemType.ElementCrop, crop.Id),
+                Items.GetItemLevel(ItemType.BuildingElement, building.Id), Items.GetItemLevel(ItemType.ElementCastle, castle.Id)));
+        Assert.Equal(
+            (int.Parse(crop.Name.Split('|')[0], CultureInfo.InvariantCulture), building.Name, 0),
+            (Items.GetItemNameId(ItemType.ElementCrop, crop.Id), Items.GetItemNameId(ItemType.BuildingElement, building.Id),
+                Items.GetItemNameId(ItemType.ResourceElement, building.Id)));
+    }
+
+    /// <summary>A language without a column of its own reads English; a line-break pair becomes a line break; no row, no text.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    [InlineData(41)]
+    [InlineData(23)]
+    public void TextsAreReadInTheColumnOfTheirLanguage(int language)
+    {
+        var row = Tables.Languageconfig.Rows[0] with { En = "x\\ny", Zh_tw = "a\\nb", Kr = "c" };
+        Tables.Languageconfig.Replace(row);
+        var expected = language switch { 41 => "a\nb", 23 => "c", _ => "x\ny" };
+
+        Assert.Equal(expected, Items.ReadLanguageconfig(row.Id, (SystemLanguage)language));
+        Assert.Equal("", Items.ReadLanguageconfig(-12345, (SystemLanguage)language));
     }
 }

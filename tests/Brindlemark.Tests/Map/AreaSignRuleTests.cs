@@ -48,6 +48,56 @@ public sealed class AreaSignRuleTests : BoardTest
         Assert.Equal(("40/30", Enough), (frames[^1].Text, frames[^1].Color));
     }
 
+    /// <summary>
+    /// Short of points, the button points at the wonder points, short only of the level at the level badge; nothing is spent
+    /// and the sign stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(29, 0, ShowMainFormTipType.WonderPoint)]
+    [InlineData(29, -1, ShowMainFormTipType.WonderPoint)]
+    [InlineData(30, -1, ShowMainFormTipType.Level)]
+    public void The_point_button_short_of_points_or_level_points_at_what_is_missing(int points, int levelShort, ShowMainFormTipType tip)
+    {
+        var sign = PaidSign(points);
+        User.level = Tables.Area[FirstPaidArea].UserLevel + levelShort;
+        var tips = Heard.Events<ShowMainFormTipEventArgs>();
+
+        sign.OnClickPointBtn();
+        Game.Step();
+
+        Assert.Equal([tip], tips.Select(heard => heard.Type));
+        Assert.Equal((points, false), (User.wonderPoint, AreaLockManager.Instance.GetUserPointBuy(FirstPaidArea)));
+        Assert.True(sign.Node.Child("Lock2/WonderPonitLock").ActiveInHierarchy);
+    }
+
+    /// <summary>An activity sign that goes takes its order points off the player's score at once and is gone 0.3 s later.</summary>
+    [Theory]
+    [InlineData(0.25, true)]
+    [InlineData(0.35, false)]
+    public void An_activity_sign_takes_its_points_and_goes_three_tenths_of_a_second_later(double after, bool stands)
+    {
+        var sign = ActivitySign(score: 45, asks: Goal);
+
+        sign.Delete();
+        Assert.Equal(15, User.orderScore);
+        Game.Wait(after);
+
+        Assert.Equal(stands, sign.Node.IsAlive);
+    }
+
+    /// <summary>The sign of the first area that asks for wonder points, asking 30, with the player holding so many.</summary>
+    private AreaLock PaidSign(int points)
+    {
+        (User.unlockedArea, User.wonderPoint, User.level) = (FirstPaidArea, points, Tables.Area[FirstPaidArea].UserLevel);
+        TaskManager.Instance.FinishTaskIdList.AddRange(Tables.Task.Select(task => task.Id));
+        Game.Restart();
+        Tables.Area.Replace(Tables.Area[FirstPaidArea] with { Points = Goal });
+        var sign = Board.AreaLocks[FirstPaidArea];
+        sign.Refresh();
+        Game.Wait(1.2);
+        return sign;
+    }
+
     /// <summary>Every frame of a count: the value that the fill stands for, the figures and their colour.</summary>
     private List<(float Value, string Text, Color Color)> Count(AreaLock sign, string gauge, Action start, double seconds)
     {

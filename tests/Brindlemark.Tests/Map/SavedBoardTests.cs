@@ -213,6 +213,22 @@ public sealed class SavedBoardTests : BoardTest
         Assert.Equal(counted, UserSaveMapData.Instance.DeleteLevelDiamond);
     }
 
+    /// <summary>A kind is named by its name alone: a number, a list of names or a padded name is no kind, and its record is skipped.</summary>
+    [Theory]
+    [InlineData("4")]
+    [InlineData("-3")]
+    [InlineData("ElementItem, ElementBox")]
+    [InlineData(" ElementItem")]
+    [InlineData("elementitem")]
+    public void ARecordWhoseKindIsNoKindNameIsSkipped(string kind)
+    {
+        Put(Logs, Clearing).CellElementData.elementType = kind;
+        Game.ExpectError(kind.Trim());
+        Game.Restart();
+        Assert.Null(IdAt(Clearing));
+        Assert.Contains(Clearing, Board.UnlockEmptyCells.Keys);
+    }
+
     [Fact]
     public void ADamagedLayoutFileIsWrittenAnew()
     {

@@ -6,6 +6,26 @@ public sealed class OrderDrawTests : OrderTest
 {
     private const int Draws = 100;
 
+    /// <summary>
+    /// A period's worth is the base and the whole part of the tenths per level times the level, up to the cap: 15 tenths add 1 a
+    /// level.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 15, 100, 7, 17)]
+    [InlineData(10, 9, 100, 7, 10)]
+    [InlineData(10, 25, 100, 7, 24)]
+    [InlineData(10, 15, 100, 95, 100)]
+    [InlineData(10, 15, 12, 7, 12)]
+    public void A_periods_worth_grows_by_whole_tenths_a_level_up_to_its_cap(int worth, int tenths, int cap, int level, int expected)
+    {
+        Tables.Config.Replace(Tables.Config[ConfigId.OrderBaseWorth] with { DataInt = worth });
+        Tables.Config.Replace(Tables.Config[ConfigId.OrderWorthTenthsPerLevel] with { DataInt = tenths });
+        Tables.Config.Replace(Tables.Config[ConfigId.OrderWorthCap] with { DataInt = cap });
+        GameEntry.User.level = level;
+
+        Assert.Equal(expected, OrderManager.CalculateTotalWorth());
+    }
+
     [Theory]
     [InlineData(7, new int[0])]
     [InlineData(13, new[] { 40107 })]

@@ -126,6 +126,46 @@ public sealed class PlantTests : ProducerTest
         Assert.Equal((ElementState.Removeing, "element_plant_apple_withered", null), (State, Producer.SpriteName, Producer.SpriteRenderer.Node.Get<Animator>()?.CurrentState));
     }
 
+    /// <summary>A withered plant is named and described as withered, a fruit tree (Type 1) in its own words.</summary>
+    [Theory]
+    [InlineData(1, 199014, 199015)]
+    [InlineData(2, 199016, 199017)]
+    [InlineData(3, 199016, 199017)]
+    public void A_withered_plant_tells_of_it_by_its_type(int type, int title, int description)
+    {
+        Tables.ElementPlant.Replace(Tables.ElementPlant[AppleTree] with { Type = type, MaxCollect = 1 });
+        Stand<Element>(AppleTree);
+        var living = ElementInfo.Title(Producer);
+        Tap();
+        Game.Wait(1);
+
+        Assert.True(Plant.IsOverLimit());
+        Assert.NotEqual(living, ElementInfo.Title(Producer));
+        Assert.Equal(
+            (GameEntry.UtilityTools.ReadLanguageconfig(title), GameEntry.UtilityTools.ReadLanguageconfig(description)),
+            (ElementInfo.Title(Producer), ElementInfo.Description(Producer)));
+    }
+
+    /// <summary>A tap gives from the least to the most fruit of FruitNum, both included.</summary>
+    [Fact]
+    public void A_tap_gives_between_the_least_and_the_most_fruit()
+    {
+        Tables.ElementPlant.Replace(Tables.ElementPlant[AppleTree] with { FruitNum = "2|4", MaxNum = 40, MaxCollect = -1 });
+        Stand<Element>(AppleTree);
+        HashSet<int> given = [];
+        for (var tap = 0; tap < 24; tap++)
+        {
+            var before = Count(Apple) + InBubbles;
+            Tap();
+            given.Add(Count(Apple) + InBubbles - before);
+            InStartArea<Element>().Where(element => element.ElementId == Apple).ToList().ForEach(apple => apple.Delete());
+            User.shopedBubbles.Clear();
+            Game.Step();
+        }
+
+        Assert.Equal([2, 3, 4], given.Order());
+    }
+
     [Fact]
     public void WithoutRoomATapSpendsNothingAndWithALittleTheRestGoesIntoBubbles()
     {

@@ -17,10 +17,14 @@ public sealed class ShopRulesTests
         Assert.Equal(price, ShopRules.SalePrice(listPrice, percent));
 
     [Theory]
-    [InlineData(10, 2)]
-    [InlineData(3, 1)]
-    public void MissingCoinsCostAtLeastOneDiamond(int coins, int diamonds) =>
-        Assert.Equal(diamonds, ShopRules.DiamondsForCoins(coins, 0.25f));
+    [InlineData(10, 0.25f, 2)]
+    [InlineData(3, 0.25f, 1)]
+    [InlineData(3, 0.5f, 1)]
+    [InlineData(10, 0.5f, 5)]
+    [InlineData(4, 0.5f, 2)]
+    [InlineData(0, 0.5f, 1)]
+    public void MissingCoinsCostAtLeastOneDiamond(int coins, float diamondsPerCoin, int diamonds) =>
+        Assert.Equal(diamonds, ShopRules.DiamondsForCoins(coins, diamondsPerCoin));
 
     [Fact]
     public void APrizeIsDrawnByItsShareOfTheWeights()

@@ -179,4 +179,35 @@ public sealed class EnergyTests : IDisposable
             Assert.Equal(-1, User.startRecoverUserLifeTime);
         }
     }
+
+    // A cap that a save brings at the end of the number range is raised no further than its end, and a stored cap of nothing or
+    // less is a new player's, as energy could never regenerate below it.
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue, int.MaxValue - 3)]
+    [InlineData(100, 10, 110, int.MaxValue)]
+    public void A_raised_cap_stops_at_the_end_of_the_number_range(int cap, int raise, int raised, int raisedInAll)
+    {
+        Stage(50, cap, -1);
+        User.addMaxEnergy = int.MaxValue - 3;
+
+        User.AddPowerLimit(raise);
+        game.Step();
+
+        Assert.Equal((raised, raisedInAll), (User.maxEnergy, User.addMaxEnergy));
+        Assert.NotEqual(-1L, User.startRecoverUserLifeTime);
+    }
+
+    [Theory]
+    [InlineData(0, 40, 100, 100)]
+    [InlineData(-5, 40, 100, 100)]
+    [InlineData(int.MinValue, 40, 100, 100)]
+    [InlineData(120, 40, 40, 120)]
+    public void A_stored_cap_of_nothing_or_less_restores_as_a_new_players(int storedCap, int storedEnergy, int energy, int cap)
+    {
+        Stage(storedEnergy, storedCap, -1);
+        game.Restart();
+
+        Assert.Equal((energy, cap), (User.energy, User.maxEnergy));
+    }
 }

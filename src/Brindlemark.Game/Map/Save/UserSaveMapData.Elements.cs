@@ -26,7 +26,7 @@ public sealed partial class UserSaveMapData
     /// <summary>The element of a saved record; none when the present tables no longer have it or turn it into currency.</summary>
     private Element? MakeElement(CellElementData record, bool isUnderCloud)
     {
-        var type = Enum.Parse<ElementType>(record.elementType ?? "");
+        var type = KindNamed(record.elementType);
         if (type == ElementType.ElementExtra)
         {
             return ElementGenerator.Instance.GenerateJar(record);
@@ -49,6 +49,12 @@ public sealed partial class UserSaveMapData
                 return null;
         }
     }
+
+    /// <summary>The kind that a record names. Only a kind's own name names it: a number or a list of names is refused.</summary>
+    private static ElementType KindNamed(string? name) =>
+        Enum.GetNames<ElementType>().Contains(name, StringComparer.Ordinal)
+            ? Enum.Parse<ElementType>(name!)
+            : throw new FormatException($"'{name}' names no kind of element.");
 
     /// <summary>Coins do not stay on the board over a restart. Those that could not have been collected share one flat payment.</summary>
     private void CashIn(DRElementProps coin, bool isUnderCloud)

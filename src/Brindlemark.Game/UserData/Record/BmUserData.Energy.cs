@@ -99,8 +99,10 @@ public sealed partial class BmUserData
             return;
         }
 
+        // A cap that a save brings at the end of the number range goes no further, instead of turning negative.
+        power = (int)Math.Min(power, (long)int.MaxValue - maxEnergy);
         maxEnergy += power;
-        addMaxEnergy += power;
+        addMaxEnergy = (int)Math.Min((long)addMaxEnergy + power, int.MaxValue);
         if (orgTransform is null)
         {
             ShowEnergy(energy, maxEnergy);

@@ -75,10 +75,7 @@ public sealed partial class BmUserData : AutoSaveRecord
         Level = levelRow.Id;
         WonderPoint = Math.Max(0, stored.wonderPoint);
         UnlockedArea = Math.Max(unlockedArea, UserDataManager.DEFAULT_UNLOCK_AREA);
-        if (maxEnergy == 0)
-        {
-            energy = maxEnergy = StartEnergy;
-        }
+        RepairEnergyCap();
     }
 
     /// <summary>Puts right, in a record that is taken as it came, what <see cref="TakeOver"/> puts right in a restored one.</summary>
@@ -91,7 +88,16 @@ public sealed partial class BmUserData : AutoSaveRecord
         wonderPoint = Math.Max(0, wonderPoint);
         unlockedArea = Math.Max(unlockedArea, UserDataManager.DEFAULT_UNLOCK_AREA);
         ClampBalances();
-        if (maxEnergy == 0)
+        RepairEnergyCap();
+    }
+
+    /// <summary>
+    /// A record without a cap is a new player's. A cap below nothing, which the game never writes, is taken the same way: energy
+    /// could never regenerate below it.
+    /// </summary>
+    private void RepairEnergyCap()
+    {
+        if (maxEnergy <= 0)
         {
             energy = maxEnergy = StartEnergy;
         }
