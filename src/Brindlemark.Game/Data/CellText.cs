@@ -12,6 +12,9 @@ public static class CellText
 
     public static float Float(ReadOnlySpan<char> text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
+    /// <summary>A decimal as written, for a number that is multiplied and then cut to its whole part.</summary>
+    public static decimal Decimal(ReadOnlySpan<char> text) => decimal.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
     /// <summary>The entries of a list; none for an empty cell.</summary>
     public static string[] Split(string? cell, char separator) => string.IsNullOrEmpty(cell) ? [] : cell.Split(separator);
 

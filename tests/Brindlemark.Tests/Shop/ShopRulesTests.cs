@@ -17,14 +17,17 @@ public sealed class ShopRulesTests
         Assert.Equal(price, ShopRules.SalePrice(listPrice, percent));
 
     [Theory]
-    [InlineData(10, 0.25f, 2)]
-    [InlineData(3, 0.25f, 1)]
-    [InlineData(3, 0.5f, 1)]
-    [InlineData(10, 0.5f, 5)]
-    [InlineData(4, 0.5f, 2)]
-    [InlineData(0, 0.5f, 1)]
-    public void MissingCoinsCostAtLeastOneDiamond(int coins, float diamondsPerCoin, int diamonds) =>
-        Assert.Equal(diamonds, ShopRules.DiamondsForCoins(coins, diamondsPerCoin));
+    [InlineData(10, "0.25", 2)]
+    [InlineData(3, "0.25", 1)]
+    [InlineData(3, "0.5", 1)]
+    [InlineData(10, "0.5", 5)]
+    [InlineData(4, "0.5", 2)]
+    [InlineData(0, "0.5", 1)]
+    [InlineData(20, "0.35", 7)]
+    [InlineData(100, "0.29", 29)]
+    [InlineData(2147483647, "1000", 2147483647)]
+    public void MissingCoinsCostTheWholePartOfTheirPriceAndAtLeastOneDiamond(int coins, string diamondsPerCoin, int diamonds) =>
+        Assert.Equal(diamonds, ShopRules.DiamondsForCoins(coins, CellText.Decimal(diamondsPerCoin)));
 
     [Fact]
     public void APrizeIsDrawnByItsShareOfTheWeights()

@@ -24,7 +24,8 @@ public static class ShopRules
         return Math.Max(0, price == listPrice ? price - 1 : price);
     }
 
-    public static int DiamondsForCoins(int coins, float diamondsPerCoin) => Math.Max(1, (int)MathF.Floor(diamondsPerCoin * coins));
+    public static int DiamondsForCoins(int coins, decimal diamondsPerCoin) =>
+        (int)Math.Clamp(decimal.Floor(diamondsPerCoin * coins), 1, int.MaxValue);
 
     /// <summary>Goods of one family are too alike to be on sale together.</summary>
     public static int RewardFamily(int rewardId) => rewardId >= ShortestIdWithFamily ? rewardId / IdsPerFamily : rewardId;

@@ -5,7 +5,7 @@ public sealed class BuyCoinForm() : PurchaseForm(TextId.Confirm, TextId.BuyQuest
 {
     private BuyCoinParams request = null!;
 
-    private int Price => ShopRules.DiamondsForCoins(request.coinCount, CellText.Float(Tables.Config[ConfigId.DiamondsPerCoin].Data));
+    private int Price => ShopRules.DiamondsForCoins(request.coinCount, CellText.Decimal(Tables.Config[ConfigId.DiamondsPerCoin].Data));
 
     protected override void OnOpen(object? userData)
     {
