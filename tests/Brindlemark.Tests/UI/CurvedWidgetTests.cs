@@ -22,7 +22,10 @@ public sealed class CurvedWidgetTests : WidgetStage
     {
         var settings = new CurvedUISettings
         {
-            Curve = curve * Vector3.UnitX, Pull = pull * Vector3.UnitX, Scale = new Vector3(scale, scale, 1), Offset = offset * Vector3.UnitX,
+            Curve = curve * Vector3.UnitX,
+            Pull = pull * Vector3.UnitX,
+            Scale = new Vector3(scale, scale, 1),
+            Offset = offset * Vector3.UnitX,
         };
 
         Assert.Equal(new Vector2(bentX, bentY), settings.Bend(new Vector2(100, y), new Vector2(1000, 500)));
