@@ -46,6 +46,38 @@ public sealed class VideoTests : IDisposable
         Assert.Equal((firstPaid, secondPaid), (first, second));
     }
 
+    /// <summary>
+    /// Which callback a completed video pays: a show asked for while no video was ready still keeps its callback, the later of
+    /// two shows replaces the earlier, and a video with no callback at all still counts as watched.
+    /// </summary>
+    [Theory]
+    [InlineData("late", 1, 0, 0)]
+    [InlineData("twice", 0, 1, 2)]
+    [InlineData("none", 0, 0, 1)]
+    public void A_completed_video_pays_the_callback_of_the_latest_show_and_counts_once(string shows, int first, int second, int asked)
+    {
+        var (firstPaid, secondPaid) = (0, 0);
+        switch (shows)
+        {
+            case "late":
+                _client.IsAvailable = false;
+                GameAdManager.Instance.ShowRewardVideo(() => firstPaid++);
+                _client.IsAvailable = true;
+                break;
+            case "twice":
+                GameAdManager.Instance.ShowRewardVideo(() => firstPaid++);
+                GameAdManager.Instance.ShowRewardVideo(() => secondPaid++);
+                break;
+            default:
+                GameAdManager.Instance.ShowRewardVideo();
+                break;
+        }
+
+        _client.Raise("orc");
+
+        Assert.Equal((first, second, asked, 1), (firstPaid, secondPaid, _client.Shows, GameEntry.User.watchAdTotal));
+    }
+
     [Fact]
     public void WithoutAVideoThePlayerIsTold()
     {
