@@ -251,6 +251,21 @@ public sealed class BubbleTests : ElementUITest
         Assert.Null(BubbleData.GetBubbleData(new Vector3(0, reach + 0.05f, 0)));
     }
 
+    /// <summary>An entry that is no board element never leaves its bubble, however often it is tapped.</summary>
+    [Fact]
+    public void A_tap_on_an_entry_that_is_no_element_places_nothing_and_keeps_it()
+    {
+        Show(new ShopRewardInfo(ItemType.Coin, 0, 5), Entry(Twig, 1));
+        var elements = InStartArea<Element>().Count();
+
+        TapBubble();
+        TapBubble();
+
+        Assert.Equal([(0, 5), (Twig, 1)], Saved);
+        Assert.Equal(elements, InStartArea<Element>().Count());
+        Assert.Single(BubbleData.BubbleDatas);
+    }
+
     [Fact]
     public void An_emptied_bubble_bursts_and_is_gone_two_seconds_later()
     {

@@ -92,6 +92,24 @@ public sealed class VideoTests : IDisposable
         Assert.DoesNotContain(reports, report => report.Name == AnalyticsEvent.show_video);
     }
 
+    /// <summary>A ready video is shown and reported with its placement, unless the caller reports it itself; no tip shows.</summary>
+    [Theory]
+    [InlineData("energy_shop", 1)]
+    [InlineData(null, 0)]
+    public void A_ready_video_is_shown_and_reported_with_its_placement(string? placement, int reported)
+    {
+        var reports = Heard.Events<TrackingLogEventArgs>();
+
+        Assert.True(GameAdManager.Instance.Offer(placement, () => { }));
+        _game.Wait(0.5);
+
+        var shown = reports.Where(report => report.Name == AnalyticsEvent.show_video).ToList();
+        Assert.Equal(reported, shown.Count);
+        Assert.All(shown, report => Assert.Equal(placement, report.Properties["type"]));
+        Assert.Equal(1, _client.Shows);
+        Assert.False(_game.IsOpen<TipForm>());
+    }
+
     [Fact]
     public void SpeedUpsRestAfterEachUseAndRunOutForTheDay()
     {
