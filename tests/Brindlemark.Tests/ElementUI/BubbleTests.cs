@@ -15,8 +15,10 @@ public sealed class BubbleTests : ElementUITest
     {
         Game.FillBoard(Pebbles, Hand, Line(0));
         Show(Entry(Twig, 3), Entry(Logs, 2));
+        var tips = Game.Tips.Count;
 
         TapBubble();
+        Assert.Equal([GameEntry.UtilityTools.ReadLanguageconfig(102009)], Game.Tips.Skip(tips));
         Game.Restart();
 
         Assert.Equal(2, Count(Twig));
@@ -222,6 +224,94 @@ public sealed class BubbleTests : ElementUITest
 
         Assert.Equal([(Twig, 1), (Twig, 2), (Twig, 3)], Saved);
         Assert.Equal((3, 3), (User.shopedBubbles.Count, BubbleData.BubbleDatas.Count));
+    }
+
+    [Fact]
+    public void Bubbles_take_orders_three_apart_counted_afresh_at_each_start()
+    {
+        var (first, second) = (Show(Entry(Twig, 1)), Show(Entry(Logs, 1)));
+        Assert.Equal((0, 3, 6), (first.Order, second.Order, BubbleData.AllOrder));
+
+        Game.Restart();
+
+        Assert.Equal([0, 3], BubbleData.BubbleDatas.Select(bubble => bubble.Order));
+        Assert.Equal(6, BubbleData.AllOrder);
+    }
+
+    [Theory]
+    [InlineData(BubbleInfo.Small, 1.1f)]
+    [InlineData(BubbleInfo.Large, 2.5f)]
+    [InlineData(7, 2.5f)]
+    [InlineData(-1, 2.5f)]
+    public void Only_type_1_is_a_small_bubble(int bubbleType, float reach)
+    {
+        BubbleManager.Instance.ShowBubbles(Vector3.Zero, [Entry(Twig, 1)], bubbleType);
+
+        Assert.NotNull(BubbleData.GetBubbleData(new Vector3(0, reach, 0)));
+        Assert.Null(BubbleData.GetBubbleData(new Vector3(0, reach + 0.05f, 0)));
+    }
+
+    /// <summary>An entry that is no board element never leaves its bubble, however often it is tapped.</summary>
+    [Fact]
+    public void A_tap_on_an_entry_that_is_no_element_places_nothing_and_keeps_it()
+    {
+        Show(new ShopRewardInfo(ItemType.Coin, 0, 5), Entry(Twig, 1));
+        var elements = InStartArea<Element>().Count();
+
+        TapBubble();
+        TapBubble();
+
+        Assert.Equal([(0, 5), (Twig, 1)], Saved);
+        Assert.Equal(elements, InStartArea<Element>().Count());
+        Assert.Single(BubbleData.BubbleDatas);
+    }
+
+    [Fact]
+    public void An_emptied_bubble_bursts_and_is_gone_two_seconds_later()
+    {
+        var bubble = Show(Entry(Twig, 1));
+        Game.BringIntoView(Map.WorldPosToCellPos(bubble.Node.Position));
+        Game.Click(Game.PointOf(bubble.Node.Position));
+        Assert.Empty(BubbleData.BubbleDatas);
+
+        Game.Wait(1.9);
+        Assert.True(bubble.Node.IsAlive);
+        Game.Wait(0.2);
+        Assert.False(bubble.Node.IsAlive);
+    }
+
+    /// <summary>
+    /// The move to the screen's middle takes 0.5 s on the board. Off the board it takes 0.2 s, rests 0.2 s and goes on in 0.5 s
+    /// to the camera point of the area before the next to open; a saved area count that names no area ends in the middle.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, 0.5)]
+    [InlineData(true, 0, 0.9)]
+    [InlineData(true, -1, 0.9)]
+    [InlineData(true, 999, 0.9)]
+    public void A_bubble_moves_to_the_middle_or_on_to_the_newest_area(bool offBoard, int unlockedArea, double seconds)
+    {
+        var bubble = BubbleManager.Instance.ShowBubbles(Vector3.Zero, [Entry(Twig, 1)])!;
+        if (offBoard)
+        {
+            BoardCamera.Main.Node.Position += new Vector3(5000, 5000, 0);
+            Game.Step();
+        }
+
+        User.unlockedArea = unlockedArea < 0 ? User.unlockedArea : unlockedArea;
+        var center = Screen.FormToWorld(Vector2.Zero) with { Z = 0 };
+        var end = offBoard && Tables.Area.Find(User.unlockedArea - 1) is { } area
+            ? new Vector3(CellText.Floats(CellText.IsNone(area.CameraPosition) ? area.PointsCameraPosition : area.CameraPosition, '_') is [var x, var y, ..] ? new Vector2(x, y) : default, 0)
+            : center;
+        var landed = false;
+
+        bubble.MoveToScreenCenter(() => landed = true);
+        Game.Wait(seconds - 0.05);
+        Assert.False(landed);
+        Game.Wait(0.1);
+
+        Assert.True(landed);
+        Assert.Equal(end, bubble.Node.Position with { Z = 0 });
     }
 
     private static ShopRewardInfo Entry(int id, int count) => new(ItemType.ElementItem, id, count);

@@ -146,6 +146,28 @@ public sealed class LevelUpTests : BoardTest
         Assert.Empty(User.unGetRewardItems);
     }
 
+    /// <summary>
+    /// The reward of the completed level is shown as "X" and the amount per currency, a zero amount hidden, and recorded as one
+    /// pending line per currency: diamonds, then energy, then coins.
+    /// </summary>
+    [Theory]
+    [InlineData("2_10|1_200", "X10 - X200", "2_10 1_200")]
+    [InlineData("3_30|2_3", "X3 X30 -", "2_3 3_30")]
+    [InlineData("1_5|3_7|2_1|1_5", "X1 X7 X10", "2_1 3_7 1_10")]
+    public void A_level_s_reward_is_shown_and_kept_per_currency_in_a_fixed_order(string reward, string shown, string pending)
+    {
+        Tables.Level.Replace(Tables.Level[User.level] with { Reward = reward });
+        var before = User.unGetRewardItems.Count;
+
+        Rise();
+        WaitForForm();
+
+        Assert.Equal(pending, string.Join(' ', User.unGetRewardItems.Skip(before).Select(line => $"{line.type}_{line.count}")));
+        Assert.All(User.unGetRewardItems.Skip(before), line => Assert.Equal(0, line.id));
+        string[] slots = ["Diamond", "Life", "Coin"];
+        Assert.Equal(shown, string.Join(' ', slots.Select(slot => Game.IsShown($"UpgradeFinishForm/{slot}") ? Game.TextOf($"UpgradeFinishForm/{slot}") : "-")));
+    }
+
     private static int DiamondsOf(int level) =>
         RewardEntry.ParseCurrencies(Tables.Level[level].Reward).Single(entry => entry.Type == ItemType.Diamond).Count;
 

@@ -62,6 +62,39 @@ public sealed class GuideFormTests : GuideTest
         Assert.True(Game.IsShown("GuiderForm/Dialog"));
     }
 
+    /// <summary>
+    /// The guide closes the form for a step without a mask, which tells of its close once; the drifting rewards hide while it is
+    /// open and come back after.
+    /// </summary>
+    [Fact]
+    public void A_step_without_a_mask_closes_the_form_and_the_drifting_rewards_come_back()
+    {
+        var (closes, floating) = (Heard.Events<GuiderUIFormCloseEventArgs>(), Heard.Events<SetActiveFloatingObjectEventArgs>());
+        Begin(ShopStep() with { FinishType = StepFinish.BubbleTapped }, Step() with { Mask = "-1" });
+        Assert.Equal([false], floating.Select(e => e.Active));
+        Assert.Empty(closes);
+
+        Report(StepFinish.BubbleTapped, "");
+        Game.Wait(1);
+
+        Assert.False(Game.IsOpen<GuiderForm>());
+        Assert.Equal([GuiderUIFormCloseEventArgs.Closed], closes.Select(e => e.Tag));
+        Assert.Equal([false, true], floating.Select(e => e.Active));
+    }
+
+    /// <summary>Without a widget to follow, the hand stands at the step's point, turned by its angles.</summary>
+    [Theory]
+    [InlineData("100_-50_0|0_0_45", 100, -50, 45)]
+    [InlineData("-20_30_0|0_0_-90", -20, 30, -90)]
+    public void The_hand_stands_at_its_point_turned_by_its_angles(string handShow, float x, float y, float degrees)
+    {
+        Begin(ShopStep() with { MaskFollowPath = "-1", Mask = "0,120_120,0_0_0", HandShow = handShow });
+        Game.Wait(0.5);
+        var hand = Game.WaitFor("GuiderForm/Hand");
+        Assert.Equal(new Vector2(x, y), hand.LocalPosition.XY());
+        Assert.Equal(degrees, hand.Rotation, 0.01f);
+    }
+
     [Fact]
     public void AStepThatDoesNotConfineShowsItsHandAndBlocksNothing()
     {

@@ -94,6 +94,39 @@ public sealed class OrderFormTests : OrderTest
         Assert.Equal(y, root.LocalPosition.Y - bar.Rect.Center.Y, 0.01f);
     }
 
+    /// <summary>The two questions of a card: a delivery for diamonds names its price on the confirm button.</summary>
+    [Theory]
+    [InlineData("diamondSendBtn", 122004, 122006, 0)]
+    [InlineData("delBtn", 122036, 122012, 122013)]
+    public void A_card_asks_before_it_spends_diamonds_or_throws_an_order_away(string button, int title, int question, int confirm)
+    {
+        Orders.CurrentOrders[0].count = 3;
+        OpenBoard();
+        Press(button);
+        Game.WaitForForm<CommonConfirmTipForm>();
+        Game.Wait(0.4);
+
+        string Text(int id) => GameEntry.UtilityTools.ReadLanguageconfig(id);
+        Assert.Equal(
+            [Text(title), Text(question), confirm == 0 ? (3 * Price).ToText() : Text(confirm), Text(108012)],
+            [Game.TextOf("CommonConfirmTipForm/TitleBG"), Game.TextOf("CommonConfirmTipForm/Card/Text"),
+                Game.TextOf("CommonConfirmTipForm/ConfirmButton"), Game.TextOf("CommonConfirmTipForm/CancelButton")]);
+    }
+
+    [Fact]
+    public void The_board_closes_when_its_play_time_runs_out()
+    {
+        OpenBoard();
+        Assert.Equal(
+            new[] { 122001, 122002, 122003, 122044 }.Select(id => GameEntry.UtilityTools.ReadLanguageconfig(id)),
+            new[] { "TitleBG", "EndsIn", "Waiting", "BottomTip" }.Select(name => Game.TextOf("OrderForm/" + name)));
+        Assert.Equal((true, false), (Orders.IsOrderFormHaveOpened, Orders.IsRefreshed));
+
+        Game.FastForward(TimeSpan.FromSeconds(Orders.OrderEndTime - Utils.GetTimeNow() + 1));
+
+        Assert.False(Game.IsOpen<OrderForm>());
+    }
+
     [Fact]
     public void TooFewDiamondsOpenTheShopAndDeliverNothing()
     {

@@ -191,6 +191,24 @@ public sealed class DiamondShopTests : ShopTest
         Assert.Equal((diamonds + share, 0), (User.diamond, User.unGetRewardItems.Count));
     }
 
+    // A saved count of collections out of the card's range is shown within it: none below zero, no more than the card's days.
+    [Theory]
+    [InlineData(int.MinValue, "0d", "15d")]
+    [InlineData(-3, "0d", "15d")]
+    [InlineData(int.MaxValue, "30d", "0d")]
+    public void The_collect_form_shows_a_damaged_count_of_collections_within_the_card(int collected, string used, string missed)
+    {
+        Shop.BuyMonthCard(Card.Id);
+        var key = Card.Id.ToText();
+        User.monthDiamondTime[key] = Utils.GetTimeNow() + (15 * Utils.SecondsPerDay) + (Utils.SecondsPerDay / 2);
+        User.monthDiamondReceiveTimes[key] = collected;
+
+        MonthDiamondGetForm.Open(Card);
+        Game.Wait(FormSeconds);
+
+        Assert.Equal([used, missed, "15d"], ((string[])["Use", "Miss", "Left"]).Select(row => Game.TextOf($"MonthDiamondGetForm/{row}Layout/Text2")));
+    }
+
     // A card whose share is not diamonds reports no diamonds; with no card in the table the form, opened bare, shows and pays nothing.
     [Fact]
     public void TheCollectFormReportsOnlyDiamondsAndStandsEmptyWithoutACard()

@@ -46,6 +46,38 @@ public sealed class VideoTests : IDisposable
         Assert.Equal((firstPaid, secondPaid), (first, second));
     }
 
+    /// <summary>
+    /// Which callback a completed video pays: a show asked for while no video was ready still keeps its callback, the later of
+    /// two shows replaces the earlier, and a video with no callback at all still counts as watched.
+    /// </summary>
+    [Theory]
+    [InlineData("late", 1, 0, 0)]
+    [InlineData("twice", 0, 1, 2)]
+    [InlineData("none", 0, 0, 1)]
+    public void A_completed_video_pays_the_callback_of_the_latest_show_and_counts_once(string shows, int first, int second, int asked)
+    {
+        var (firstPaid, secondPaid) = (0, 0);
+        switch (shows)
+        {
+            case "late":
+                _client.IsAvailable = false;
+                GameAdManager.Instance.ShowRewardVideo(() => firstPaid++);
+                _client.IsAvailable = true;
+                break;
+            case "twice":
+                GameAdManager.Instance.ShowRewardVideo(() => firstPaid++);
+                GameAdManager.Instance.ShowRewardVideo(() => secondPaid++);
+                break;
+            default:
+                GameAdManager.Instance.ShowRewardVideo();
+                break;
+        }
+
+        _client.Raise("orc");
+
+        Assert.Equal((first, second, asked, 1), (firstPaid, secondPaid, _client.Shows, GameEntry.User.watchAdTotal));
+    }
+
     [Fact]
     public void WithoutAVideoThePlayerIsTold()
     {
@@ -58,6 +90,24 @@ public sealed class VideoTests : IDisposable
         Assert.Equal(LanguageManager.Text(TextId.NoVideoReady), _game.TextOf("TipForm/Image/Text"));
         Assert.Equal(0, _client.Shows);
         Assert.DoesNotContain(reports, report => report.Name == AnalyticsEvent.show_video);
+    }
+
+    /// <summary>A ready video is shown and reported with its placement, unless the caller reports it itself; no tip shows.</summary>
+    [Theory]
+    [InlineData("energy_shop", 1)]
+    [InlineData(null, 0)]
+    public void A_ready_video_is_shown_and_reported_with_its_placement(string? placement, int reported)
+    {
+        var reports = Heard.Events<TrackingLogEventArgs>();
+
+        Assert.True(GameAdManager.Instance.Offer(placement, () => { }));
+        _game.Wait(0.5);
+
+        var shown = reports.Where(report => report.Name == AnalyticsEvent.show_video).ToList();
+        Assert.Equal(reported, shown.Count);
+        Assert.All(shown, report => Assert.Equal(placement, report.Properties["type"]));
+        Assert.Equal(1, _client.Shows);
+        Assert.False(_game.IsOpen<TipForm>());
     }
 
     [Fact]

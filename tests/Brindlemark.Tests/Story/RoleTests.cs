@@ -62,6 +62,37 @@ public sealed class RoleTests : BoardTest
     /// A wake-up ends 0.58 units back along the character's facing and 0.15 to the right of the world; a clip that begins before
     /// it ended sets that right at once, and any other clip moves nobody.
     /// </summary>
+    /// <summary>
+    /// A record without a choice, or with a value that names none, takes the first character in lock order that is not there
+    /// from the start; -1 keeps none.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(-5, 4)]
+    [InlineData(-1, null)]
+    public void A_record_without_a_choice_takes_the_first_arrived_character_in_lock_order(int saved, int? current)
+    {
+        Tables.Role.Replace(Tables.Role[4] with { Lock = "0" });
+        Tables.Role.Replace(Tables.Role[5] with { Lock = "1" });
+        TaskManager.Instance.FinishTaskIdList.Add(1);
+        User.curUnLockedRoleId = saved;
+
+        Roles.InitUnLockRoles();
+
+        Assert.Equal([1, 2, 4, 5], Roles.unLockRoles.Select(role => role.Id).Order());
+        Assert.Equal(current, Roles.CurrentRole?.Id);
+        Assert.Equal(current ?? saved, User.curUnLockedRoleId);
+    }
+
+    [Fact]
+    public void A_character_saved_twice_is_listed_once()
+    {
+        User.unLockedRoleIds = [2, 1, 2, 99];
+        Roles.InitUnLockRoles();
+        Assert.Equal([1, 2], Roles.unLockRoles.Select(role => role.Id).Order());
+        Assert.Equal([2, 1, 2, 99], User.unLockedRoleIds);
+    }
+
     [Theory]
     [InlineData("Wake", "", true)]
     [InlineData("Wake", "Talk", true)]

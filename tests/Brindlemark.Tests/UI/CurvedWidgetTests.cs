@@ -6,16 +6,66 @@ public sealed class CurvedWidgetTests : WidgetStage
 
     private static Sprite Picture => SpriteLibrary.Current.Find("ui_white")! with { Insets = default };
 
+    /// <summary>A point at x = 100 of a 1000 × 500 canvas.</summary>
     [Theory]
-    [InlineData(0.5f, 0, 0, 0, 50)]
-    [InlineData(0.5f, 0, 0, 250, 100)]
-    [InlineData(0, 20, 0, 125, 115)]
-    [InlineData(0, 0, 0.1f, 0, 200)]
-    public void A_point_bends_most_on_the_centre_line(float curve, float pull, float offset, float y, float bentX)
+    [InlineData(0.5f, 0, 1, 0, 0, 50, 0)]
+    [InlineData(0.5f, 0, 1, 0, 250, 100, 250)]
+    [InlineData(0, 20, 1, 0, 0, 120, 0)]
+    [InlineData(0, 20, 1, 0, 125, 115, 125)]
+    [InlineData(0, 20, 1, 0, -125, 115, -125)]
+    [InlineData(0, 20, 1, 0, 250, 100, 250)]
+    [InlineData(0, 20, 1, 0, -250, 100, -250)]
+    [InlineData(0, 0, 1, 0.1f, 0, 200, 0)]
+    [InlineData(0, 0, 2, 0, 30, 200, 60)]
+    [InlineData(0.5f, 0, 2, 0, 0, 100, 0)]
+    public void A_point_bends_most_on_the_centre_line(float curve, float pull, float scale, float offset, float y, float bentX, float bentY)
     {
-        var settings = new CurvedUISettings { Curve = curve * Vector3.UnitX, Pull = pull * Vector3.UnitX, Offset = offset * Vector3.UnitX };
+        var settings = new CurvedUISettings
+        {
+            Curve = curve * Vector3.UnitX,
+            Pull = pull * Vector3.UnitX,
+            Scale = new Vector3(scale, scale, 1),
+            Offset = offset * Vector3.UnitX,
+        };
 
-        Assert.Equal(new Vector2(bentX, y), settings.Bend(new Vector2(100, y), new Vector2(1000, 500)));
+        Assert.Equal(new Vector2(bentX, bentY), settings.Bend(new Vector2(100, y), new Vector2(1000, 500)));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1)]
+    [InlineData(100, 1)]
+    [InlineData(100.5f, 2)]
+    [InlineData(250, 3)]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(float.NaN, 1)]
+    public void A_span_is_cut_into_pieces_of_at_most_100_units(float width, int pieces) =>
+        Assert.Equal(pieces, CurvedUIHelper.GetNumberOfElementsForWidth(width));
+
+    /// <summary>Moves of the widget near the canvas's centre line, counted in mesh rebuilds over two frames.</summary>
+    [Theory]
+    [InlineData(0.000001f, 0)]
+    [InlineData(0.001f, 1)]
+    [InlineData(30, 1)]
+    public void A_curved_widget_bends_again_only_when_it_has_moved_by_at_least_a_hundred_thousandth(float by, int rebuilds)
+    {
+        Root.Add(new CurvedUIController { startingCurveSettings = Pinched.Clone() });
+        var node = Box(0, 0, 10, 10);
+        node.Add<CurveComponent>();
+        var image = node.Add(new CurvedImage { Sprite = Picture });
+        var counter = node.Add<RebuildCounter>();
+        Stage.Frame();
+        image.GetMesh();
+        var before = counter.Rebuilds;
+
+        node.At(by, 0);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Stage.Frame();
+            image.GetMesh();
+        }
+
+        Assert.Equal(rebuilds, counter.Rebuilds - before);
     }
 
     [Theory]
@@ -70,13 +120,54 @@ public sealed class CurvedWidgetTests : WidgetStage
     {
         var shared = new CurvedUISettingsObject(new CurvedUISettings());
         var controller = Root.Add(new CurvedUIController { settingsSource = SettingsSource.FromScriptableObject, startingCurveObject = shared });
+        var other = Box(0, 0, 10, 10).Add<Canvas>().Node
+            .Add(new CurvedUIController { settingsSource = SettingsSource.FromScriptableObject, startingCurveObject = shared });
+        var announced = 0;
+        controller.CurveSettingsChangedEvent += () => announced++;
 
+        // The switch to a private copy and the first step of the easing are both announced within the call.
         controller.SetCurveSettings(Pinched, 2);
+        Assert.Equal(2, announced);
         Stage.Run(1);
         Assert.Equal(0.25, controller.CurrentCurveSettings.Curve.X, 0.01);
 
         Stage.Run(1.1f);
         Assert.Equal((Pinched.Curve, Vector3.Zero), (controller.CurrentCurveSettings.Curve, shared.Settings.Curve));
+        Assert.NotSame(Pinched, controller.CurrentCurveSettings);
+        Assert.Same(shared.Settings, other.CurrentCurveSettings);
+    }
+
+    [Fact]
+    public void A_new_change_starts_from_where_a_running_transition_stopped()
+    {
+        var controller = Root.Add(new CurvedUIController());
+        controller.SetCurveSettings(new CurvedUISettings { Curve = Vector3.UnitX }, 2);
+        Stage.Run(1);
+
+        controller.SetCurveSettings(new CurvedUISettings(), 2);
+        Assert.Equal(0.5, controller.CurrentCurveSettings.Curve.X, 0.02);
+        Stage.Run(1);
+        Assert.Equal(0.25, controller.CurrentCurveSettings.Curve.X, 0.02);
+    }
+
+    /// <summary>An instant change makes the given record itself the live one, and its later changes are announced.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void An_instant_change_follows_the_given_record(float seconds)
+    {
+        var controller = Root.Add(new CurvedUIController());
+        var (first, second) = (new CurvedUISettings(), new CurvedUISettings());
+        var announced = 0;
+        controller.CurveSettingsChangedEvent += () => announced++;
+
+        controller.SetCurveSettings(first, seconds);
+        Assert.Same(first, controller.CurrentCurveSettings);
+        first.Set(Vector3.UnitX, default, Vector3.One, default);
+        controller.SetCurveSettings(second, seconds);
+        first.Set(Vector3.UnitY, default, Vector3.One, default);
+
+        Assert.Equal(3, announced);
     }
 
     [Fact]
@@ -96,4 +187,11 @@ public sealed class CurvedWidgetTests : WidgetStage
         [.. label.GetMesh().Vertices.Chunk(4).Select(quad => quad.Max(vertex => vertex.Position.X) - quad.Min(vertex => vertex.Position.X))];
 
     private static float RightEdge(Label label) => label.GetMesh().Vertices.Max(vertex => vertex.Position.X);
+
+    private sealed class RebuildCounter : Component, IMeshModifier
+    {
+        public int Rebuilds { get; private set; }
+
+        public void ModifyMesh(Mesh mesh) => Rebuilds++;
+    }
 }

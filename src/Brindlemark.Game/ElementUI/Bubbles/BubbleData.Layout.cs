@@ -24,10 +24,17 @@ public sealed partial class BubbleData
     private Canvas canvas = null!;
     private Node softGuide = null!;
 
-    /// <summary>The order of the next bubble: in front of all that are there.</summary>
-    public static int AllOrder => Live.Value is [.., var newest] ? newest.Order + 1 : 0;
+    /// <summary>Each bubble takes three steps of order: its body, its icons and their small second pictures.</summary>
+    private const int OrdersPerBubble = 3;
 
-    /// <summary>A bubble with a higher order is drawn in front, and picked first.</summary>
+    private static readonly EngineLocal<int> NextOrder = new();
+
+    private int drawOrder;
+
+    /// <summary>The order of the next bubble to come to life in this run of the game.</summary>
+    public static int AllOrder => NextOrder.Value;
+
+    /// <summary>A bubble with a higher order came to life later; it is drawn in front, and picked first.</summary>
     public int Order { get; private set; }
 
     /// <summary>Makes the bubble of a record at a world point, without listing the record anywhere. It is still to be bound.</summary>
@@ -38,8 +45,12 @@ public sealed partial class BubbleData
     protected override void OnCreate()
     {
         canvas = Node.Child("Canvas").Require<Canvas>();
-        Order = AllOrder;
-        canvas.Order = FirstOrder + Order;
+        Order = NextOrder.Value;
+        NextOrder.Value += OrdersPerBubble;
+
+        // Drawn in front of the live bubbles, counted afresh when all are gone, so that bubbles stay behind the signs.
+        drawOrder = Live.Value is [.., var newest] ? newest.drawOrder + 1 : 0;
+        canvas.Order = FirstOrder + drawOrder;
         view = canvas.Node.Child("Bubble").Require<BubbleView>();
         Live.Value.Add(this);
 

@@ -80,7 +80,7 @@ public sealed partial class BubbleData : Component
         else
         {
             seqMove.Append(Node.MoveTo(center, 0.2f)).AppendInterval(0.2f)
-                .Append(Node.MoveTo(CurrentAreaPoint(), 0.5f).SetEase(Ease.InQuart));
+                .Append(Node.MoveTo(CurrentAreaPoint() ?? center, 0.5f).SetEase(Ease.InQuart));
         }
 
         seqMove.OnComplete(callback);
@@ -88,9 +88,14 @@ public sealed partial class BubbleData : Component
 
     protected override void OnDestroy() => Live.Value.Remove(this);
 
-    private static Vector3 CurrentAreaPoint()
+    /// <summary>The camera point of the newest open area; none when the saved area count names no area.</summary>
+    private static Vector3? CurrentAreaPoint()
     {
-        var area = Tables.Area[UserDataManager.Instance.UnLockedAra - 1];
+        if (Tables.Area.Find(UserDataManager.Instance.UnLockedAra - 1) is not { } area)
+        {
+            return null;
+        }
+
         var point = (CellText.IsNone(area.CameraPosition) ? area.PointsCameraPosition : area.CameraPosition).Split('_');
         return new Vector3(CellText.Float(point[0]), CellText.Float(point[1]), 0);
     }

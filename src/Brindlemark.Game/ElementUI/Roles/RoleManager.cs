@@ -38,7 +38,8 @@ public sealed class RoleManager : MonoSingleton<RoleManager>
         var due = Tables.Role.Where(row => IsThereFromTheStart(row) || HasArrived(row)).Select(row => row.Id);
         SavedIds.AddRange([.. due.Except(SavedIds)]);
 
-        var rows = SavedIds.Select(Tables.Role.Find).OfType<DRRole>().ToList();
+        // An id saved twice lists its character once, or the end of its story would hand over to itself.
+        var rows = SavedIds.Distinct().Select(Tables.Role.Find).OfType<DRRole>().ToList();
         rows.ForEach(row => CreateRoleModel(row, unlocked: false));
         unLockRoles = [.. rows.OrderBy(row => row.Lock, StringComparer.Ordinal)];
         CurrentRole = GameEntry.User.curUnLockedRoleId switch

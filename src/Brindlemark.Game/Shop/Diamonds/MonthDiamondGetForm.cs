@@ -67,8 +67,10 @@ public sealed class MonthDiamondGetForm : UGuiForm
 
     private void ShowTally(DRShop card)
     {
-        var used = ShopManager.Instance.GetMonthCardReceiveTimes(card.Id);
-        var left = ShopManager.Instance.GetMonthCardRemainDay(card.Id);
+        // A damaged save may hold any count of collections; the card cannot have been collected on fewer than none of its days
+        // or on more than all of them.
+        var used = Math.Clamp(ShopManager.Instance.GetMonthCardReceiveTimes(card.Id), 0, Math.Max(0, card.RewardTimes));
+        var left = Math.Max(0, ShopManager.Instance.GetMonthCardRemainDay(card.Id));
         usedDays.Text = LanguageManager.Text(TextId.Days, used);
         leftDays.Text = LanguageManager.Text(TextId.Days, left);
         missedDays.Text = LanguageManager.Text(TextId.Days, Math.Max(0, card.RewardTimes - used - left));

@@ -9,6 +9,8 @@ public sealed class CurveComponent : Component, IMeshModifier, ICurveable
     private CurvedUIController? controller;
     private Matrix3x2 localToCanvasMatrix;
     private Matrix3x2 canvasToLocalMatrix;
+    private const float SmallestMoveSquared = 1e-10f;
+
     private int curvedInFrame = -1;
 
     public bool HasCurvedThisFrame => curvedInFrame == Time.FrameCount;
@@ -32,14 +34,24 @@ public sealed class CurveComponent : Component, IMeshModifier, ICurveable
         curvedInFrame = Time.FrameCount;
     }
 
+    /// <summary>
+    /// Bends anew when the widget has moved by at least 0.00001 units, turned or been scaled, or when its canvas has
+    /// changed its size.
+    /// </summary>
     public void CheckPosition()
     {
-        var before = localToCanvasMatrix;
+        var (before, beforeBack) = (localToCanvasMatrix, canvasToLocalMatrix);
         UpdateMatrices();
         helper.PokeScreenSize();
-        if (helper.ScreenDirty || before != localToCanvasMatrix)
+        var moved = Vector2.DistanceSquared(before.Translation, localToCanvasMatrix.Translation) >= SmallestMoveSquared;
+        if (helper.ScreenDirty || moved || !SameTurnAndScale(before, localToCanvasMatrix))
         {
             UpdateCurvature();
+        }
+        else
+        {
+            // A move too small to see keeps the matrices of the last bend, so that small moves cannot add up unseen.
+            (localToCanvasMatrix, canvasToLocalMatrix) = (before, beforeBack);
         }
     }
 
@@ -66,6 +78,9 @@ public sealed class CurveComponent : Component, IMeshModifier, ICurveable
     protected override void LateUpdate() => CheckPosition();
 
     protected override void OnCloned() => helper = new CurvedUIHelper();
+
+    private static bool SameTurnAndScale(in Matrix3x2 a, in Matrix3x2 b) =>
+        (a.M11, a.M12, a.M21, a.M22) == (b.M11, b.M12, b.M21, b.M22);
 
     private void Connect()
     {

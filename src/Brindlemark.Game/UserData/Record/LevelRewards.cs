@@ -8,12 +8,20 @@ public sealed class LevelRewards
     /// <summary>Whether the level has changed since the form was last shown.</summary>
     public bool IsDue { get; private set; }
 
-    /// <summary>Makes the reward of a completed level pending; without one, only the form is due.</summary>
+    /// <summary>The currencies that a level pays, in the order of their pending lines.</summary>
+    private static readonly ItemType[] Paid = [ItemType.Diamond, ItemType.Life, ItemType.Coin];
+
+    /// <summary>
+    /// Makes the reward of a completed level pending, one line per currency with its amounts summed; without one, only the
+    /// form is due.
+    /// </summary>
     public void Add(DRLevel? completed)
     {
         IsDue = true;
-        lines.AddRange(PendingRewards.Record(RewardEntry.ParseCurrencies(completed?.Reward)
-            .Where(entry => entry is { Type: ItemType.Coin or ItemType.Diamond or ItemType.Life, Count: > 0 })));
+        var entries = RewardEntry.ParseCurrencies(completed?.Reward);
+        lines.AddRange(PendingRewards.Record(Paid
+            .Select(currency => new RewardEntry(currency, 0, entries.Where(entry => entry.Type == currency).Sum(entry => entry.Count)))
+            .Where(entry => entry.Count > 0)));
     }
 
     public bool Contains(ItemInfo line) => lines.Contains(line);
