@@ -203,6 +203,54 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.NotEqual(0, User.adFloatingObjectRefreshCountToday);
     }
 
+    /// <summary>
+    /// A record from a clock that was set back, or a damaged one, may hold counts below zero and a day's end far ahead. The
+    /// day still ends at the next midnight at the latest, the batches still follow their delays, and the cap still counts from
+    /// zero.
+    /// </summary>
+    [Theory]
+    [InlineData("batches below zero")]
+    [InlineData("rewards below zero")]
+    [InlineData("day's end a year ahead")]
+    public void ADamagedRecordStillFollowsTheTimetable(string damage)
+    {
+        Set(FloatingSetting.FreeFirstDelay, 20);
+        Tables.FloatingObject.Replace(Tables.FloatingObject[(int)FloatingSetting.FreeDelays] with { DataString = "300|600" });
+        var cap = FloatingSetting.FreeDailyCap.Number();
+        switch (damage)
+        {
+            case "batches below zero":
+                User.floatingObjectRefreshCountToday = -3;
+                break;
+            case "rewards below zero":
+                User.floatingObjectRewardCountToday = -1000;
+                break;
+            default:
+                (User.floatingObjectRefreshTime, User.floatingObjectRewardCountToday) = (Utils.GetLocalTimeNow() + (365L * Utils.SecondsPerDay), cap);
+                break;
+        }
+
+        ComeBackAfter(TimeSpan.FromMinutes(1));
+        if (damage == "day's end a year ahead")
+        {
+            Pass(TimeSpan.FromSeconds(Utils.GetNextDayZeroTime() - Utils.GetLocalTimeNow()));
+        }
+
+        Game.FastForward(TimeSpan.FromSeconds(40));
+        Assert.NotEmpty(Balloons);
+        Assert.InRange(User.floatingObjectRefreshTime, Utils.GetLocalTimeNow(), Utils.GetNextDayZeroTime());
+        Assert.Equal(1, User.floatingObjectRefreshCountToday);
+        Assert.InRange(User.floatingObjectRewardCountToday, 0, cap - 1);
+
+        Balloons.ToList().ForEach(balloon => balloon.Node.Position = new Vector3(100, 0, 0));
+        Game.Step(2);
+        // The first batch came 20 s after the start, 20 s ago; the next comes the first delay, 300 s, after it.
+        Game.FastForward(TimeSpan.FromSeconds(250));
+        Assert.Empty(Balloons);
+        Game.FastForward(TimeSpan.FromSeconds(40));
+        Assert.NotEmpty(Balloons);
+    }
+
     // Batches of exactly two, the first one the initial delay after the start, each next one the delay of its place in the
     // list after the last appeared (the last delay repeating), and never while one is still in the air.
     [Fact]
