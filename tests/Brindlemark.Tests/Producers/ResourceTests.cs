@@ -266,6 +266,29 @@ public sealed class ResourceTests : ProducerTest
         Assert.InRange(blinking.Max(), 0.95, 1);
     }
 
+    /// <summary>
+    /// A saved count of productions out of range is read within it: below zero as none yet, past the last as all done, so the
+    /// next is the removal at the last entry's cost.
+    /// </summary>
+    [Theory]
+    [InlineData(-2, 4, ElementState.Collecting, 1)]
+    [InlineData(3, 2, ElementState.Removeing, 3)]
+    [InlineData(99, 2, ElementState.Removeing, 3)]
+    public void A_saved_count_out_of_range_is_read_within_it(int saved, int cost, ElementState state, int count)
+    {
+        Stand<CollectElement>(Pine);
+        Building.CellElementData.produceCount = saved;
+        Game.Restart();
+        Game.Wait(1);
+        var energy = User.energy;
+
+        TapAndPress(Collect);
+
+        Assert.Equal((energy - cost, state, count), (User.energy, State, Building.ProduceCount));
+        PassHours(closed: false);
+        Assert.Equal(state == ElementState.Removeing ? Crate : Pine, IdAt(Spot));
+    }
+
     [Fact]
     public void TheWatchCutsALongRemovalShort()
     {
