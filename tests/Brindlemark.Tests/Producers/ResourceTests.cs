@@ -48,6 +48,39 @@ public sealed class ResourceTests : ProducerTest
         AssertBoardAgrees();
     }
 
+    /// <summary>
+    /// Every production's end counts once for the daily tasks, the removal's too; only the ordinary productions report their
+    /// energy as spent on a resource and add it to the record's count.
+    /// </summary>
+    [Fact]
+    public void EachProductionEndsWithOneCollectAndOnlyTheOrdinaryOnesReportTheirEnergy()
+    {
+        Stand<Element>(Pine);
+        var collects = Heard.QuestValues(QuestMessages.ResourceCollect);
+        List<string> spent = [];
+        GameEntry.Event.Subscribe<TrackingLogEventArgs>(play =>
+        {
+            if (play.Name == AnalyticsEvent.spend_energy)
+            {
+                spent.Add($"{play.Properties["cost_type"]} {play.Properties["energy_num"]}");
+            }
+        });
+        var resourceEnergy = User.resourceCostEnergy;
+
+        for (var round = 1; round <= 3; round++)
+        {
+            TapAndPress(Collect);
+            Assert.Equal(round - 1, collects.Count);
+            PassHours(closed: false);
+            Assert.Equal(Enumerable.Repeat(1, round), collects);
+            Tap();
+            Game.Wait(1);
+        }
+
+        Assert.Equal(["resource 4", "resource 4"], spent);
+        Assert.Equal((resourceEnergy + 8, Crate), (User.resourceCostEnergy, IdAt(Spot)));
+    }
+
     [Fact]
     public void ABrambleGoesWithItsLastHarvestAndLiftsTheFogBehindIt()
     {
