@@ -74,6 +74,56 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(position, balloon.Node.Position);
     }
 
+    /// <summary>
+    /// The guide form hides only what floats when it opens; a cut-scene hides the kind for its length, even a batch that comes
+    /// meanwhile, and its end shows the objects again even while the guide form is still open.
+    /// </summary>
+    [Theory]
+    [InlineData("guide opens before the batch", true)]
+    [InlineData("cut-scene before the batch", false)]
+    [InlineData("cut-scene ends while the guide is open", true)]
+    public void TheGuideHidesWhatFloatsAndACutSceneHidesTheKind(string order, bool shown)
+    {
+        User.floatingObjectRewardCount = 3;
+        if (order != "cut-scene ends while the guide is open")
+        {
+            GameEntry.Event.Fire(this, order.StartsWith("guide") ? new SetActiveFloatingObjectEventArgs(false) : new TimeLineStartEventArgs("plot"));
+        }
+
+        var balloon = Await(Balloons);
+        if (order == "cut-scene ends while the guide is open")
+        {
+            GameEntry.Event.Fire(this, new SetActiveFloatingObjectEventArgs(false));
+            GameEntry.Event.Fire(this, new TimeLineStartEventArgs("plot"));
+            Game.Step(2);
+            Assert.False(balloon.Node.ActiveInHierarchy);
+            GameEntry.Event.Fire(this, new TimeLineStopEventArgs("plot"));
+        }
+
+        Game.Step(2);
+        Assert.Equal(shown, balloon.Node.ActiveInHierarchy);
+    }
+
+    /// <summary>Dropped past the end marker's x or below its height, an object ends on the first frame after the release.</summary>
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(0, -1, true)]
+    [InlineData(-1, 1, false)]
+    public void AnObjectDroppedPastTheEndMarkerEndsAtOnce(float right, float up, bool ends)
+    {
+        var balloon = Await(Balloons);
+        var end = DummyManager.Instance!.floatingObjEndDummy;
+        var manager = FloatingObjectManager.Instance;
+        Assert.True(manager.OnFingerDown(balloon.Node.Position));
+        manager.OnFingerUpdate(new Vector3(end.X + right, end.Y + up, 0));
+        Game.Wait(0.3);
+        Assert.Single(Balloons);
+
+        manager.OnFingerUp();
+        Game.Step();
+        Assert.Equal(ends ? 0 : 1, Balloons.Count);
+    }
+
     [Fact]
     public void TheDailyCapHoldsUntilMidnightAcrossARestart()
     {
