@@ -92,6 +92,24 @@ public sealed class SpeedUpTests : ElementUITest
         Assert.Equal((diamonds, ElementState.None), (User.diamond, lodge.ElementState));
     }
 
+    /// <summary>The button itself asks for the speed-up form only above 31 s, a second past its own limit.</summary>
+    [Theory]
+    [InlineData(32, true)]
+    [InlineData(31, false)]
+    [InlineData(1, false)]
+    public void The_timer_button_finishes_for_free_up_to_thirty_one_seconds(float left, bool opensForm)
+    {
+        var diamonds = User.diamond;
+        var lodge = StartUnlocking(600);
+        lodge.CountDownTime = left;
+        lodge.TimerForm.OnSpeedButtonClick();
+        Game.Wait(1);
+
+        Assert.Equal(
+            (opensForm, opensForm ? ElementState.UnLocking : ElementState.None, diamonds),
+            (Game.IsOpen<SpeedForm>(), lodge.ElementState, User.diamond));
+    }
+
     [Fact]
     public void The_time_moves_left_to_make_room_for_the_video_offer_and_back_when_it_goes()
     {

@@ -27,7 +27,10 @@ public sealed class CountdownRuleTests : BoardTest
         Assert.Equal(1, twig.CountDownsEnded);
     }
 
-    /// <summary>On the panel a first countdown snaps to its whole seconds; the tick takes its first second off at once as well.</summary>
+    /// <summary>
+    /// On the panel a first countdown snaps to its whole seconds; the tick takes its first second off at once as well. One that
+    /// has no time left ends at once, and no later tick ends it again.
+    /// </summary>
     [Theory]
     [InlineData(59.9f, false, 58)]
     [InlineData(59.9f, true, 59)]
@@ -38,7 +41,7 @@ public sealed class CountdownRuleTests : BoardTest
         var twig = Board.GetElement(LooseTwig)!;
         twig.StartCountDown(seconds, onThePanel);
         Assert.Equal(left, twig.CountDownTime);
-        Game.Wait(0.1);
+        Game.Wait(2.5);
         Assert.Equal(seconds <= 0 ? 1 : 0, twig.CountDownsEnded);
     }
 

@@ -18,10 +18,22 @@ public sealed class DeviceServiceTests
     [InlineData("10204#2##10100", UpdateNeed.None)]
     public void TheVersionReplyDecidesTheUpdate(string reply, UpdateNeed need) => Assert.Equal(need, GameManager.NeedOf(10203, reply));
 
+    /// <summary>A field that the decision reaches and that is missing or no number makes the reply unreadable.</summary>
+    [Theory]
+    [InlineData("10203")]
+    [InlineData("10204")]
+    [InlineData("")]
+    [InlineData("v10204#0##10100")]
+    [InlineData("10203#1##")]
+    [InlineData("10203#1##1.2.3")]
+    public void AReplyMissingAFieldItNeedsIsUnreadable(string reply) =>
+        Assert.ThrowsAny<FormatException>(() => GameManager.NeedOf(10203, reply));
+
     [Theory]
     [InlineData("990000#1##-1", true)]
     [InlineData("990000", false)]
     [InlineData("99999999999999", false)]
+    [InlineData("", false)]
     public void OnlyAReadableVersionReplyOpensTheUpdateForm(string reply, bool opens)
     {
         var backend = new WatchedBackend { Replies = { [NetworkConfig.AndroidVersionAddress] = reply } };

@@ -48,6 +48,39 @@ public sealed class ResourceTests : ProducerTest
         AssertBoardAgrees();
     }
 
+    /// <summary>
+    /// Every production's end counts once for the daily tasks, the removal's too; only the ordinary productions report their
+    /// energy as spent on a resource and add it to the record's count.
+    /// </summary>
+    [Fact]
+    public void EachProductionEndsWithOneCollectAndOnlyTheOrdinaryOnesReportTheirEnergy()
+    {
+        Stand<Element>(Pine);
+        var collects = Heard.QuestValues(QuestMessages.ResourceCollect);
+        List<string> spent = [];
+        GameEntry.Event.Subscribe<TrackingLogEventArgs>(play =>
+        {
+            if (play.Name == AnalyticsEvent.spend_energy)
+            {
+                spent.Add($"{play.Properties["cost_type"]} {play.Properties["energy_num"]}");
+            }
+        });
+        var resourceEnergy = User.resourceCostEnergy;
+
+        for (var round = 1; round <= 3; round++)
+        {
+            TapAndPress(Collect);
+            Assert.Equal(round - 1, collects.Count);
+            PassHours(closed: false);
+            Assert.Equal(Enumerable.Repeat(1, round), collects);
+            Tap();
+            Game.Wait(1);
+        }
+
+        Assert.Equal(["resource 4", "resource 4"], spent);
+        Assert.Equal((resourceEnergy + 8, Crate), (User.resourceCostEnergy, IdAt(Spot)));
+    }
+
     [Fact]
     public void ABrambleGoesWithItsLastHarvestAndLiftsTheFogBehindIt()
     {
@@ -264,6 +297,29 @@ public sealed class ResourceTests : ProducerTest
 
         Assert.InRange(blinking.Min(), 0, 0.05);
         Assert.InRange(blinking.Max(), 0.95, 1);
+    }
+
+    /// <summary>
+    /// A saved count of productions out of range is read within it: below zero as none yet, past the last as all done, so the
+    /// next is the removal at the last entry's cost.
+    /// </summary>
+    [Theory]
+    [InlineData(-2, 4, ElementState.Collecting, 1)]
+    [InlineData(3, 2, ElementState.Removeing, 3)]
+    [InlineData(99, 2, ElementState.Removeing, 3)]
+    public void A_saved_count_out_of_range_is_read_within_it(int saved, int cost, ElementState state, int count)
+    {
+        Stand<CollectElement>(Pine);
+        Building.CellElementData.produceCount = saved;
+        Game.Restart();
+        Game.Wait(1);
+        var energy = User.energy;
+
+        TapAndPress(Collect);
+
+        Assert.Equal((energy - cost, state, count), (User.energy, State, Building.ProduceCount));
+        PassHours(closed: false);
+        Assert.Equal(state == ElementState.Removeing ? Crate : Pine, IdAt(Spot));
     }
 
     [Fact]

@@ -182,11 +182,20 @@ public sealed class CoinShopTests : ShopTest
         Pass(TimeSpan.FromHours(2));
         OpenAt(FreeGood);
         Press(BuyButton(FreeGood));
+        List<string> reported = [];
+        GameEntry.Event.Subscribe<TrackingLogEventArgs>(play =>
+        {
+            if (play.Name == AnalyticsEvent.spend_diamond)
+            {
+                reported.Add(string.Join(' ', play.Properties.Select(each => $"{each.Key}={each.Value}")));
+            }
+        });
 
         Press("ShopForm/RefreshButton");
         PressTwice("RefreshConfirmForm/ConfirmButton");
 
         Assert.Equal(diamonds - RefreshConfirmForm.Price, User.diamond);
+        Assert.Equal([$"event_type=refresh_shop number={RefreshConfirmForm.Price} unlocked_area={User.unlockedArea}"], reported);
         Assert.Equal("Free", Game.TextOf(BuyButton(FreeGood)));
         Assert.InRange(Shop.RefreshTime, 21590, 21600);
     }

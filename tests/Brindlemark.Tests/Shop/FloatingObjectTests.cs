@@ -74,6 +74,56 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(position, balloon.Node.Position);
     }
 
+    /// <summary>
+    /// The guide form hides only what floats when it opens; a cut-scene hides the kind for its length, even a batch that comes
+    /// meanwhile, and its end shows the objects again even while the guide form is still open.
+    /// </summary>
+    [Theory]
+    [InlineData("guide opens before the batch", true)]
+    [InlineData("cut-scene before the batch", false)]
+    [InlineData("cut-scene ends while the guide is open", true)]
+    public void TheGuideHidesWhatFloatsAndACutSceneHidesTheKind(string order, bool shown)
+    {
+        User.floatingObjectRewardCount = 3;
+        if (order != "cut-scene ends while the guide is open")
+        {
+            GameEntry.Event.Fire(this, order.StartsWith("guide") ? new SetActiveFloatingObjectEventArgs(false) : new TimeLineStartEventArgs("plot"));
+        }
+
+        var balloon = Await(Balloons);
+        if (order == "cut-scene ends while the guide is open")
+        {
+            GameEntry.Event.Fire(this, new SetActiveFloatingObjectEventArgs(false));
+            GameEntry.Event.Fire(this, new TimeLineStartEventArgs("plot"));
+            Game.Step(2);
+            Assert.False(balloon.Node.ActiveInHierarchy);
+            GameEntry.Event.Fire(this, new TimeLineStopEventArgs("plot"));
+        }
+
+        Game.Step(2);
+        Assert.Equal(shown, balloon.Node.ActiveInHierarchy);
+    }
+
+    /// <summary>Dropped past the end marker's x or below its height, an object ends on the first frame after the release.</summary>
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(0, -1, true)]
+    [InlineData(-1, 1, false)]
+    public void AnObjectDroppedPastTheEndMarkerEndsAtOnce(float right, float up, bool ends)
+    {
+        var balloon = Await(Balloons);
+        var end = DummyManager.Instance!.floatingObjEndDummy;
+        var manager = FloatingObjectManager.Instance;
+        Assert.True(manager.OnFingerDown(balloon.Node.Position));
+        manager.OnFingerUpdate(new Vector3(end.X + right, end.Y + up, 0));
+        Game.Wait(0.3);
+        Assert.Single(Balloons);
+
+        manager.OnFingerUp();
+        Game.Step();
+        Assert.Equal(ends ? 0 : 1, Balloons.Count);
+    }
+
     [Fact]
     public void TheDailyCapHoldsUntilMidnightAcrossARestart()
     {
@@ -201,6 +251,54 @@ public sealed class FloatingObjectTests : ShopTest
 
         Assert.Empty(Kites);
         Assert.NotEqual(0, User.adFloatingObjectRefreshCountToday);
+    }
+
+    /// <summary>
+    /// A record from a clock that was set back, or a damaged one, may hold counts below zero and a day's end far ahead. The
+    /// day still ends at the next midnight at the latest, the batches still follow their delays, and the cap still counts from
+    /// zero.
+    /// </summary>
+    [Theory]
+    [InlineData("batches below zero")]
+    [InlineData("rewards below zero")]
+    [InlineData("day's end a year ahead")]
+    public void ADamagedRecordStillFollowsTheTimetable(string damage)
+    {
+        Set(FloatingSetting.FreeFirstDelay, 20);
+        Tables.FloatingObject.Replace(Tables.FloatingObject[(int)FloatingSetting.FreeDelays] with { DataString = "300|600" });
+        var cap = FloatingSetting.FreeDailyCap.Number();
+        switch (damage)
+        {
+            case "batches below zero":
+                User.floatingObjectRefreshCountToday = -3;
+                break;
+            case "rewards below zero":
+                User.floatingObjectRewardCountToday = -1000;
+                break;
+            default:
+                (User.floatingObjectRefreshTime, User.floatingObjectRewardCountToday) = (Utils.GetLocalTimeNow() + (365L * Utils.SecondsPerDay), cap);
+                break;
+        }
+
+        ComeBackAfter(TimeSpan.FromMinutes(1));
+        if (damage == "day's end a year ahead")
+        {
+            Pass(TimeSpan.FromSeconds(Utils.GetNextDayZeroTime() - Utils.GetLocalTimeNow()));
+        }
+
+        Game.FastForward(TimeSpan.FromSeconds(40));
+        Assert.NotEmpty(Balloons);
+        Assert.InRange(User.floatingObjectRefreshTime, Utils.GetLocalTimeNow(), Utils.GetNextDayZeroTime());
+        Assert.Equal(1, User.floatingObjectRefreshCountToday);
+        Assert.InRange(User.floatingObjectRewardCountToday, 0, cap - 1);
+
+        Balloons.ToList().ForEach(balloon => balloon.Node.Position = new Vector3(100, 0, 0));
+        Game.Step(2);
+        // The first batch came 20 s after the start, 20 s ago; the next comes the first delay, 300 s, after it.
+        Game.FastForward(TimeSpan.FromSeconds(250));
+        Assert.Empty(Balloons);
+        Game.FastForward(TimeSpan.FromSeconds(40));
+        Assert.NotEmpty(Balloons);
     }
 
     // Batches of exactly two, the first one the initial delay after the start, each next one the delay of its place in the

@@ -51,6 +51,33 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_energy_copy_counts_up_its_current_energy_and_keeps_the_cap_it_was_copied_with()
+    {
+        game.SetEnergy(10);
+        game.Wait(1);
+        GameEntry.User.AddPower(20, orgTransform: new Node("Source"));
+        var copy = Assert.Single(UserResourceForm.Instance!.Node.Children);
+        var shown = new List<(string Energy, string Cap)>();
+        game.Step(5);
+        GameEntry.User.AddPowerLimit(7);
+        while (copy.IsAlive)
+        {
+            shown.Add((copy.Find("layout/numText")!.Require<Label>().Text, copy.Find("layout/maxText")!.Require<Label>().Text));
+            game.Step(1);
+        }
+
+        Assert.Equal("30", shown[^1].Energy);
+        Assert.All(shown, each => Assert.Equal("/100", each.Cap));
+        Assert.Contains(shown, each => int.Parse(each.Energy) is > 10 and < 30);
+        Assert.True(CounterShow.MainScreen!.lifeIcon.Parent!.Active);
+        Assert.Equal(("30", "/107"), (game.TextOf("top/lifeBtn/layout/numText"), game.TextOf("top/lifeBtn/layout/maxText")));
+
+        UserResourceForm.Instance.HideResourceByType(ItemType.Life);
+        UserResourceForm.Instance.HideResourceByType(ItemType.Diamond);
+        Assert.Empty(UserResourceForm.Instance.Node.Children);
+    }
+
+    [Fact]
     public void A_counting_copy_never_covers_a_dialog_s_title_and_stays_in_front_of_a_dialog_without_a_window()
     {
         var shop = Open<DiamondShopForm>(UIFormId.DiamondShopForm);

@@ -136,6 +136,7 @@ public abstract partial class CollectElement : Element
     {
         base.StartUp();
         CellElementData.allProduceCount = DRElementOutput?.ProductionCount ?? 1;
+        ProduceCount = Math.Clamp(ProduceCount, 0, MostStarted(StoreElementState));
         switch (StoreElementState)
         {
             case ElementState.UnStored:
@@ -171,6 +172,13 @@ public abstract partial class CollectElement : Element
         SetSaleTipShow(false);
         StartCountDown(seconds, showTimerForm: work == ElementState.Removeing);
     }
+
+    /// <summary>
+    /// The most productions a saved building can have started. One that stands idle has at least one left, or it would have
+    /// gone with its last collection; a damaged record is read within these bounds.
+    /// </summary>
+    private int MostStarted(ElementState saved) =>
+        saved is ElementState.Collecting or ElementState.RewardNotGet or ElementState.Removeing ? AllProduceCount : AllProduceCount - 1;
 
     private OrderedDictionary<string, int> Roll(int production) => GameEntry.UtilityTools.GetProduceReward(DRElementOutput!, production);
 

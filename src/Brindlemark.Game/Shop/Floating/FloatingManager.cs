@@ -144,12 +144,23 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
 
     private void CheckRefreshTime()
     {
+        KeepWithinReach();
         if (Now >= DayEnd)
         {
             RewardsToday = BatchesToday = 0;
             DayEnd = Utils.GetNextDayZeroTime();
             nextBatchTime = Now + kind.FirstDelay.Number();
         }
+    }
+
+    /// <summary>
+    /// A record from a clock that was set back, or a damaged one, may hold a day's end far ahead and counts below zero: the
+    /// day ends at the next midnight at the latest, and a count starts at zero.
+    /// </summary>
+    private void KeepWithinReach()
+    {
+        (RewardsToday, BatchesToday) = (Math.Max(RewardsToday, 0), Math.Max(BatchesToday, 0));
+        DayEnd = Math.Min(DayEnd, Utils.GetNextDayZeroTime());
     }
 
     private void UnLockSystemEvents(UnLockSystemArgs unlocked)

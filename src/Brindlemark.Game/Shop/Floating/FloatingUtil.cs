@@ -17,7 +17,7 @@ public static class FloatingUtil
 
     /// <summary>The seconds that follow a batch; the last delay repeats, and without any there is no next batch.</summary>
     public static int GetRefreshTime(int[] delays, int batchesToday) =>
-        delays.Length == 0 ? int.MaxValue : delays[Math.Min(batchesToday, delays.Length - 1)];
+        delays.Length == 0 ? int.MaxValue : delays[Math.Clamp(batchesToday, 0, delays.Length - 1)];
 
     /// <summary>A point far out in the west, at about the height of the view; null while there is no board to drift over.</summary>
     public static Vector3? DrawStart()
