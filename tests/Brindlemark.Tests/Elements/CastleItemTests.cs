@@ -42,6 +42,31 @@ public sealed class CastleItemTests : ElementTest
     }
 
     /// <summary>
+    /// A saved state that is no state at all starts as an ordinary item, of either kind, and merges again; a castle item keeps
+    /// the states of other kinds as they were saved.
+    /// </summary>
+    [Theory]
+    [InlineData(Bench, 42, ElementState.None)]
+    [InlineData(Bench, -3, ElementState.None)]
+    [InlineData(Bench, (int)ElementState.Removeing, ElementState.Removeing)]
+    [InlineData(Planks, 42, ElementState.None)]
+    [InlineData(Planks, (int)ElementState.Cooling, ElementState.None)]
+    public void A_saved_state_out_of_range_starts_as_none(int id, int saved, ElementState state)
+    {
+        var item = Put<MergeElement>(id, Hand, element => element.Restore(new CellElementData { elementState = (ElementState)saved }));
+        Game.Step(2);
+        Assert.Equal(state, item.ElementState);
+        if (state != ElementState.None)
+        {
+            return;
+        }
+
+        PutLine(id, 2);
+        DropOn(Line(0));
+        Assert.Equal(0, Count(id));
+    }
+
+    /// <summary>
     /// At the end of the countdown the unlock sound plays at once; the item opens half a second later, when it has faded out,
     /// and pays its experience then, once.
     /// </summary>
