@@ -41,6 +41,31 @@ public sealed class WonderTests : ProducerTest
         Assert.Equal((ElementState.None, false, 10), (State, ShowsTimer, Wonder.CurCollectExp));
     }
 
+    /// <summary>
+    /// A paid production marks the wonder as producing and shows its effect; at its end the mark goes at once and the effect
+    /// plays out for 2.3 s before it is removed.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(2.2, true, false)]
+    [InlineData(2.4, false, false)]
+    public void The_production_effect_plays_out_for_its_time_after_the_production(double after, bool shows, bool producing)
+    {
+        Stand<Element>(Basin);
+        TapAndPress(Produce);
+        Node? Effect() => Wonder.Node.Find(ProducerEffects.Production + "(Clone)");
+        Assert.Equal((true, true), (Effect() is not null, Wonder.IsProduce));
+
+        Game.FastForward(TimeSpan.FromSeconds(Wonder.CountDownTime - 0.5));
+        while (Wonder.IsProduce)
+        {
+            Game.Step();
+        }
+
+        Game.Wait(after);
+        Assert.Equal((shows, producing), (Effect() is not null, Wonder.IsProduce));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
