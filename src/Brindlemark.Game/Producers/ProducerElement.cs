@@ -41,7 +41,7 @@ public abstract class ProducerElement : MergeElement
     }
 
     /// <summary>Shakes the picture, for a tap that gave something.</summary>
-    public void ShowActivatingEff() => PlayClip(ElementClips.Shake);
+    public virtual void ShowActivatingEff() => PlayClip(ElementClips.Shake);
 
     public override void ShowRewardFlashEff() => PlayEffect(Effects.Collect);
 

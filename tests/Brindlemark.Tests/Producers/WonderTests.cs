@@ -41,6 +41,27 @@ public sealed class WonderTests : ProducerTest
         Assert.Equal((ElementState.None, false, 10), (State, ShowsTimer, Wonder.CurCollectExp));
     }
 
+    /// <summary>Three tap charges within a second keep the wonder rocking without a break, until 2 s after the third.</summary>
+    [Theory]
+    [InlineData(1.9, true)]
+    [InlineData(2.1, false)]
+    public void A_tap_charge_sets_the_wonder_rocking_for_two_seconds_from_the_latest_tap(double afterLast, bool rocking)
+    {
+        Stand<ElementWonderItem>(Pool);
+        var animator = () => Wonder.SpriteRenderer.Node.Get<Animator>();
+        bool Rocks() => animator() is { IsPlaying: true, CurrentState: "huangdong" };
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Assert.True(Wonder.GetClickReward());
+            Game.Wait(0.2);
+            Assert.True(Rocks());
+            Game.Wait(0.2);
+        }
+
+        Game.Wait(afterLast - 0.4);
+        Assert.Equal(rocking, Rocks());
+    }
+
     /// <summary>
     /// A paid production marks the wonder as producing and shows its effect; at its end the mark goes at once and the effect
     /// plays out for 2.3 s before it is removed.
