@@ -41,6 +41,45 @@ public sealed class WonderTests : ProducerTest
         Assert.Equal((ElementState.None, false, 10), (State, ShowsTimer, Wonder.CurCollectExp));
     }
 
+    /// <summary>
+    /// A soft guide that is already running points at a wonder that comes to life only when its step starts on the board
+    /// (kinds 3 to 6), and only with the wonder's kind and id.
+    /// </summary>
+    [Theory]
+    [InlineData(3, SoftHint.Wonder, "7|80203", true)]
+    [InlineData(6, SoftHint.Wonder, "80203", true)]
+    [InlineData(2, SoftHint.Wonder, "80203", false)]
+    [InlineData(9, SoftHint.Wonder, "80203", false)]
+    [InlineData(4, SoftHint.MergeItem, "80203", false)]
+    [InlineData(4, SoftHint.Wonder, "80204", false)]
+    public void A_running_soft_guide_points_at_a_wonder_as_it_comes_to_life_when_its_step_starts_on_the_board(
+        int startKind, int endKind, string ids, bool points)
+    {
+        var step = Tables.GuideStep.Rows[0] with { StartEventType = startKind, EndEventType = endKind, EndEventParameter = ids };
+        Tables.GuideStep.Replace(step);
+        NewUserGuideManager.Instance.SoftGuides.Add(Tables.Guide.Rows[0] with { GuideStep = step.Id.ToText() });
+
+        Stand<ElementWonderItem>(Pool);
+        Assert.Equal(points, Wonder.IsSoftGuideShown);
+    }
+
+    /// <summary>The open and close events of kind 4 show and hide the hand on a wonder that one of their ids names.</summary>
+    [Theory]
+    [InlineData(SoftHint.Wonder, "1|80203|2", true)]
+    [InlineData(SoftHint.Wonder, "802030", false)]
+    [InlineData(SoftHint.MergeItem, "80203", false)]
+    public void The_soft_guide_events_of_kind_four_point_at_a_wonder_they_name(int kind, string ids, bool points)
+    {
+        Stand<ElementWonderItem>(Pool);
+        GameEntry.Event.Fire(this, new OpenSoftGuiderEventArgs(kind, ids));
+        Game.Step(2);
+        Assert.Equal(points, Wonder.IsSoftGuideShown);
+
+        GameEntry.Event.Fire(this, new CloseSoftGuiderEventArgs(kind, ids));
+        Game.Step(2);
+        Assert.False(Wonder.IsSoftGuideShown);
+    }
+
     /// <summary>Three tap charges within a second keep the wonder rocking without a break, until 2 s after the third.</summary>
     [Theory]
     [InlineData(1.9, true)]
