@@ -188,6 +188,27 @@ public sealed class SaveTests
         Assert.Equal((int)SystemLanguage.English, User.language);
     }
 
+    /// <summary>
+    /// Only a stored version other than the running one makes the last version, an empty one counting as the running one; the
+    /// update version falls back to the stored last version only when it is empty.
+    /// </summary>
+    [Theory]
+    [InlineData("1.2.0", "1.0.0", "", null, false, "1.0.0")]
+    [InlineData("1.1.5", "1.0.0", "0.9.0", "1.1.5", true, "0.9.0")]
+    [InlineData("", "1.0.0", null, "1.2.0", true, "1.0.0")]
+    public void A_restore_takes_the_last_version_only_from_a_changed_one(
+        string storedNow, string storedLast, string? storedUpdate, string? last, bool refreshShop, string? update)
+    {
+        using var game = new GameDriver(new DriverOptions { Services = local => local with { AppVersion = "1.2.0" } });
+        var stored = new BmUserData { level = 3, maxEnergy = 100 };
+        (stored.nowVersion, stored.lastVersion, stored.lastUpdateVersion) = (storedNow, storedLast, storedUpdate!);
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, BmUserData.FileName), SaveSerializer.Serialize(stored));
+
+        game.Launch().WaitUntil(game.IsOpen<LoadingForm>);
+
+        Assert.Equal((last, "1.2.0", refreshShop, update), (User.lastVersion, User.nowVersion, User.isNeedRefreshShop, User.lastUpdateVersion));
+    }
+
     [Fact]
     public void Balances_below_zero_in_a_save_load_as_none()
     {
