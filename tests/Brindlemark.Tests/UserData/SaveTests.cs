@@ -209,6 +209,37 @@ public sealed class SaveTests
         Assert.Equal((last, "1.2.0", refreshShop, update), (User.lastVersion, User.nowVersion, User.isNeedRefreshShop, User.lastUpdateVersion));
     }
 
+    /// <summary>
+    /// A restore sets the level through its property, so the level's shop trigger fires each time; an area count of 1 or less
+    /// becomes 2 and fires the area's trigger with "1"; wonder points other than none fire the first-points unlock each time.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 2, "1", false)]
+    [InlineData(1, 7, 2, "1", true)]
+    [InlineData(2, 0, 2, null, false)]
+    [InlineData(5, 3, 5, null, true)]
+    public void A_restore_fires_the_unlock_triggers_of_its_level_area_and_wonder_points(
+        int storedArea, int wonderPoints, int area, string? areaTrigger, bool pointsUnlock)
+    {
+        using var game = new GameDriver();
+        var stored = new BmUserData { level = 6, maxEnergy = 100, unlockedArea = storedArea, wonderPoint = wonderPoints };
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, BmUserData.FileName), SaveSerializer.Serialize(stored));
+
+        game.Launch();
+        var shopTriggers = Heard.Events<TriggerShopUnlockEventArgs>();
+        var unlocks = Heard.Events<UnLockSystemEventArgs>();
+        game.WaitUntil(game.IsOpen<LoadingForm>);
+        game.WaitUntil(() => GameEntry.User.level == 6);
+        game.Step(3);
+
+        Assert.Equal(area, User.unlockedArea);
+        Assert.Equal(
+            areaTrigger is null ? [] : [areaTrigger],
+            shopTriggers.Where(trigger => trigger.type == ShopUnlockKind.Area).Select(trigger => trigger.parmas));
+        Assert.Equal(["6"], shopTriggers.Where(trigger => trigger.type == ShopUnlockKind.Level).Select(trigger => trigger.parmas));
+        Assert.Equal(pointsUnlock ? 1 : 0, unlocks.Count(unlock => unlock.Type == UnlockKind.FirstWonderPoints));
+    }
+
     [Fact]
     public void Balances_below_zero_in_a_save_load_as_none()
     {
