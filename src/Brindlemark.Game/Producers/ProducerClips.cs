@@ -13,6 +13,7 @@ public static class ProducerClips
     public const float UpgradeSeconds = 0.77f;
 
     private const string Self = "";
+    private const float ActivatingSeconds = 2;
 
     public static readonly Clip Wither = new Clip("vfx_element_activating_zhiwu_kuwei")
         .Rotation(Self, (0, 0), (0.1f, 5), (0.22f, -5), (WitherLow, 0))
@@ -52,6 +53,11 @@ public static class ProducerClips
     public static readonly Clip UpgradeIn = new Clip("upgrade_in")
         .Scale(Self, (0, 0.4f), (0.18f, 1.06f), (0.3f, 0.95f), (0.49f, 1.02f), (0.69f, 1))
         .Alpha(Self, (0, 0), (0.18f, 1));
+
+    /// <summary>A wonder rocks after a tap charge and comes to rest 2 s later; each further tap starts it again.</summary>
+    public static readonly Clip Activating = new Clip("huangdong", ActivatingSeconds)
+        .Rotation(Self, (0, 0), (0.08f, 6), (0.2f, -5), (0.32f, 3), (0.44f, -2), (0.62f, 2), (0.85f, -1.5f), (1.1f, 1),
+            (1.4f, -0.6f), (1.7f, 0.3f), (ActivatingSeconds, 0));
 
     /// <summary>A volcano draws breath, and bursts at 0.4 s.</summary>
     public static readonly Clip Quake = new Clip("huoshan_doudong")

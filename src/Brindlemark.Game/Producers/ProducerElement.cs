@@ -3,6 +3,9 @@ namespace Brindlemark.Game;
 /// <summary>A mergeable element that gives something: a plant, a crop, a fruit, a wonder, a chest or a bought item.</summary>
 public abstract class ProducerElement : MergeElement
 {
+    /// <summary>How long the production effect goes on after a production ends, until it is gone.</summary>
+    private const float ProductionPlaysOut = 2.3f;
+
     private Node? productEffect;
     private Node? rewardEffect;
     private bool wantsRewardMark;
@@ -38,7 +41,7 @@ public abstract class ProducerElement : MergeElement
     }
 
     /// <summary>Shakes the picture, for a tap that gave something.</summary>
-    public void ShowActivatingEff() => PlayClip(ElementClips.Shake);
+    public virtual void ShowActivatingEff() => PlayClip(ElementClips.Shake);
 
     public override void ShowRewardFlashEff() => PlayEffect(Effects.Collect);
 
@@ -55,7 +58,7 @@ public abstract class ProducerElement : MergeElement
     public override void HidePowerProductEff()
     {
         IsProduce = false;
-        Effects.FadeOut(productEffect);
+        Effects.FadeOut(productEffect, after: ProductionPlaysOut - Effects.BurstSeconds);
         productEffect = null;
     }
 

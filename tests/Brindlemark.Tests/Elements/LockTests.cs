@@ -130,6 +130,35 @@ public sealed class LockTests : ElementTest
         Assert.True(Game.IsShown("LockSprite"));
     }
 
+    /// <summary>
+    /// A restart turns the passing states of a merge item into an ordinary one; a waiting compensation stays only on a row that
+    /// has one, and a lock keeps its saved time or else the row's. Repairing and upgrading, which no merge item does, start
+    /// ordinary too rather than leave the item stuck.
+    /// </summary>
+    [Theory]
+    [InlineData(Lodge, ElementState.Removeing, 0f, ElementState.None, false)]
+    [InlineData(Lodge, ElementState.Cooling, 0f, ElementState.None, false)]
+    [InlineData(Lodge, ElementState.Collecting, 0f, ElementState.None, false)]
+    [InlineData(Lodge, ElementState.Repairing, 0f, ElementState.None, false)]
+    [InlineData(Lodge, ElementState.Upgrading, 0f, ElementState.None, false)]
+    [InlineData(Lodge, ElementState.RewardNotGet, 0f, ElementState.RewardNotGet, true)]
+    [InlineData(Planks, ElementState.RewardNotGet, 0f, ElementState.None, false)]
+    [InlineData(Lodge, ElementState.Lock, 0f, ElementState.Lock, false)]
+    [InlineData(Lodge, ElementState.Lock, 40f, ElementState.Lock, false)]
+    public void A_restart_brings_a_merge_item_back_in_a_state_it_can_leave(
+        int id, ElementState saved, float lockTime, ElementState state, bool rewardMark)
+    {
+        var item = Put<ElementItem>(id, Line(0), element =>
+            element.Restore(new CellElementData { elementState = saved, lockTime = lockTime }));
+        Game.Step(2);
+
+        Assert.Equal((state, rewardMark), (item.ElementState, item.Node.Find(nameof(RewardForm)) is { Active: true }));
+        if (state == ElementState.Lock)
+        {
+            Assert.Equal((lockTime > 0 ? lockTime : item.GetLockTime(), SpriteFilter.Gray), (item.GetRemainLockTime(), item.SpriteRenderer.Filter));
+        }
+    }
+
     [Fact]
     public void Three_items_that_could_make_the_building_point_themselves_out()
     {

@@ -89,6 +89,34 @@ public sealed class LayoutUpgradeRuleTests : BoardTest
         Assert.Equal(before, FileUtils.ReadFile(MapAdapter.OrgMapDataFileName));
     }
 
+    /// <summary>
+    /// A stored version that is no whole number delivers nothing and is written anew with the shipped layout; a lower whole
+    /// number, even below zero, delivers as any older layout does, in a large bubble that is not locked.
+    /// </summary>
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("abc", 0)]
+    [InlineData("1.5", 0)]
+    [InlineData("99999999999", 0)]
+    [InlineData(null, 0)]
+    [InlineData("-1", 1)]
+    public void A_stored_version_that_is_no_whole_number_is_replaced_without_a_delivery(string? version, int bubbles)
+    {
+        var tile = TzMapData.MapAreaData.FindArea(Map.StartArea)!.ElementDatas.First(tile => tile.IsElement);
+        tile.InitElement();
+        StoreOlder(version!, stored => stored.FindArea(Map.StartArea)!.ElementDatas.RemoveAll(old => old.ipos == tile.ipos));
+        Tables.TilemapUpdate.Add(new DRTilemapUpdate(1, tile.ElementId));
+
+        MapAdapter.Instance.UpdateMap();
+        Game.Step();
+
+        Assert.Equal(bubbles, Bubbles.Count);
+        Assert.All(Bubbles, bubble => Assert.Equal((0, false), (bubble.bubbleType, bubble.RewardInfos.Single().isLock)));
+        var rewritten = FileUtils.ReadSerializedFile<TileMapAreaSerializeDat>(MapAdapter.OrgMapDataFileName)!;
+        Assert.Equal(TzMapData.MapAreaData.MapVersion, rewritten.MapVersion);
+        Assert.NotNull(rewritten.GetElementInfoWithAreaAndPosition(Map.StartArea, tile.ipos));
+    }
+
     [Fact]
     public void AnOnlyOneBuildingMetOnTheBoardIsNotDeliveredAgainUntilReset()
     {

@@ -41,6 +41,91 @@ public sealed class WonderTests : ProducerTest
         Assert.Equal((ElementState.None, false, 10), (State, ShowsTimer, Wonder.CurCollectExp));
     }
 
+    /// <summary>
+    /// A soft guide that is already running points at a wonder that comes to life only when its step starts on the board
+    /// (kinds 3 to 6), and only with the wonder's kind and id.
+    /// </summary>
+    [Theory]
+    [InlineData(3, SoftHint.Wonder, "7|80203", true)]
+    [InlineData(6, SoftHint.Wonder, "80203", true)]
+    [InlineData(2, SoftHint.Wonder, "80203", false)]
+    [InlineData(9, SoftHint.Wonder, "80203", false)]
+    [InlineData(4, SoftHint.MergeItem, "80203", false)]
+    [InlineData(4, SoftHint.Wonder, "80204", false)]
+    public void A_running_soft_guide_points_at_a_wonder_as_it_comes_to_life_when_its_step_starts_on_the_board(
+        int startKind, int endKind, string ids, bool points)
+    {
+        var step = Tables.GuideStep.Rows[0] with { StartEventType = startKind, EndEventType = endKind, EndEventParameter = ids };
+        Tables.GuideStep.Replace(step);
+        NewUserGuideManager.Instance.SoftGuides.Add(Tables.Guide.Rows[0] with { GuideStep = step.Id.ToText() });
+
+        Stand<ElementWonderItem>(Pool);
+        Assert.Equal(points, Wonder.IsSoftGuideShown);
+    }
+
+    /// <summary>The open and close events of kind 4 show and hide the hand on a wonder that one of their ids names.</summary>
+    [Theory]
+    [InlineData(SoftHint.Wonder, "1|80203|2", true)]
+    [InlineData(SoftHint.Wonder, "802030", false)]
+    [InlineData(SoftHint.MergeItem, "80203", false)]
+    public void The_soft_guide_events_of_kind_four_point_at_a_wonder_they_name(int kind, string ids, bool points)
+    {
+        Stand<ElementWonderItem>(Pool);
+        GameEntry.Event.Fire(this, new OpenSoftGuiderEventArgs(kind, ids));
+        Game.Step(2);
+        Assert.Equal(points, Wonder.IsSoftGuideShown);
+
+        GameEntry.Event.Fire(this, new CloseSoftGuiderEventArgs(kind, ids));
+        Game.Step(2);
+        Assert.False(Wonder.IsSoftGuideShown);
+    }
+
+    /// <summary>Three tap charges within a second keep the wonder rocking without a break, until 2 s after the third.</summary>
+    [Theory]
+    [InlineData(1.9, true)]
+    [InlineData(2.1, false)]
+    public void A_tap_charge_sets_the_wonder_rocking_for_two_seconds_from_the_latest_tap(double afterLast, bool rocking)
+    {
+        Stand<ElementWonderItem>(Pool);
+        var animator = () => Wonder.SpriteRenderer.Node.Get<Animator>();
+        bool Rocks() => animator() is { IsPlaying: true, CurrentState: "huangdong" };
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Assert.True(Wonder.GetClickReward());
+            Game.Wait(0.2);
+            Assert.True(Rocks());
+            Game.Wait(0.2);
+        }
+
+        Game.Wait(afterLast - 0.4);
+        Assert.Equal(rocking, Rocks());
+    }
+
+    /// <summary>
+    /// A paid production marks the wonder as producing and shows its effect; at its end the mark goes at once and the effect
+    /// plays out for 2.3 s before it is removed.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(2.2, true, false)]
+    [InlineData(2.4, false, false)]
+    public void The_production_effect_plays_out_for_its_time_after_the_production(double after, bool shows, bool producing)
+    {
+        Stand<Element>(Basin);
+        TapAndPress(Produce);
+        Node? Effect() => Wonder.Node.Find(ProducerEffects.Production + "(Clone)");
+        Assert.Equal((true, true), (Effect() is not null, Wonder.IsProduce));
+
+        Game.FastForward(TimeSpan.FromSeconds(Wonder.CountDownTime - 0.5));
+        while (Wonder.IsProduce)
+        {
+            Game.Step();
+        }
+
+        Game.Wait(after);
+        Assert.Equal((shows, producing), (Effect() is not null, Wonder.IsProduce));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

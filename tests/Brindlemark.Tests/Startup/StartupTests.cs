@@ -48,6 +48,29 @@ public sealed class StartupTests
         Assert.Equal(1, Time.FrameCount);
     }
 
+    // The reload of the island loads the main scene again; the entry and all its components stay the same objects, and the
+    // day timer is the one that ran before.
+    [Fact]
+    public void A_reload_of_the_island_keeps_every_component_of_the_entry()
+    {
+        using var game = new GameDriver().Launch();
+        game.WaitUntilLoaded();
+        object[] Components() =>
+        [
+            GameEntry.Base, GameEntry.Config, GameEntry.DataTable, GameEntry.Event, GameEntry.FileSystem, GameEntry.Localization,
+            GameEntry.Procedure, GameEntry.Resource, GameEntry.Setting, GameEntry.Sound, GameEntry.UI, GameEntry.WebRequest,
+            GameEntry.Timer, GameEntry.UtilityTools, GameEntry.LGlobaData,
+        ];
+        var before = Components();
+
+        SceneLoadManager.Jump2Loading();
+        game.WaitUntilLoaded();
+
+        Assert.All(before.Zip(Components()), pair => Assert.Same(pair.First, pair.Second));
+        Assert.True(GameEntry.Timer.IsCountDownTimer(nameof(TimerPlayType.dayTimer)));
+        Assert.Equal(GlobalVariables.UID, GameEntry.User.uid);
+    }
+
     // The bar counts 10 + 43 + 28 = 81 items, 43 of them the tables; a screen wider than 16:9 lifts the bottom block by the
     // share that its height falls short (r = 0.5 at 2560 x 720), and the marker stands at x = -545.
     [Theory]

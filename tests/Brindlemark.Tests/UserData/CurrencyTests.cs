@@ -165,6 +165,37 @@ public sealed class CurrencyTests : IDisposable
         Assert.Equal((100, 4, 0), (User.coin, User.wonderPoint, User.tool));
     }
 
+    /// <summary>
+    /// What a form still held at a quit is granted at the next opening: currencies at once, elements in one large bubble at the
+    /// screen centre, tools and kinds of no grant dropped. A count of nothing or less, which no form writes, is dropped too
+    /// rather than taken from the player.
+    /// </summary>
+    [Theory]
+    [InlineData(ItemType.Coin, 100, 100, 0, 0, 0)]
+    [InlineData(ItemType.Life, 20, 0, 20, 0, 0)]
+    [InlineData(ItemType.Diamond, 7, 0, 0, 7, 0)]
+    [InlineData(ItemType.ElementItem, 2, 0, 0, 0, 2)]
+    [InlineData(ItemType.Tool, 3, 0, 0, 0, 0)]
+    [InlineData(ItemType.Rain, 3, 0, 0, 0, 0)]
+    [InlineData(ItemType.Coin, -50, 0, 0, 0, 0)]
+    [InlineData(ItemType.Diamond, -5, 0, 0, 0, 0)]
+    [InlineData(ItemType.ElementItem, 0, 0, 0, 0, 0)]
+    public void A_pending_line_is_granted_by_its_kind_at_the_next_opening(ItemType kind, int count, int coins, int energy, int diamonds, int inBubble)
+    {
+        const int Twig = 40101;
+        (User.coin, User.energy, User.diamond, User.tool) = (10, 10, 10, 10);
+        User.shopedBubbles.Clear();
+        User.unGetRewardItems.Add(new ItemInfo { type = (int)kind, id = kind == ItemType.ElementItem ? Twig : 0, count = count });
+
+        User.RecoverRewardItem();
+        game.Step();
+
+        Assert.Equal((10 + coins, 10 + energy, 10 + diamonds, 10), (User.coin, User.energy, User.diamond, User.tool));
+        Assert.Equal(inBubble, User.shopedBubbles.SelectMany(bubble => bubble.RewardInfos).Where(reward => reward.RewardId == Twig).Sum(reward => reward.RewardCount));
+        Assert.All(User.shopedBubbles, bubble => Assert.Equal(BubbleInfo.Large, bubble.bubbleType));
+        Assert.Empty(User.unGetRewardItems);
+    }
+
     [Fact]
     public void Elements_that_were_pending_at_a_quit_come_back_in_one_bubble()
     {

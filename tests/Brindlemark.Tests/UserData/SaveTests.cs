@@ -188,6 +188,58 @@ public sealed class SaveTests
         Assert.Equal((int)SystemLanguage.English, User.language);
     }
 
+    /// <summary>
+    /// Only a stored version other than the running one makes the last version, an empty one counting as the running one; the
+    /// update version falls back to the stored last version only when it is empty.
+    /// </summary>
+    [Theory]
+    [InlineData("1.2.0", "1.0.0", "", null, false, "1.0.0")]
+    [InlineData("1.1.5", "1.0.0", "0.9.0", "1.1.5", true, "0.9.0")]
+    [InlineData("", "1.0.0", null, "1.2.0", true, "1.0.0")]
+    public void A_restore_takes_the_last_version_only_from_a_changed_one(
+        string storedNow, string storedLast, string? storedUpdate, string? last, bool refreshShop, string? update)
+    {
+        using var game = new GameDriver(new DriverOptions { Services = local => local with { AppVersion = "1.2.0" } });
+        var stored = new BmUserData { level = 3, maxEnergy = 100 };
+        (stored.nowVersion, stored.lastVersion, stored.lastUpdateVersion) = (storedNow, storedLast, storedUpdate!);
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, BmUserData.FileName), SaveSerializer.Serialize(stored));
+
+        game.Launch().WaitUntil(game.IsOpen<LoadingForm>);
+
+        Assert.Equal((last, "1.2.0", refreshShop, update), (User.lastVersion, User.nowVersion, User.isNeedRefreshShop, User.lastUpdateVersion));
+    }
+
+    /// <summary>
+    /// A restore sets the level through its property, so the level's shop trigger fires each time; an area count of 1 or less
+    /// becomes 2 and fires the area's trigger with "1"; wonder points other than none fire the first-points unlock each time.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 2, "1", false)]
+    [InlineData(1, 7, 2, "1", true)]
+    [InlineData(2, 0, 2, null, false)]
+    [InlineData(5, 3, 5, null, true)]
+    public void A_restore_fires_the_unlock_triggers_of_its_level_area_and_wonder_points(
+        int storedArea, int wonderPoints, int area, string? areaTrigger, bool pointsUnlock)
+    {
+        using var game = new GameDriver();
+        var stored = new BmUserData { level = 6, maxEnergy = 100, unlockedArea = storedArea, wonderPoint = wonderPoints };
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, BmUserData.FileName), SaveSerializer.Serialize(stored));
+
+        game.Launch();
+        var shopTriggers = Heard.Events<TriggerShopUnlockEventArgs>();
+        var unlocks = Heard.Events<UnLockSystemEventArgs>();
+        game.WaitUntil(game.IsOpen<LoadingForm>);
+        game.WaitUntil(() => GameEntry.User.level == 6);
+        game.Step(3);
+
+        Assert.Equal(area, User.unlockedArea);
+        Assert.Equal(
+            areaTrigger is null ? [] : [areaTrigger],
+            shopTriggers.Where(trigger => trigger.type == ShopUnlockKind.Area).Select(trigger => trigger.parmas));
+        Assert.Equal(["6"], shopTriggers.Where(trigger => trigger.type == ShopUnlockKind.Level).Select(trigger => trigger.parmas));
+        Assert.Equal(pointsUnlock ? 1 : 0, unlocks.Count(unlock => unlock.Type == UnlockKind.FirstWonderPoints));
+    }
+
     [Fact]
     public void Balances_below_zero_in_a_save_load_as_none()
     {

@@ -67,7 +67,8 @@ public abstract partial class Element : Component
 
         // A crop catches up on the time since its countdown ended.
         StoreCountDownTime = ElementType == ElementType.ElementCrop ? secondsLeft : Math.Max(secondsLeft, 0);
-        StoreElementState = record.elementState;
+        // A state that no element knows, from a damaged file, resumes as an ordinary element rather than one stuck for good.
+        StoreElementState = Enum.IsDefined(record.elementState) ? record.elementState : ElementState.None;
         StoreLockTime = record.lockTime;
         IsInit = record.isInit;
         IsCompouse = record.isCompouse;

@@ -38,6 +38,9 @@ public sealed partial class ElementWonderItem
         _ => null,
     };
 
+    /// <summary>The 2 s of rocking count from the latest tap charge.</summary>
+    public override void ShowActivatingEff() => PlayClip(ProducerClips.Activating);
+
     public void PlayVolcanoGetRewardtAnim()
     {
         PlayClip(ProducerClips.Quake);

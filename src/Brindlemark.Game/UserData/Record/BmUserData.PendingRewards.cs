@@ -30,6 +30,13 @@ public sealed partial class BmUserData
         foreach (var item in unGetRewardItems.Where(line => !LevelRewards.Contains(line)).Reverse().ToList())
         {
             unGetRewardItems.Remove(item);
+
+            // No form holds a line of nothing or less; one in a damaged file must not take from the player.
+            if (item.count <= 0)
+            {
+                continue;
+            }
+
             if (UtilityToolsComponent.IsGrantedAsElement((ItemType)item.type))
             {
                 elements.Add(new ShopRewardInfo(item.type, item.id, item.count));

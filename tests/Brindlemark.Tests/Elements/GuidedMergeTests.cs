@@ -1,0 +1,40 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>Three tutorial steps let a merge item join a group only near where they teach it.</summary>
+public sealed class GuidedMergeTests : ElementTest
+{
+    /// <summary>
+    /// The dragged item lies at (-4, -1). Step 112 takes a target in its own row or the row above, at most a column away;
+    /// step 113 one at most a cell away each way; step 122 only one within a cell of (-6, 8). Outside the three, any target.
+    /// </summary>
+    [Theory]
+    [InlineData(112, -4, 0, -5, 0, true)]
+    [InlineData(112, -3, -1, -3, 0, true)]
+    [InlineData(112, -4, -2, -5, -2, false)]
+    [InlineData(112, -2, -1, -2, 0, false)]
+    [InlineData(113, -3, -2, -2, -2, true)]
+    [InlineData(113, -5, 0, -6, 0, true)]
+    [InlineData(113, -4, 1, -5, 1, false)]
+    [InlineData(122, -4, 0, -5, 0, false)]
+    [InlineData(0, -2, 1, -1, 1, true)]
+    public void A_tutorial_step_lets_a_group_form_only_near_where_it_teaches(int step, int x, int y, int otherX, int otherY, bool merges)
+    {
+        Put<Element>(Planks, new Vector2Int(x, y));
+        Put<Element>(Planks, new Vector2Int(otherX, otherY));
+        Put<Element>(Planks, Hand);
+        if (step != 0)
+        {
+            Tables.GuideStep.Replace(new DRGuideStep(step, "-1", -1, "-1", 0, StepFinish.Action, "done", "-1", -1, "-1", -1, "-1", "-1", 0, "-1", "", "", -1));
+            Tables.Guide.Add(new DRGuide(900, 1, GuideTrigger.Unused, "", step.ToText(), 0));
+            NewUserGuideManager.Instance.UnFinishGuider.Add(900);
+            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Unused, "anything"));
+            Game.Wait(1);
+            Assert.Equal(step, NewUserGuideManager.Instance.CurrentGuideStep?.Id);
+        }
+
+        DropOn(new Vector2Int(x, y));
+        Assert.Equal(merges ? 0 : 3, Count(Planks));
+    }
+}
