@@ -119,6 +119,29 @@ public sealed class SaleGiftTests : ActivityTest
         Assert.False(Game.IsOpen<SaleGiftForm>());
     }
 
+    /// <summary>Counts that no game wrote, as large as a number holds, neither stop a taking nor read as fewer takings.</summary>
+    [Theory]
+    [InlineData("{\"YESTERDAY\":2147483647,\"TODAY\":5}", "{}", true)]
+    [InlineData("{\"TODAY\":2147483647}", "{}", true)]
+    [InlineData("{\"TODAY\":-2147483648}", "{}", false)]
+    [InlineData("{}", "{\"TOP\":2147483647}", false)]
+    public void Counts_at_the_ends_of_a_number_neither_throw_nor_wrap(string days, string taken, bool marked)
+    {
+        var today = Utils.GetCurrentDayZeroTime();
+        var top = Gift.Products[^1];
+        Custom[ActivityKey.DayBuySaleGiftCount] = days
+            .Replace("YESTERDAY", (today - 86400).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("TODAY", today.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Custom[ActivityKey.BuyCount] = taken.Replace("TOP", top.ProductId, StringComparison.Ordinal);
+
+        GameActivityManager.Instance.ReportOfferTaken(top.ProductId);
+        Game.Step(2);
+
+        Assert.Empty(Game.Errors);
+        Assert.Equal(marked, Custom.ContainsKey(ActivityKey.Upgrade));
+        Assert.InRange(Gift.TimesTaken(top.ProductId), 1, int.MaxValue);
+    }
+
     private void Take(string which)
     {
         Assert.True(Gift.Take(OfferRecord.Of(which == "top" ? Gift.Products[^1] : Gift.Products[1])));
