@@ -157,6 +157,48 @@ public sealed class DailyTaskTests : ElementTest
         Assert.Equal(new Vector2(size), item.Node.Child("Content").Child("RewardIcon").Size);
     }
 
+    /// <summary>
+    /// The rows go claimable, still to do, the day's prize, done; every piece reads its own text, and the prize's row counts
+    /// its claimed tasks against its target.
+    /// </summary>
+    [Fact]
+    public void TheFormListsItsRowsInTheirOrderWithTheirTexts()
+    {
+        DrawDayWith(QuestMessages.Merge);
+        var quests = Daily.TodayTasks.ToList();
+        QuestMessages.Send(quests[0].Template.CountedMessage!, 999);
+        QuestMessages.Send(quests[1].Template.CountedMessage!, 999);
+        Assert.True(Daily.Claim(quests[1], null));
+        Game.Step(2);
+        OpenForm();
+
+        var list = Game.WaitFor("DailyTaskForm/List").Get<ScrollView>()!;
+        var rows = list.Content.Children.Where(row => row.IsAlive).ToList();
+        string State(Node row) => row.Find("getRewardBtn") is { ActiveInHierarchy: true } ? "claim"
+            : row.Find("findBtn") is { ActiveInHierarchy: true } ? "find"
+            : row.Find("Completed") is { ActiveInHierarchy: true } ? "done" : "none";
+        Assert.Equal(["claim", "find", "find", "find", "find", "find", "done"], rows.Select(State));
+        var prize = Daily.GetTodayFixTask()!;
+        Assert.Equal(FormattableString.Invariant($"{prize.Count}/{prize.Template.Target}"), rows[5].Find("Content/Progress")!.GetAllInChildren<Label>().First().Text);
+
+        var texts = Game.Find("DailyTaskForm")!.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text).ToList();
+        int[] once = [TextId.DailyTaskTitle, TextId.DailyTaskNextIn, TextId.DailyTaskHint];
+        Assert.All(once, id => Assert.Contains(LanguageManager.Text(id), texts));
+        Assert.All(Enumerable.Range(1, 5), day => Assert.Contains(LanguageManager.Text(TextId.DailyTaskDay, day), texts));
+        Assert.Equal(rows.Count, texts.Count(text => text == LanguageManager.Text(TextId.DailyTaskReward)));
+        Assert.Equal((1, 5, 1), (texts.Count(text => text == LanguageManager.Text(TextId.DailyTaskClaim)), texts.Count(text => text == LanguageManager.Text(TextId.DailyTaskFind)), texts.Count(text => text == LanguageManager.Text(TextId.DailyTaskDone))));
+
+        Game.Tap("DailyTaskForm/detailBtn");
+        Game.WaitForForm<DailyTaskIntroduceForm>();
+        var help = Game.Find("DailyTaskIntroduceForm")!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.All(new[] { TextId.DailyTaskHelpTitle, TextId.DailyTaskHelp, TextId.Confirm }, id => Assert.Contains(LanguageManager.Text(id), help));
+        Game.Escape();
+        Game.Wait(0.5);
+
+        GameEntry.Event.Fire(null, new FindDailyTaskEventArgs(quests[2].Template.Group));
+        Game.WaitUntil(() => !Game.IsOpen<DailyTaskForm>(), timeoutSeconds: 2);
+    }
+
     private static Quest? Counting(string message) => Daily.TodayTasks.FirstOrDefault(quest => quest.Template.CountedMessage == message);
 
     private static void FinishTasks() => QuestMessages.Countable.ToList().ForEach(message => QuestMessages.Send(message, 999));

@@ -123,11 +123,39 @@ public sealed class TouchRuleTests : BoardTest
         var free = Board.UnlockEmptyCells.Keys.First(pos =>
             Game.PointOf(pos) is var point && point.X > 100 && point.Y > 100 && point.X < Screen.Width - 100
             && point.Y < Screen.Height - 100 && Input.HitTest(new Vector2(point.X, Screen.Height - point.Y)) is null);
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(sound.Address);
         Game.Click(Game.PointOf(free));
         Game.Wait(1);
         Assert.Null(Board.SelectedElement);
         Assert.Equal(panel == "none" ? free : LooseTwig, twig.Cell!.CellPos);
+        Assert.Equal(panel == "none" ? 1 : 0, sounds.Count(address => address.Contains(Tables.UISound[UiSound.Move].AssetName, StringComparison.Ordinal)));
         Assert.False(SaleForm.Instance.IsOpen || CoolingForm.Instance.IsOpen);
+    }
+
+    /// <summary>
+    /// A tap on the cloud of an area that is not ready opens nothing and plays nothing; the touch is the cloud's, so the
+    /// selection is neither moved nor cleared.
+    /// </summary>
+    [Fact]
+    public void ATapOnACloudThatCannotOpenLeavesTheSelectionAlone()
+    {
+        Vector2Int cloud = new(-8, 0);
+        Assert.NotNull(Board.GetCell(cloud)!.Cloud);
+        var twig = Board.GetElement(LooseTwig)!;
+        Game.TapCell(LooseTwig);
+        Assert.Same(twig, Board.SelectedElement);
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(sound.Address);
+
+        Game.Click(Game.BringIntoView(cloud));
+        Game.Wait(1);
+
+        Assert.Same(twig, Board.SelectedElement);
+        Assert.Equal(LooseTwig, twig.Cell!.CellPos);
+        Assert.NotNull(Board.GetCell(cloud)!.Cloud);
+        Assert.DoesNotContain(sounds, address => address.Contains(Tables.UISound[UiSound.Move].AssetName, StringComparison.Ordinal)
+            || address.Contains(Tables.UISound[UiSound.AreaOpen].AssetName, StringComparison.Ordinal));
     }
 
     /// <summary>A wide element whose footprint under the finger would cover a cloud trails the finger instead of a cell.</summary>

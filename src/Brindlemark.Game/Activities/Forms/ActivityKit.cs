@@ -49,16 +49,20 @@ public static class ActivityKit
     private static void Burst(Node at, float seconds) => new Node("Sparkles", at).Add(new ParticleEmitter(Sparkles)).Node.Destroy(seconds);
 
     /// <summary>One of a pack's main contents: a large picture before rays, with its count.</summary>
-    public static void Showpiece(Node parent, OfferRecord offer, int index, float size)
+    public static void Showpiece(Node parent, OfferRecord offer, int index, float size, bool bareCount = false)
     {
+        var count = offer.Content[index].Count;
         var piece = new Node("RewardItem", parent).Sized(size, size);
         Kit.Rays(piece, size * 1.45f);
         Kit.Icon(piece, "Icon", null, size).Sprite = offer.PictureAt(index);
-        Kit.Heading(piece, "NumText", Times(offer.Content[index].Count), size * 0.22f).Sized(size, size * 0.3f).At(Anchor.Bottom, 0, 4);
+        Kit.Heading(piece, "NumText", bareCount ? count.ToText() : Times(count), size * 0.22f).Sized(size, size * 0.3f).At(Anchor.Bottom, 0, 4);
     }
 
-    /// <summary>Fills two rows with a pack's contents: the first ones as showpieces, the others on small slots.</summary>
-    public static void ShowPack(OfferRecord? offer, int showpieces, Node mainRow, Node extraRow, float size)
+    /// <summary>
+    /// Fills two rows with a pack's contents: the first ones as showpieces, the others on small slots. <paramref name="bareCounts"/>
+    /// leaves the "x" off the showpieces' counts.
+    /// </summary>
+    public static void ShowPack(OfferRecord? offer, int showpieces, Node mainRow, Node extraRow, float size, bool bareCounts = false)
     {
         Utils.ClearChildren(mainRow);
         Utils.ClearChildren(extraRow);
@@ -66,7 +70,7 @@ public static class ActivityKit
         {
             if (i < showpieces)
             {
-                Showpiece(mainRow, offer, i, size);
+                Showpiece(mainRow, offer, i, size, bareCounts);
             }
             else
             {

@@ -33,9 +33,22 @@ public sealed class AssetResourceComponent : IAssetLoader
     }
 
     /// <summary>Asks for an asset that is a file's bytes, such as a table.</summary>
-    public void LoadBinary(string address, Action<byte[]> loaded, Action<string> failed) => LoadAsset(
-        address,
-        asset =>
+    public void LoadBinary(string address, Action<byte[]> loaded, Action<string> failed)
+    {
+        if (string.IsNullOrEmpty(address))
+        {
+            failed("Binary asset name is invalid.");
+        }
+        else if (!IsAddress(address))
+        {
+            failed($"Binary asset name '{address}' is invalid.");
+        }
+        else
+        {
+            LoadAsset(address, Read, failed);
+        }
+
+        void Read(object asset)
         {
             if (asset is byte[] bytes)
             {
@@ -45,8 +58,8 @@ public sealed class AssetResourceComponent : IAssetLoader
             {
                 failed($"Binary asset '{address}' is not exist.");
             }
-        },
-        failed);
+        }
+    }
 
     /// <summary>Adds a scene's objects to the present ones.</summary>
     public void LoadScene(string address, Action loaded, Action<string> failed)

@@ -35,7 +35,7 @@ public sealed class SaleGiftActivity : OfferActivity
         }
 
         var counts = ReadCounts(ActivityKey.BuyCount);
-        counts[productId] = counts.GetValueOrDefault(productId) + 1;
+        counts[productId] = OneMore(counts.GetValueOrDefault(productId));
         WriteJson(ActivityKey.BuyCount, counts, changeVersion: true);
         if (Products is [.., var top] && top.ProductId == productId)
         {
@@ -84,6 +84,9 @@ public sealed class SaleGiftActivity : OfferActivity
         ResetCustomDataByKey(ActivityKey.BuyCount, EmptyJson, changeVersion: true);
     }
 
+    // A saved count already at the largest number stays there rather than turning negative.
+    private static int OneMore(int count) => count == int.MaxValue ? count : count + 1;
+
     private static bool IsRecent(long midnight) => Utils.GetSubDays(midnight, Utils.GetCurrentDayZeroTime()) < MemoryDays;
 
     private void RestartIdleDays() => WriteNumber(ActivityKey.LastBuyTime, Utils.GetCurrentDayZeroTime());
@@ -113,9 +116,9 @@ public sealed class SaleGiftActivity : OfferActivity
     {
         var byDay = ReadJson<Dictionary<long, int>>(ActivityKey.DayBuySaleGiftCount).Where(day => IsRecent(day.Key)).ToDictionary();
         var today = Utils.GetCurrentDayZeroTime();
-        byDay[today] = byDay.GetValueOrDefault(today) + 1;
+        byDay[today] = OneMore(byDay.GetValueOrDefault(today));
         WriteJson(ActivityKey.DayBuySaleGiftCount, byDay);
-        if (byDay.Values.Sum() >= TakingsToRise)
+        if (byDay.Values.Sum(count => (long)count) >= TakingsToRise)
         {
             WriteNumber(ActivityKey.Upgrade, 1);
         }

@@ -29,7 +29,7 @@ public sealed class SaleGiftItem(SaleGiftActivity gift, DRSaleGiftProducts pack)
     {
         var offer = OfferRecord.Of(pack);
         var mainRow = Kit.Row(Node, "RewardItems", spacing: 12).At(0, 66);
-        ActivityKit.ShowPack(offer, Showpieces, mainRow, Kit.Row(Node, "RewardContent", spacing: 8).At(0, -60), ShowpieceSize);
+        ActivityKit.ShowPack(offer, Showpieces, mainRow, Kit.Row(Node, "RewardContent", spacing: 8).At(0, -60), ShowpieceSize, bareCounts: true);
         var badge = ActivityKit.SaleBadge(Node, 88);
         badge.SetLocalizationText(TextId.SaleGiftDiscount, pack.Discount);
         badge.Node.Parent!.At(Anchor.TopLeft, 34, -44);
