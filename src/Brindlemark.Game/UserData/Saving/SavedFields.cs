@@ -32,12 +32,20 @@ internal static class SavedFields
         var nullability = new NullabilityInfoContext();
         foreach ((string name, FieldInfo field) in Of(info.Type))
         {
-            var property = info.CreateJsonPropertyInfo(field.FieldType, name);
-            property.Get = field.GetValue;
-            property.Set = field.SetValue;
-            property.IsSetNullable = nullability.Create(field).WriteState != NullabilityState.NotNull;
-            property.IsRequired = requireMarked && field.IsDefined(typeof(JsonRequiredAttribute));
-            info.Properties.Add(property);
+            var isNullable = nullability.Create(field).WriteState != NullabilityState.NotNull;
+            if (field.IsDefined(typeof(JsonRequiredAttribute)) || field.FieldType == typeof(DateTime))
+            {
+                var property = info.CreateJsonPropertyInfo(field.FieldType, name);
+                property.Get = field.GetValue;
+                property.Set = field.SetValue;
+                property.IsSetNullable = isNullable;
+                property.IsRequired = requireMarked;
+                info.Properties.Add(property);
+            }
+            else
+            {
+                info.Properties.Add(Lenient.Describe(info, name, field, isNullable));
+            }
         }
     }
 
