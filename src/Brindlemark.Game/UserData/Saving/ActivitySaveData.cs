@@ -51,7 +51,12 @@ public sealed class ActivitySaveData : AutoSaveRecord
 
         try
         {
-            SavedFields.Copy(SaveSerializer.Deserialize<ActivitySaveData>(ReadMatchingCopy(copy)), this);
+            var bytes = ReadMatchingCopy(copy);
+            var record = ReferenceEquals(bytes, copy) && FileUtils.FileExists(FileName)
+                ? TryRead(bytes) ?? SaveSerializer.Deserialize<ActivitySaveData>(FileUtils.ReadFile(FileName))
+                : SaveSerializer.Deserialize<ActivitySaveData>(bytes);
+            SavedFields.Copy(record, this);
+
             Log.Info("recover from local");
             return true;
         }
@@ -60,6 +65,21 @@ public sealed class ActivitySaveData : AutoSaveRecord
             DebugUtils.LogError(DebugType.Activity, $"{FileName} cannot be restored: {error.Message}");
             FileUtils.SetAside(FileName);
             return false;
+        }
+    }
+
+    /// <summary>The record that the player record's copy holds; null, with a warning, when no save could have written it.</summary>
+    private static ActivitySaveData? TryRead(byte[] copy)
+    {
+        try
+        {
+            return SaveSerializer.Deserialize<ActivitySaveData>(copy);
+        }
+        catch (Exception error) when (FileUtils.IsFileError(error))
+        {
+            // The file was written by a save as well, and is the best there is.
+            Log.Warning($"The player record's copy of {FileName} cannot be read, and the file stands in: {error.Message}");
+            return null;
         }
     }
 
