@@ -75,10 +75,7 @@ public sealed partial class BmUserData : AutoSaveRecord
         Level = levelRow.Id;
         WonderPoint = Math.Max(0, stored.wonderPoint);
         UnlockedArea = Math.Max(unlockedArea, UserDataManager.DEFAULT_UNLOCK_AREA);
-        if (maxEnergy == 0)
-        {
-            energy = maxEnergy = StartEnergy;
-        }
+        RepairEnergyCap();
     }
 
     /// <summary>Puts right, in a record that is taken as it came, what <see cref="TakeOver"/> puts right in a restored one.</summary>
@@ -91,10 +88,21 @@ public sealed partial class BmUserData : AutoSaveRecord
         wonderPoint = Math.Max(0, wonderPoint);
         unlockedArea = Math.Max(unlockedArea, UserDataManager.DEFAULT_UNLOCK_AREA);
         ClampBalances();
+        RepairEnergyCap();
+    }
+
+    /// <summary>
+    /// A record without a cap starts full, as a new one does. The cap only ever rises from <see cref="StartEnergy"/>, so one
+    /// below it, which would stop regeneration for good, is taken as that.
+    /// </summary>
+    private void RepairEnergyCap()
+    {
         if (maxEnergy == 0)
         {
             energy = maxEnergy = StartEnergy;
         }
+
+        maxEnergy = Math.Max(maxEnergy, StartEnergy);
     }
 
     /// <summary>An avatar whose picture the game does not have is the first avatar, as in a new record.</summary>
@@ -139,6 +147,13 @@ public sealed partial class BmUserData : AutoSaveRecord
         }
 
         taskData.taskList.RemoveAll(task => task is null);
+        foreach (var task in taskData.taskList)
+        {
+            task.taskDescs.RemoveAll(part => part is null);
+        }
+
+        // A line that grants nothing or takes away is no reward that a form can have shown.
+        unGetRewardItems.RemoveAll(line => line.count <= 0);
     }
 
     private bool TryRestore(string fileName)
