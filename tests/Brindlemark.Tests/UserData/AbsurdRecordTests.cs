@@ -41,7 +41,70 @@ public sealed class AbsurdRecordTests
         { "monthDiamondTime", """{"1":-9223372036854775808,"a card":5}""" },
         { "monthDiamondTime", """{"1":9223372036854775807}""" },
         { "monthDiamondReceiveTimes", """{"1":-2147483648}""" },
+
+        // A stamp of ticks where seconds belong lies beyond the calendar's last day.
+        { "lastWatchsSpecialChestAdTime|shopRefreshTime", "638000000000000000|0" },
+        { "monthDiamondTime|monthDiamondReceiveTime", """{"1":1780740000}|{"1":638000000000000000}""" },
+        { "lastGetShopGiftTime", "-638000000000000000" },
+
+        // A single value of another kind than its field is that value missing, not a record to set aside.
+        { "openMusic", "1" },
+        { "language", "\"7\"" },
+        { "castleStep", "1.5" },
+        { "currentOrderPlayStartTime", "null" },
+        { "weatherCountdownTime", "\"x\"" },
+        { "name", "12345" },
+        { "trackedWonderLvs", "5" },
+
+        { "currentOrders|currentOrderPlayStartTime", """[{"id":-1,"type":4,"weight":30,"difficulty":2,"diamond":2,"count":3,"orderItemState":1,"orderType":0,"showSlot":0}]|1780308000""" },
+        { "taskData.taskList.0.taskDescs", "[null]" },
+        { "activityRecordCopy", "\"\"" },
+        { "activityRecordCopy", "\"bm90IGEgc2F2ZQ==\"" },
+        { "shopItemBuyCount", """{"1":0,"2":0}""" },
     };
+
+    /// <summary>A field out of its range, and what the game then holds.</summary>
+    public static TheoryData<string, string, string> OutOfRange => new()
+    {
+        { "maxEnergy", "-2147483648", "cap" },
+        { "maxEnergy", "-1", "cap" },
+        { "unGetRewardItems", """[{"id":0,"type":1,"count":-2147483648,"dropType":0}]""", "coins" },
+        { "unGetRewardItems", """[{"id":0,"type":2,"count":-5,"dropType":0}]""", "diamonds" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_value_out_of_its_range_costs_nothing_and_plays_as_the_nearest_sane_one(string field, string value, string kept)
+    {
+        using var game = new GameDriver();
+        game.Launch().WaitUntilLoaded();
+        (GameEntry.User.Level, GameEntry.User.diamond, GameEntry.User.coin) = (3, 7777, 555);
+        game.SetEnergy(40);
+        game.Restart();
+        game.Quit();
+        var save = HostileRecordTests.PathOf(game, BmUserData.FileName);
+        File.WriteAllBytes(save, Edit(File.ReadAllBytes(save), field, value));
+
+        game.Launch().WaitUntilLoaded();
+        game.DismissPopUps();
+        game.FastForward(TimeSpan.FromMinutes(10));
+        game.Restart();
+
+        var user = GameEntry.User;
+        HostileRecordTests.AssertLocal(game);
+        switch (kept)
+        {
+            case "cap":
+                Assert.Equal(BmUserData.StartEnergy, user.maxEnergy);
+                Assert.InRange(user.energy, 43, BmUserData.StartEnergy);
+                break;
+            case "coins":
+                Assert.Equal(555, user.coin);
+                break;
+        }
+
+        Assert.Empty(user.unGetRewardItems);
+    }
 
     [Theory]
     [MemberData(nameof(Absurdities))]
@@ -59,13 +122,21 @@ public sealed class AbsurdRecordTests
         game.Launch().WaitUntilLoaded();
         HostileRecordTests.AssertLocal(game);
         game.DismissPopUps();
+        foreach (var form in (UIFormId[])[UIFormId.ShopForm, UIFormId.LifeShopForm, UIFormId.DiamondShopForm, UIFormId.OrderForm, UIFormId.DailyTaskForm])
+        {
+            GameEntry.UI.OpenUIForm(form);
+            game.Wait(1);
+            game.DismissPopUps();
+        }
+
         game.FastForward(TimeSpan.FromMinutes(6));
         game.Restart();
 
         HostileRecordTests.AssertLocal(game);
         Assert.NotEmpty(tasks);
         Assert.Subset(TaskManager.Instance.TaskList.Select(task => task.Id).ToHashSet(), tasks.ToHashSet());
-        Assert.False(File.Exists(save + ".damaged"));
+        Assert.Empty(Directory.GetFiles(game.DataDirectory, "*.damaged"));
+        Assert.DoesNotContain(game.Tips, HostileRecordTests.IsProgressKept);
     }
 
     [Theory]
@@ -90,13 +161,17 @@ public sealed class AbsurdRecordTests
         Assert.Equal(7777, SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(Assert.Single(kept))).diamond);
     }
 
-    /// <summary>A save file with one field of its record replaced by a JSON value.</summary>
-    private static byte[] Edit(byte[] saveFile, string path, string value)
+    /// <summary>A save file with fields of its record replaced by JSON values; several are parted by a bar.</summary>
+    private static byte[] Edit(byte[] saveFile, string paths, string values)
     {
         var json = JsonNode.Parse(CompressTools.Decompress(saveFile))!;
-        var parts = path.Split('.');
-        var node = parts[..^1].Aggregate(json["BmUserData"]!, (parent, part) => parent[part]!);
-        node[parts[^1]] = JsonNode.Parse(value);
+        foreach (var (path, value) in paths.Split('|').Zip(values.Split('|')))
+        {
+            var parts = path.Split('.');
+            var node = parts[..^1].Aggregate(json["BmUserData"]!, (parent, part) => parent is JsonArray list ? list[int.Parse(part)]! : parent[part]!);
+            node[parts[^1]] = JsonNode.Parse(value);
+        }
+
         return CompressTools.Compress(Encoding.UTF8.GetBytes(json.ToJsonString()));
     }
 }
