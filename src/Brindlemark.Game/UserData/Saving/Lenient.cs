@@ -1,15 +1,16 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Brindlemark.Game;
 
 /// <summary>
-/// Reads a field that a record can do without. A value of another kind than the field's (a text where a number belongs, a
-/// number where a list belongs, a fraction for a whole number, a number beyond the field's range, or null for a number) is
-/// read as missing, and the field keeps its initial value; the rest of the record loads as it is. A null in a field that
-/// allows none, and a fault inside a list, map or nested record, still make the record unreadable.
+/// Reads a field that a record can do without. A value that the field cannot hold (another kind, a fraction for a whole
+/// number, a number beyond its range, null) is read as missing, and the field keeps its initial value; in a list or a map,
+/// only the entry that cannot be read is left out. The rest of the record loads as it is. Null in a field that allows it is
+/// null. A fault inside a nested record still makes the record unreadable, as does any fault in a required field.
 /// </summary>
 internal static class Lenient
 {
@@ -42,24 +43,28 @@ internal static class Lenient
 
         private static readonly bool IsPlain = Bare.IsPrimitive || Bare.IsEnum || Bare == typeof(string) || Bare == typeof(decimal);
 
+        private static readonly Type? MapValue = GenericArgument(typeof(IDictionary<,>), 1);
+
+        private static readonly Type? ListItem = Bare.IsArray ? null : MapValue is null ? GenericArgument(typeof(IList<>), 0) : null;
+
         public override bool HandleNull => true;
 
         public override Value<T> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
             if (reader.TokenType == JsonTokenType.Null)
             {
-                if (typeof(T).IsValueType && Nullable.GetUnderlyingType(typeof(T)) is null)
-                {
-                    return default;
-                }
-
-                return isNullable ? new Value<T>(true, default!) : throw new JsonException($"{typeof(T).Name} allows no null.");
+                return isNullable || Nullable.GetUnderlyingType(typeof(T)) is not null ? new Value<T>(true, default!) : default;
             }
 
             if (!IsExpected(reader.TokenType))
             {
                 reader.Skip();
                 return default;
+            }
+
+            if (MapValue is not null || ListItem is not null)
+            {
+                return ReadEntries(JsonNode.Parse(ref reader)!, options);
             }
 
             if (!IsPlain)
@@ -81,6 +86,46 @@ internal static class Lenient
 
         public override void Write(Utf8JsonWriter writer, Value<T> value, JsonSerializerOptions options) =>
             JsonSerializer.Serialize(writer, value.Content, options);
+
+        private static bool CanRead(JsonNode? entry, Type type, JsonSerializerOptions options)
+        {
+            try
+            {
+                JsonSerializer.Deserialize(entry, type, options);
+                return true;
+            }
+            catch (JsonException)
+            {
+                return false;
+            }
+        }
+
+        private static Type? GenericArgument(Type definition, int index) => Bare.GetInterfaces().Append(Bare)
+            .FirstOrDefault(type => type.IsGenericType && type.GetGenericTypeDefinition() == definition)?.GetGenericArguments()[index];
+
+        /// <summary>The list or map without the entries that cannot be read as its kind of entry.</summary>
+        private static Value<T> ReadEntries(JsonNode node, JsonSerializerOptions options)
+        {
+            if (node is JsonObject map && MapValue is { } valueType)
+            {
+                foreach (var key in map.Where(entry => !CanRead(entry.Value, valueType, options)).Select(entry => entry.Key).ToList())
+                {
+                    map.Remove(key);
+                }
+            }
+            else if (node is JsonArray list && ListItem is { } itemType)
+            {
+                for (var i = list.Count - 1; i >= 0; i--)
+                {
+                    if (!CanRead(list[i], itemType, options))
+                    {
+                        list.RemoveAt(i);
+                    }
+                }
+            }
+
+            return new Value<T>(true, node.Deserialize<T>(options)!);
+        }
 
         private static bool IsExpected(JsonTokenType token)
         {
@@ -105,12 +150,7 @@ internal static class Lenient
                 return token == JsonTokenType.Number;
             }
 
-            var isList = Bare.IsArray || (Bare.IsGenericType && Bare.GetInterfaces().Append(Bare).Any(IsListInterface) && !Bare.GetInterfaces().Append(Bare).Any(IsMapInterface));
-            return token == (isList ? JsonTokenType.StartArray : JsonTokenType.StartObject);
+            return token == (Bare.IsArray || ListItem is not null ? JsonTokenType.StartArray : JsonTokenType.StartObject);
         }
-
-        private static bool IsListInterface(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IList<>);
-
-        private static bool IsMapInterface(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IDictionary<,>);
     }
 }

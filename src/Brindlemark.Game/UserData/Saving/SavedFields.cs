@@ -33,13 +33,14 @@ internal static class SavedFields
         foreach ((string name, FieldInfo field) in Of(info.Type))
         {
             var isNullable = nullability.Create(field).WriteState != NullabilityState.NotNull;
-            if (field.IsDefined(typeof(JsonRequiredAttribute)) || field.FieldType == typeof(DateTime))
+            var isRequired = field.IsDefined(typeof(JsonRequiredAttribute));
+            if (isRequired || field.FieldType == typeof(DateTime))
             {
                 var property = info.CreateJsonPropertyInfo(field.FieldType, name);
                 property.Get = field.GetValue;
                 property.Set = field.SetValue;
                 property.IsSetNullable = isNullable;
-                property.IsRequired = requireMarked;
+                property.IsRequired = requireMarked && isRequired;
                 info.Properties.Add(property);
             }
             else
