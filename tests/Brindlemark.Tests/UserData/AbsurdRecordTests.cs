@@ -61,7 +61,20 @@ public sealed class AbsurdRecordTests
         { "activityRecordCopy", "\"\"" },
         { "activityRecordCopy", "\"bm90IGEgc2F2ZQ==\"" },
         { "shopItemBuyCount", """{"1":0,"2":0}""" },
+
+        // In a list or a map, only the entry that cannot be read is left out; a missing list or map is an empty one.
+        { "shopItemBuyCount", """{"101":"7","102":1.5,"103":null,"104":1}""" },
+        { "roleRotation", """{"1":null,"2":[]}""" },
+        { "pointBuyArea", """[null,"x",2]""" },
+        { "maxElementIds", "null" },
+        { "finishGuider", "null" },
+        { "currentOrders", """[5,{"id":"x"}]""" },
+        { "receiveLifeTime", Missing },
+        { "floatingObjectRefreshCountToday", "-2147483648" },
+        { "adFloatingObjectRefreshCountToday", "-2147483648" },
     };
+
+    private const string Missing = "(missing)";
 
     /// <summary>A field out of its range, and what the game then holds.</summary>
     public static TheoryData<string, string, string> OutOfRange => new()
@@ -143,6 +156,9 @@ public sealed class AbsurdRecordTests
     [InlineData("shopItemBuyCount", """{"a good":5}""")]
     [InlineData("unLockElementItem", """{"40101":null}""")]
     [InlineData("unlockedArea", "2147483647")]
+    [InlineData("openMusic", "1")]
+    [InlineData("maxEnergy", "-5")]
+    [InlineData("lastWatchsSpecialChestAdTime|shopRefreshTime", "638000000000000000|0")]
     public void A_higher_record_with_absurd_entries_is_adopted_and_plays_and_the_local_one_is_kept(string field, string value)
     {
         using var server = new LoopbackServer();
@@ -169,7 +185,14 @@ public sealed class AbsurdRecordTests
         {
             var parts = path.Split('.');
             var node = parts[..^1].Aggregate(json["BmUserData"]!, (parent, part) => parent is JsonArray list ? list[int.Parse(part)]! : parent[part]!);
-            node[parts[^1]] = JsonNode.Parse(value);
+            if (value == Missing)
+            {
+                node.AsObject().Remove(parts[^1]);
+            }
+            else
+            {
+                node[parts[^1]] = JsonNode.Parse(value);
+            }
         }
 
         return CompressTools.Compress(Encoding.UTF8.GetBytes(json.ToJsonString()));
