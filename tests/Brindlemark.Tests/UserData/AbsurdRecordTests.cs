@@ -17,6 +17,7 @@ public sealed class AbsurdRecordTests
         { "unLockElementItem", """{"40101":null}""" },
         { "currentOrders", "[null]" },
         { "shopedBubbles", "[null]" },
+        { "shopedBubbles", "[{},{}]" },
         { "unGetRewardItems", "[null]" },
         { "taskData.taskList", "[null]" },
         { "taskData.taskList", "[{}]" },
@@ -135,13 +136,7 @@ public sealed class AbsurdRecordTests
         game.Launch().WaitUntilLoaded();
         HostileRecordTests.AssertLocal(game);
         game.DismissPopUps();
-        foreach (var form in (UIFormId[])[UIFormId.ShopForm, UIFormId.LifeShopForm, UIFormId.DiamondShopForm, UIFormId.OrderForm, UIFormId.DailyTaskForm])
-        {
-            GameEntry.UI.OpenUIForm(form);
-            game.Wait(1);
-            game.DismissPopUps();
-        }
-
+        OpenTheFormsThatReadTheRecord(game);
         game.FastForward(TimeSpan.FromMinutes(6));
         game.Restart();
 
@@ -153,12 +148,8 @@ public sealed class AbsurdRecordTests
     }
 
     [Theory]
-    [InlineData("shopItemBuyCount", """{"a good":5}""")]
-    [InlineData("unLockElementItem", """{"40101":null}""")]
-    [InlineData("unlockedArea", "2147483647")]
-    [InlineData("openMusic", "1")]
+    [MemberData(nameof(Absurdities))]
     [InlineData("maxEnergy", "-5")]
-    [InlineData("lastWatchsSpecialChestAdTime|shopRefreshTime", "638000000000000000|0")]
     public void A_higher_record_with_absurd_entries_is_adopted_and_plays_and_the_local_one_is_kept(string field, string value)
     {
         using var server = new LoopbackServer();
@@ -169,12 +160,24 @@ public sealed class AbsurdRecordTests
 
         game.Launch().WaitUntilLoaded();
         game.DismissPopUps();
+        OpenTheFormsThatReadTheRecord(game);
         game.FastForward(TimeSpan.FromMinutes(6));
         game.Restart();
 
         Assert.Equal((4, 5), (GameEntry.User.level, GameEntry.User.diamond));
+        Assert.Empty(Directory.GetFiles(game.DataDirectory, "*.damaged"));
         var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*");
         Assert.Equal(7777, SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(Assert.Single(kept))).diamond);
+    }
+
+    private static void OpenTheFormsThatReadTheRecord(GameDriver game)
+    {
+        foreach (var form in (UIFormId[])[UIFormId.ShopForm, UIFormId.LifeShopForm, UIFormId.DiamondShopForm, UIFormId.OrderForm, UIFormId.DailyTaskForm])
+        {
+            GameEntry.UI.OpenUIForm(form);
+            game.Wait(1);
+            game.DismissPopUps();
+        }
     }
 
     /// <summary>A save file with fields of its record replaced by JSON values; several are parted by a bar.</summary>
