@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -64,7 +63,8 @@ internal static class Lenient
 
             if (MapValue is not null || ListItem is not null)
             {
-                return ReadEntries(JsonNode.Parse(ref reader)!, options);
+                using var document = JsonDocument.ParseValue(ref reader);
+                return ReadEntries(document.RootElement, options);
             }
 
             if (!IsPlain)
@@ -87,11 +87,16 @@ internal static class Lenient
         public override void Write(Utf8JsonWriter writer, Value<T> value, JsonSerializerOptions options) =>
             JsonSerializer.Serialize(writer, value.Content, options);
 
-        private static bool CanRead(JsonNode? entry, Type type, JsonSerializerOptions options)
+        private static bool CanRead(JsonElement entry, Type type, JsonSerializerOptions options)
         {
+            if (entry.ValueKind == JsonValueKind.Null)
+            {
+                return false;
+            }
+
             try
             {
-                JsonSerializer.Deserialize(entry, type, options);
+                entry.Deserialize(type, options);
                 return true;
             }
             catch (JsonException)
@@ -103,28 +108,48 @@ internal static class Lenient
         private static Type? GenericArgument(Type definition, int index) => Bare.GetInterfaces().Append(Bare)
             .FirstOrDefault(type => type.IsGenericType && type.GetGenericTypeDefinition() == definition)?.GetGenericArguments()[index];
 
-        /// <summary>The list or map without the entries that cannot be read as its kind of entry.</summary>
-        private static Value<T> ReadEntries(JsonNode node, JsonSerializerOptions options)
+        /// <summary>
+        /// The list or map without its empty entries and those that cannot be read as its kind of entry. Of a key that a map
+        /// holds twice, which the game never writes, the last counts.
+        /// </summary>
+        private static Value<T> ReadEntries(JsonElement element, JsonSerializerOptions options)
         {
-            if (node is JsonObject map && MapValue is { } valueType)
+            using var buffer = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(buffer))
             {
-                foreach (var key in map.Where(entry => !CanRead(entry.Value, valueType, options)).Select(entry => entry.Key).ToList())
+                if (element.ValueKind == JsonValueKind.Object)
                 {
-                    map.Remove(key);
-                }
-            }
-            else if (node is JsonArray list && ListItem is { } itemType)
-            {
-                for (var i = list.Count - 1; i >= 0; i--)
-                {
-                    if (!CanRead(list[i], itemType, options))
+                    var entries = element.EnumerateObject().ToList();
+                    Dictionary<string, int> last = [];
+                    for (var index = 0; index < entries.Count; index++)
                     {
-                        list.RemoveAt(i);
+                        last[entries[index].Name] = index;
                     }
+
+                    writer.WriteStartObject();
+                    foreach (var (entry, index) in entries.Select((entry, index) => (entry, index)))
+                    {
+                        if (last[entry.Name] == index && CanRead(entry.Value, MapValue!, options))
+                        {
+                            entry.WriteTo(writer);
+                        }
+                    }
+
+                    writer.WriteEndObject();
+                }
+                else
+                {
+                    writer.WriteStartArray();
+                    foreach (var item in element.EnumerateArray().Where(item => CanRead(item, ListItem!, options)))
+                    {
+                        item.WriteTo(writer);
+                    }
+
+                    writer.WriteEndArray();
                 }
             }
 
-            return new Value<T>(true, node.Deserialize<T>(options)!);
+            return new Value<T>(true, JsonSerializer.Deserialize<T>(buffer.ToArray(), options)!);
         }
 
         private static bool IsExpected(JsonTokenType token)
