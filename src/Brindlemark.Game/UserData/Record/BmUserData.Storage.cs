@@ -110,7 +110,8 @@ public sealed partial class BmUserData : AutoSaveRecord
 
     /// <summary>A balance below 0 in a stored record counts as none.</summary>
     private void ClampBalances() =>
-        (coin, diamond, tool, orderScore, energy) = (Math.Max(0, coin), Math.Max(0, diamond), Math.Max(0, tool), Math.Max(0, orderScore), Math.Max(0, energy));
+        (coin, diamond, tool, orderScore, energy, exp) =
+            (Math.Max(0, coin), Math.Max(0, diamond), Math.Max(0, tool), Math.Max(0, orderScore), Math.Max(0, energy), Math.Max(0, exp));
 
     /// <summary>
     /// Drops the entries that no feature can use and each would fail on, however far into play: an empty entry in a list or
@@ -130,18 +131,15 @@ public sealed partial class BmUserData : AutoSaveRecord
                         {
                             map.Remove(key);
                         }
+                        else if (map[key] is IList { IsFixedSize: false } entries)
+                        {
+                            RemoveEmpty(entries);
+                        }
                     }
 
                     break;
                 case IList { IsFixedSize: false } list:
-                    for (var i = list.Count - 1; i >= 0; i--)
-                    {
-                        if (list[i] is null)
-                        {
-                            list.RemoveAt(i);
-                        }
-                    }
-
+                    RemoveEmpty(list);
                     break;
             }
         }
@@ -154,6 +152,17 @@ public sealed partial class BmUserData : AutoSaveRecord
 
         // A line that grants nothing or takes away is no reward that a form can have shown.
         unGetRewardItems.RemoveAll(line => line.count <= 0);
+    }
+
+    private static void RemoveEmpty(IList list)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] is null)
+            {
+                list.RemoveAt(i);
+            }
+        }
     }
 
     private bool TryRestore(string fileName)

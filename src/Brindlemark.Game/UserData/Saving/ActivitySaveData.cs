@@ -57,6 +57,12 @@ public sealed class ActivitySaveData : AutoSaveRecord
                 : SaveSerializer.Deserialize<ActivitySaveData>(bytes);
             SavedFields.Copy(record, this);
 
+            // An empty entry, which no save writes, would fail the activity that it names.
+            foreach (var name in activitySaveInfo.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
+            {
+                activitySaveInfo.Remove(name);
+            }
+
             Log.Info("recover from local");
             return true;
         }
