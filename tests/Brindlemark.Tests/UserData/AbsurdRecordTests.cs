@@ -71,6 +71,8 @@ public sealed class AbsurdRecordTests
         { "finishGuider", "null" },
         { "currentOrders", """[5,{"id":"x"}]""" },
         { "receiveLifeTime", Missing },
+        { "shopItemBuyCount", """{"101":1,"101":2}""" },
+        { "unLockElementItem", """{"40101":{"state":1,"merge":false},"40101":{"state":1,"merge":true}}""" },
         { "floatingObjectRefreshCountToday", "-2147483648" },
         { "adFloatingObjectRefreshCountToday", "-2147483648" },
     };
@@ -84,6 +86,7 @@ public sealed class AbsurdRecordTests
         { "maxEnergy", "-1", "cap" },
         { "unGetRewardItems", """[{"id":0,"type":1,"count":-2147483648,"dropType":0}]""", "coins" },
         { "unGetRewardItems", """[{"id":0,"type":2,"count":-5,"dropType":0}]""", "diamonds" },
+        { "exp", "-2147483648", "experience" },
     };
 
     [Theory]
@@ -114,6 +117,9 @@ public sealed class AbsurdRecordTests
                 break;
             case "coins":
                 Assert.Equal(555, user.coin);
+                break;
+            case "experience":
+                Assert.InRange(user.exp, 0, user.maxExp);
                 break;
         }
 
