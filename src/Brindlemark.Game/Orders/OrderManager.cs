@@ -67,6 +67,9 @@ public sealed partial class OrderManager : Singleton<OrderManager>
         OrderRefreshTime = Setting(ConfigId.OrderCoolingSeconds);
         TransConfigOrderPoolData();
         ReadChestSettings();
+
+        // An order for an element that no table has can be neither shown nor filled; only a damaged record holds one.
+        CurrentOrders.RemoveAll(order => ElementTables.RowTypeOf(order.type) is not null && Tables.Element(order.type, order.id) is null);
         if (IsOrderUnlocked)
         {
             CheckRefresh();

@@ -41,6 +41,34 @@ public sealed class UnreadableActivityValueTests
         Assert.NotNull(GameActivityManager.Instance.GetActivityIns(Enum.Parse<ActivityType>(activity)));
     }
 
+    [Fact]
+    public void An_empty_entry_among_the_activities_is_dropped_and_the_others_keep_their_state()
+    {
+        using var game = GameDriver.Start();
+        game.UnlockActivities();
+        game.DismissPopUps();
+        game.Quit();
+        var file = Path.Combine(game.DataDirectory, ActivitySaveData.FileName);
+        var json = JsonNode.Parse(CompressTools.Decompress(File.ReadAllBytes(file)))!;
+        var activities = json["ActivitySaveData"]!["activitySaveInfo"]!.AsObject();
+        var (emptied, kept) = (activities.First().Key, activities.Last().Key);
+        var keptState = activities[kept]!.ToJsonString();
+        activities[emptied] = null;
+        var spoiled = CompressTools.Compress(Encoding.UTF8.GetBytes(json.ToJsonString()));
+        File.WriteAllBytes(file, spoiled);
+        var save = Path.Combine(game.DataDirectory, BmUserData.FileName);
+        var user = JsonNode.Parse(CompressTools.Decompress(File.ReadAllBytes(save)))!;
+        user["BmUserData"]!["activityRecordCopy"] = Convert.ToBase64String(spoiled);
+        File.WriteAllBytes(save, CompressTools.Compress(Encoding.UTF8.GetBytes(user.ToJsonString())));
+
+        game.Launch().WaitUntilLoaded();
+
+        Assert.NotEqual(emptied, kept);
+        Assert.NotNull(GameActivityManager.Instance.GetActivityIns(Enum.Parse<ActivityType>(emptied)));
+        Assert.Equal(keptState, JsonNode.Parse(CompressTools.Decompress(GameActivityManager.Instance.SavedRecord!.Serialize()))!["ActivitySaveData"]!["activitySaveInfo"]![kept]!.ToJsonString());
+        Assert.Empty(Directory.GetFiles(game.DataDirectory, "*.damaged"));
+    }
+
     private static byte[] Spoil(byte[] file, string activity, string key, string value)
     {
         var json = JsonNode.Parse(CompressTools.Decompress(file))!;

@@ -17,6 +17,7 @@ public sealed class AbsurdRecordTests
         { "unLockElementItem", """{"40101":null}""" },
         { "currentOrders", "[null]" },
         { "shopedBubbles", "[null]" },
+        { "shopedBubbles", "[{},{}]" },
         { "unGetRewardItems", "[null]" },
         { "taskData.taskList", "[null]" },
         { "taskData.taskList", "[{}]" },
@@ -41,7 +42,89 @@ public sealed class AbsurdRecordTests
         { "monthDiamondTime", """{"1":-9223372036854775808,"a card":5}""" },
         { "monthDiamondTime", """{"1":9223372036854775807}""" },
         { "monthDiamondReceiveTimes", """{"1":-2147483648}""" },
+
+        // A stamp of ticks where seconds belong lies beyond the calendar's last day.
+        { "lastWatchsSpecialChestAdTime|shopRefreshTime", "638000000000000000|0" },
+        { "monthDiamondTime|monthDiamondReceiveTime", """{"1":1780740000}|{"1":638000000000000000}""" },
+        { "lastGetShopGiftTime", "-638000000000000000" },
+
+        // A single value of another kind than its field is that value missing, not a record to set aside.
+        { "openMusic", "1" },
+        { "language", "\"7\"" },
+        { "castleStep", "1.5" },
+        { "currentOrderPlayStartTime", "null" },
+        { "weatherCountdownTime", "\"x\"" },
+        { "name", "12345" },
+        { "trackedWonderLvs", "5" },
+
+        { "currentOrders|currentOrderPlayStartTime", """[{"id":-1,"type":4,"weight":30,"difficulty":2,"diamond":2,"count":3,"orderItemState":1,"orderType":0,"showSlot":0}]|1780308000""" },
+        { "taskData.taskList.0.taskDescs", "[null]" },
+        { "activityRecordCopy", "\"\"" },
+        { "activityRecordCopy", "\"bm90IGEgc2F2ZQ==\"" },
+        { "shopItemBuyCount", """{"1":0,"2":0}""" },
+
+        // In a list or a map, only the entry that cannot be read is left out; a missing list or map is an empty one.
+        { "shopItemBuyCount", """{"101":"7","102":1.5,"103":null,"104":1}""" },
+        { "roleRotation", """{"1":null,"2":[]}""" },
+        { "pointBuyArea", """[null,"x",2]""" },
+        { "maxElementIds", "null" },
+        { "finishGuider", "null" },
+        { "currentOrders", """[5,{"id":"x"}]""" },
+        { "receiveLifeTime", Missing },
+        { "shopItemBuyCount", """{"101":1,"101":2}""" },
+        { "unLockElementItem", """{"40101":{"state":1,"merge":false},"40101":{"state":1,"merge":true}}""" },
+        { "floatingObjectRefreshCountToday", "-2147483648" },
+        { "adFloatingObjectRefreshCountToday", "-2147483648" },
     };
+
+    private const string Missing = "(missing)";
+
+    /// <summary>A field out of its range, and what the game then holds.</summary>
+    public static TheoryData<string, string, string> OutOfRange => new()
+    {
+        { "maxEnergy", "-2147483648", "cap" },
+        { "maxEnergy", "-1", "cap" },
+        { "unGetRewardItems", """[{"id":0,"type":1,"count":-2147483648,"dropType":0}]""", "coins" },
+        { "unGetRewardItems", """[{"id":0,"type":2,"count":-5,"dropType":0}]""", "diamonds" },
+        { "exp", "-2147483648", "experience" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_value_out_of_its_range_costs_nothing_and_plays_as_the_nearest_sane_one(string field, string value, string kept)
+    {
+        using var game = new GameDriver();
+        game.Launch().WaitUntilLoaded();
+        (GameEntry.User.Level, GameEntry.User.diamond, GameEntry.User.coin) = (3, 7777, 555);
+        game.SetEnergy(40);
+        game.Restart();
+        game.Quit();
+        var save = HostileRecordTests.PathOf(game, BmUserData.FileName);
+        File.WriteAllBytes(save, Edit(File.ReadAllBytes(save), field, value));
+
+        game.Launch().WaitUntilLoaded();
+        game.DismissPopUps();
+        game.FastForward(TimeSpan.FromMinutes(10));
+        game.Restart();
+
+        var user = GameEntry.User;
+        HostileRecordTests.AssertLocal(game);
+        switch (kept)
+        {
+            case "cap":
+                Assert.Equal(BmUserData.StartEnergy, user.maxEnergy);
+                Assert.InRange(user.energy, 43, BmUserData.StartEnergy);
+                break;
+            case "coins":
+                Assert.Equal(555, user.coin);
+                break;
+            case "experience":
+                Assert.InRange(user.exp, 0, user.maxExp);
+                break;
+        }
+
+        Assert.Empty(user.unGetRewardItems);
+    }
 
     [Theory]
     [MemberData(nameof(Absurdities))]
@@ -59,19 +142,20 @@ public sealed class AbsurdRecordTests
         game.Launch().WaitUntilLoaded();
         HostileRecordTests.AssertLocal(game);
         game.DismissPopUps();
+        OpenTheFormsThatReadTheRecord(game);
         game.FastForward(TimeSpan.FromMinutes(6));
         game.Restart();
 
         HostileRecordTests.AssertLocal(game);
         Assert.NotEmpty(tasks);
         Assert.Subset(TaskManager.Instance.TaskList.Select(task => task.Id).ToHashSet(), tasks.ToHashSet());
-        Assert.False(File.Exists(save + ".damaged"));
+        Assert.Empty(Directory.GetFiles(game.DataDirectory, "*.damaged"));
+        Assert.DoesNotContain(game.Tips, HostileRecordTests.IsProgressKept);
     }
 
     [Theory]
-    [InlineData("shopItemBuyCount", """{"a good":5}""")]
-    [InlineData("unLockElementItem", """{"40101":null}""")]
-    [InlineData("unlockedArea", "2147483647")]
+    [MemberData(nameof(Absurdities))]
+    [InlineData("maxEnergy", "-5")]
     public void A_higher_record_with_absurd_entries_is_adopted_and_plays_and_the_local_one_is_kept(string field, string value)
     {
         using var server = new LoopbackServer();
@@ -82,21 +166,44 @@ public sealed class AbsurdRecordTests
 
         game.Launch().WaitUntilLoaded();
         game.DismissPopUps();
+        OpenTheFormsThatReadTheRecord(game);
         game.FastForward(TimeSpan.FromMinutes(6));
         game.Restart();
 
         Assert.Equal((4, 5), (GameEntry.User.level, GameEntry.User.diamond));
+        Assert.Empty(Directory.GetFiles(game.DataDirectory, "*.damaged"));
         var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*");
         Assert.Equal(7777, SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(Assert.Single(kept))).diamond);
     }
 
-    /// <summary>A save file with one field of its record replaced by a JSON value.</summary>
-    private static byte[] Edit(byte[] saveFile, string path, string value)
+    private static void OpenTheFormsThatReadTheRecord(GameDriver game)
+    {
+        foreach (var form in (UIFormId[])[UIFormId.ShopForm, UIFormId.LifeShopForm, UIFormId.DiamondShopForm, UIFormId.OrderForm, UIFormId.DailyTaskForm])
+        {
+            GameEntry.UI.OpenUIForm(form);
+            game.Wait(1);
+            game.DismissPopUps();
+        }
+    }
+
+    /// <summary>A save file with fields of its record replaced by JSON values; several are parted by a bar.</summary>
+    private static byte[] Edit(byte[] saveFile, string paths, string values)
     {
         var json = JsonNode.Parse(CompressTools.Decompress(saveFile))!;
-        var parts = path.Split('.');
-        var node = parts[..^1].Aggregate(json["BmUserData"]!, (parent, part) => parent[part]!);
-        node[parts[^1]] = JsonNode.Parse(value);
+        foreach (var (path, value) in paths.Split('|').Zip(values.Split('|')))
+        {
+            var parts = path.Split('.');
+            var node = parts[..^1].Aggregate(json["BmUserData"]!, (parent, part) => parent is JsonArray list ? list[int.Parse(part)]! : parent[part]!);
+            if (value == Missing)
+            {
+                node.AsObject().Remove(parts[^1]);
+            }
+            else
+            {
+                node[parts[^1]] = JsonNode.Parse(value);
+            }
+        }
+
         return CompressTools.Compress(Encoding.UTF8.GetBytes(json.ToJsonString()));
     }
 }

@@ -13,9 +13,10 @@ public sealed partial class ShopManager : MonoSingleton<ShopManager>
     /// <summary>The goods on offer by id, in display order, each with its buys since the draw.</summary>
     public OrderedDictionary<string, int> ShopItemBuyCount => User.shopItemBuyCount;
 
-    /// <summary>The catalogue's rows in display order.</summary>
+    /// <summary>The catalogue's rows in display order; a row of the diamond shop or of the sale alone, which no draw gives, is none.</summary>
     public IEnumerable<DRShop> Goods =>
-        ShopItemBuyCount.Keys.Select(id => Tables.Shop.Find(CellText.Int(id))).OfType<DRShop>().Where(good => good.Display != 0);
+        ShopItemBuyCount.Keys.Select(id => Tables.Shop.Find(CellText.Int(id))).OfType<DRShop>()
+            .Where(good => good.Display != 0 && good.GoodsUi > ShopRules.DiamondTab);
 
     private static BmUserData User => GameEntry.User;
 

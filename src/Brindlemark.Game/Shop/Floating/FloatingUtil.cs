@@ -15,7 +15,10 @@ public static class FloatingUtil
     /// <summary>A whole number between two settings, both included.</summary>
     public static int Draw(FloatingSetting least, FloatingSetting most) => Rng.Range(least.Number(), most.Number() + 1);
 
-    /// <summary>The seconds that follow a batch; the last delay repeats, and without any there is no next batch.</summary>
+    /// <summary>
+    /// The seconds that follow a batch; the last delay repeats, and without any there is no next batch. A count below 0, which
+    /// only a damaged record holds, counts as the day's first batch.
+    /// </summary>
     public static int GetRefreshTime(int[] delays, int batchesToday) =>
         delays.Length == 0 ? int.MaxValue : delays[Math.Clamp(batchesToday, 0, delays.Length - 1)];
 

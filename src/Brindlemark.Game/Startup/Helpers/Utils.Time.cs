@@ -8,6 +8,9 @@ public static partial class Utils
     public const int SecondsPerHour = 3600;
     public const int SecondsPerDay = 86400;
 
+    private static readonly long FirstSecond = (DateTime.MinValue.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+    private static readonly long LastSecond = (DateTime.MaxValue.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+
     /// <summary>Now, in game seconds.</summary>
     public static long GetTimeNow() => GetDateTimeToSeconds(new DateTime(TimerHelper.Instance.GetServerUtcNow()));
 
@@ -21,8 +24,12 @@ public static partial class Utils
     /// <summary>Whole seconds since 1970, without any zone conversion.</summary>
     public static long GetDateTimeToSeconds(DateTime time) => (time.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
 
-    /// <summary>The date-time so many seconds after 1970, without any zone conversion.</summary>
-    public static DateTime SecondToDateTime(long seconds) => new(DateTime.UnixEpoch.Ticks + (seconds * TimeSpan.TicksPerSecond));
+    /// <summary>
+    /// The date-time so many seconds after 1970, without any zone conversion. A count beyond the calendar, which only a
+    /// damaged record holds, is its first or last second.
+    /// </summary>
+    public static DateTime SecondToDateTime(long seconds) =>
+        new(DateTime.UnixEpoch.Ticks + (Math.Clamp(seconds, FirstSecond, LastSecond) * TimeSpan.TicksPerSecond));
 
     public static DateTime GetLocalTimeBySeconds(long gameSeconds) => ToLocalTime(SecondToDateTime(gameSeconds));
 

@@ -92,8 +92,9 @@ public sealed partial class BmUserData : AutoSaveRecord
     }
 
     /// <summary>
-    /// A record without a cap is a new player's. A cap below nothing, which the game never writes, is taken the same way: energy
-    /// could never regenerate below it.
+    /// A record without a cap starts full, as a new one does, and so does one with a cap below nothing, which the game never
+    /// writes. The cap only ever rises from <see cref="StartEnergy"/>, so one below it, which would stop regeneration for good,
+    /// is taken as that.
     /// </summary>
     private void RepairEnergyCap()
     {
@@ -101,6 +102,8 @@ public sealed partial class BmUserData : AutoSaveRecord
         {
             energy = maxEnergy = StartEnergy;
         }
+
+        maxEnergy = Math.Max(maxEnergy, StartEnergy);
     }
 
     /// <summary>An avatar whose picture the game does not have is the first avatar, as in a new record.</summary>
@@ -108,7 +111,8 @@ public sealed partial class BmUserData : AutoSaveRecord
 
     /// <summary>A balance below 0 in a stored record counts as none.</summary>
     private void ClampBalances() =>
-        (coin, diamond, tool, orderScore, energy) = (Math.Max(0, coin), Math.Max(0, diamond), Math.Max(0, tool), Math.Max(0, orderScore), Math.Max(0, energy));
+        (coin, diamond, tool, orderScore, energy, exp) =
+            (Math.Max(0, coin), Math.Max(0, diamond), Math.Max(0, tool), Math.Max(0, orderScore), Math.Max(0, energy), Math.Max(0, exp));
 
     /// <summary>
     /// Drops the entries that no feature can use and each would fail on, however far into play: an empty entry in a list or
@@ -128,23 +132,38 @@ public sealed partial class BmUserData : AutoSaveRecord
                         {
                             map.Remove(key);
                         }
+                        else if (map[key] is IList { IsFixedSize: false } entries)
+                        {
+                            RemoveEmpty(entries);
+                        }
                     }
 
                     break;
                 case IList { IsFixedSize: false } list:
-                    for (var i = list.Count - 1; i >= 0; i--)
-                    {
-                        if (list[i] is null)
-                        {
-                            list.RemoveAt(i);
-                        }
-                    }
-
+                    RemoveEmpty(list);
                     break;
             }
         }
 
         taskData.taskList.RemoveAll(task => task is null);
+        foreach (var task in taskData.taskList)
+        {
+            task.taskDescs.RemoveAll(part => part is null);
+        }
+
+        // A line that grants nothing or takes away is no reward that a form can have shown.
+        unGetRewardItems.RemoveAll(line => line.count <= 0);
+    }
+
+    private static void RemoveEmpty(IList list)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] is null)
+            {
+                list.RemoveAt(i);
+            }
+        }
     }
 
     private bool TryRestore(string fileName)

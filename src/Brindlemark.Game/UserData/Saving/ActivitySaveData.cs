@@ -51,7 +51,18 @@ public sealed class ActivitySaveData : AutoSaveRecord
 
         try
         {
-            SavedFields.Copy(SaveSerializer.Deserialize<ActivitySaveData>(ReadMatchingCopy(copy)), this);
+            var bytes = ReadMatchingCopy(copy);
+            var record = ReferenceEquals(bytes, copy) && FileUtils.FileExists(FileName)
+                ? TryRead(bytes) ?? SaveSerializer.Deserialize<ActivitySaveData>(FileUtils.ReadFile(FileName))
+                : SaveSerializer.Deserialize<ActivitySaveData>(bytes);
+            SavedFields.Copy(record, this);
+
+            // An empty entry, which no save writes, would fail the activity that it names.
+            foreach (var name in activitySaveInfo.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
+            {
+                activitySaveInfo.Remove(name);
+            }
+
             Log.Info("recover from local");
             return true;
         }
@@ -60,6 +71,21 @@ public sealed class ActivitySaveData : AutoSaveRecord
             DebugUtils.LogError(DebugType.Activity, $"{FileName} cannot be restored: {error.Message}");
             FileUtils.SetAside(FileName);
             return false;
+        }
+    }
+
+    /// <summary>The record that the player record's copy holds; null, with a warning, when no save could have written it.</summary>
+    private static ActivitySaveData? TryRead(byte[] copy)
+    {
+        try
+        {
+            return SaveSerializer.Deserialize<ActivitySaveData>(copy);
+        }
+        catch (Exception error) when (FileUtils.IsFileError(error))
+        {
+            // The file was written by a save as well, and is the best there is.
+            Log.Warning($"The player record's copy of {FileName} cannot be read, and the file stands in: {error.Message}");
+            return null;
         }
     }
 

@@ -32,12 +32,21 @@ internal static class SavedFields
         var nullability = new NullabilityInfoContext();
         foreach ((string name, FieldInfo field) in Of(info.Type))
         {
-            var property = info.CreateJsonPropertyInfo(field.FieldType, name);
-            property.Get = field.GetValue;
-            property.Set = field.SetValue;
-            property.IsSetNullable = nullability.Create(field).WriteState != NullabilityState.NotNull;
-            property.IsRequired = requireMarked && field.IsDefined(typeof(JsonRequiredAttribute));
-            info.Properties.Add(property);
+            var isNullable = nullability.Create(field).WriteState != NullabilityState.NotNull;
+            var isRequired = field.IsDefined(typeof(JsonRequiredAttribute));
+            if (isRequired || field.FieldType == typeof(DateTime))
+            {
+                var property = info.CreateJsonPropertyInfo(field.FieldType, name);
+                property.Get = field.GetValue;
+                property.Set = field.SetValue;
+                property.IsSetNullable = isNullable;
+                property.IsRequired = requireMarked && isRequired;
+                info.Properties.Add(property);
+            }
+            else
+            {
+                info.Properties.Add(Lenient.Describe(info, name, field, isNullable));
+            }
         }
     }
 
@@ -70,6 +79,34 @@ internal static class SavedFields
     private static bool IsSaved(MemberInfo member) =>
         !member.IsDefined(typeof(JsonIgnoreAttribute)) && !member.IsDefined(typeof(NonSerializedAttribute));
 
-    private static object Create(Type type) =>
-        type.GetConstructor(AllMembers, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
+    /// <summary>
+    /// A record with its initial values, which a field that the data lacks keeps. A type without a constructor that takes
+    /// nothing is made by its shortest one, given each parameter's default, so that its field initialisers still run.
+    /// </summary>
+    private static object Create(Type type)
+    {
+        if (type.GetConstructor(AllMembers, Type.EmptyTypes) is { } bare)
+        {
+            return bare.Invoke(null);
+        }
+
+        try
+        {
+            if (type.GetConstructors(AllMembers).MinBy(constructor => constructor.GetParameters().Length) is { } shortest)
+            {
+                return shortest.Invoke([.. shortest.GetParameters().Select(DefaultOf)]);
+            }
+        }
+        catch (TargetInvocationException)
+        {
+            // A constructor that refuses its defaults leaves the fields as the data has them.
+        }
+
+        return RuntimeHelpers.GetUninitializedObject(type);
+    }
+
+    private static object? DefaultOf(ParameterInfo parameter) =>
+        parameter.HasDefaultValue ? parameter.DefaultValue
+        : parameter.ParameterType.IsValueType ? Activator.CreateInstance(parameter.ParameterType)
+        : null;
 }
