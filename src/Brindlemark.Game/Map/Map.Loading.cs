@@ -181,7 +181,7 @@ public sealed partial class Map
             ShowAreaElements(row.Id);
         }
 
-        User.mapData.mapVersion = layout.MapVersion;
+        User.mapData.mapVersion = layout.MapVersion ?? "0";
         User.mapData.mapId = layout.MapId;
     }
 

@@ -78,7 +78,7 @@ public sealed class LayoutUpgradeRuleTests : BoardTest
     {
         var tile = TzMapData.MapAreaData.FindArea(Map.StartArea)!.ElementDatas.First(tile => tile.IsElement);
         tile.InitElement();
-        StoreOlder(TzMapData.MapAreaData.MapVersion, stored => stored.FindArea(Map.StartArea)!.ElementDatas.RemoveAll(old => old.ipos == tile.ipos));
+        StoreOlder(TzMapData.MapAreaData.MapVersion!, stored => stored.FindArea(Map.StartArea)!.ElementDatas.RemoveAll(old => old.ipos == tile.ipos));
         var before = FileUtils.ReadFile(MapAdapter.OrgMapDataFileName);
         Tables.TilemapUpdate.Add(new DRTilemapUpdate(1, tile.ElementId));
 

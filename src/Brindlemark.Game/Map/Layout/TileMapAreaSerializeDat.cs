@@ -4,7 +4,7 @@ namespace Brindlemark.Game;
 public class TileMapAreaSerializeDat
 {
     public int MapId;
-    public string MapVersion = "0";
+    public string? MapVersion = "0";
     public List<AreaData> AreaDatas = [];
 
     /// <summary>The first record of an area; later ones with the same number are never used.</summary>
