@@ -13,19 +13,16 @@ namespace Brindlemark.Game;
 /// </summary>
 internal static class Lenient
 {
-    public static JsonPropertyInfo Describe(JsonTypeInfo owner, string name, FieldInfo field, bool isNullable) =>
-        (JsonPropertyInfo)typeof(Lenient).GetMethod(nameof(DescribeOf), BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(field.FieldType)
-            .Invoke(null, [owner, name, field, isNullable])!;
-
-    private static JsonPropertyInfo DescribeOf<T>(JsonTypeInfo owner, string name, FieldInfo field, bool isNullable)
+    // One converter class for every kind of field, told its kind when made: a generic one per kind would have the runtime
+    // compile its code anew for each at the first load, a cost that every start paid.
+    public static JsonPropertyInfo Describe(JsonTypeInfo owner, string name, FieldInfo field, bool isNullable)
     {
-        var property = owner.CreateJsonPropertyInfo(typeof(Value<T>), name);
-        property.CustomConverter = new Converter<T>(isNullable);
-        property.Get = record => new Value<T>(true, (T)field.GetValue(record)!);
+        var property = owner.CreateJsonPropertyInfo(typeof(Value), name);
+        property.CustomConverter = new Converter(field.FieldType, isNullable);
+        property.Get = record => new Value(true, field.GetValue(record));
         property.Set = (record, value) =>
         {
-            if (value is Value<T> { IsRead: true } read)
+            if (value is Value { IsRead: true } read)
             {
                 field.SetValue(record, read.Content);
             }
@@ -34,58 +31,79 @@ internal static class Lenient
     }
 
     /// <summary>What was read for a field; nothing is set when <see cref="IsRead"/> is false.</summary>
-    internal readonly record struct Value<T>(bool IsRead, T Content);
-
-    private sealed class Converter<T>(bool isNullable) : JsonConverter<Value<T>>
+    internal sealed record Value(bool IsRead, object? Content)
     {
-        private static readonly Type Bare = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+        public static readonly Value Unread = new(false, null);
+    }
 
-        private static readonly bool IsPlain = Bare.IsPrimitive || Bare.IsEnum || Bare == typeof(string) || Bare == typeof(decimal);
+    private sealed class Converter : JsonConverter<Value>
+    {
+        private readonly Type type;
 
-        private static readonly Type? MapValue = GenericArgument(typeof(IDictionary<,>), 1);
+        private readonly bool isNullable;
 
-        private static readonly Type? ListItem = Bare.IsArray ? null : MapValue is null ? GenericArgument(typeof(IList<>), 0) : null;
+        private readonly Type bare;
+
+        private readonly bool isPlain;
+
+        private readonly Type? mapValue;
+
+        private readonly Type? listItem;
+
+        private JsonTypeInfo? info;
+
+        public Converter(Type type, bool isNullable)
+        {
+            this.type = type;
+            this.isNullable = isNullable || Nullable.GetUnderlyingType(type) is not null;
+            bare = Nullable.GetUnderlyingType(type) ?? type;
+            isPlain = bare.IsPrimitive || bare.IsEnum || bare == typeof(string) || bare == typeof(decimal);
+            mapValue = GenericArgument(typeof(IDictionary<,>), 1);
+            listItem = bare.IsArray ? null : mapValue is null ? GenericArgument(typeof(IList<>), 0) : null;
+        }
 
         public override bool HandleNull => true;
 
-        public override Value<T> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        public override Value Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
             if (reader.TokenType == JsonTokenType.Null)
             {
-                return isNullable || Nullable.GetUnderlyingType(typeof(T)) is not null ? new Value<T>(true, default!) : default;
+                return isNullable ? new Value(true, null) : Value.Unread;
             }
 
             if (!IsExpected(reader.TokenType))
             {
                 reader.Skip();
-                return default;
+                return Value.Unread;
             }
 
-            if (MapValue is not null || ListItem is not null)
+            if (mapValue is not null || listItem is not null)
             {
                 using var document = JsonDocument.ParseValue(ref reader);
                 return ReadEntries(document.RootElement, options);
             }
 
-            if (!IsPlain)
+            if (!isPlain)
             {
-                return new Value<T>(true, JsonSerializer.Deserialize<T>(ref reader, options)!);
+                return new Value(true, JsonSerializer.Deserialize(ref reader, Info(options)));
             }
 
             // A single token: a copy of the reader can try it without moving the one that the serializer goes on with.
             var trial = reader;
             try
             {
-                return new Value<T>(true, JsonSerializer.Deserialize<T>(ref trial, options)!);
+                return new Value(true, JsonSerializer.Deserialize(ref trial, Info(options)));
             }
             catch (JsonException)
             {
-                return default;
+                return Value.Unread;
             }
         }
 
-        public override void Write(Utf8JsonWriter writer, Value<T> value, JsonSerializerOptions options) =>
-            JsonSerializer.Serialize(writer, value.Content, options);
+        public override void Write(Utf8JsonWriter writer, Value value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, value.Content, Info(options));
+
+        private JsonTypeInfo Info(JsonSerializerOptions options) => info ??= options.GetTypeInfo(type);
 
         private static bool CanRead(JsonElement entry, Type type, JsonSerializerOptions options)
         {
@@ -96,7 +114,7 @@ internal static class Lenient
 
             try
             {
-                entry.Deserialize(type, options);
+                entry.Deserialize(options.GetTypeInfo(type));
                 return true;
             }
             catch (JsonException)
@@ -105,14 +123,14 @@ internal static class Lenient
             }
         }
 
-        private static Type? GenericArgument(Type definition, int index) => Bare.GetInterfaces().Append(Bare)
+        private Type? GenericArgument(Type definition, int index) => bare.GetInterfaces().Append(bare)
             .FirstOrDefault(type => type.IsGenericType && type.GetGenericTypeDefinition() == definition)?.GetGenericArguments()[index];
 
         /// <summary>
         /// The list or map without its empty entries and those that cannot be read as its kind of entry. Of a key that a map
         /// holds twice, which the game never writes, the last counts.
         /// </summary>
-        private static Value<T> ReadEntries(JsonElement element, JsonSerializerOptions options)
+        private Value ReadEntries(JsonElement element, JsonSerializerOptions options)
         {
             using var buffer = new MemoryStream();
             using (var writer = new Utf8JsonWriter(buffer))
@@ -129,7 +147,7 @@ internal static class Lenient
                     writer.WriteStartObject();
                     foreach (var (entry, index) in entries.Select((entry, index) => (entry, index)))
                     {
-                        if (last[entry.Name] == index && CanRead(entry.Value, MapValue!, options))
+                        if (last[entry.Name] == index && CanRead(entry.Value, mapValue!, options))
                         {
                             entry.WriteTo(writer);
                         }
@@ -140,7 +158,7 @@ internal static class Lenient
                 else
                 {
                     writer.WriteStartArray();
-                    foreach (var item in element.EnumerateArray().Where(item => CanRead(item, ListItem!, options)))
+                    foreach (var item in element.EnumerateArray().Where(item => CanRead(item, listItem!, options)))
                     {
                         item.WriteTo(writer);
                     }
@@ -149,33 +167,33 @@ internal static class Lenient
                 }
             }
 
-            return new Value<T>(true, JsonSerializer.Deserialize<T>(buffer.ToArray(), options)!);
+            return new Value(true, JsonSerializer.Deserialize(buffer.ToArray(), Info(options)));
         }
 
-        private static bool IsExpected(JsonTokenType token)
+        private bool IsExpected(JsonTokenType token)
         {
-            if (Bare == typeof(string))
+            if (bare == typeof(string))
             {
                 return token == JsonTokenType.String;
             }
 
-            if (Bare == typeof(bool))
+            if (bare == typeof(bool))
             {
                 return token is JsonTokenType.True or JsonTokenType.False;
             }
 
-            if (Bare == typeof(float) || Bare == typeof(double))
+            if (bare == typeof(float) || bare == typeof(double))
             {
                 // Also "NaN" and the infinities, which the record may hold as texts.
                 return token is JsonTokenType.Number or JsonTokenType.String;
             }
 
-            if (IsPlain)
+            if (isPlain)
             {
                 return token == JsonTokenType.Number;
             }
 
-            return token == (Bare.IsArray || ListItem is not null ? JsonTokenType.StartArray : JsonTokenType.StartObject);
+            return token == (bare.IsArray || listItem is not null ? JsonTokenType.StartArray : JsonTokenType.StartObject);
         }
     }
 }
