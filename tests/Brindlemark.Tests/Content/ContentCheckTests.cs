@@ -51,6 +51,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("DailyBonusRewards", 2, "Reward", "0_0_10", "cannot be paid")]
     [InlineData("SaleGiftProducts", 101, "Content", "10040_2_1", "only a pass")]
     [InlineData("SurpriseGift", 104, "Data", "2|3", "is not a whole number")]
+    [InlineData("ElementBuy", 200301, "ProductNum", "5_50501_2;5_50501_1", "names 50501,5 twice")]
     public void AFaultyCellIsNamedByFileLineAndColumn(string table, int id, string column, string value, string message)
     {
         var line = _content.Set(table, id, column, value);

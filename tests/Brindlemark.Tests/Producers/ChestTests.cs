@@ -92,6 +92,36 @@ public sealed class ChestTests : ProducerTest
         Assert.InRange(spilled!.Value - opened!.Value, 0.29, 0.32);
     }
 
+    /// <summary>The burst of an emptied chest gives off no more once the chest has faded, at 0.5 s, and is gone 5 s after that.</summary>
+    [Fact]
+    public void An_emptied_chests_burst_stops_as_the_chest_fades_and_is_gone_five_seconds_later()
+    {
+        var chest = Stand<ElementBox>(SpillingCrate);
+        var layer = chest.Node.Parent!;
+        chest.Produce();
+        while (chest.IsAlive && chest.ElementState != ElementState.RewardNotGet)
+        {
+            Game.Step();
+        }
+
+        Node? Burst() => layer.Find(ProducerEffects.ChestBurst + "(Clone)");
+        while (Burst() is null)
+        {
+            Game.Step();
+        }
+
+        var at = Time.Now;
+        List<string> seen = [];
+        foreach (var moment in new[] { 0.6, 5.4, 5.6 })
+        {
+            Game.Wait(moment - (Time.Now - at));
+            var burst = Burst();
+            seen.Add(burst is null ? "gone" : burst.GetAllInChildren<ParticleEmitter>().Any(emitter => emitter.IsEmitting) ? "emits" : "fades");
+        }
+
+        Assert.Equal(["fades", "fades", "gone"], seen);
+    }
+
     /// <summary>A chest that gives two for each tap needs three taps for five, and keeps its mark down on a full board.</summary>
     [Fact]
     public void A_chest_that_gives_two_for_each_tap_needs_three_taps_for_five()

@@ -322,6 +322,24 @@ public sealed class ResourceTests : ProducerTest
         Assert.Equal(state == ElementState.Removeing ? Crate : Pine, IdAt(Spot));
     }
 
+    /// <summary>
+    /// The removal's time is the last of the row's times, in minutes and seconds, with the hours in front from an hour on, and
+    /// not shown beyond a day.
+    /// </summary>
+    [Theory]
+    [InlineData("2;2;8", "00:08")]
+    [InlineData("2;2;3599;50", "00:50")]
+    [InlineData("2;2;3700", "01:01:40")]
+    [InlineData("2;2;86400", "24:00:00")]
+    [InlineData("2;2;86401", "")]
+    public void The_panel_shows_the_removal_time_of_the_last_entry(string times, string shown)
+    {
+        Tables.ElementOutput.Replace(Tables.ElementOutput[20101] with { ProduceTime = times });
+        Stand<CollectElement>(Pine, pine => pine.ProduceCount = 2);
+        Tap();
+        Assert.Equal(shown, Game.TextOf("CollectForm/TimeText"));
+    }
+
     [Fact]
     public void TheWatchCutsALongRemovalShort()
     {

@@ -303,6 +303,38 @@ public sealed class WonderTests : ProducerTest
         Assert.False(volcano.Node.Child(fire).ActiveInHierarchy);
     }
 
+    /// <summary>A thrown rock trails fire until it lands at 0.6 s; the trail and the landing dust are gone 2.5 s after the throw.</summary>
+    [Fact]
+    public void A_thrown_rock_trails_fire_until_it_lands_and_both_effects_end_two_and_a_half_seconds_after_the_throw()
+    {
+        const int rock = 81401;
+        Script(81221, rock, ItemType.ElementWonderItem, 1);
+        var volcano = Stand<ElementWonderItem>(Volcano);
+        volcano.UpGradeDetailCallback();
+        PassHours(closed: false);
+        volcano.ElementHealthOutputComponent!.GetReward();
+        while (Yield.Count == 0)
+        {
+            Game.Step();
+        }
+
+        var thrown = Yield[0].Node;
+        var at = Time.Now;
+        bool Emits() => thrown.FindDeep(ProducerEffects.RockTrail + "(Clone)") is { } trail
+            && trail.GetAllInChildren<ParticleEmitter>().Any(emitter => emitter.IsEmitting);
+        bool Shows(string effect) => thrown.FindDeep(effect + "(Clone)") is { ActiveInHierarchy: true };
+        List<string> seen = [];
+        foreach (var moment in new[] { 0.1, 0.55, 0.65, 2.45, 2.55 })
+        {
+            Game.Wait(moment - (Time.Now - at));
+            seen.Add($"{Shows(ProducerEffects.RockTrail)}/{Emits()}/{Shows(ProducerEffects.RockLanding)}");
+        }
+
+        Assert.Equal(
+            ["True/True/False", "True/True/False", "True/False/True", "True/False/True", "False/False/False"],
+            seen);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -89,9 +89,18 @@ internal static class ItemChecks
     {
         check.Rewards(row.ExtraReward, ';');
         check.Rewards(row.ProductNum, ';');
+        NamesEachItemOnce(check, row.ExtraReward, nameof(row.ExtraReward));
+        NamesEachItemOnce(check, row.ProductNum, nameof(row.ProductNum));
         if (row.ProductNum.Length > 0)
         {
             check.Countdown(row.ProductCD);
         }
     }
+
+    /// <summary>A bought item's rewards wait under one key per item, so a list that names an item twice cannot be kept.</summary>
+    private static void NamesEachItemOnce(RowCheck check, string rewards, string column) => check.Parse(column, () =>
+    {
+        var twice = RewardEntry.ParseList(rewards, ';').GroupBy(entry => entry.Key).FirstOrDefault(group => group.Count() > 1);
+        check.That(twice is null, column, $"names {twice?.Key} twice");
+    });
 }

@@ -36,8 +36,12 @@ public abstract partial class Element
     public Node PlayEffect(string name) => Effects.PlayOnce(name, Node, scale: FootprintScale);
 
     /// <summary>Plays an effect once where the element stands, to outlast it.</summary>
-    public void PlayEffectOnSpot(string name, float seconds = Effects.BurstSeconds) =>
-        Effects.PlayOnce(name, Node.Parent, scale: FootprintScale, seconds: seconds).Position = GetWorldPos();
+    public Node PlayEffectOnSpot(string name, float seconds = Effects.BurstSeconds)
+    {
+        var effect = Effects.PlayOnce(name, Node.Parent, scale: FootprintScale, seconds: seconds);
+        effect.Position = GetWorldPos();
+        return effect;
+    }
 
     /// <summary>Holds a new element back on its cells while the one that it replaces is still to be seen.</summary>
     public void ShowAfter(float seconds, Action appear)

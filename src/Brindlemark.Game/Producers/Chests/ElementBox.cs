@@ -6,6 +6,9 @@ public sealed class ElementBox : ProducerElement
     private const float SpillsAfter = 0.3f;
     private const float VanishSeconds = 0.5f;
 
+    /// <summary>How long the burst stays after the chest has faded, for its last particles.</summary>
+    private const float BurstLingers = 5;
+
     private static readonly int[] TopChests = [60103, 60203, 60303, 60403, 60603, 65003, 65103, 67001];
     private static readonly Vector3 BadgePosition = new(0.5f, 0.05f, 0);
 
@@ -171,7 +174,8 @@ public sealed class ElementBox : ProducerElement
     private void Burst(Element? last)
     {
         var home = Cell!.CellPos;
-        PlayEffectOnSpot(ProducerEffects.ChestBurst);
+        var burst = PlayEffectOnSpot(ProducerEffects.ChestBurst, VanishSeconds + BurstLingers);
+        Scheduler.After(VanishSeconds, () => burst.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Stop()), burst);
         GameEntry.User.AddExp(Outputs.Sum(output => output.ExpAt()), Node.Position);
         Delete(VanishSeconds, needAni: false);
         PlayClip(ProducerClips.ChestVanish);

@@ -23,11 +23,18 @@ public sealed class ElementBuy : ProducerElement
 
     public override void OnClickElement()
     {
+        // While a countdown runs the tap leaves the selection as it is.
+        if (ElementState == ElementState.None)
+        {
+            return;
+        }
+
         if (ElementState == ElementState.RewardNotGet)
         {
             GetReward();
-            Map.Instance.UnSelectElement();
         }
+
+        Map.Instance.UnSelectElement();
     }
 
     /// <summary>Grants the currencies, and places the elements as far as there is room.</summary>

@@ -39,15 +39,21 @@ public sealed class CollectForm : ElementPanel<CollectForm>
         }
 
         var isRemoval = Building.ReadyGetRemoveReward();
-        var removalSeconds = isRemoval ? Building.DRElementOutput!.SecondsAt(Building.AllProduceCount - 1) : 0;
+        var removalSeconds = isRemoval ? RemovalSeconds(Building.DRElementOutput!) : 0;
         var hammer = isRemoval || !Building.CanUseProp(null) ? null : ElementGenerator.Instance.QuickWorkers.FirstOrDefault();
         goSlider.Shown(!Building.IsUnlimitResource()).Show(Building.AllProduceCount, Building.ProductionsLeft);
         timeText.Node.Parent!.Active = isRemoval;
-        timeText.Text = GameEntry.UtilityTools.TimeConversion(removalSeconds);
+        timeText.Text = RemovalText(removalSeconds);
         collectButton.Label.Text = Building.GetCurrentUsePower().ToText();
         magicHammerCollectButton.Shown(hammer is not null).Icon = hammer?.GetUISprite();
         watchCollectButton.OfferWatch(removalSeconds > 0);
     }
+
+    /// <summary>The removal takes the time of the last entry of the row's times.</summary>
+    private static float RemovalSeconds(DRElementOutput output) => CellText.Float(CellText.Split(output.ProduceTime, ';')[^1]);
+
+    /// <summary>Minutes and seconds, with the hours in front from an hour on; nothing beyond a day.</summary>
+    private static string RemovalText(float seconds) => seconds > Utils.SecondsPerDay ? "" : GameEntry.UtilityTools.TimeConversion(seconds);
 
     protected override void Build(Node column)
     {

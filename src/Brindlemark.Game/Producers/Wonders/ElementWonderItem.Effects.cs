@@ -13,6 +13,9 @@ public sealed partial class ElementWonderItem
     private const float ThrownAppearsAfter = 0.2f;
     private const float ThrownLandsAfter = 0.6f;
 
+    /// <summary>When a thrown rock's trail and landing dust are gone, counted from the throw.</summary>
+    private const float ThrownSettledAfter = 2.5f;
+
     private Node? eruption;
 
     public bool IsVolcano => DrElementWonderItem.Type == VolcanoType;
@@ -56,10 +59,15 @@ public sealed partial class ElementWonderItem
         }
 
         Scheduler.After(ThrownAppearsAfter, reward.AppearAnimation, reward.Node);
-        if (reward.Row is DRElementWonderItem { Type: RockType })
+        if (reward is ElementWonderItem { DrElementWonderItem.Type: RockType } rock)
         {
-            Effects.FadeOut(Effects.Attach(ProducerEffects.RockTrail, reward.Node), after: ThrownLandsAfter);
-            Scheduler.After(ThrownLandsAfter, () => reward.PlayEffect(ProducerEffects.RockLanding), reward.Node);
+            var trail = Effects.Attach(ProducerEffects.RockTrail, rock.Node);
+            Scheduler.After(ThrownLandsAfter, () => trail.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Stop()), trail);
+            trail.Destroy(ThrownSettledAfter);
+            Scheduler.After(
+                ThrownLandsAfter,
+                () => Effects.PlayOnce(ProducerEffects.RockLanding, rock.Node, scale: rock.FootprintScale, seconds: ThrownSettledAfter - ThrownLandsAfter),
+                rock.Node);
         }
 
         return true;
