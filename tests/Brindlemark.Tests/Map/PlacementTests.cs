@@ -70,11 +70,11 @@ public sealed class PlacementTests : BoardTest
     }
 
     [Fact]
-    public void StoryTasksCountALargeElementOnceButNoJarAndOrdersSkipTheFog()
+    public void StoryTasksCountALargeElementByItsCellsButNoJarAndOrdersSkipTheFog()
     {
         var sawmill = Put(Sawmill, Clearing);
         sawmill.ElementState = ElementState.None;
-        Assert.Equal(1, Board.FindElementCount(Tables.ElementItem[Sawmill].Show));
+        Assert.Equal(4, Board.FindElementCount(Tables.ElementItem[Sawmill].Show));
 
         var jar = ElementGenerator.Instance.GenerateJar(sawmill.Row);
         Board.PutElementOnMap(jar, Clearing);
