@@ -38,4 +38,27 @@ public sealed class FootprintRuleTests : ElementTest
         Assert.Equal(4, sawmill.Cells.Count);
         AssertBoardAgrees();
     }
+
+    // The frame fits the footprint by its width over its height in whole numbers: the oblong frame, turned over when the
+    // footprint runs along y, the square frame stretched when it is as wide as long, and the square frame as it is otherwise.
+    [Theory]
+    [InlineData(1, 2, "element_selected12", true, 1, 1)]
+    [InlineData(2, 1, "element_selected12", false, 1, 1)]
+    [InlineData(1, 1, "select_1x1", false, 1, 1)]
+    [InlineData(2, 2, "select_1x1", false, 2, 2)]
+    [InlineData(3, 1, "select_1x1", false, 1, 1)]
+    public void TheSelectionFrameIsFittedToTheFootprint(int width, int height, string picture, bool flipped, float scaleX, float scaleY)
+    {
+        var element = NewItem(Planks);
+        element.SetSize(width, height);
+        Board.PutElementOnCell(element, Board.GetCell(new Vector2Int(-5, -2)));
+        Game.Step();
+
+        element.Select();
+        var frame = element.Node.Child("SelectedSprite").Require<SpriteRenderer>();
+
+        Assert.Equal((picture, flipped), (frame.Sprite?.Name, frame.FlipY));
+        Assert.Equal(new Vector3(scaleX, scaleY, 1), frame.Node.LocalScale);
+        Assert.Equal(1, frame.Order);
+    }
 }
