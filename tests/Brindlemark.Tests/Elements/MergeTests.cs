@@ -57,6 +57,26 @@ public sealed class MergeTests : ElementTest
         Assert.Equal((score, Board.GetCell(Line(0))!.WorldPos), (pass.Score, pass.Pos));
     }
 
+    // Three lodges merge into a sawmill of two by two cells, which the three freed cells in a row cannot take: on a full board
+    // the player is told, and the sawmill waits in a bubble above the merge's centre.
+    [Fact]
+    public void A_result_without_room_waits_in_a_bubble_above_the_centre()
+    {
+        PutLine(Lodge, 2);
+        Put<Element>(Lodge, Hand);
+        Game.FillBoard(Logs, Line(0), Line(1), Hand);
+        var tips = Game.Tips.Count;
+
+        DropOn(Line(0), seconds: 1.5);
+
+        Assert.Equal(0, Count(Sawmill));
+        var bubble = Assert.Single(User.shopedBubbles);
+        Assert.Equal(Sawmill, bubble.RewardInfos.Single().RewardId);
+        var above = Board.GetCell(Line(0))!.GetCellPos() + new Vector3(0, 2, 0);
+        Assert.Equal((above.X, above.Y), (bubble.pos.X, bubble.pos.Y));
+        Assert.Contains(GameEntry.UtilityTools.ReadLanguageconfig(102009), Game.Tips.Skip(tips));
+    }
+
     /// <summary>
     /// Five members used up, the wildcard not counted, leave the bonus burst on the first result for 1.3 s; a wildcard with four
     /// members makes two results but no burst.
