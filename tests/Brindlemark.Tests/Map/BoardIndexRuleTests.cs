@@ -143,4 +143,28 @@ public sealed class BoardIndexRuleTests : ElementTest
         Game.Wait(0.1);
         Assert.Equal(before, Board.Node.Children.Count(node => node.Name.StartsWith("UnlockCellAni", StringComparison.Ordinal) && node.Active));
     }
+
+    // Releasing the drag lock notes the view for the next start in any case, but a confining guide keeps the board still.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ReleasingTheDragNotesTheViewAndAConfiningGuideKeepsItLocked(bool guided, bool stillLocked)
+    {
+        if (guided)
+        {
+            var guide = Tables.Guide[9];
+            User.finishGuider.Remove(guide.Id);
+            NewUserGuideManager.Instance.UnFinishGuider.Add(guide.Id);
+            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(guide.TriggerType, guide.TriggerParameter));
+            Game.WaitUntil(() => NewUserGuideManager.Instance.IsConstraintGuide);
+        }
+
+        Board.DisableMapDrag();
+        User.cameraSavePositioin = Vector3.Zero;
+        User.cameraSaveSize = 0;
+        Board.EnableMapDrag();
+
+        Assert.Equal(stillLocked, BoardCamera.Drag.LockCamera);
+        Assert.Equal((BoardCamera.Main.Node.Position, BoardCamera.Main.Size), (User.cameraSavePositioin, User.cameraSaveSize));
+    }
 }
