@@ -60,7 +60,7 @@ public sealed partial class Cell
     {
         var pool = UnlockCellObjsComponent.Instance;
         var effect = pool.CreateCell(map.Node);
-        effect.Position = BoardGrid.GroundCenter(CellPos);
+        effect.Position = GetCellPos();
         effect.Child("Ground").Require<SpriteRenderer>().Sprite = GroundTileInfo?.Tile?.GetSprite(CellPos);
         map.Delay(UnlockCellObjsComponent.EffectSeconds, () => pool.HideCell(effect));
     }

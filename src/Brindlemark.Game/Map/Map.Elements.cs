@@ -57,12 +57,15 @@ public sealed partial class Map
         return true;
     }
 
-    /// <summary>How many elements show a picture, as story tasks count them: fogged ones included.</summary>
-    public int FindElementCount(string spriteName) => ElementsShowing(spriteName).Count();
+    /// <summary>
+    /// How many cells show a picture, as story tasks count them: fogged ones included, and an element once for every cell it
+    /// covers.
+    /// </summary>
+    public int FindElementCount(string spriteName) => CellsShowing(spriteName).Count();
 
     /// <summary>Deletes up to <paramref name="count"/> elements that show a picture, and always at least one.</summary>
     public void ExpendElement(string spriteName, int count) =>
-        ElementsShowing(spriteName).Take(Math.Max(count, 1)).ToList().ForEach(element => element.Delete());
+        CellsShowing(spriteName).Select(cell => cell.Element!).Distinct().Take(Math.Max(count, 1)).ToList().ForEach(element => element.Delete());
 
     /// <summary>Takes an element off its cell and destroys it without any of the steps of a deletion.</summary>
     public static void RemoveElement(Element elem)
@@ -80,8 +83,8 @@ public sealed partial class Map
             element is { ElementState: not (ElementState.Lock or ElementState.UnLocking), Cell.IsLock: false });
 
     // A bonus jar shows the picture of what it holds, but the player does not own that yet.
-    private IEnumerable<Element> ElementsShowing(string spriteName) =>
-        BoardElements.Where(element =>
-            element is { ElementType: not ElementType.ElementExtra, ElementState: not ElementState.Lock, Cell.Cloud: null }
+    private IEnumerable<Cell> CellsShowing(string spriteName) =>
+        cells.Values.Where(cell =>
+            cell is { Cloud: null, Element: { ElementType: not ElementType.ElementExtra, ElementState: not ElementState.Lock } element }
             && element.SpriteName == spriteName);
 }

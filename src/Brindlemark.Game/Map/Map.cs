@@ -70,8 +70,8 @@ public sealed partial class Map : MonoSingleton<Map>
 
     /// <summary>
     /// A delayed step of the board, which lapses with the board and, unless <paramref name="masks"/> is off, masks input
-    /// during a tutorial. The clouds of an area part one cell after the other for many seconds, a show that need not stop the
-    /// player from going on, and so they keep no mask up.
+    /// during a tutorial. An opening area holds the mask until it is announced; the smoke of its last clouds, which drifts on
+    /// for over a second after that, holds none, or the tutorial's next card would wait behind it.
     /// </summary>
     internal void Delay(float seconds, Action action, bool masks = true) =>
         ReactiveUtils.Delay(seconds, () => (IsAlive ? action : null)?.Invoke(), showMask: masks);

@@ -31,6 +31,39 @@ public sealed class ElementFactoryTests : ElementTest
         Assert.Null(Factory.GenerateElementWithElemntTypeWithId(ElementType.ResourceElement, resource));
     }
 
+    // A key names kinds as rewards do, a save as the board does: 7 and 13 are a castle item and a resource in a key, and any
+    // number the key table lacks reads the wonder items.
+    [Theory]
+    [InlineData(7, "ElementCastleItem")]
+    [InlineData(13, "ResourceElement")]
+    [InlineData(14, "ElementWonderItem")]
+    [InlineData(12, "ElementWonderItem")]
+    [InlineData(3, "ElementWonderItem")]
+    [InlineData(21, "ElementWonderItem")]
+    public void A_key_reads_the_table_of_its_kind_number(int kind, string made)
+    {
+        var id = made switch
+        {
+            "ElementCastleItem" => Tables.ElementCastleItem.Rows[0].Id,
+            "ResourceElement" => Tables.Elements.Rows[0].Id,
+            _ => Tables.ElementWonderItem.Rows[0].Id,
+        };
+
+        var element = Factory.GenerateElement($"{id},{kind}");
+
+        Assert.Equal(made, element?.GetType().Name);
+        element?.Node.Destroy();
+    }
+
+    [Fact]
+    public void A_last_level_item_is_a_function_building_of_the_item_kind()
+    {
+        var row = Tables.ElementItem.Rows.First(row => row.NextLevel == "-1");
+        var element = Factory.GenerateElement(row)!;
+        Assert.Equal((typeof(ElementFunctionBuliding), ElementType.ElementItem), (element.GetType(), element.ElementType));
+        element.Node.Destroy();
+    }
+
     [Fact]
     public void A_resource_can_be_moved_exactly_when_its_row_is_not_fixed() => Assert.All(Tables.Elements.Rows, row =>
     {

@@ -17,17 +17,64 @@ public sealed class MergeTests : ElementTest
     [InlineData(3, 1, 0, 1, 0)]
     [InlineData(4, 1, 1, 1, 0)]
     [InlineData(5, 2, 0, 0, 1)]
+    [InlineData(6, 2, 0, 2, 0)]
     [InlineData(7, 2, 1, 2, 0)]
+    [InlineData(8, 3, 0, 0, 1)]
+    [InlineData(9, 3, 0, 3, 0)]
+    [InlineData(10, 4, 0, 0, 2)]
+    [InlineData(11, 4, 0, 0, 1)]
+    [InlineData(12, 4, 1, 0, 1)]
     public void A_drop_merges_the_group_and_pays_its_experience(int size, int results, int left, int threes, int fives)
     {
         var exp = User.exp;
 
-        MergeGroup(Twig, size);
+        // Two rows of six beside the target, so that a large group still hangs together.
+        Enumerable.Range(0, size - 1).ToList().ForEach(i => Put<Element>(Twig, new Vector2Int((i % 6) - 5, 1 + (i / 6))));
+        Put<Element>(Twig, Hand);
+        DropOn(Line(0));
 
         Assert.Equal((results, left), (Count(Logs), Count(Twig)));
         Assert.Equal((threes, fives, exp + results * Tables.ElementItem[Logs].UserExp), (User.merge3to1, User.merge5to2, User.exp));
         Assert.Equal(left > 0 ? Twig : Logs, IdAt(Line(0)));
         AssertBoardAgrees();
+    }
+
+    // Every merge tells the daily tasks of one merge; one with fives in it also of their number; the merge pass gets the results.
+    [Theory]
+    [InlineData(3, "Merge 1", 1)]
+    [InlineData(5, "Merge 1;Merge5to2 1", 2)]
+    [InlineData(6, "Merge 1", 2)]
+    public void A_merge_tells_the_daily_tasks_and_the_pass_what_it_made(int size, string messages, int score)
+    {
+        List<string> heard = [];
+        QuestMessageSystem.Current.AddListener(message => heard.Add($"{message.Name} {message.Value}"));
+        var scores = Heard.Events<MergePassAddScoreEventArgs>();
+
+        MergeGroup(Twig, size);
+
+        Assert.Equal(messages, string.Join(';', heard.Where(message => message.StartsWith("Merge", StringComparison.Ordinal))));
+        var pass = Assert.Single(scores);
+        Assert.Equal((score, Board.GetCell(Line(0))!.WorldPos), (pass.Score, pass.Pos));
+    }
+
+    // Three lodges merge into a sawmill of two by two cells, which the three freed cells in a row cannot take: on a full board
+    // the player is told, and the sawmill waits in a bubble above the merge's centre.
+    [Fact]
+    public void A_result_without_room_waits_in_a_bubble_above_the_centre()
+    {
+        PutLine(Lodge, 2);
+        Put<Element>(Lodge, Hand);
+        Game.FillBoard(Logs, Line(0), Line(1), Hand);
+        var tips = Game.Tips.Count;
+
+        DropOn(Line(0), seconds: 1.5);
+
+        Assert.Equal(0, Count(Sawmill));
+        var bubble = Assert.Single(User.shopedBubbles);
+        Assert.Equal(Sawmill, bubble.RewardInfos.Single().RewardId);
+        var above = Board.GetCell(Line(0))!.GetCellPos() + new Vector3(0, 2, 0);
+        Assert.Equal((above.X, above.Y), (bubble.pos.X, bubble.pos.Y));
+        Assert.Contains(GameEntry.UtilityTools.ReadLanguageconfig(102009), Game.Tips.Skip(tips));
     }
 
     /// <summary>

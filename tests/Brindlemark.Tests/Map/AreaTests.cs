@@ -343,6 +343,78 @@ public sealed class AreaTests : BoardTest
         }
     }
 
+    // An opening shields the task list from its start until its announcement, which the other parts hear then; it reports the
+    // area and the level and saves at once. Rows without clouds are announced at once, with no shield.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_opening_shields_the_task_list_until_it_is_announced(bool clouded)
+    {
+        var shields = Heard.Events<ShieldTaskEventArgs>();
+        var functions = Heard.Events<GetFunctionElementEventArgs>();
+        var row = Board.Cells.Values.Where(cell => cell.Cloud is not null).GroupBy(cell => cell.CellPos.Y).First();
+        var rows = new Dictionary<int, List<Cell>> { [row.Key] = clouded ? [row.First()] : [] };
+        var announced = false;
+
+        Board.StartUnlockCloudAni(rows, () => announced = true);
+        Game.Step();
+        Assert.Equal((!clouded, clouded), (announced, Board.PlayCloudAni));
+        Assert.Equal(clouded ? [false] : [], shields.Select(shield => shield.canClick));
+        Game.Wait(1.2);
+
+        Assert.Equal((true, false), (announced, Board.PlayCloudAni));
+        Assert.Equal(clouded ? [false, true] : [], shields.Select(shield => shield.canClick));
+        Assert.Equal(clouded ? 1 : 0, functions.Count);
+    }
+
+    [Fact]
+    public void An_opening_reports_its_area_and_the_level_and_saves_at_once()
+    {
+        MeetLevelAndStory(SecondArea);
+        var file = Path.Combine(Game.DataDirectory, "BmUserData");
+        var before = File.Exists(file) ? File.ReadAllBytes(file) : [];
+
+        Board.UnLockAreaWithArea(SecondArea);
+        Game.Step(3);
+
+        var line = File.ReadAllLines(Path.Combine(Game.DataDirectory, "logs", Services.AnalyticsLog.FileName)).Last(line => line.Contains(" track areaunlock", StringComparison.Ordinal));
+        Assert.EndsWith($$""" track areaunlock {"areaid":{{SecondArea}},"userlevel":{{User.level}}}""", line);
+        Assert.Equal(SecondArea + 1, User.unlockedArea);
+        Assert.NotEqual(before, File.ReadAllBytes(file));
+    }
+
+    // While a hard guide runs, an opening holds the input mask until it is announced, 1.1 s after its last cloud started; the
+    // smoke that drifts on after that holds none. Without a guide there is no mask at all.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Clouds_that_part_during_a_guide_hold_the_mask_until_the_last_has_gone(bool guided)
+    {
+        if (guided)
+        {
+            var guide = Tables.Guide[30];
+            User.finishGuider.Remove(guide.Id);
+            NewUserGuideManager.Instance.UnFinishGuider.Add(guide.Id);
+            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(guide.TriggerType, guide.TriggerParameter));
+            Game.Wait(0.5);
+            Assert.True(NewUserGuideManager.Instance.IsProcessGuider);
+        }
+
+        var before = MaskForm.Instance.IsShown;
+        var row = Board.Cells.Values.Where(cell => cell.Cloud is not null).GroupBy(cell => cell.CellPos.Y).First(row => row.Count() >= 2);
+        var rows = new Dictionary<int, List<Cell>> { [row.Key] = [.. row.OrderBy(cell => cell.CellPos.X).Take(2)] };
+
+        var announced = false;
+        Board.StartUnlockCloudAni(rows, () => announced = true);
+        Game.Wait(1.2);
+        var during = MaskForm.Instance.IsShown;
+
+        Assert.Equal((false, true), (announced, Board.PlayCloudAni));
+        Game.WaitUntil(() => announced);
+        Game.Step();
+        Assert.Equal((guided || before, before, true), (during, MaskForm.Instance.IsShown, rows[row.Key].All(cell => cell.Cloud is not null)));
+    }
+
     // Within a row a cloud starts every 0.16 s; the next row starts 0.1 s after its row's second-to-last cloud; the opening
     // ends 1.1 s after the last cloud started. Rows are given back to front, each as a count of clouds.
     [Theory]

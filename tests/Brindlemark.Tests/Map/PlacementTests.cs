@@ -56,6 +56,23 @@ public sealed class PlacementTests : BoardTest
         Assert.Equal([GameEntry.UtilityTools.ReadLanguageconfig(102009)], Game.Tips.Skip(tips));
     }
 
+    // Placed from the last to the first, each element without room says so once and is handed to the callback.
+    [Fact]
+    public void AListPlacedFromItsEndHandsOverEachElementWithoutRoom()
+    {
+        Game.FillBoard(Logs, Clearing);
+        List<Element> list = [NewItem(Twig), NewItem(Pebbles), NewItem(Cairn)];
+        var tips = Game.Tips.Count;
+        List<Element> failed = [];
+
+        Board.PutSomeElementsOnMap(list, Clearing, failCallback: failed.Add);
+        Game.Wait(0.5);
+
+        Assert.Equal([null, null, Clearing], list.Select(element => element.Cell?.CellPos));
+        Assert.Equal([list[1], list[0]], failed);
+        Assert.Equal([GameEntry.UtilityTools.ReadLanguageconfig(102009)], Game.Tips.Skip(tips).Distinct());
+    }
+
     [Fact]
     public void ADirectPlacementLeavesTheOccupantAlone()
     {
@@ -70,11 +87,11 @@ public sealed class PlacementTests : BoardTest
     }
 
     [Fact]
-    public void StoryTasksCountALargeElementOnceButNoJarAndOrdersSkipTheFog()
+    public void StoryTasksCountALargeElementByItsCellsButNoJarAndOrdersSkipTheFog()
     {
         var sawmill = Put(Sawmill, Clearing);
         sawmill.ElementState = ElementState.None;
-        Assert.Equal(1, Board.FindElementCount(Tables.ElementItem[Sawmill].Show));
+        Assert.Equal(4, Board.FindElementCount(Tables.ElementItem[Sawmill].Show));
 
         var jar = ElementGenerator.Instance.GenerateJar(sawmill.Row);
         Board.PutElementOnMap(jar, Clearing);

@@ -25,6 +25,9 @@ public static class ElementTemplates
 
     private const int PointerOrder = 8;
 
+    private const string SquareFrame = "select_1x1";
+    private const string OblongFrame = "element_selected12";
+
     private static readonly Clip Bob = new Clip("bob", loop: true).Y("Arrow", (0, 0), (0.45f, 0.3f), (0.9f, 0));
 
     private static readonly Clip Blink = new Clip("blink", loop: true).Alpha("image", (0, 1), (0.5f, 0), (1, 1));
@@ -35,10 +38,22 @@ public static class ElementTemplates
         new Node(name, parent)
             .Add(new SpriteRenderer { Sprite = picture is null ? null : Effects.Picture(picture), Layer = layer, Order = order });
 
+    /// <summary>
+    /// The frame fitted to a footprint by its width over its height, in whole numbers: an oblong along x takes the oblong
+    /// frame, one along y the same turned over; a footprint as wide as it is long takes the square frame stretched to it,
+    /// and any other keeps the square frame as it is.
+    /// </summary>
     internal static SpriteRenderer AddFrame(Node element, Vector2Int size, int order)
     {
-        var picture = $"select_{Math.Min(size.X, 2)}x{Math.Min(size.Y, 2)}";
-        return AddPicture(element, "SelectedSprite", picture, order, SortingLayer.Cloud);
+        var ratio = size.X / size.Y;
+        var frame = AddPicture(element, "SelectedSprite", ratio is 0 or 2 ? OblongFrame : SquareFrame, order, SortingLayer.Cloud);
+        frame.FlipY = ratio == 0;
+        if (ratio == 1)
+        {
+            frame.Node.LocalScale = new Vector3(size.X, size.Y, 1);
+        }
+
+        return frame;
     }
 
     /// <summary>The bare earth that tells a fixed element from one that can be moved.</summary>

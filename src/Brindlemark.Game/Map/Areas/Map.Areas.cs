@@ -102,7 +102,7 @@ public sealed partial class Map
         for (var i = 0; i < row.Length; i++)
         {
             row[i].OpenCloud(isAni: true, init: false);
-            Delay(CloudThroughSeconds, callback, masks: false);
+            Delay(CloudThroughSeconds, callback);
             if (i == Math.Max(row.Length - 2, 0) && num + 1 < rows.Count)
             {
                 StartRoutine(DoUnlockCloudAni(num + 1, rows, callback));

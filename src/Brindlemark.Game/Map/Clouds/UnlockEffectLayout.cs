@@ -5,6 +5,10 @@ internal static class UnlockEffectLayout
 {
     private const int OverFogOrder = 3;
 
+    /// <summary>The cell's effect stands where an element would; its ground lies this far from there, over the tile.</summary>
+    private static readonly Vector3 GroundFromStand =
+        new(0, (BoardGrid.CellHeight / 2) + BoardGrid.TileOffset.Y - TzMapData.tileOffset3.Y - BoardGrid.StandHeight, 0);
+
     private static readonly Clip WakeCell = new Clip("wake")
         .Alpha("Ground", (0, 1), (0.25f, 1), (0.9f, 0))
         .Alpha("Glow", (0, 0), (0.3f, 0.9f), (1.2f, 0));
@@ -31,8 +35,8 @@ internal static class UnlockEffectLayout
     private static Node BuildCell()
     {
         var effect = new Node("UnlockCellAni").With(BoardArt.Particles("Leaves", Leaves, layer: SortingLayer.Cloud));
-        BoardArt.Picture(effect, "Ground", null, SortingLayer.Default, OverFogOrder).Filter = SpriteFilter.GrayLight;
-        BoardArt.Picture(effect, "Glow", "tile_glow", SortingLayer.Default, OverFogOrder + 1);
+        BoardArt.Picture(effect, "Ground", null, SortingLayer.Default, OverFogOrder, GroundFromStand).Filter = SpriteFilter.GrayLight;
+        BoardArt.Picture(effect, "Glow", "tile_glow", SortingLayer.Default, OverFogOrder + 1, GroundFromStand);
         effect.Add(Animator.Autoplay(WakeCell));
         return effect;
     }
