@@ -89,6 +89,13 @@ public sealed class GuideEngineTests : GuideTest
     [InlineData(StepFinish.Merged, "done", false)]
     [InlineData(StepFinish.FormOpened, "other", false)]
     [InlineData(StepFinish.PropTapped, "done", true)]
+    [InlineData(StepFinish.ResourceCleared, "other", false)]
+    [InlineData(StepFinish.BubbleTapped, "other", false)]
+    [InlineData(StepFinish.ItemActivated, "other", true)]
+    [InlineData(StepFinish.ItemActivated, "done", false)]
+    [InlineData(StepFinish.ElementSelected, "done", false)]
+    [InlineData(StepFinish.PlotEnded, "done", true)]
+    [InlineData(StepFinish.AtOnce, "done", true)]
     public void SoftGuidesMarkTheirElementsUntilTheyAreClosed(int finishKind, string parameter, bool stays)
     {
         foreach (var (index, item) in new[] { Twig, Logs }.Index())
