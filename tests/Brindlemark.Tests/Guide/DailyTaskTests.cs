@@ -92,6 +92,27 @@ public sealed class DailyTaskTests : ElementTest
         }
     }
 
+    /// <summary>The running check turns the day in the second it falls due, announces it in three events, and aims at midnight.</summary>
+    [Fact]
+    public void TheDayTurnsWithinASecondOfItsTimeAndAnnouncesItInOrder()
+    {
+        Game.Wait(1.5);
+        List<string> heard = [];
+        GameEntry.Event.Subscribe<RefreshDailyTaskEventArgs>(_ => heard.Add("tasks"));
+        GameEntry.Event.Subscribe<RefreshDailyTaskFinishCountEventArgs>(_ => heard.Add("count"));
+        GameEntry.Event.Subscribe<DailyTaskGetRewardEventArgs>(_ => heard.Add("reward"));
+        var due = Utils.GetLocalTimeNow() + 2;
+        User.dailyTaskRefreshTime = due;
+        Game.Wait(1.5);
+        Assert.Empty(heard);
+
+        Game.Wait(1.2);
+        Assert.Equal(["tasks", "count", "reward"], heard);
+        var now = Utils.GetLocalTimeNow();
+        Assert.Equal(now - (now % 86400) + 86400, User.dailyTaskRefreshTime);
+        Assert.True(Daily.isRefreshed);
+    }
+
     [Fact]
     public void TheLastClaimClosesTheFormAndItsChestFloatsOntoTheBoard()
     {
