@@ -198,6 +198,30 @@ public sealed class OrderDrawTests : OrderTest
         Assert.Equal(prizes[..2], prizes[2..]);
     }
 
+    /// <summary>Each chest holds its order score first, then its pool's entries in text order, as copies without a drop kind.</summary>
+    [Fact]
+    public void A_new_period_fills_the_three_chests_score_first_and_shuts_them()
+    {
+        Tables.Config.Replace(Tables.Config[ConfigId.FirstOrderChestPool + 1] with { Data = "Guaranteed_50402_5_7_2|Weight_0_2_3_4" });
+        var states = Heard.Events<OrderStateChangeEventArgs>();
+        Orders.DiamondRefresh();
+        Game.Step(2);
+
+        Assert.Equal(["0", "1", "2"], Orders.OrderChestsContent.Keys);
+        Assert.Equal([false, false, false], Orders.IsOrderChestsGeted);
+        foreach (var (chest, content) in Orders.OrderChestsContent.Values.Index())
+        {
+            Assert.Equal((0, (int)ItemType.OrderScore, 0, Orders.ChestRewardOrderScore[chest]), (content[0].id, content[0].type, content[0].weight, content[0].count));
+            Assert.All(content, entry => Assert.Equal(default, entry.dropType));
+        }
+
+        Assert.Equal(
+            "50402/5 w7 x2; 0/2 w3 x4",
+            string.Join("; ", Orders.OrderChestsContent["1"].Skip(1).Select(entry => $"{entry.id}/{entry.type} w{entry.weight} x{entry.count}")));
+        Assert.True(Orders.IsRefreshed);
+        Assert.NotEmpty(states);
+    }
+
     /// <summary>A landscaping entry names a wonder of a chain under way, at the entry's level; its own weight and count stay.</summary>
     [Theory]
     [InlineData(new int[0], 3, "Guaranteed 50303/5 x2 w7")]
