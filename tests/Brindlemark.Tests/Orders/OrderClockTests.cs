@@ -100,4 +100,19 @@ public sealed class OrderClockTests : OrderTest
         Assert.Equal((1, 1, true), (counts.Count, states.Count, Orders.IsHaveCanCompleteOrder));
         Assert.All(Orders.GetShowingOrders(), order => Assert.Equal(1, order!.collectedCount));
     }
+    [Fact]
+    public void AReleasedBoardTicksNoMore()
+    {
+        // The old board's own clock says the period is long over, so a tick of it would draw a new one.
+        User.currentOrderPlayStartTime = 0;
+        Orders.CalculateCurrentOrderPlayTime();
+        Orders.Release();
+        Game.Wait(2.5);
+        Assert.Equal(0, User.currentOrderPlayStartTime);
+
+        // A board made anew waits for its start.
+        OrderManager.Instance.Init();
+        Game.Wait(1.5);
+        Assert.NotEqual(0, User.currentOrderPlayStartTime);
+    }
 }
