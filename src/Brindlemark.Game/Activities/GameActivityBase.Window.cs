@@ -224,7 +224,10 @@ public abstract partial class GameActivityBase
             case ReadyToEnd when hours > 0 && phase < Config.Duration:
                 CancelActivityStop();
                 break;
-            case Finished when phase < Config.RepeatDuration && UserActivityData.FinishedActivityUTC != GetCurrentPeriodStart():
+            case Finished when UserActivityData.FinishedActivityUTC == GetCurrentPeriodStart():
+                Log.Info($"{Type}Activity is finished for this period");
+                break;
+            case Finished when phase < Config.RepeatDuration:
                 ReStartFinishedActivity();
                 break;
         }

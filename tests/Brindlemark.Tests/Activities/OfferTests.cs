@@ -243,6 +243,65 @@ public sealed class OfferTests : ActivityTest
         Assert.Equal((true, SurpriseGiftActivity.FirstPack), (Surprise.IsRunning(), Surprise.Level));
     }
 
+    /// <summary>
+    /// Each next appearance is counted from the start of the last: by row 102 after pack 10001 passed up, 103 after 10002, and 104
+    /// after a taking, which also holds the next one back to 104 days after the taking and brings pack 10001 again.
+    /// </summary>
+    [Fact]
+    public void The_surprise_gift_schedules_each_next_appearance_by_its_row()
+    {
+        // A new player's gift is set up once the newcomer sale is over.
+        ComeBack(TimeSpan.FromHours(73));
+        Assert.NotEqual(DateTime.MinValue, Surprise.UserActivityData.StartTimeUTC);
+        foreach (var (row, days) in new[] { (101, "3"), (102, "4"), (103, "6"), (104, "5") })
+        {
+            Tables.SurpriseGift.Replace(Tables.SurpriseGift[row] with { Data = days });
+        }
+
+        DateTime Due() => Surprise.UserActivityData.StartTimeUTC;
+        void RunAt(DateTime time)
+        {
+            Game.Sleep(time - Utils.GetTimeNowDT());
+            GameActivityManager.Instance.InitLoacalData();
+            Game.Wait(GameDriver.ActivitySettleSeconds);
+            Game.DismissPopUps();
+        }
+
+        if (Surprise.IsRunning())
+        {
+            Game.Sleep(TimeSpan.FromHours(25));
+            Game.Wait(2);
+        }
+
+        RunAt(Due() + TimeSpan.FromHours(1));
+        Assert.Equal((true, SurpriseGiftActivity.FirstPack), (Surprise.IsRunning(), Surprise.Level));
+        var first = Due();
+        Game.Sleep(TimeSpan.FromHours(25));
+        Game.Wait(2);
+        Assert.Equal((ActivityStatus.NoStart, first + (Day * 4)), (Surprise.Status, Due()));
+
+        RunAt(Due() + TimeSpan.FromHours(1));
+        Assert.Equal((true, SurpriseGiftActivity.LaterPack), (Surprise.IsRunning(), Surprise.Level));
+        var second = Due();
+        Game.Sleep(TimeSpan.FromHours(25));
+        Game.Wait(2);
+        Assert.Equal(second + (Day * 6), Due());
+
+        RunAt(Due() + TimeSpan.FromHours(1));
+        var third = Due();
+        Game.Sleep(TimeSpan.FromMinutes(10));
+        Assert.True(Surprise.Take(Surprise.Product!));
+        var taking = Utils.SecondToDateTime(User.lastBuy);
+        Game.WaitForForm<BuySuccessFrom>();
+        Assert.Equal((ActivityStatus.NoStart, third + (Day * 5)), (Surprise.Status, Due()));
+
+        RunAt(Due() + TimeSpan.FromMinutes(5));
+        Assert.False(Surprise.IsRunning());
+        RunAt(taking + (Day * 5) + TimeSpan.FromMinutes(5));
+        Assert.Equal((true, SurpriseGiftActivity.FirstPack), (Surprise.IsRunning(), Surprise.Level));
+        Assert.Equal(taking + (Day * 5), Surprise.UserActivityData.PeriodStartUTC);
+    }
+
     /// <summary>A pack keeps its price in whole hundredths, the rest cut off.</summary>
     [Theory]
     [InlineData(1.99f, 199)]

@@ -92,6 +92,65 @@ public sealed class DailyTaskTests : ElementTest
         }
     }
 
+    /// <summary>Each kind of offer condition at its boundary, the parameter taken relative to where the player stands.</summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(3, 0, true)]
+    [InlineData(3, 1, false)]
+    [InlineData(5, 0, true)]
+    [InlineData(5, 1, false)]
+    [InlineData(7, 0, true)]
+    [InlineData(7, 1, false)]
+    [InlineData(4, 0, true)]
+    [InlineData(4, 1, false)]
+    [InlineData(6, 0, true)]
+    [InlineData(6, 1, false)]
+    [InlineData(8, 0, false)]
+    public void AnOfferConditionHoldsUpToItsBound(int kind, int beyond, bool holds)
+    {
+        User.maxElementIds["401"] = 40104;
+        if (!TaskManager.Instance.IsFinishedTask(TaskId.First))
+        {
+            TaskManager.Instance.FinishTaskIdList.Add(TaskId.First);
+        }
+
+        var parameter = kind switch
+        {
+            3 => UserDataManager.Instance.UnLockedAra + beyond,
+            5 => 40104 + beyond,
+            7 => User.level + beyond,
+            4 => beyond == 0 ? TaskId.First : 999_999,
+            6 => beyond == 0 ? (int)UnlockSystemType.DailyTask : 999,
+            _ => 0,
+        };
+        var template = new DailyTaskTemplate(Tables.DailyTask.Rows.First(row => row.Group != DailyTaskTemplate.FixTaskGroup) with
+        {
+            Offer = $" {kind.ToText()},{parameter.ToText()} ",
+        });
+        Assert.Equal(holds, template.CheckCanOffer());
+    }
+
+    /// <summary>The running check turns the day in the second it falls due, announces it in three events, and aims at midnight.</summary>
+    [Fact]
+    public void TheDayTurnsWithinASecondOfItsTimeAndAnnouncesItInOrder()
+    {
+        Game.Wait(1.5);
+        List<string> heard = [];
+        GameEntry.Event.Subscribe<RefreshDailyTaskEventArgs>(_ => heard.Add("tasks"));
+        GameEntry.Event.Subscribe<RefreshDailyTaskFinishCountEventArgs>(_ => heard.Add("count"));
+        GameEntry.Event.Subscribe<DailyTaskGetRewardEventArgs>(_ => heard.Add("reward"));
+        var due = Utils.GetLocalTimeNow() + 2;
+        User.dailyTaskRefreshTime = due;
+        Game.Wait(1.5);
+        Assert.Empty(heard);
+
+        Game.Wait(1.2);
+        Assert.Equal(["tasks", "count", "reward"], heard);
+        var now = Utils.GetLocalTimeNow();
+        Assert.Equal(now - (now % 86400) + 86400, User.dailyTaskRefreshTime);
+        Assert.True(Daily.isRefreshed);
+    }
+
     [Fact]
     public void TheLastClaimClosesTheFormAndItsChestFloatsOntoTheBoard()
     {

@@ -50,6 +50,43 @@ public sealed class GuideEngineTests : GuideTest
         Assert.Equal(starts, Guides.IsGuide(TestGuide));
     }
 
+    /// <summary>While a hard guide runs a match starts nothing, but each matching row still offers the book at four finished guides.</summary>
+    [Fact]
+    public void AMatchDuringAHardGuideStartsNothingButStillOffersTheBookAtFourFinished()
+    {
+        Add(TestGuide, hard: true, rewardExp: 0, Step());
+        Add(TestGuide + 1, hard: true, rewardExp: 0, Step());
+        Add(TestGuide + 2, hard: false, rewardExp: 0, Step());
+        Trigger();
+        Assert.True(Guides.IsGuide(TestGuide));
+
+        Guides.FinishGuider.RemoveAll(id => id > 4);
+        Guides.FinishGuider.AddRange(Enumerable.Range(1, 4).Except(Guides.FinishGuider));
+        var unlocks = Heard.Events<UnLockSystemEventArgs>();
+        Trigger();
+
+        Assert.True(Guides.IsGuide(TestGuide));
+        Assert.Empty(Guides.SoftGuides);
+        // The running guide, shown at its last step, counts as finished already; the other two match.
+        Assert.Equal(2, unlocks.Count(unlock => unlock is { Type: UnlockKind.EnoughGuides, Param: 5 }));
+    }
+
+    [Fact]
+    public void AFirstEntryLooksAtTheOpeningOnceAndAnnouncesItselfOnce()
+    {
+        List<Vector3> views = [];
+        MessageDispatcher.Instance().RegisterMessageHandler(PlotEvents.CameraMove, (_, move) => views.Add(((CameraMoveEventArgs)move!).TargetPos));
+        var entries = Heard.Events<TriggerGuiderEventArgs>();
+        (User.currentGuideId, User.firstEnterCastle) = (0, true);
+
+        Guides.InitGuide();
+        Game.Step(2);
+
+        Assert.Equal([new Vector3(20.57072f, 15.84928f, -5)], views);
+        Assert.Single(entries, trigger => trigger.Type == GuideTrigger.FirstEntry);
+        Assert.False(User.firstEnterCastle);
+    }
+
     [Fact]
     public void AGuideThatFailsLetsGoOfTheGame()
     {
@@ -89,6 +126,13 @@ public sealed class GuideEngineTests : GuideTest
     [InlineData(StepFinish.Merged, "done", false)]
     [InlineData(StepFinish.FormOpened, "other", false)]
     [InlineData(StepFinish.PropTapped, "done", true)]
+    [InlineData(StepFinish.ResourceCleared, "other", false)]
+    [InlineData(StepFinish.BubbleTapped, "other", false)]
+    [InlineData(StepFinish.ItemActivated, "other", true)]
+    [InlineData(StepFinish.ItemActivated, "done", false)]
+    [InlineData(StepFinish.ElementSelected, "done", false)]
+    [InlineData(StepFinish.PlotEnded, "done", true)]
+    [InlineData(StepFinish.AtOnce, "done", true)]
     public void SoftGuidesMarkTheirElementsUntilTheyAreClosed(int finishKind, string parameter, bool stays)
     {
         foreach (var (index, item) in new[] { Twig, Logs }.Index())

@@ -11,7 +11,8 @@ public sealed class GuideResumeTests : GuideTest
     // finished, and whether the view is sent to the opening's place. The first task's guide past its form is dropped and its
     // task announced again; in its form it goes back to the form's first step; the wonder-point guide is dropped unfinished;
     // a lesson whose step cannot be shown again ends unfinished, to be offered again, and leaves the view at the opening; the
-    // first merge starts over.
+    // first merge starts over; the shop's guide inside the shop goes back to its first step, which ends at once and leaves it
+    // at the shop button; one at its last step finishes that step and ends.
     [Theory]
     [InlineData(GuideId.FirstTask, 6, 0, 0, false, false)]
     [InlineData(GuideId.FirstTask, 3, GuideId.FirstTask, 2, false, false)]
@@ -19,6 +20,8 @@ public sealed class GuideResumeTests : GuideTest
     [InlineData(GuideId.WonderProduction, 1, 0, 0, false, true)]
     [InlineData(GuideId.FirstMerge, 2, GuideId.FirstMerge, 0, false, false)]
     [InlineData(GuideId.FirstArea, 0, GuideId.FirstArea, 0, false, false)]
+    [InlineData(GuideId.Shop, 2, GuideId.Shop, 1, false, false)]
+    [InlineData(GuideId.Shop, 4, 0, 0, true, false)]
     public void A_start_takes_up_the_saved_guide_by_its_step(
         int guide, int step, int guideAfter, int stepAfter, bool isFinished, bool looksAtTheOpening)
     {

@@ -125,4 +125,32 @@ public sealed class GuideTimingTests : GuideTest
         Game.Wait(1.1);
         Assert.Null(UIFormStateManger.Instance.CurrState);
     }
+    // A hint's camera move takes x and y of its point, its own zoom preset and size flag, and calls back once when it ends.
+    [Theory]
+    [InlineData(false, CameraorthographicType.Mid, true)]
+    [InlineData(true, CameraorthographicType.MidNear, true)]
+    [InlineData(false, CameraorthographicType.Mid, false)]
+    public void A_hints_camera_move_takes_its_preset_and_calls_back_once(bool setSize, CameraorthographicType preset, bool hasCallBack)
+    {
+        List<CameraMoveEventArgs> moves = [];
+        MessageDispatcher.Instance().RegisterMessageHandler(PlotEvents.CameraMove, (_, value) => moves.Add((CameraMoveEventArgs)value!));
+        var calls = 0;
+        UIFormStateManger.Instance.PushState(
+            UIFormStateType.SoftGuideCamaraMoveState,
+            new SoftGuideCamaraMoveParams
+            {
+                camPos = new Vector3(4, -2, 9),
+                callBack = hasCallBack ? () => calls++ : null,
+                SetCamaraSize = setSize,
+                cameraorthographicType = preset,
+            });
+        Game.WaitUntil(() => moves.Count > 0);
+
+        var move = Assert.Single(moves);
+        Assert.Equal((new Vector3(4, -2, -5), 1f, preset, true, setSize, -1f), (move.TargetPos, move.CameraMoveTime, move.OrthographicType, move.SetCamDesPos, move.SetCamSize, move.CameraSize));
+        Game.Wait(1.1);
+        Assert.Null(UIFormStateManger.Instance.CurrState);
+        Game.Wait(1.5);
+        Assert.Equal(hasCallBack ? 1 : 0, calls);
+    }
 }

@@ -60,6 +60,37 @@ public sealed class SystemUnlockTests : GuideTest
         Assert.Equal(Unlocks.UnLockSystem, User.unLockSystem);
     }
 
+    /// <summary>
+    /// Two levels risen in one frame: the second request queues no row twice, but a row that only it opens is tested against it,
+    /// so neither level's system waits for the next start.
+    /// </summary>
+    [Fact]
+    public void TwoRequestsInOneFrameShareTheQueueAndOpenEachRowOnce()
+    {
+        foreach (var (index, parameter) in new[] { 40, 41, 40 }.Index())
+        {
+            Tables.SystemUnlock.Replace(Tables.SystemUnlock[index + 2] with { UnlockType = UnlockKind.LevelReached, UnlockParameter = parameter });
+        }
+
+        User.unLockSystem!.RemoveAll(id => id is 2 or 3 or 4);
+        Unlocks.InitUnLockSystem();
+        Game.Step(2);
+        heard.Clear();
+
+        GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.LevelReached, 40));
+        GameEntry.Event.Fire(this, new UnLockSystemEventArgs(UnlockKind.LevelReached, 41));
+        List<string> frames = [];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Game.Step();
+            frames.Add(string.Join(' ', Unlocks.UnLockSystem.Where(id => id is 2 or 3 or 4)));
+        }
+
+        Assert.Equal("2 3|2 3 4|2 3 4", string.Join('|', frames));
+        Game.Step(2);
+        Assert.Equal(["system 2", "trigger 2", "system 3", "trigger 3", "system 4", "trigger 4"], heard);
+    }
+
     [Fact]
     public void AGuideEndTellsTheTaskListOncePerRowItTakesThoughNoneOpens()
     {

@@ -129,6 +129,44 @@ public sealed class OrderBoardTests : OrderTest
         Assert.Equal((CurrentOrderState.Playing, 0, true), (Orders.CurrentOrderState, Orders.GetDeleteOrderCount(), Orders.IsRefreshed));
     }
 
+    /// <summary>Three deletes are allowed: the fourth ends the play time and says so; the bar lists finished, open, deleted.</summary>
+    [Fact]
+    public void TheFourthDeleteEndsThePeriodAndTheBarListsFinishedOpenAndDeleted()
+    {
+        var deletes = Heard.Events<DeleteOrderEventArgs>();
+        PutLine(Logs, 1);
+        Game.Wait(1.4);
+        Orders.FinishOrder(0, 1, 0);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(CurrentOrderState.Playing, Orders.GetCurrentOrderPlayState());
+            Orders.DeleteOrder(i % 4);
+        }
+
+        Game.Step(2);
+        Assert.Equal([false, false, false, true], deletes.Select(e => e.isDeletedMaxCount));
+        Assert.Equal(CurrentOrderState.WaitRefresh, Orders.GetCurrentOrderPlayState());
+        Assert.Equal((1, 4, 1), (Orders.GetFinishOrderCount(), Orders.GetDeleteOrderCount(), Orders.GetRemainOrderCount()));
+        Assert.Equal(
+            [OrderItemState.Finished, .. Enumerable.Repeat(OrderItemState.Doing, 4), OrderItemState.WaitingStart, .. Enumerable.Repeat(OrderItemState.Deleted, 4)],
+            Orders.GetSortOrderState());
+    }
+
+    [Fact]
+    public void DeliveringWithTooFewElementsChangesNothing()
+    {
+        var finishes = Heard.Events<FinishOrderEventArgs>();
+        Orders.CurrentOrders[0].count = 2;
+        PutLine(Logs, 1);
+        Game.Wait(1.4);
+        var order = Orders.GetSoltItemData(0);
+        Orders.FinishOrder(0, 2, Price);
+        Game.Step(2);
+        Assert.Empty(finishes);
+        Assert.Equal((100, 1, order), (User.diamond, Count(Logs), Orders.GetSoltItemData(0)));
+        Assert.Equal(OrderItemState.Doing, order!.orderItemState);
+    }
+
     [Fact]
     public void SkippingTheCoolingCostsWhatIsLeftOfItOnce()
     {

@@ -68,4 +68,51 @@ public sealed class OrderClockTests : OrderTest
         Game.WaitForForm<OrderCoolingTipForm>();
         Assert.Equal(price.ToText(), Game.TextOf("OrderCoolingTipForm/ConfirmButton"));
     }
+    /// <summary>Play ends at its end second; the period expires only once its refresh second has passed.</summary>
+    [Theory]
+    [InlineData(-1, CurrentOrderState.Playing)]
+    [InlineData(0, CurrentOrderState.WaitRefresh)]
+    [InlineData(1, CurrentOrderState.WaitRefresh)]
+    [InlineData(2, CurrentOrderState.Expired)]
+    public void TheClocksBoundariesFallOnTheirSeconds(int step, CurrentOrderState state)
+    {
+        var now = Utils.GetTimeNow();
+        var (play, cooling) = (Orders.OrderDuration, Orders.OrderRefreshTime);
+        var secondsPast = step switch { -1 => -1, 0 => 0, 1 => cooling, _ => cooling + 1 };
+        (User.currentOrderPlayStartTime, User.currentOrderPlayPreEndPreEndTime) = (now - play - secondsPast, -1);
+        Orders.CheckRefresh();
+        Assert.Equal(state, Orders.GetCurrentOrderPlayState());
+    }
+
+    [Fact]
+    public void OnlyAChangedCountIsAnnounced()
+    {
+        Game.Wait(1.5);
+        var counts = Heard.Events<OrderElementCountChangeEventArgs>();
+        var states = Heard.Events<OrderStateChangeEventArgs>();
+        Put<MergeElement>(Planks, Line(3));
+        Game.Wait(1.5);
+        Assert.Equal((0, 0), (counts.Count, states.Count));
+
+        // A log fills every shown order at once: one count change, and one flip of the completable mark.
+        Put<MergeElement>(Logs, Line(0));
+        Game.Wait(1.5);
+        Assert.Equal((1, 1, true), (counts.Count, states.Count, Orders.IsHaveCanCompleteOrder));
+        Assert.All(Orders.GetShowingOrders(), order => Assert.Equal(1, order!.collectedCount));
+    }
+    [Fact]
+    public void AReleasedBoardTicksNoMore()
+    {
+        // The old board's own clock says the period is long over, so a tick of it would draw a new one.
+        User.currentOrderPlayStartTime = 0;
+        Orders.CalculateCurrentOrderPlayTime();
+        Orders.Release();
+        Game.Wait(2.5);
+        Assert.Equal(0, User.currentOrderPlayStartTime);
+
+        // A board made anew waits for its start.
+        OrderManager.Instance.Init();
+        Game.Wait(1.5);
+        Assert.NotEqual(0, User.currentOrderPlayStartTime);
+    }
 }

@@ -139,6 +139,33 @@ public sealed class OrderDrawTests : OrderTest
         Assert.Equal(countsByLevel, string.Join(' ', split.Select(part => $"{part.count}x{part.lv}")));
     }
 
+    /// <summary>An order that overshoots the budget by 5 or more ends the split, and is not made.</summary>
+    [Theory]
+    [InlineData(new[] { 10f, 100f }, 4, 2, -1000, "")]
+    [InlineData(new[] { 10f, 100f }, 6, 2, -4, "1x1")]
+    [InlineData(new[] { 1f, 4f, 9f }, 10, 0, -1000, "")]
+    [InlineData(new[] { 1f, 4f, 9f }, 10, 1, 2, "2x2")]
+    [InlineData(new[] { 2f, 5f }, 9, 1, 4, "1x2")]
+    public void ASplitAnswersWhatIsLeftOfItsBudget(float[] difficulties, float budget, int orders, float leftover, string countsByLevel)
+    {
+        List<SpecialOrderItemLvCount> split = [];
+        Assert.Equal(leftover, OrderRules.randomOneTime(difficulties, budget, orders, split));
+        Assert.Equal(countsByLevel, string.Join(' ', split.Select(part => $"{part.count}x{part.lv}")));
+    }
+
+    /// <summary>A workshop slower than every row takes the slowest row's modulus; one between rows takes 4.</summary>
+    [Theory]
+    [InlineData("90", 1.1f)]
+    [InlineData("120", 1f)]
+    [InlineData("180", 0.9f)]
+    [InlineData("600", 0.9f)]
+    [InlineData("100", 4f)]
+    public void SpecialOrdersScaleWithTheWorkshopsTime(string produceTime, float modulus)
+    {
+        var output = Tables.ElementOutput.Rows.First() with { ProduceTime = produceTime };
+        Assert.Equal(modulus, OrderManager.OnlineModulus(output), 0.0001f);
+    }
+
     [Theory]
     [InlineData(3, 7, "SCCCSCCSCC")]
     [InlineData(5, 5, "SCCCSCCSSS")]
@@ -169,6 +196,50 @@ public sealed class OrderDrawTests : OrderTest
 
         Assert.Equal([80203, 80303], prizes.Take(2).Order());
         Assert.Equal(prizes[..2], prizes[2..]);
+    }
+
+    /// <summary>Each chest holds its order score first, then its pool's entries in text order, as copies without a drop kind.</summary>
+    [Fact]
+    public void A_new_period_fills_the_three_chests_score_first_and_shuts_them()
+    {
+        Tables.Config.Replace(Tables.Config[ConfigId.FirstOrderChestPool + 1] with { Data = "Guaranteed_50402_5_7_2|Weight_0_2_3_4" });
+        var states = Heard.Events<OrderStateChangeEventArgs>();
+        Orders.DiamondRefresh();
+        Game.Step(2);
+
+        Assert.Equal(["0", "1", "2"], Orders.OrderChestsContent.Keys);
+        Assert.Equal([false, false, false], Orders.IsOrderChestsGeted);
+        foreach (var (chest, content) in Orders.OrderChestsContent.Values.Index())
+        {
+            Assert.Equal((0, (int)ItemType.OrderScore, 0, Orders.ChestRewardOrderScore[chest]), (content[0].id, content[0].type, content[0].weight, content[0].count));
+            Assert.All(content, entry => Assert.Equal(default, entry.dropType));
+        }
+
+        Assert.Equal(
+            "50402/5 w7 x2; 0/2 w3 x4",
+            string.Join("; ", Orders.OrderChestsContent["1"].Skip(1).Select(entry => $"{entry.id}/{entry.type} w{entry.weight} x{entry.count}")));
+        Assert.True(Orders.IsRefreshed);
+        Assert.NotEmpty(states);
+    }
+
+    /// <summary>A landscaping entry names a wonder of a chain under way, at the entry's level; its own weight and count stay.</summary>
+    [Theory]
+    [InlineData(new int[0], 3, "Guaranteed 50303/5 x2 w7")]
+    [InlineData(new[] { 80201, 80205 }, 3, "Guaranteed 50303/5 x2 w7")]
+    [InlineData(new[] { 80201 }, 3, "Landscaping 80203/8 x2 w7")]
+    [InlineData(new[] { 80201, 80205, 80302 }, 4, "Landscaping 80304/8 x2 w7")]
+    [InlineData(new[] { 80201 }, 9, "")]
+    public void AChestsWonderComesFromAChainUnderWay(int[] onBoard, int level, string entry)
+    {
+        foreach (var (i, id) in onBoard.Index())
+        {
+            Put<Element>(id, Line(2 * i));
+        }
+
+        List<OrderChestContentItem> pool = [];
+        OrderManager.GetChestContentItemPoolx($"Guaranteed_0_2_0_5|Landscaping_0_8_7_2_{level}", pool);
+        Assert.Equal(new RewardEntry(ItemType.Diamond, 0, 5), new RewardEntry((ItemType)pool[0].type, pool[0].id, pool[0].count));
+        Assert.Equal(entry, string.Join(' ', pool.Skip(1).Select(item => $"{item.dropType} {item.id}/{item.type} x{item.count} w{item.weight}")));
     }
 
     [Theory]

@@ -87,6 +87,26 @@ public sealed class PlotTextTests : IDisposable
         Assert.False(game.IsShown("BlackScreenPlotUI/Mask"));
     }
 
+    // The iris closes to nothing over 3 s and opens to its full 4 over 3 s, after which it goes.
+    [Fact]
+    public void TheIrisClosesAndOpensOverThreeSecondsEach()
+    {
+        var overlay = ShrinkAndReleasePlotUI.Instance.Node;
+        var circle = overlay.Child("Circle").Get<CameraCircleFade>()!;
+        MessageDispatcher.Instance().SendMessage(PlotEvents.Shrink, new ShrinkEventArgs(null, 1, null));
+        Assert.True(overlay.Active);
+        game.Wait(2.9);
+        Assert.True(circle.radius > 0);
+        game.Wait(0.2);
+        Assert.Equal(0, circle.radius);
+
+        MessageDispatcher.Instance().SendMessage(PlotEvents.Release, new ReleaseEventArgs(null));
+        game.Wait(2.9);
+        Assert.True(overlay.Active && circle.radius is > 0 and < CameraCircleFade.FullyOpen);
+        game.Wait(0.2);
+        Assert.Equal((4f, false), (circle.radius, overlay.Active));
+    }
+
     [Fact]
     public void APlotReadBeforeAsksForItsSceneAtOnceAndAgainWhenReadAgain()
     {

@@ -40,6 +40,19 @@ public sealed class TaskChainTests : TaskTest
         Assert.Equal((1, 2), (Count(Logs), User.tool));
     }
 
+    /// <summary>An obtained element is counted part by part until a part of the other family: a make part stops the walk.</summary>
+    [Theory]
+    [InlineData("2,4,40104,1|1,4,40102,2", 0)]
+    [InlineData("1,4,40102,2|2,4,40104,1", 2)]
+    public void AnObtainedElementIsCountedOnlyUpToTheFirstMakePart(string condition, int counted)
+    {
+        var task = Add(Errand, condition);
+        PutLine(Logs, 2);
+        Game.Wait(0.5);
+        Assert.Equal(counted, task.TaskDescs.Single(part => part.TaskType == TaskType.ExpendElement).TaskProgress);
+        Assert.Equal(TaskState.UnderWay, task.TaskState);
+    }
+
     [Fact]
     public void AMakeTaskKeepsItsCountOverARestartAndFinishesByItself()
     {

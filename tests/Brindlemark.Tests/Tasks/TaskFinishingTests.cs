@@ -84,6 +84,33 @@ public sealed class TaskFinishingTests : TaskTest
         Assert.Equal(other, User.unGetRewardItems);
     }
 
+    /// <summary>What a finish queues and announces, in order; a scene task's unlock and trigger wait for its scene.</summary>
+    [Theory]
+    [InlineData(Errand, false, "3", "unlock 5 1003; refresh; trigger 6 1003; shop 5 1003")]
+    [InlineData(Castle, false, "4 3", "shop 5 3001")]
+    [InlineData(Castle, true, "3 4", "shield False; shop 5 3001")]
+    public void AFinishQueuesItsPopUpsAndAnnouncesItselfInOrder(int id, bool isAutoFinish, string popUps, string heard)
+    {
+        PlayUntil(() => IsQuiet);
+        var task = Add(id);
+
+        // No other task is left to count what the finish takes from the board.
+        Tasks.TaskList.RemoveAll(other => other != task);
+        Game.Step(2);
+        List<string> events = [];
+        GameEntry.Event.Subscribe<UnLockSystemEventArgs>(e => events.Add($"unlock {e.Type} {e.Param}"));
+        GameEntry.Event.Subscribe<RefreshTaskEventArgs>(_ => events.Add("refresh"));
+        GameEntry.Event.Subscribe<TriggerGuiderEventArgs>(e => events.Add($"trigger {e.Type} {e.Param}"));
+        GameEntry.Event.Subscribe<TriggerShopUnlockEventArgs>(e => events.Add($"shop {e.type} {e.parmas}"));
+        GameEntry.Event.Subscribe<ShieldTaskEventArgs>(e => events.Add($"shield {e.canClick}"));
+
+        task.FinishTask(isAutoFinish);
+        var queued = UIFormStateManger.Instance.Queued.Select(state => ((int)state.StateType).ToText());
+        Assert.Equal(popUps, string.Join(' ', queued));
+        Game.Step();
+        Assert.Equal(heard, string.Join("; ", events));
+    }
+
     /// <summary>A task's system unlock and guide trigger go out a second after its cut-scene has stopped, and not before.</summary>
     [Fact]
     public void A_tasks_unlock_and_trigger_follow_its_scene_by_a_second()

@@ -215,12 +215,12 @@ public sealed class TaskFormTests : TaskTest
     }
 
     /// <summary>
-    /// A new card lands on the castle's slot, unless a castle task holds it and the new task is not one: then on the first row
-    /// under it, a card's pitch lower.
+    /// A new card lands on the castle's slot, unless a castle task holds it and the new task is not one: then 100 lower, by the
+    /// first row under it.
     /// </summary>
     [Theory]
     [InlineData(false, Errand, 0)]
-    [InlineData(true, Errand, 110)]
+    [InlineData(true, Errand, 100)]
     [InlineData(false, Castle, 0)]
     public void ANewTaskCardLandsWhereItsRowWillBe(bool castleFirst, int task, float below)
     {

@@ -7,6 +7,9 @@ public sealed partial class NewTaskForm
     private const float ArcHeight = 200;
     private const float LingerSeconds = 0.4f;
 
+    /// <summary>How far below the castle's slot a card aims when a castle task holds that slot, at the list's scale.</summary>
+    private const float BelowCastleSlot = 100;
+
     /// <summary>Just over the task list.</summary>
     private const int LandedOrder = 201;
 
@@ -53,7 +56,7 @@ public sealed partial class NewTaskForm
         var listScale = list.GetUIAdaptScale().Y;
         var isSecond = !taskInfo.IsBuildCastleTask() && TaskManager.Instance.IsFirstTaskACoastleTask();
         var end = card.Parent!.InverseTransformPoint(list.CastleTaskItem.Node.Position);
-        end.Y -= isSecond ? TaskForm.Pitch * listScale : 0;
+        end.Y -= isSecond ? BelowCastleSlot * listScale : 0;
 
         var scale = listScale * 0.9f;
         GameEntry.UtilityTools.DopathAnimation(card, start, (start + end) / 2 + Vector3.UnitY * ArcHeight, end, 0.7f);

@@ -1,0 +1,125 @@
+using Brindlemark.Game;
+
+namespace Brindlemark.Tests;
+
+/// <summary>The activity state machine on an activity of its own, which no manager ticks: each second is one call.</summary>
+public sealed class ActivityLifeCycleTests : ActivityTest
+{
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    [Fact]
+    public void ARepeatingRunWhoseStartIsThisVerySecondIsStoppedNotStarted()
+    {
+        var record = new ActivityData { type = ActivityType.SaleGift, startTimeUTC = Utils.GetTimeNowDT() };
+        var probe = Probe.Of(Row(repeat: true, duration: 2, repeatDuration: 3, interval: 1), record);
+        Assert.Equal(ActivityStatus.Ended, probe.Status);
+    }
+
+    [Fact]
+    public void AOneShotRunFromTheFirstLoginStartsAtOnceAndIsSetToEndOneRepeatLater()
+    {
+        var record = new ActivityData { type = ActivityType.SaleGift };
+        var probe = Probe.Of(Row(repeat: false, duration: 2, repeatDuration: 5, interval: 0), record);
+        Assert.Equal(ActivityStatus.Started, probe.Status);
+        Assert.Equal(Utils.GetTimeNowDT(), record.StartTimeUTC);
+        Assert.Equal(TimeSpan.FromHours(5), record.FinishTimeUTC - record.StartTimeUTC);
+
+        Game.Sleep(TimeSpan.FromHours(2) - TimeSpan.FromSeconds(1));
+        probe.UpdateActivity();
+        Assert.Equal(ActivityStatus.Started, probe.Status);
+        Game.Sleep(TimeSpan.FromSeconds(2));
+        probe.UpdateActivity();
+        Assert.Equal(ActivityStatus.Ended, probe.Status);
+    }
+
+    /// <summary>Two hours of four are played; the rest of the run and the gap wait, and the next period starts afresh.</summary>
+    [Fact]
+    public void ARepeatingRunStopsAfterItsDurationAndTheNextPeriodStartsItAgain()
+    {
+        var start = Utils.GetTimeNowDT() - (Hour / 2);
+        var record = new ActivityData { type = ActivityType.SaleGift, startTimeUTC = start };
+        var row = Row(repeat: true, duration: 2, repeatDuration: 3, interval: 1);
+        var probe = Probe.Of(row, record);
+        Assert.Equal((ActivityStatus.Started, start), (probe.Status, record.PeriodStartUTC));
+        record.customData!["mark"] = "old";
+
+        Game.Sleep(Hour * 1.6);
+        probe.UpdateActivity();
+        Assert.Equal(ActivityStatus.Ended, probe.Status);
+        Game.Sleep(Hour * 2);
+        probe.UpdateActivity();
+        Assert.Equal(ActivityStatus.Ended, probe.Status);
+
+        // A start of the game in the next period closes the old one, and the next second opens the new one.
+        probe.OnDestroy();
+        var next = Probe.Of(row, record);
+        Assert.Equal((ActivityStatus.Finished, start), (next.Status, record.FinishedActivityUTC));
+        next.UpdateActivity();
+        Assert.Equal((ActivityStatus.Started, start + (Hour * 4)), (next.Status, record.PeriodStartUTC));
+        Assert.DoesNotContain("mark", record.customData!.Keys);
+        next.OnDestroy();
+    }
+
+    [Fact]
+    public void ARunFinishedForItsPeriodSaysSoEachSecondAndWaitsForTheNextPeriod()
+    {
+        var start = Utils.GetTimeNowDT() - (Hour / 2);
+        var record = new ActivityData { type = ActivityType.SaleGift, startTimeUTC = start };
+        var probe = Probe.Of(Row(repeat: true, duration: 2, repeatDuration: 3, interval: 1), record);
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
+        probe.Finish();
+
+        probe.UpdateActivity();
+        Game.Sleep(TimeSpan.FromSeconds(1));
+        probe.UpdateActivity();
+        Assert.Equal(2, lines.Count(line => line == "SaleGiftActivity is finished for this period"));
+        Game.Sleep(Hour * 3.4);
+        probe.UpdateActivity();
+        Assert.Equal((ActivityStatus.Finished, 3), (probe.Status, lines.Count(line => line.EndsWith("for this period", StringComparison.Ordinal))));
+
+        Game.Sleep(Hour * 0.2);
+        probe.UpdateActivity();
+        Assert.Equal((ActivityStatus.Started, start + (Hour * 4)), (probe.Status, record.PeriodStartUTC));
+        probe.OnDestroy();
+    }
+
+    private static DRGameActivity Row(bool repeat, int duration, int repeatDuration, int interval) =>
+        Tables.GameActivity.Rows.First(row => row.Name == nameof(ActivityType.SaleGift)) with
+        {
+            Enable = true,
+            Level = 0,
+            UnlockArea = -1,
+            GuideId = 0,
+            Platform = GameActivityBase.AllPlatforms,
+            Version = 0,
+            StartTime = ActivityTime.LoginTime,
+            Repeat = repeat,
+            Duration = duration,
+            RepeatDuration = repeatDuration,
+            Interval = interval,
+        };
+
+    private sealed class Probe : GameActivityBase
+    {
+        public static Probe Of(DRGameActivity row, ActivityData record)
+        {
+            var probe = new Probe();
+            probe.Bind(row, record);
+            probe.Init();
+            return probe;
+        }
+
+        public override void CheckPopUI()
+        {
+        }
+
+        protected override void ContinueActivity()
+        {
+        }
+
+        public void Finish() => FinishActivity();
+
+        protected override void ResetCustomData() => UserActivityData.customData = [];
+    }
+}
