@@ -42,7 +42,7 @@ public sealed class SettingsFileTests
     // A file that is ours but was edited: the game's own settings in a kind it never writes would fail their readers, at the
     // start or when the energy shop or the prize wheel opens. They read as missing; the rest of the file stays.
     [Theory]
-    [InlineData(Constant.Setting.Language, true, "")]
+    [InlineData(Constant.Setting.Language, true, null)]
     [InlineData(Constant.Setting.MusicMuted, 1, false)]
     [InlineData(Constant.Setting.UISoundVolume, "loud", 1f)]
     [InlineData(Constant.Setting.UISoundVolume, float.NaN, 1f)]
@@ -51,7 +51,7 @@ public sealed class SettingsFileTests
     [InlineData(nameof(DataStoreKey.FreeLifeGiftPackageCount), 5, 0)]
     [InlineData(nameof(DataStoreKey.FreeLifeGiftPackageCount), "[1,", 0)]
     [InlineData(nameof(DataStoreKey.FreeLifeGiftPackageCount), "[\"a\"]", 0)]
-    public void A_setting_of_the_wrong_kind_reads_as_missing_and_the_others_stay(string name, object value, object afterwards)
+    public void A_setting_of_the_wrong_kind_reads_as_missing_and_the_others_stay(string name, object value, object? afterwards)
     {
         using var game = new GameDriver();
         var table = SettingsTable.Write(new Dictionary<string, object> { [name] = value, [Constant.Setting.SoundVolume] = 0.25f, ["Other"] = "kept" });
@@ -71,6 +71,29 @@ public sealed class SettingsFileTests
             Constant.Setting.LastLifeRefreshDay => GameEntry.Setting.GetInt(name, -1),
             _ => (object)(GameEntry.Setting.GetObject<int[]>(name)?.Length ?? 0),
         });
+    }
+
+    // A missing text is null, or the default asked for; any kind reads as text without a default, and only a text with one.
+    [Fact]
+    public void The_store_reads_what_is_missing_as_nothing_and_lists_its_names()
+    {
+        using var game = GameDriver.Start();
+        var store = GameEntry.Setting;
+        store.RemoveAllSettings();
+        Assert.Equal((0, 0), (store.Count, store.GetAllSettingNames().Length));
+        Assert.Equal((null, "fallback", -1), (store.GetString("Absent"), store.GetString("Absent", "fallback"), store.GetInt(Constant.Setting.LastLifeRefreshDay, -1)));
+
+        store.SetBool(Constant.Setting.MusicMuted, true);
+        store.SetObject("Hours", (object)new[] { 9, 21 });
+        List<string> names = ["stale"];
+        store.GetAllSettingNames(names);
+
+        Assert.Equal([Constant.Setting.MusicMuted, "Hours"], names);
+        Assert.Equal("True", store.GetString(Constant.Setting.MusicMuted));
+        Assert.Throws<InvalidCastException>(() => store.GetString(Constant.Setting.MusicMuted, ""));
+        Assert.Equal([9, 21], (int[])store.GetObject(typeof(int[]), "Hours")!);
+        Assert.Equal("none", store.GetObject(typeof(int[]), "Absent", "none"));
+        Assert.Equal("Results is invalid.", Assert.Throws<ArgumentException>(() => store.GetAllSettingNames(null)).Message);
     }
 
     [Fact]

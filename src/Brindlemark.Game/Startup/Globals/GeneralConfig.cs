@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Brindlemark.Game;
@@ -6,6 +7,12 @@ namespace Brindlemark.Game;
 public static class GeneralConfig
 {
     public const string gameName = "Brindlemark";
+
+    /// <summary>Whether this is a build for the team only; nothing reads it.</summary>
+    public const bool InternalBuild = false;
+
+    /// <summary>The thread's culture when these settings were first asked for, before the game set its own.</summary>
+    public static readonly CultureInfo OriginalCulture = CultureInfo.CurrentCulture;
 
     public static string PackageName => Setting(nameof(PackageName));
 
