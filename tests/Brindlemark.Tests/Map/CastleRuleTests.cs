@@ -26,11 +26,15 @@ public sealed class CastleRuleTests : BoardTest
     }
 
     // The first effect (SuiteEffectName) runs for OriginalEffectTime and the second for SuiteEffectTime, crosswise to their
-    // names; each starts with the effect sound, and the build sound comes with the new look.
-    [Fact]
-    public void EachEffectRunsForTheTimeNamedAfterTheOther()
+    // names; each starts with the effect sound, and the build sound comes with the new look. The old look goes after the first
+    // effect (0), before it (1), or never (any other value).
+    [Theory]
+    [InlineData(0, "o,,,n")]
+    [InlineData(1, ",,,n")]
+    [InlineData(2, "o,o,o,on")]
+    public void EachEffectRunsForTheTimeNamedAfterTheOther(int whetherToHide, string looks)
     {
-        var step = Tables.CastleBuild.Rows[0] with { WhetherToHide = 0, OriginalEffectTime = 300, SuiteEffectTime = 1000 };
+        var step = Tables.CastleBuild.Rows[0] with { WhetherToHide = whetherToHide, OriginalEffectTime = 300, SuiteEffectTime = 1000 };
         Tables.CastleBuild.Replace(step);
         var effect = AssetUtility.GetUISoundAsset(Tables.UISound[UiSound.BuildEffect].AssetName);
         var done = AssetUtility.GetUISoundAsset(Tables.UISound[UiSound.BuildDone].AssetName);
@@ -44,7 +48,7 @@ public sealed class CastleRuleTests : BoardTest
             seen.Add(Look());
         }
 
-        Assert.Equal(["o", "", "", "n"], seen);
+        Assert.Equal(looks.Split(','), seen);
         Assert.Equal((2, 1), (sounds.Count(sound => sound.Address == effect), sounds.Count(sound => sound.Address == done)));
     }
 
