@@ -1,3 +1,5 @@
+using Brindlemark.Services;
+
 namespace Brindlemark.Tests;
 
 public sealed class LoggingTests
@@ -19,6 +21,28 @@ public sealed class LoggingTests
             lines.Where(entry => entry.Line.EndsWith("ping") || entry.Line.EndsWith("lost") || entry.Line.EndsWith("tick")));
         var logx = Path.Combine(game.DataDirectory, NativeLogx.FileName);
         Assert.False(File.Exists(logx) && File.ReadAllText(logx).Contains("written in the main scene"));
+    }
+
+    // The game's own error goes to the console as an error and as the server line, and to the crash reporter with the time,
+    // the size of the player's files in whole kilobytes and the patch version, under "Error: " with the player and the time.
+    [Fact]
+    public void An_error_of_the_games_own_reaches_the_crash_reporter_with_its_context()
+    {
+        List<(LogLevel Level, string Line)> lines = [];
+        using var game = GameDriver.Start(new DriverOptions { ThrowOnError = false, LogSink = (level, line) => lines.Add((level, line)) });
+        game.Wait(1);
+        var kilobytes = GameEntry.FileSystem.List().Sum(file => file.Size) / 1024;
+
+        DebugUtils.ReportCustomException("probe went wrong");
+
+        Assert.Equal([(LogLevel.Error, "Analytics : probe went wrong"), (LogLevel.Info, " Analytics : probe went wrong")], lines.Where(entry => entry.Line.EndsWith("probe went wrong")));
+        var report = File.ReadAllLines(Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName)).Single(line => line.Contains(" app error ") && line.Contains("probe went wrong"));
+        using var json = System.Text.Json.JsonDocument.Parse(report[report.IndexOf('{')..]);
+        var keys = json.RootElement.GetProperty("Keys");
+        Assert.Equal(("probe went wrong", "0.0.1", $"{kilobytes}KB"), (keys.GetProperty("message").GetString(), keys.GetProperty("ScriptsPatchVersion").GetString(), keys.GetProperty("DataLength").GetString()));
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d,\d{3}$", keys.GetProperty("Time").GetString());
+        Assert.Equal($"Error: {GameEntry.User.uid}_{keys.GetProperty("Time").GetString()}", json.RootElement.GetProperty("Error").GetString());
+        Assert.Equal(GameEntry.User.uid, json.RootElement.GetProperty("UserId").GetString());
     }
 
     [Fact]
