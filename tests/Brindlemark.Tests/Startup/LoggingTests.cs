@@ -23,6 +23,36 @@ public sealed class LoggingTests
         Assert.False(File.Exists(logx) && File.ReadAllText(logx).Contains("written in the main scene"));
     }
 
+    // Before the main scene each call adds one line after the local time; an error logged for the file is there twice, as
+    // the console's line and with its category, and an exception as what went wrong and then where.
+    [Fact]
+    public void Before_the_main_scene_the_local_file_takes_each_line_with_its_time()
+    {
+        using var game = new GameDriver(new DriverOptions { ThrowOnError = false });
+        game.Launch().WaitUntil(() => GameEntry.Procedure.CurrentProcedure is ProcedureLoadMainSceneData, 30);
+        var logx = Path.Combine(game.DataDirectory, NativeLogx.FileName);
+        var before = File.Exists(logx) ? File.ReadAllLines(logx).Length : 0;
+
+        NativeLogx.AddLog2Logx("one line");
+        DebugUtils.LogError(DebugType.NetWork, "lost", writeLocal: true);
+        try
+        {
+            throw new InvalidOperationException("boom");
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error(error);
+        }
+
+        var lines = File.ReadAllLines(logx)[before..];
+        Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d ", line));
+        Assert.Equal(
+            ["one line", "NetWork : lost", " NetWork : lost", "System.InvalidOperationException: boom"],
+            lines.Select(line => line[20..]).Take(4));
+        Assert.Contains(nameof(Before_the_main_scene_the_local_file_takes_each_line_with_its_time), lines[4]);
+        Assert.Equal(5, lines.Length);
+    }
+
     // The game's own error goes to the console as an error and as the server line, and to the crash reporter with the time,
     // the size of the player's files in whole kilobytes and the patch version, under "Error: " with the player and the time.
     [Fact]
