@@ -22,6 +22,151 @@ public sealed class SettingsFileTests
         Assert.Equal(-1, file.AsSpan().IndexOf("Setting"u8));
     }
 
+    // A table of settings as earlier installations wrote it: the stream header, the hash table with its seven members, the keys
+    // and the values in two object arrays, here with runs of empty slots and a value of a kind that settings never hold.
+    private static byte[] EarlierTable(string className = "System.Collections.Hashtable")
+    {
+        using var bytes = new MemoryStream();
+        using var w = new BinaryWriter(bytes);
+        w.Write((byte)0);
+        (int, int, int, int) header = (1, -1, 1, 0);
+        w.Write(header.Item1);
+        w.Write(header.Item2);
+        w.Write(header.Item3);
+        w.Write(header.Item4);
+        w.Write((byte)4);
+        w.Write(1);
+        w.Write(className);
+        w.Write(7);
+        foreach (var member in new[] { "LoadFactor", "Version", "Comparer", "HashCodeProvider", "HashSize", "Keys", "Values" })
+        {
+            w.Write(member);
+        }
+
+        w.Write(new byte[] { 0, 0, 3, 3, 0, 5, 5, 11, 8 });
+        w.Write("System.Collections.IComparer");
+        w.Write("System.Collections.IHashCodeProvider");
+        w.Write((byte)8);
+        w.Write(0.72f);
+        w.Write(9);
+        w.Write(new byte[] { 10, 10 });
+        w.Write(11);
+        w.Write(new byte[] { 9, 2, 0, 0, 0, 9, 3, 0, 0, 0 });
+
+        // Keys: four names, then two empty slots of the table's spare room.
+        w.Write((byte)16);
+        w.Write(2);
+        w.Write(6);
+        foreach (var (id, name) in new[] { (4, "Setting.MusicMuted"), (5, "Setting.MusicVolume"), (6, "Setting.Language"), (7, "Ratio") })
+        {
+            w.Write((byte)6);
+            w.Write(id);
+            w.Write(name);
+        }
+
+        w.Write(new byte[] { 13, 2 });
+
+        // Values: true, 0.5, the text "English", a double, two empty.
+        w.Write((byte)16);
+        w.Write(3);
+        w.Write(6);
+        w.Write(new byte[] { 8, 1, 1, 8, 11 });
+        w.Write(0.5f);
+        w.Write((byte)6);
+        w.Write(8);
+        w.Write("English");
+        w.Write(new byte[] { 8, 6 });
+        w.Write(0.25d);
+        w.Write(new byte[] { 14, 2, 0, 0, 0, 11 });
+        return bytes.ToArray();
+    }
+
+    private static void WriteSettingsFile(string folder, byte[] table) => File.WriteAllBytes(
+        Path.Combine(folder, JsonSettingHelper.SettingFileName),
+        [.. "GFS\0"u8, .. new AesEncryption(GeneralConfig.SettingsPassPhrase).Encrypt(table)]);
+
+    [Fact]
+    public void A_table_written_by_an_earlier_installation_comes_back_with_its_kinds()
+    {
+        using var game = new GameDriver().Launch();
+        WriteSettingsFile(game.DataDirectory, EarlierTable());
+        var settings = new JsonSettingHelper();
+
+        Assert.True(settings.Load());
+
+        Assert.Equal(
+            ["Setting.MusicMuted Boolean True", "Setting.MusicVolume Single 0.5", "Setting.Language String English"],
+            settings.Values.Select(setting => FormattableString.Invariant($"{setting.Key} {setting.Value.GetType().Name} {setting.Value}")));
+    }
+
+    // A stream whose object is of another class is no table of settings: the load fails and what was loaded stays.
+    [Fact]
+    public void A_stream_of_another_object_is_refused_and_the_settings_stay()
+    {
+        using var game = new GameDriver().Launch();
+        var settings = new JsonSettingHelper();
+        settings.Values["Kept"] = 3;
+        WriteSettingsFile(game.DataDirectory, EarlierTable("System.Collections.ArrayList"));
+
+        Assert.False(settings.Load());
+        Assert.Equal(3, settings.Values["Kept"]);
+
+        WriteSettingsFile(game.DataDirectory, EarlierTable()[..^20]);
+        Assert.True(settings.Load());
+        Assert.Empty(settings.Values);
+    }
+
+    // The game writes the same kind of stream: the header, the table with its members, then each name and each value.
+    [Fact]
+    public void The_settings_are_written_as_a_hash_table_stream()
+    {
+        var written = HashtableStream.Write(new OrderedDictionary<string, object> { ["On"] = true, ["Count"] = -7, ["Volume"] = 0.5f, ["Name"] = "x" });
+
+        var expected = EarlierTable()[..17].ToList();
+        using (var bytes = new MemoryStream())
+        using (var w = new BinaryWriter(bytes))
+        {
+            w.Write((byte)4);
+            w.Write(1);
+            w.Write("System.Collections.Hashtable");
+            w.Write(7);
+            foreach (var member in new[] { "LoadFactor", "Version", "Comparer", "HashCodeProvider", "HashSize", "Keys", "Values" })
+            {
+                w.Write(member);
+            }
+
+            w.Write(new byte[] { 0, 0, 3, 3, 0, 5, 5, 11, 8 });
+            w.Write("System.Collections.IComparer");
+            w.Write("System.Collections.IHashCodeProvider");
+            w.Write((byte)8);
+            w.Write(0.72f);
+            w.Write(4);
+            w.Write(new byte[] { 10, 10 });
+            w.Write(7);
+            w.Write(new byte[] { 9, 2, 0, 0, 0, 9, 3, 0, 0, 0, 16, 2, 0, 0, 0, 4, 0, 0, 0 });
+            foreach (var (id, name) in new[] { (4, "On"), (5, "Count"), (6, "Volume"), (7, "Name") })
+            {
+                w.Write((byte)6);
+                w.Write(id);
+                w.Write(name);
+            }
+
+            w.Write(new byte[] { 16, 3, 0, 0, 0, 4, 0, 0, 0, 8, 1, 1, 8, 8 });
+            w.Write(-7);
+            w.Write(new byte[] { 8, 11 });
+            w.Write(0.5f);
+            w.Write((byte)6);
+            w.Write(8);
+            w.Write("x");
+            w.Write((byte)11);
+            w.Flush();
+            expected.AddRange(bytes.ToArray());
+        }
+
+        Assert.Equal(expected, written);
+        Assert.Equal<object>([true, -7, 0.5f, "x"], [.. HashtableStream.Read(written).Values]);
+    }
+
     [Theory]
     [InlineData("GFS\0", true)]
     [InlineData("GFS\0not a block", true)]
