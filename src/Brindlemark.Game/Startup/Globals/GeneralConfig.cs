@@ -27,6 +27,13 @@ public static class GeneralConfig
 
     public static string SettingsPassPhrase => Setting(nameof(SettingsPassPhrase));
 
+    // Settings a build may carry that the game does not read.
+    public static string DesKey => Setting(nameof(DesKey));
+
+    public static string AndroidStoreLink => Setting(nameof(AndroidStoreLink));
+
+    public static string IOSStoreLink => Setting(nameof(IOSStoreLink));
+
     /// <summary>Six lower-case letters that open the developer panel, chosen by the build.</summary>
     public static string GmAccessCode => Setting(nameof(GmAccessCode));
 
