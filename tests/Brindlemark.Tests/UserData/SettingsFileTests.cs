@@ -116,6 +116,34 @@ public sealed class SettingsFileTests
         Assert.Empty(settings.Values);
     }
 
+    // An edited file whose stream nests arrays in arrays without end is read as no settings, and the game starts.
+    [Fact]
+    public void A_stream_nested_without_end_reads_as_no_settings()
+    {
+        var game = new GameDriver();
+        using (game)
+        {
+            var table = EarlierTable().ToList();
+            using var bytes = new MemoryStream();
+            using (var w = new BinaryWriter(bytes))
+            {
+                for (var id = 100; id < 50_000; id++)
+                {
+                    w.Write((byte)16);
+                    w.Write(id);
+                    w.Write(1);
+                }
+            }
+
+            table.InsertRange(17, bytes.ToArray());
+            WriteSettingsFile(game.DataDirectory, [.. table]);
+
+            game.Launch().WaitUntilLoaded();
+
+            Assert.Equal((false, 0.3f, null), (GameEntry.Sound.IsMuted("Music"), GameEntry.Sound.GetVolume("Music"), GameEntry.Setting.GetString("Ratio")));
+        }
+    }
+
     // The game writes the same kind of stream: the header, the table with its members, then each name and each value.
     [Fact]
     public void The_settings_are_written_as_a_hash_table_stream()

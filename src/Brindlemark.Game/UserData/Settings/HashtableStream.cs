@@ -186,7 +186,11 @@ internal static class HashtableStream
     /// <summary>Reads the records one after the other, then joins the table's names to its values.</summary>
     private sealed class Reader(byte[] bytes)
     {
+        /// <summary>How deep objects may hold objects; the table holds its arrays, and they hold plain values.</summary>
+        private const int MostNesting = 16;
+
         private readonly BinaryReader reader = new(new MemoryStream(bytes));
+        private int nesting;
         private readonly Dictionary<int, object?> objects = [];
         private readonly Dictionary<int, (string Name, string[] Members, BinaryType[] Types, object?[] Extra)> classes = [];
         private int rootId;
@@ -228,6 +232,23 @@ internal static class HashtableStream
         private object? Resolve(object? value) => value is Reference reference ? Resolve(objects.GetValueOrDefault(reference.Id)) : value;
 
         private object? ReadRecord()
+        {
+            if (++nesting > MostNesting)
+            {
+                throw new InvalidDataException("The settings stream nests objects deeper than settings ever do.");
+            }
+
+            try
+            {
+                return ReadOneRecord();
+            }
+            finally
+            {
+                nesting--;
+            }
+        }
+
+        private object? ReadOneRecord()
         {
             var record = (Record)reader.ReadByte();
             switch (record)
