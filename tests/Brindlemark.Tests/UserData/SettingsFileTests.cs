@@ -144,6 +144,48 @@ public sealed class SettingsFileTests
         }
     }
 
+    // However an edited or damaged stream is cut, flipped or padded, reading it either gives a table or says that it is
+    // damaged or holds something else: nothing else escapes to stop the start.
+    [Fact]
+    public void A_damaged_stream_is_refused_in_words_whatever_the_damage()
+    {
+        using var game = new GameDriver().Launch();
+        var good = HashtableStream.Write(new OrderedDictionary<string, object> { ["On"] = true, ["Count"] = -7, ["Volume"] = 0.5f, ["Name"] = "x" });
+        var dice = new Random(7);
+        for (var trial = 0; trial < 20_000; trial++)
+        {
+            var bytes = good.ToList();
+            for (var change = dice.Next(1, 4); change > 0; change--)
+            {
+                var at = dice.Next(bytes.Count);
+                switch (dice.Next(4))
+                {
+                    case 0:
+                        bytes[at] = (byte)dice.Next(256);
+                        break;
+                    case 1:
+                        bytes.RemoveRange(at, bytes.Count - at);
+                        bytes.Add((byte)dice.Next(256));
+                        break;
+                    case 2:
+                        bytes.Insert(at, (byte)dice.Next(256));
+                        break;
+                    default:
+                        bytes[at] = (byte)(dice.Next(2) == 0 ? 0xFF : 0x7F);
+                        break;
+                }
+            }
+
+            try
+            {
+                HashtableStream.Read([.. bytes]);
+            }
+            catch (Exception error) when (error is InvalidDataException or NotSupportedException)
+            {
+            }
+        }
+    }
+
     // The game writes the same kind of stream: the header, the table with its members, then each name and each value.
     [Fact]
     public void The_settings_are_written_as_a_hash_table_stream()

@@ -282,19 +282,19 @@ internal static class HashtableStream
                     return new Nulls(reader.ReadInt32());
                 case Record.ArraySingleObject or Record.ArraySingleString:
                     var arrayId = reader.ReadInt32();
-                    var length = reader.ReadInt32();
-                    if (length < 0 || length > bytes.Length)
-                    {
-                        throw new InvalidDataException("An array of the settings stream is longer than the stream.");
-                    }
-
-                    var items = new object?[length];
+                    var items = new object?[Count()];
                     Store(arrayId, items);
                     for (var index = 0; index < items.Length;)
                     {
                         var item = ReadRecord();
                         if (item is Nulls nulls)
                         {
+                            // A run of nulls says how many entries it stands for: at least one, and no more than are left.
+                            if (nulls.Count < 1 || nulls.Count > items.Length - index)
+                            {
+                                throw new InvalidDataException("A run of nulls in the settings stream does not fit its array.");
+                            }
+
                             index += nulls.Count;
                         }
                         else
@@ -313,7 +313,7 @@ internal static class HashtableStream
         {
             var id = reader.ReadInt32();
             var name = reader.ReadString();
-            var members = new string[reader.ReadInt32()];
+            var members = new string[Count()];
             for (var index = 0; index < members.Length; index++)
             {
                 members[index] = reader.ReadString();
@@ -369,6 +369,18 @@ internal static class HashtableStream
             Primitive.String => reader.ReadString(),
             _ => throw new InvalidDataException($"A value of the settings stream is of kind {(int)kind}, which it never holds."),
         };
+
+        /// <summary>A number of things that follow: each takes at least a byte, so none is more than the bytes left.</summary>
+        private int Count()
+        {
+            var count = reader.ReadInt32();
+            if (count < 0 || count > reader.BaseStream.Length - reader.BaseStream.Position)
+            {
+                throw new InvalidDataException("The settings stream counts more things than it holds.");
+            }
+
+            return count;
+        }
 
         private object? Store(int id, object? value)
         {
