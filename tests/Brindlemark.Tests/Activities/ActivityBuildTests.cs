@@ -22,6 +22,22 @@ public sealed class ActivityBuildTests : ActivityTest
         Assert.Equal((status, start, level), (saved.Status, saved.StartTimeUTC, saved.Level));
     }
 
+    // A row that names no activity is logged with its name and passed over; the rows after it are built all the same.
+    [Fact]
+    public void A_row_that_names_no_activity_is_logged_and_skipped()
+    {
+        var row = Tables.GameActivity.First(row => row.Name == nameof(ActivityType.MergePass));
+        Tables.GameActivity.Replace(row with { Name = "Tournament" });
+        Game.ExpectError("Can't find activity TournamentActivity");
+
+        Activities.InitLoacalData();
+        Game.Wait(GameDriver.ActivitySettleSeconds);
+
+        Assert.Contains("Activity : Can't find activity TournamentActivity", Game.ExpectedErrors);
+        Assert.Null(Activities.GetActivityIns(ActivityType.MergePass));
+        Assert.NotNull(Activities.GetActivityIns(ActivityType.EnergyPass));
+    }
+
     [Fact]
     public void A_saved_start_outlasts_a_new_start_in_the_table_and_only_new_records_raise_the_version()
     {

@@ -6,6 +6,19 @@ namespace Brindlemark.Tests;
 public sealed class TableMeaningTests
 {
     // Rows are "version:value" in file order; the app is at 1.2.5 unless said otherwise.
+    // Groups are numbered 1 to 4 and placed 0 to 3; anything else is refused with its own words.
+    [Fact]
+    public void A_sign_in_days_goods_are_four_groups_by_number_and_by_place()
+    {
+        var day = new DRDailyBonusProducts(1, 3, "a", "b", "", "d");
+
+        Assert.Equal((4, "a", "d", "", "b"), (day.GroupCount, day.GetGroup(1), day.GetGroup(4), day.GetGroupAt(2), day.GetGroupAt(1)));
+        Assert.Equal("GetGroupAt with invalid index '4'.", Assert.Throws<ArgumentException>(() => day.GetGroupAt(4)).Message);
+        Assert.Equal("GetGroupAt with invalid index '-1'.", Assert.Throws<ArgumentException>(() => day.GetGroupAt(-1)).Message);
+        Assert.Equal("GetGroup with invalid id '0'.", Assert.Throws<ArgumentException>(() => day.GetGroup(0)).Message);
+        Assert.Equal("GetGroup with invalid id '5'.", Assert.Throws<ArgumentException>(() => day.GetGroup(5)).Message);
+    }
+
     [Theory]
     [InlineData("1.2.0:2 1.3.0:40", "1.2.5", "2")]
     [InlineData("1.3.0:40 1.2.0:2", "1.2.5", "2")]

@@ -44,4 +44,45 @@ public sealed class AssetCacheTests : IDisposable
         Assert.Null(cache.GetAsset<Sprite>("NoSuchSprite"));
         Assert.Equal(2, errors.Count);
     }
+
+    // Progress is the count delivered over the count of labels, so four assets under two labels end at 2; an asset under both
+    // labels comes once, and of two assets with one name the first delivered is the one served.
+    [Fact]
+    public void A_preload_counts_its_assets_against_its_labels_and_keeps_the_first_of_a_name()
+    {
+        var catalog = AssetCatalog.Current;
+        object first = new(), second = new();
+        catalog.Register("Assets/Probe/A/Twin.asset", () => first, "ProbeOne");
+        catalog.Register("Assets/Probe/B/Twin.asset", () => second, "ProbeOne");
+        catalog.Register("Assets/Probe/Shared.asset", () => new object(), "ProbeOne");
+        catalog.Label("ProbeTwo", "Assets/Probe/Shared.asset");
+        catalog.Register("Assets/Probe/Last.asset", () => new object(), "ProbeTwo");
+        var updates = Heard.Events<LoadSceneUpdateEventArgs>();
+        var done = Heard.Events<LoadSceneSuccessEventArgs>();
+        var token = new object();
+
+        AssetPreload.Instance.LoadByLabel(["ProbeOne", "ProbeTwo"], token);
+        game.WaitUntil(() => done.Any(success => success.UserData == token));
+
+        Assert.Equal([0.5f, 1f, 1.5f, 2f], updates.Where(update => update.UserData == token).Select(update => update.Progress));
+        Assert.Same(first, AssetPreload.Instance.GetAsset<object>("Twin"));
+        Assert.Empty(errors);
+    }
+
+    // Each completion carries the user data of its own request, also when a second load was asked for before the first ended.
+    [Fact]
+    public void Two_scene_loads_at_once_each_report_their_own_user_data()
+    {
+        foreach (var name in new[] { "Annex", "Barn" })
+        {
+            AssetCatalog.Current.Register(AssetUtility.GetSceneAsset(name), () => new SceneAsset(() => _ = new Node(name + "Roof")));
+        }
+
+        var loaded = Heard.Events<LoadSceneSuccessEventArgs>();
+        SceneLoadManager.Instance.AsyncLoadScene("Annex", "first", mode: LoadSceneMode.Additive);
+        SceneLoadManager.Instance.AsyncLoadScene("Barn", "second", mode: LoadSceneMode.Additive);
+        game.WaitUntil(() => loaded.Count >= 2);
+
+        Assert.Equal([("Annex", "first"), ("Barn", "second")], loaded.Select(load => (load.SceneAssetName, load.UserData as string)));
+    }
 }

@@ -20,6 +20,54 @@ public sealed class HelperTests
         Assert.Equal(withinDay, Utils.SecondConversion(seconds));
     }
 
+    // Up to a day the short forms; beyond it the days-and-hours text; a count of days only from a whole day on.
+    [Theory]
+    [InlineData(3725, "1:02", "1:02", "01:02:05")]
+    [InlineData(86400, "0:00", "0:00", "2d")]
+    [InlineData(86399, "23:59", "23:59", "23:59:59")]
+    [InlineData(86401, "", "1d 0h", "2d")]
+    [InlineData(97205, "", "1d 3h", "2d")]
+    public void Countdown_texts_in_words(int seconds, string hm, string dhm, string day)
+    {
+        using var game = GameDriver.Start();
+        Assert.Equal(hm, Utils.TimeSecondsFormatHm(seconds));
+        Assert.Equal(dhm, Utils.TimeSecondsFormatDhm(seconds));
+        Assert.Equal(day, Utils.TimeSecondsFormatDay(seconds, floor: false));
+    }
+
+    [Fact]
+    public void Shared_names_and_the_json_reader_that_is_not_offered()
+    {
+        Assert.Equal(("Default", "UI", "Targetable Object"), (Constant.Layer.DefaultLayerName, Constant.Layer.UILayerName, Constant.Layer.TargetableObjectLayerName));
+        Assert.Equal(("NextSceneId", "GameMode", "FubenId"), (Constant.ProcedureData.NextSceneId, Constant.ProcedureData.GameMode, Constant.ProcedureData.FubenId));
+        Assert.Equal(("Setting.{0}Muted", "Setting.{0}Volume"), (Constant.Setting.SoundGroupMuted, Constant.Setting.SoundGroupVolume));
+        Assert.Equal(("Setting.UISoundMuted", "Setting.MusicVolume"), (Constant.Setting.MutedOf("UISound"), Constant.Setting.VolumeOf("Music")));
+        Assert.False(GeneralConfig.InternalBuild);
+        var refused = Assert.Throws<NotSupportedException>(() => JsonTextHelper.ToObject(typeof(int[]), "[1]"));
+        Assert.Equal("ToObject(Type objectType, string json)", refused.Message);
+    }
+
+    // Of two rows of one wonder chain at the same level the first stays; what the map held already takes part.
+    [Fact]
+    public void The_top_of_each_wonder_chain_is_its_first_row_of_the_highest_level()
+    {
+        using var game = GameDriver.Start();
+        var rows = Tables.ElementWonderItem.Rows.ToList();
+        var top = rows.MaxBy(row => row.Level)!;
+        var twin = rows.Last(row => row.Type != top.Type);
+        Assert.True(rows.IndexOf(twin) > rows.IndexOf(top));
+        var others = rows.Where(row => row.Type != top.Type && row != twin).Select(row => row.Type).Distinct().Count();
+        Tables.ElementWonderItem.Replace(twin with { Type = top.Type, Level = top.Level });
+        Dictionary<int, (int Level, int Id)> highest = new() { [-7] = (99, 1) };
+
+        Utils.GetAllWonderItemMaxLvId(highest);
+        Tables.ElementWonderItem.Replace(twin);
+
+        Assert.Equal((top.Level, top.Id), highest[top.Type]);
+        Assert.Equal((99, 1), highest[-7]);
+        Assert.Equal(others + 2, highest.Count);
+    }
+
     [Theory]
     [InlineData(0, 86399, 0)]
     [InlineData(86399, 0, 0)]

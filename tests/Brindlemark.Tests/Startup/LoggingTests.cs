@@ -1,3 +1,5 @@
+using Brindlemark.Services;
+
 namespace Brindlemark.Tests;
 
 public sealed class LoggingTests
@@ -19,6 +21,58 @@ public sealed class LoggingTests
             lines.Where(entry => entry.Line.EndsWith("ping") || entry.Line.EndsWith("lost") || entry.Line.EndsWith("tick")));
         var logx = Path.Combine(game.DataDirectory, NativeLogx.FileName);
         Assert.False(File.Exists(logx) && File.ReadAllText(logx).Contains("written in the main scene"));
+    }
+
+    // Before the main scene each call adds one line after the local time; an error logged for the file is there twice, as
+    // the console's line and with its category, and an exception as what went wrong and then where.
+    [Fact]
+    public void Before_the_main_scene_the_local_file_takes_each_line_with_its_time()
+    {
+        using var game = new GameDriver(new DriverOptions { ThrowOnError = false });
+        game.Launch().WaitUntil(() => GameEntry.Procedure.CurrentProcedure is ProcedureLoadMainSceneData, 30);
+        var logx = Path.Combine(game.DataDirectory, NativeLogx.FileName);
+        var before = File.Exists(logx) ? File.ReadAllLines(logx).Length : 0;
+
+        NativeLogx.AddLog2Logx("one line");
+        DebugUtils.LogError(DebugType.NetWork, "lost", writeLocal: true);
+        try
+        {
+            throw new InvalidOperationException("boom");
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error(error);
+        }
+
+        var lines = File.ReadAllLines(logx)[before..];
+        Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d ", line));
+        Assert.Equal(
+            ["one line", "NetWork : lost", " NetWork : lost", "System.InvalidOperationException: boom"],
+            lines.Select(line => line[20..]).Take(4));
+        Assert.Contains(nameof(Before_the_main_scene_the_local_file_takes_each_line_with_its_time), lines[4]);
+        Assert.Equal(5, lines.Length);
+    }
+
+    // The game's own error goes to the console as an error and as the server line, and to the crash reporter with the time,
+    // the size of the player's files in whole kilobytes and the patch version, under "Error: " with the player and the time.
+    [Fact]
+    public void An_error_of_the_games_own_reaches_the_crash_reporter_with_its_context()
+    {
+        List<(LogLevel Level, string Line)> lines = [];
+        using var game = GameDriver.Start(new DriverOptions { ThrowOnError = false, LogSink = (level, line) => lines.Add((level, line)) });
+        game.Wait(1);
+        var kilobytes = GameEntry.FileSystem.List().Sum(file => file.Size) / 1024;
+
+        DebugUtils.ReportCustomException("probe went wrong");
+
+        Assert.Equal([(LogLevel.Error, "Analytics : probe went wrong"), (LogLevel.Info, " Analytics : probe went wrong")], lines.Where(entry => entry.Line.EndsWith("probe went wrong")));
+        var report = File.ReadAllLines(Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName)).Single(line => line.Contains(" app error ") && line.Contains("probe went wrong"));
+        using var json = System.Text.Json.JsonDocument.Parse(report[report.IndexOf('{')..]);
+        var keys = json.RootElement.GetProperty("Keys");
+        Assert.Equal(("probe went wrong", "0.0.1", $"{kilobytes}KB"), (keys.GetProperty("message").GetString(), keys.GetProperty("ScriptsPatchVersion").GetString(), keys.GetProperty("DataLength").GetString()));
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d,\d{3}$", keys.GetProperty("Time").GetString());
+        Assert.Equal($"Error: {GameEntry.User.uid}_{keys.GetProperty("Time").GetString()}", json.RootElement.GetProperty("Error").GetString());
+        Assert.Equal(GameEntry.User.uid, json.RootElement.GetProperty("UserId").GetString());
     }
 
     [Fact]

@@ -276,6 +276,30 @@ public sealed class StartupTests
         Assert.Contains("could not be built", Assert.Single(game.MessageBoxes));
     }
 
+    // The main scene is the active one from its load on, also while a reload runs; a load says what it does in three lines.
+    [Fact]
+    public void A_scene_load_logs_its_request_its_mode_and_its_end_in_that_order()
+    {
+        List<string> lines = [];
+        using var game = new GameDriver(new DriverOptions
+        {
+            LogSink = (_, line) => lines.AddRange(line.StartsWith("AsyncLoadScene ", StringComparison.Ordinal)
+                || line.StartsWith("LoadSceneMode ", StringComparison.Ordinal) || line == "LoadSceneAsync complete" ? [line] : []),
+        }).Launch();
+        game.WaitUntil(() => GameEntry.Procedure.CurrentProcedure is ProcedureLoadMainSceneData, 30);
+        Assert.False(SceneLoadManager.IsActiveSceneMainScene());
+        game.WaitUntilLoaded();
+        Assert.True(SceneLoadManager.IsActiveSceneMainScene());
+        lines.Clear();
+
+        SceneLoadManager.Jump2Loading();
+        game.WaitUntil(game.IsOpen<LoadingForm>);
+        Assert.True(SceneLoadManager.IsActiveSceneMainScene());
+        game.WaitUntilLoaded();
+
+        Assert.Equal(["AsyncLoadScene BrindlemarkMain False", "LoadSceneMode BrindlemarkMain Single isActive False", "LoadSceneAsync complete"], lines);
+    }
+
     [Fact]
     public void A_reload_closes_the_forms_and_replaces_the_scene_but_not_the_entry()
     {

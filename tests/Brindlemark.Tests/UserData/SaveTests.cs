@@ -136,9 +136,11 @@ public sealed class SaveTests
         Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
         Assert.NotEmpty(game.ExpectedErrors);
 
-        // Once: the second start finds the file set aside.
+        // Once, as the console's error line and as the line with its category: the second start finds the file set aside.
         var logged = File.ReadAllLines(Path.Combine(game.DataDirectory, NativeLogx.FileName));
-        Assert.Single(logged, line => line.Contains("BmUserData cannot be restored"));
+        Assert.Equal(
+            ["UserData : BmUserData cannot be restored", " UserData : BmUserData cannot be restored"],
+            logged.Where(line => line.Contains("BmUserData cannot be restored")).Select(line => line[20..(line.IndexOf("restored", StringComparison.Ordinal) + "restored".Length)]));
     }
 
     [Fact]

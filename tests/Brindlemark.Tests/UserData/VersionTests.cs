@@ -123,6 +123,36 @@ public sealed class VersionTests
         static (int, int) Wallet() => (GameEntry.User.diamond, GameEntry.User.coin);
     }
 
+    // No row is newer than the version last handled: no letter and no conversion, yet each retired diamond prop that the
+    // board restore took away is paid with 36 diamonds, once.
+    [Fact]
+    public void Without_a_newer_row_only_the_retired_diamond_props_are_paid()
+    {
+        using var content = new EditedTables();
+        content.Replace("Version008", new DRVersion008(1, "2,50", TextId.Confirm, 2, 100, "1.0.0"));
+        var version = "1.0.0";
+        using var game = GameDriver.Start(content.Options with { Services = local => local with { AppVersion = version } });
+        foreach (var cell in new Vector2Int[] { new(-5, 0), new(-5, 1), new(-4, 0) })
+        {
+            var element = ElementGenerator.Instance.GenerateElement("40102,4")!;
+            game.Board.PutElementOnCell(element, game.Board.GetCell(cell));
+            game.Step();
+            (element.CellElementData.elementType, element.CellElementData.elementId) = (nameof(ElementType.ElementProp), ElementId.RetiredDiamondProp);
+        }
+
+        var (diamonds, coins) = (GameEntry.User.diamond, GameEntry.User.coin);
+        version = "1.0.5";
+        game.Restart();
+        game.WaitUntil(() => GameEntry.User.lastUpdateVersion == "1.0.5", 60);
+        game.Wait(2);
+
+        Assert.False(game.IsOpen<UpdateForm>());
+        Assert.Equal((diamonds + 108, coins, 0), (GameEntry.User.diamond, GameEntry.User.coin, UserSaveMapData.Instance.DeleteLevelDiamond));
+        game.Restart();
+        game.Wait(3);
+        Assert.Equal(diamonds + 108, GameEntry.User.diamond);
+    }
+
     // 15 diamonds and 250 coins. A row first divides the diamonds (what goes counts as spent), then adds the coins' worth.
     [Theory]
     [InlineData("2,100", 11, 7)]

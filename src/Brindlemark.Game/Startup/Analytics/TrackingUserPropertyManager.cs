@@ -3,7 +3,8 @@ namespace Brindlemark.Game;
 /// <summary>Sends the player's user properties, among them the highest level discovered in each collection group.</summary>
 public sealed class TrackingUserPropertyManager : MonoSingleton<TrackingUserPropertyManager>
 {
-    private bool gatheringStarted;
+    /// <summary>Whether the collection groups have been gathered in this run.</summary>
+    public UserElementDataState ElementDataState { get; private set; }
 
     public override void Init() => Node.Persistent = true;
 
@@ -29,14 +30,14 @@ public sealed class TrackingUserPropertyManager : MonoSingleton<TrackingUserProp
     /// <summary>Gathers the collection groups, one element a frame, and sends them; once in a run.</summary>
     public void TrackUserElmentsPropertyAsync(BmUserData user)
     {
-        if (SdkManager.IsTrackingInitialized && !gatheringStarted)
+        if (SdkManager.IsTrackingInitialized && ElementDataState == UserElementDataState.None)
         {
-            gatheringStarted = true;
+            ElementDataState = UserElementDataState.Initing;
             StartRoutine(TrackDiscoveryGroups(user));
         }
     }
 
-    private static IEnumerable<Wait> TrackDiscoveryGroups(BmUserData user)
+    private IEnumerable<Wait> TrackDiscoveryGroups(BmUserData user)
     {
         var highestLevels = new Dictionary<int, int>();
         foreach (var (group, level) in Discoveries(user))
@@ -45,6 +46,7 @@ public sealed class TrackingUserPropertyManager : MonoSingleton<TrackingUserProp
             yield return Wait.NextFrame;
         }
 
+        ElementDataState = UserElementDataState.Inited;
         var properties = new Dictionary<string, object?>();
         foreach (var (group, level) in highestLevels)
         {

@@ -44,6 +44,18 @@ public static class AssetLoadManager
 
     public static void UnloadScene(LoadedScene scene) => scene.Unload();
 
+    /// <summary>Set and read by whoever wants to mark a load under way; the loads themselves do not use it.</summary>
+    public static bool CurrentlyLoading { get; set; }
+
+    /// <summary>Everything is shipped with the game, so there is nothing to download; done at once.</summary>
+    public static Task DownloadDependencies(string key) => Task.CompletedTask;
+
+    /// <summary>Assets stay loaded for the whole run, so handing one back changes nothing.</summary>
+    public static void ReleaseAsset<T>(T? asset)
+        where T : class
+    {
+    }
+
     /// <summary>Takes back what <see cref="InstantiateObject"/> made.</summary>
     public static void ReleaseInstance(Node? instance) => instance?.Destroy();
 

@@ -10,6 +10,11 @@ public sealed class AssetPreload : MonoSingleton<AssetPreload>
     /// <summary>Loads one asset a frame, reporting through the scene-load events with <paramref name="userData"/>.</summary>
     public void LoadByLabel(IReadOnlyList<string> labels, object? userData) => StartRoutine(Preload(labels, userData));
 
+    /// <summary>Loads nothing: a single label is preloaded only as part of a list.</summary>
+    public void LoadByLabel<T>(string label)
+    {
+    }
+
     /// <summary>The asset of that name; one that was not preloaded is loaded now and remembered.</summary>
     public T? GetAsset<T>(string name)
         where T : class

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlemark.Game;
 
 /// <summary>Keys and priorities that the game hands to the framework.</summary>
@@ -17,16 +19,34 @@ public static class Constant
         public const int SceneAsset = 0;
     }
 
+    /// <summary>Names of the layers that objects are put on.</summary>
+    public static class Layer
+    {
+        public const string DefaultLayerName = "Default";
+        public const string UILayerName = "UI";
+        public const string TargetableObjectLayerName = "Targetable Object";
+    }
+
     /// <summary>What one start-up procedure leaves for the next.</summary>
     public static class ProcedureData
     {
         public const string LoadedN = "LoadedN";
+        public const string NextSceneId = "NextSceneId";
+        public const string GameMode = "GameMode";
+        public const string FubenId = "FubenId";
     }
 
     /// <summary>Names in the settings store.</summary>
     public static class Setting
     {
         public const string Language = "Setting.Language";
+
+        /// <summary>Filled with a sound group's name.</summary>
+        public const string SoundGroupMuted = "Setting.{0}Muted";
+
+        /// <summary>Filled with a sound group's name.</summary>
+        public const string SoundGroupVolume = "Setting.{0}Volume";
+
         public const string MusicMuted = "Setting.MusicMuted";
         public const string MusicVolume = "Setting.MusicVolume";
         public const string SoundMuted = "Setting.SoundMuted";
@@ -35,8 +55,8 @@ public static class Constant
         public const string UISoundVolume = "Setting.UISoundVolume";
         public const string LastLifeRefreshDay = "Setting.LastLifeRefreshDay";
 
-        public static string SoundGroupMuted(string group) => $"Setting.{group}Muted";
+        public static string MutedOf(string group) => string.Format(CultureInfo.InvariantCulture, SoundGroupMuted, group);
 
-        public static string SoundGroupVolume(string group) => $"Setting.{group}Volume";
+        public static string VolumeOf(string group) => string.Format(CultureInfo.InvariantCulture, SoundGroupVolume, group);
     }
 }

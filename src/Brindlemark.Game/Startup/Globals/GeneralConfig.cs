@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Brindlemark.Game;
@@ -6,6 +7,12 @@ namespace Brindlemark.Game;
 public static class GeneralConfig
 {
     public const string gameName = "Brindlemark";
+
+    /// <summary>Whether this is a build for the team only; nothing reads it.</summary>
+    public const bool InternalBuild = false;
+
+    /// <summary>The thread's culture when these settings were first asked for, before the game set its own.</summary>
+    public static readonly CultureInfo OriginalCulture = CultureInfo.CurrentCulture;
 
     public static string PackageName => Setting(nameof(PackageName));
 
@@ -19,6 +26,13 @@ public static class GeneralConfig
     public static string ContactUsEmail => Setting(nameof(ContactUsEmail));
 
     public static string SettingsPassPhrase => Setting(nameof(SettingsPassPhrase));
+
+    // Settings a build may carry that the game does not read.
+    public static string DesKey => Setting(nameof(DesKey));
+
+    public static string AndroidStoreLink => Setting(nameof(AndroidStoreLink));
+
+    public static string IOSStoreLink => Setting(nameof(IOSStoreLink));
 
     /// <summary>Six lower-case letters that open the developer panel, chosen by the build.</summary>
     public static string GmAccessCode => Setting(nameof(GmAccessCode));

@@ -17,7 +17,10 @@ public static class DebugUtils
         Forward(type, message, sendToServer, writeLocal);
     }
 
-    /// <remarks>An error line reaches the local log file already through <see cref="NativeLogx"/>, which copies each one.</remarks>
+    /// <remarks>
+    /// The console's error line also reaches the local log file, which <see cref="NativeLogx"/> copies every error into; with
+    /// <paramref name="writeLocal"/> the line with its category follows it there.
+    /// </remarks>
     public static void LogError(DebugType type, string message, bool sendToServer = false, bool writeLocal = false)
     {
         if (TestConfig.isEnableDebug)
@@ -25,7 +28,7 @@ public static class DebugUtils
             EngineLog.Error($"{type} : {message}");
         }
 
-        Forward(type, message, sendToServer, writeLocal && !TestConfig.isEnableDebug);
+        Forward(type, message, sendToServer, writeLocal);
     }
 
     /// <summary>Raises an error when the condition fails, while debugging is on.</summary>

@@ -32,12 +32,19 @@ public sealed class NativeLogx : MonoSingleton<NativeLogx>
 
     protected override void OnDestroy() => Log.Written -= CopyError;
 
-    // An exception's line already holds its stack trace.
+    // An exception goes in as two lines: what went wrong, then where.
     private void CopyError(LogLevel level, string message, Exception? error)
     {
-        if (level == LogLevel.Error)
+        if (level != LogLevel.Error)
         {
-            AddLog2Logx(message);
+            return;
+        }
+
+        var trace = error?.StackTrace;
+        AddLog2Logx(error is not null && message == error.ToString() && !string.IsNullOrEmpty(trace) ? $"{error.GetType()}: {error.Message}" : message);
+        if (!string.IsNullOrEmpty(trace))
+        {
+            AddLog2Logx(trace);
         }
     }
 }

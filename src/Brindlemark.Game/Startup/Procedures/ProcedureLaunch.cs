@@ -38,7 +38,7 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     private static void InitSound(string group, float defaultVolume)
     {
-        GameEntry.Sound.Mute(group, GameEntry.Setting.GetBool(Constant.Setting.SoundGroupMuted(group)));
-        GameEntry.Sound.SetVolume(group, GameEntry.Setting.GetFloat(Constant.Setting.SoundGroupVolume(group), defaultVolume));
+        GameEntry.Sound.Mute(group, GameEntry.Setting.GetBool(Constant.Setting.MutedOf(group)));
+        GameEntry.Sound.SetVolume(group, GameEntry.Setting.GetFloat(Constant.Setting.VolumeOf(group), defaultVolume));
     }
 }

@@ -84,7 +84,7 @@ public static class SoundExtension
         if (sound.GetSoundGroup(groupName) is { } group)
         {
             group.Mute = mute;
-            GameEntry.Setting.SetBool(Constant.Setting.SoundGroupMuted(groupName), mute);
+            GameEntry.Setting.SetBool(Constant.Setting.MutedOf(groupName), mute);
             GameEntry.Setting.Save();
         }
     }
@@ -94,7 +94,7 @@ public static class SoundExtension
         if (sound.GetSoundGroup(groupName) is { } group)
         {
             group.Volume = volume;
-            GameEntry.Setting.SetFloat(Constant.Setting.SoundGroupVolume(groupName), volume);
+            GameEntry.Setting.SetFloat(Constant.Setting.VolumeOf(groupName), volume);
             GameEntry.Setting.Save();
         }
     }

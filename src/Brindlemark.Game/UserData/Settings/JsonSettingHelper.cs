@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Brindlemark.Game;
 
-/// <summary>Keeps the settings in "Brindlemark.dat": three letters and a version byte, then the encrypted table.</summary>
+/// <summary>
+/// Keeps the settings in "Brindlemark.dat": three letters and a version byte, then the encrypted table. The table is written as
+/// a hash-table object stream; a file in the plain layout of <see cref="SettingsTable"/> is read as well.
+/// </summary>
 public sealed class JsonSettingHelper : ISettingsBackend
 {
     public const string SettingFileName = "Brindlemark.dat";
@@ -42,7 +45,7 @@ public sealed class JsonSettingHelper : ISettingsBackend
     {
         try
         {
-            FileUtils.WriteFile(SettingFileName, [.. Head, .. encryption.Encrypt(SettingsTable.Write(Values))]);
+            FileUtils.WriteFile(SettingFileName, [.. Head, .. encryption.Encrypt(HashtableStream.Write(Values))]);
             return true;
         }
         catch (UnwrittenException)
@@ -65,8 +68,14 @@ public sealed class JsonSettingHelper : ISettingsBackend
 
         try
         {
-            Values = SettingsTable.Read(encryption.Decrypt(file[Head.Length..]));
+            var table = encryption.Decrypt(file[Head.Length..]);
+            Values = HashtableStream.Begins(table) ? HashtableStream.Read(table) : SettingsTable.Read(table);
             DropMisfits(Values);
+        }
+        catch (NotSupportedException error)
+        {
+            Log.Warning($"The settings file holds no table of settings: {error.Message}");
+            return false;
         }
         catch (Exception error) when (error is CryptographicException or IOException or InvalidDataException or FormatException)
         {
