@@ -79,6 +79,28 @@ public sealed class CatalogueTests : ShopTest
         Assert.Equal(hidden, ShopManager.IsInvalid(good));
     }
 
+    /// <summary>A good with a new mark: unseen is no entry (when checked) or an entry of 0; a look without the check marks it seen.</summary>
+    [Theory]
+    [InlineData(null, true, true, 0)]
+    [InlineData(null, false, false, 1)]
+    [InlineData(0, true, true, 0)]
+    [InlineData(0, false, false, 1)]
+    [InlineData(1, true, false, 1)]
+    [InlineData(2, true, false, 2)]
+    [InlineData(-1, true, false, -1)]
+    public void AGoodsNewMarkLastsUntilItIsSeen(int? entry, bool needCheckRed, bool shown, int entryAfter)
+    {
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 901, ShowRed = 1 });
+        User.shopRedState.Remove("901");
+        if (entry is { } value)
+        {
+            User.shopRedState["901"] = value;
+        }
+
+        Assert.Equal(shown, ShopManager.ShowRedSpot(901, needCheckRed));
+        Assert.Equal(entryAfter, User.shopRedState.GetValueOrDefault("901"));
+    }
+
     [Fact]
     public void AnUnlockedGoodJoinsInFrontAtOnceAndLightsTheDot()
     {
