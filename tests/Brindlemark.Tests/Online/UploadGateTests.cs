@@ -59,4 +59,24 @@ public sealed class UploadGateTests : IDisposable
         game.Wait(2);
         Assert.Equal(sent, backend.Uploads);
     }
+
+    /// <summary>An upload that arrives reports true, and then says which of its ends it reached.</summary>
+    [Theory]
+    [InlineData(false, "uploadComplete")]
+    [InlineData(true, "UpLoadActivity finish")]
+    public void AnUploadThatArrivesReportsAndThenSaysSo(bool showLoading, string said)
+    {
+        Log.Written += (_, line, _) => lines.Add(line);
+        bool? reported = null;
+        UserDataUploader.Instance.UploadAllData(showLoading, arrived =>
+        {
+            reported = arrived;
+            lines.Add("reported");
+        });
+        game.Wait(3);
+
+        Assert.True(reported);
+        Assert.Equal(["reported", said], lines.Where(line => line == "reported" || line.EndsWith(said, StringComparison.Ordinal)));
+        Assert.False(MaskForm.Instance.IsLoadingMaskShown);
+    }
 }

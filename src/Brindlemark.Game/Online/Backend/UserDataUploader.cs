@@ -37,21 +37,29 @@ public sealed class UserDataUploader : MonoSingleton<UserDataUploader>
 
         void OnSent(bool arrived)
         {
-            if (!arrived || !showLoading)
+            if (!arrived)
             {
-                Finish(arrived);
+                MaskForm.Instance.HideLoadingMask();
+                uploadComplete?.Invoke(false);
             }
-
-            if (arrived)
+            else if (showLoading)
             {
-                ActivityNetwork.Instance.UpLoadActivity(showLoading ? Finish : null);
+                ActivityNetwork.Instance.UpLoadActivity(ActivitiesSent);
+            }
+            else
+            {
+                uploadComplete?.Invoke(true);
+                Log.Info("uploadComplete");
+                MaskForm.Instance.HideLoadingMask();
+                ActivityNetwork.Instance.UpLoadActivity(null);
             }
         }
 
-        void Finish(bool arrived)
+        void ActivitiesSent(bool arrived)
         {
-            MaskForm.Instance.HideLoadingMask();
             uploadComplete?.Invoke(arrived);
+            Log.Info("UpLoadActivity finish");
+            MaskForm.Instance.HideLoadingMask();
         }
     }
 
