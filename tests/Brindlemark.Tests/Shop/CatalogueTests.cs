@@ -118,6 +118,52 @@ public sealed class CatalogueTests : ShopTest
         Assert.True(Shop.ShopRedPointState);
     }
 
+    /// <summary>
+    /// A trigger puts every row of exactly its code that is not hidden in front, each followed by its related goods (a good
+    /// already offered moves along with its count), whatever its group or unlock rule say; a code that no row carries changes
+    /// nothing and announces nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "7", "")]
+    [InlineData(5, "7", "901,902,100,903")]
+    [InlineData(5, "70", "")]
+    [InlineData(8, "4_40103", "904")]
+    public void AnUnlockTriggerPutsTheGoodsOfExactlyItsCodeInFront(int type, string parmas, string inFront)
+    {
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 901, Unlock = "5|7", GoodsUi = 9, Group = 3, GroupNum = 0, RelationId = "902|100" });
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 902, Unlock = "1|99" });
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 903, Unlock = "5|7" });
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 904, Unlock = "8|4_40103" });
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 905, Unlock = "5|7", Invalid = "4" });
+        RoleManager.Instance.CurrentRole = null;
+        Shop.BuyShopItem(FreeGood, 1);
+        User.hasNewShopItem = false;
+        var before = Shop.ShopItemBuyCount.ToList();
+        var heard = Heard.Events<RefreshShopEventArgs>();
+
+        GameEntry.Event.Fire(this, new TriggerShopUnlockEventArgs(type, parmas));
+        Game.Step(2);
+
+        string[] front = inFront.Length == 0 ? [] : inFront.Split(',');
+        Assert.Equal(front, Shop.ShopItemBuyCount.Keys.Take(front.Length));
+        Assert.Equal(before.Where(entry => !front.Contains(entry.Key)), Shop.ShopItemBuyCount.Skip(front.Length));
+        Assert.Equal(1, Shop.GetShopItemBuyCount(FreeGood));
+        Assert.Equal((front.Length > 0, front.Length > 0 ? 1 : 0), (User.hasNewShopItem, heard.Count));
+    }
+
+    [Fact]
+    public void TheSalesNewMarkTellsTheShopButtonOnlyWhenItChanges()
+    {
+        var told = 0;
+        Shop.ShopRedPointStateChange += () => told++;
+        Shop.HasNewShopSaleItem = false;
+        Shop.HasNewShopSaleItem = true;
+        Shop.HasNewShopSaleItem = true;
+        Shop.HasNewShopSaleItem = false;
+
+        Assert.Equal(2, told);
+    }
+
     [Fact]
     public void DrawsAndSalesTurnOverOnTimeAcrossRestarts()
     {
