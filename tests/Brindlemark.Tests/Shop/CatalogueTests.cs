@@ -185,6 +185,22 @@ public sealed class CatalogueTests : ShopTest
         Assert.True(Shop.HasNewShopSaleItem);
     }
 
+    /// <summary>
+    /// A clock set far ahead and then back leaves no draw stranded in the future: the catalogue is drawn again within its six
+    /// hours, and the sale at the next local midnight.
+    /// </summary>
+    [Fact]
+    public void AClockSetAheadAndBackLeavesNoDrawStrandedInTheFuture()
+    {
+        MoveClock(TimeSpan.FromDays(40));
+        Assert.InRange(Shop.RefreshTime, 21590, 21600);
+
+        MoveClock(TimeSpan.FromDays(-40));
+
+        Assert.InRange(Shop.RefreshTime, 0, 21600);
+        Assert.InRange(Shop.RefreshSaleTime, 0, 86400);
+    }
+
     [Fact]
     public void TheSaleAvoidsTwoGoodsOfOneFamilyWhereItCan()
     {
@@ -202,5 +218,14 @@ public sealed class CatalogueTests : ShopTest
 
             Assert.Equal([901, 904, 905], Shop.Sales.Select(sale => sale.Id).Where(id => id > 900));
         }
+    }
+
+    /// <summary>Sets the device clock, and lets the game take the backend's time again as it does on regaining focus.</summary>
+    private void MoveClock(TimeSpan offset)
+    {
+        Game.ShiftClock(offset);
+        Game.SetFocus(false);
+        Game.SetFocus(true);
+        Game.Wait(2);
     }
 }

@@ -145,12 +145,14 @@ public sealed partial class ShopManager : MonoSingleton<ShopManager>
             return;
         }
 
-        if (RefreshTime <= 0)
+        // A draw time further off than a draw ever sets it comes from a clock that was set back: the draw is due now, or
+        // the shop would stand still until the clock caught up again.
+        if (RefreshTime <= 0 || RefreshTime > DrawSeconds)
         {
             RefreshShopItem();
         }
 
-        if (RefreshSaleTime <= 0)
+        if (RefreshSaleTime <= 0 || User.shopSaleRefreshTime > Utils.GetNextDayZeroTimeUTC())
         {
             RefreshShopSaleItem();
         }
