@@ -101,6 +101,57 @@ public sealed class CatalogueTests : ShopTest
         Assert.Equal(entryAfter, User.shopRedState.GetValueOrDefault("901"));
     }
 
+    /// <summary>
+    /// A draw with nothing before it, or the one after an update, marks every new good seen at once; a routine draw leaves it
+    /// new. The shop's dot is lit either way, for the catalogue has changed.
+    /// </summary>
+    [Theory]
+    [InlineData("first", false)]
+    [InlineData("after an update", false)]
+    [InlineData("routine", true)]
+    public void OnlyARoutineDrawLeavesANewGoodMarkedNew(string draw, bool marked)
+    {
+        Tables.Shop.Add(Tables.Shop[200] with { Id = 901, GoodsUi = 9, ShowRed = 1 });
+        User.shopRedState.Remove("901");
+        User.isNeedRefreshShop = draw == "after an update";
+        if (draw == "first")
+        {
+            User.shopItemBuyCount.Clear();
+        }
+
+        Shop.RefreshShopItem();
+
+        Assert.Equal(marked, ShopManager.ShowRedSpot(901, true));
+        Assert.True(Shop.ShopRedPointState);
+    }
+
+    /// <summary>
+    /// The day's videos used up, a draw on the same day shows the video good sold out, even when the draw left it out; the
+    /// first draw of the next day offers it again.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0, false, 0)]
+    [InlineData(3, 0, false, 1)]
+    [InlineData(3, 0, true, 1)]
+    [InlineData(3, -1, false, 0)]
+    public void TheVideoGoodIsSoldOutForTheRestOfTheDayOnceItsVideosAreWatched(int watched, int daysAgo, bool leftOut, int count)
+    {
+        var video = Tables.Shop[Tables.Config[ConfigId.VideoGood].DataInt];
+        if (leftOut)
+        {
+            Tables.Shop.Replace(video with { Invalid = "4" });
+            RoleManager.Instance.CurrentRole = null;
+        }
+
+        User.todayWatchSpecialChestAdTimes = watched;
+        User.lastWatchsSpecialChestAdTime = Utils.GetLocalTimeNow() + (daysAgo * 86400);
+
+        Shop.RefreshShopItem();
+
+        Assert.Equal(count, Shop.GetShopItemBuyCount(video.Id));
+        Assert.Equal(video.Id.ToText(), leftOut ? Shop.ShopItemBuyCount.Keys.Last() : video.Id.ToText());
+    }
+
     [Fact]
     public void AnUnlockedGoodJoinsInFrontAtOnceAndLightsTheDot()
     {
