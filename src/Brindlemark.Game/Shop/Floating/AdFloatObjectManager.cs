@@ -44,6 +44,12 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
         for (var i = 0; i < count; i++)
         {
             RewardEntry[] rewards = [.. pool.OrderBy(_ => Rng.Value).Take(Choices)];
+            if (rewards.Length < Choices)
+            {
+                // A kite may carry fewer choices; the data is meant to give it three.
+                Log.Warning("not enough ad floats");
+            }
+
             Spawn(kite => GameEntry.UI.OpenUIForm(
                 UIFormId.AdFloatingObjWatchAdForm,
                 new FloatingObjWatchAdFormParams(rewards, isCommon, () => OnWatched(kite), kite.Node.Position)));
