@@ -237,19 +237,26 @@ public sealed class CatalogueTests : ShopTest
     }
 
     /// <summary>
-    /// A clock set far ahead and then back leaves no draw stranded in the future: the catalogue is drawn again within its six
-    /// hours, and the sale at the next local midnight.
+    /// A clock set ahead and then back by more than an hour leaves no draw stranded in the future: the catalogue is drawn
+    /// again at once, and the sale stands at most an hour past the next local midnight. Less than an hour back, as when the
+    /// backend's time replaces a device clock that runs a little fast, draws nothing again.
     /// </summary>
-    [Fact]
-    public void AClockSetAheadAndBackLeavesNoDrawStrandedInTheFuture()
+    [Theory]
+    [InlineData(40 * 24 * 60, true)]
+    [InlineData(61, true)]
+    [InlineData(59, false)]
+    public void AClockSetAheadAndBackLeavesNoDrawStrandedInTheFuture(int minutes, bool drawnAgain)
     {
-        MoveClock(TimeSpan.FromDays(40));
-        Assert.InRange(Shop.RefreshTime, 21590, 21600);
+        MoveClock(TimeSpan.FromMinutes(minutes));
+        Shop.RefreshShopItem();
+        Shop.RefreshShopSaleItem();
+        Shop.BuyShopItem(FreeGood, 1);
 
-        MoveClock(TimeSpan.FromDays(-40));
+        MoveClock(TimeSpan.FromMinutes(-minutes));
 
-        Assert.InRange(Shop.RefreshTime, 0, 21600);
-        Assert.InRange(Shop.RefreshSaleTime, 0, 86400);
+        Assert.InRange(Shop.RefreshTime, 0, drawnAgain ? 21600 : 21600 + 3600);
+        Assert.InRange(Shop.RefreshSaleTime, 0, 86400 + 3600);
+        Assert.Equal(drawnAgain ? 0 : 1, Shop.GetShopItemBuyCount(FreeGood));
     }
 
     [Fact]
