@@ -40,7 +40,7 @@ public sealed class UserDataUploader : MonoSingleton<UserDataUploader>
             if (!arrived)
             {
                 MaskForm.Instance.HideLoadingMask();
-                uploadComplete?.Invoke(false);
+                Report(false);
             }
             else if (showLoading)
             {
@@ -48,16 +48,19 @@ public sealed class UserDataUploader : MonoSingleton<UserDataUploader>
             }
             else
             {
-                uploadComplete?.Invoke(true);
+                Report(true);
                 Log.Info("uploadComplete");
                 MaskForm.Instance.HideLoadingMask();
                 ActivityNetwork.Instance.UpLoadActivity(null);
             }
         }
 
+        // The caller hears first; a caller that fails leaves neither the mask up nor the activities behind.
+        void Report(bool arrived) => Log.Guard(arrived, result => uploadComplete?.Invoke(result));
+
         void ActivitiesSent(bool arrived)
         {
-            uploadComplete?.Invoke(arrived);
+            Report(arrived);
             Log.Info("UpLoadActivity finish");
             MaskForm.Instance.HideLoadingMask();
         }
