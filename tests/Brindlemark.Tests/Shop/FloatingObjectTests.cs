@@ -323,6 +323,30 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.NotEmpty(Balloons);
     }
 
+    /// <summary>
+    /// A clock set back by days after a batch leaves the next batch no further off than the longest wait of the timetable,
+    /// instead of until the clock has caught up again.
+    /// </summary>
+    [Fact]
+    public void AClockSetBackBringsTheNextBatchWithinTheLongestWait()
+    {
+        Set(FloatingSetting.FreeFirstDelay, 20);
+        Tables.FloatingObject.Replace(Tables.FloatingObject[(int)FloatingSetting.FreeDelays] with { DataString = "300|600" });
+        Await(Balloons);
+        Balloons.ToList().ForEach(balloon => balloon.Node.Position = new Vector3(100, 0, 0));
+        Game.Step(2);
+        Assert.Empty(Balloons);
+
+        Game.ShiftClock(-TimeSpan.FromDays(3));
+        Game.SetFocus(false);
+        Game.SetFocus(true);
+        Game.FastForward(TimeSpan.FromSeconds(590));
+        Assert.Empty(Balloons);
+        Game.FastForward(TimeSpan.FromSeconds(30));
+
+        Assert.NotEmpty(Balloons);
+    }
+
     // Batches of exactly two, the first one the initial delay after the start, each next one the delay of its place in the
     // list after the last appeared (the last delay repeating), and never while one is still in the air.
     [Fact]

@@ -171,6 +171,14 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
     {
         (RewardsToday, BatchesToday) = (Math.Max(RewardsToday, 0), Math.Max(BatchesToday, 0));
         DayEnd = Math.Min(DayEnd, Utils.GetNextDayZeroTime());
+
+        // Nor does the next batch wait longer than the longest wait of the timetable; a timetable without delays has no
+        // next batch to bring forward.
+        var delays = CellText.Ints(kind.Delays.Text(), '|');
+        if (delays.Length > 0 && RewardsToday < kind.DailyCap.Number())
+        {
+            nextBatchTime = Math.Min(nextBatchTime, Now + Math.Max(kind.FirstDelay.Number(), delays.Max()));
+        }
     }
 
     private void UnLockSystemEvents(UnLockSystemArgs unlocked)
