@@ -8,7 +8,13 @@ public sealed class LocalNotifications(TimeProvider clock) : INotificationServic
     /// <summary>Earliest first.</summary>
     private readonly List<LocalNotification> scheduled = [];
 
+    private readonly Dictionary<string, NotificationChannel> channels = [];
+
     public IReadOnlyList<LocalNotification> Scheduled => scheduled;
+
+    public IReadOnlyCollection<NotificationChannel> Channels => channels.Values;
+
+    public void RegisterChannel(NotificationChannel channel) => channels[channel.Id] = channel;
 
     public bool IsScheduled(int id) => scheduled.Exists(notification => notification.Id == id);
 

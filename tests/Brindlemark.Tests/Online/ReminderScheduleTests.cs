@@ -96,5 +96,7 @@ public sealed class ReminderScheduleTests
         Assert.True(Math.Abs((reminder.FireTime - fireTime).TotalSeconds) < 0.1, $"{reminder.Id} at {reminder.FireTime:O}, not {fireTime:O}");
         Assert.Equal(texts.ReadLanguageconfig(title), reminder.Title);
         Assert.Contains(reminder.Text, Enumerable.Range(firstMessage, 3).Select(id => texts.ReadLanguageconfig(id)));
+        Assert.Equal(("Brindlemark", "icon_1", "icon_0"), (reminder.Channel, reminder.SmallIcon, reminder.LargeIcon));
+        Assert.Equal(new NotificationChannel("Brindlemark", "Brindlemark", "Generic notifications", 4), Assert.Single(Notifications.Channels));
     }
 }

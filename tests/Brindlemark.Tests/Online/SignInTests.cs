@@ -15,14 +15,18 @@ public sealed class SignInTests : IDisposable
 
     /// <summary>A refused sign-in tells the player which provider refused, and the record keeps the account it had.</summary>
     [Theory]
-    [InlineData(AccountEnum.Google)]
-    [InlineData(AccountEnum.Facebook)]
-    [InlineData(AccountEnum.Apple)]
-    public void ARefusedSignInNamesTheProviderAndChangesNoAccount(AccountEnum account)
+    [InlineData(AccountEnum.Google, "GooglePlay Login Failed!")]
+    [InlineData(AccountEnum.Facebook, "Facebook Logon Failed!")]
+    [InlineData(AccountEnum.Apple, "Logon Faile!")]
+    public void ARefusedSignInNamesTheProviderAndChangesNoAccount(AccountEnum account, string said)
     {
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
         provider.Refuses = true;
         Start(account);
         game.Wait(0.5);
+
+        Assert.Single(lines, line => line.EndsWith(said, StringComparison.Ordinal));
 
         var form = game.WaitForForm<AccountLoginFailForm>();
         var picture = Kit.Sprite(AccountLook.Of(account).Icon);

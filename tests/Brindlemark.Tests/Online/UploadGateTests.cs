@@ -59,4 +59,40 @@ public sealed class UploadGateTests : IDisposable
         game.Wait(2);
         Assert.Equal(sent, backend.Uploads);
     }
+
+    /// <summary>An upload that arrives reports true, and then says which of its ends it reached.</summary>
+    [Theory]
+    [InlineData(false, "uploadComplete")]
+    [InlineData(true, "UpLoadActivity finish")]
+    public void AnUploadThatArrivesReportsAndThenSaysSo(bool showLoading, string said)
+    {
+        Log.Written += (_, line, _) => lines.Add(line);
+        bool? reported = null;
+        UserDataUploader.Instance.UploadAllData(showLoading, arrived =>
+        {
+            reported = arrived;
+            lines.Add("reported");
+        });
+        game.Wait(3);
+
+        Assert.True(reported);
+        Assert.Equal(["reported", said], lines.Where(line => line == "reported" || line.EndsWith(said, StringComparison.Ordinal)));
+        Assert.False(MaskForm.Instance.IsLoadingMaskShown);
+    }
+
+    /// <summary>A caller that fails on hearing of its upload leaves neither the loading mask up nor the activities unsent.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACallerThatFailsLeavesNoMaskUpAndNoActivitiesUnsent(bool showLoading)
+    {
+        game.ExpectError("The caller broke");
+        var activities = backend.Requests.Count(request => request.Path == NetworkConfig.UploadActivityDataAddress);
+
+        UserDataUploader.Instance.UploadAllData(showLoading, _ => throw new InvalidOperationException("The caller broke."));
+        game.Wait(3);
+
+        Assert.False(MaskForm.Instance.IsLoadingMaskShown);
+        Assert.Equal(activities + 1, backend.Requests.Count(request => request.Path == NetworkConfig.UploadActivityDataAddress));
+    }
 }

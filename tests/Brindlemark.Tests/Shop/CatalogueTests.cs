@@ -79,6 +79,79 @@ public sealed class CatalogueTests : ShopTest
         Assert.Equal(hidden, ShopManager.IsInvalid(good));
     }
 
+    /// <summary>A good with a new mark: unseen is no entry (when checked) or an entry of 0; a look without the check marks it seen.</summary>
+    [Theory]
+    [InlineData(null, true, true, 0)]
+    [InlineData(null, false, false, 1)]
+    [InlineData(0, true, true, 0)]
+    [InlineData(0, false, false, 1)]
+    [InlineData(1, true, false, 1)]
+    [InlineData(2, true, false, 2)]
+    [InlineData(-1, true, false, -1)]
+    public void AGoodsNewMarkLastsUntilItIsSeen(int? entry, bool needCheckRed, bool shown, int entryAfter)
+    {
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 901, ShowRed = 1 });
+        User.shopRedState.Remove("901");
+        if (entry is { } value)
+        {
+            User.shopRedState["901"] = value;
+        }
+
+        Assert.Equal(shown, ShopManager.ShowRedSpot(901, needCheckRed));
+        Assert.Equal(entryAfter, User.shopRedState.GetValueOrDefault("901"));
+    }
+
+    /// <summary>
+    /// A draw with nothing before it, or the one after an update, marks every new good seen at once; a routine draw leaves it
+    /// new. The shop's dot is lit either way, for the catalogue has changed.
+    /// </summary>
+    [Theory]
+    [InlineData("first", false)]
+    [InlineData("after an update", false)]
+    [InlineData("routine", true)]
+    public void OnlyARoutineDrawLeavesANewGoodMarkedNew(string draw, bool marked)
+    {
+        Tables.Shop.Add(Tables.Shop[200] with { Id = 901, GoodsUi = 9, ShowRed = 1 });
+        User.shopRedState.Remove("901");
+        User.isNeedRefreshShop = draw == "after an update";
+        if (draw == "first")
+        {
+            User.shopItemBuyCount.Clear();
+        }
+
+        Shop.RefreshShopItem();
+
+        Assert.Equal(marked, ShopManager.ShowRedSpot(901, true));
+        Assert.True(Shop.ShopRedPointState);
+    }
+
+    /// <summary>
+    /// The day's videos used up, a draw on the same day shows the video good sold out, even when the draw left it out; the
+    /// first draw of the next day offers it again.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0, false, 0)]
+    [InlineData(3, 0, false, 1)]
+    [InlineData(3, 0, true, 1)]
+    [InlineData(3, -1, false, 0)]
+    public void TheVideoGoodIsSoldOutForTheRestOfTheDayOnceItsVideosAreWatched(int watched, int daysAgo, bool leftOut, int count)
+    {
+        var video = Tables.Shop[Tables.Config[ConfigId.VideoGood].DataInt];
+        if (leftOut)
+        {
+            Tables.Shop.Replace(video with { Invalid = "4" });
+            RoleManager.Instance.CurrentRole = null;
+        }
+
+        User.todayWatchSpecialChestAdTimes = watched;
+        User.lastWatchsSpecialChestAdTime = Utils.GetLocalTimeNow() + (daysAgo * 86400);
+
+        Shop.RefreshShopItem();
+
+        Assert.Equal(count, Shop.GetShopItemBuyCount(video.Id));
+        Assert.Equal(video.Id.ToText(), leftOut ? Shop.ShopItemBuyCount.Keys.Last() : video.Id.ToText());
+    }
+
     [Fact]
     public void AnUnlockedGoodJoinsInFrontAtOnceAndLightsTheDot()
     {
@@ -94,6 +167,52 @@ public sealed class CatalogueTests : ShopTest
         Assert.Equal(901, Shop.Goods.First().Id);
         Assert.Equal(1, Shop.GetShopItemBuyCount(FreeGood));
         Assert.True(Shop.ShopRedPointState);
+    }
+
+    /// <summary>
+    /// A trigger puts every row of exactly its code that is not hidden in front, each followed by its related goods (a good
+    /// already offered moves along with its count), whatever its group or unlock rule say; a code that no row carries changes
+    /// nothing and announces nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "7", "")]
+    [InlineData(5, "7", "901,902,100,903")]
+    [InlineData(5, "70", "")]
+    [InlineData(8, "4_40103", "904")]
+    public void AnUnlockTriggerPutsTheGoodsOfExactlyItsCodeInFront(int type, string parmas, string inFront)
+    {
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 901, Unlock = "5|7", GoodsUi = 9, Group = 3, GroupNum = 0, RelationId = "902|100" });
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 902, Unlock = "1|99" });
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 903, Unlock = "5|7" });
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 904, Unlock = "8|4_40103" });
+        Tables.Shop.Add(Tables.Shop[FreeGood] with { Id = 905, Unlock = "5|7", Invalid = "4" });
+        RoleManager.Instance.CurrentRole = null;
+        Shop.BuyShopItem(FreeGood, 1);
+        User.hasNewShopItem = false;
+        var before = Shop.ShopItemBuyCount.ToList();
+        var heard = Heard.Events<RefreshShopEventArgs>();
+
+        GameEntry.Event.Fire(this, new TriggerShopUnlockEventArgs(type, parmas));
+        Game.Step(2);
+
+        string[] front = inFront.Length == 0 ? [] : inFront.Split(',');
+        Assert.Equal(front, Shop.ShopItemBuyCount.Keys.Take(front.Length));
+        Assert.Equal(before.Where(entry => !front.Contains(entry.Key)), Shop.ShopItemBuyCount.Skip(front.Length));
+        Assert.Equal(1, Shop.GetShopItemBuyCount(FreeGood));
+        Assert.Equal((front.Length > 0, front.Length > 0 ? 1 : 0), (User.hasNewShopItem, heard.Count));
+    }
+
+    [Fact]
+    public void TheSalesNewMarkTellsTheShopButtonOnlyWhenItChanges()
+    {
+        var told = 0;
+        Shop.ShopRedPointStateChange += () => told++;
+        Shop.HasNewShopSaleItem = false;
+        Shop.HasNewShopSaleItem = true;
+        Shop.HasNewShopSaleItem = true;
+        Shop.HasNewShopSaleItem = false;
+
+        Assert.Equal(2, told);
     }
 
     [Fact]
@@ -117,6 +236,29 @@ public sealed class CatalogueTests : ShopTest
         Assert.True(Shop.HasNewShopSaleItem);
     }
 
+    /// <summary>
+    /// A clock set ahead and then back by more than an hour leaves no draw stranded in the future: the catalogue is drawn
+    /// again at once, and the sale stands at most an hour past the next local midnight. Less than an hour back, as when the
+    /// backend's time replaces a device clock that runs a little fast, draws nothing again.
+    /// </summary>
+    [Theory]
+    [InlineData(40 * 24 * 60, true)]
+    [InlineData(61, true)]
+    [InlineData(59, false)]
+    public void AClockSetAheadAndBackLeavesNoDrawStrandedInTheFuture(int minutes, bool drawnAgain)
+    {
+        MoveClock(TimeSpan.FromMinutes(minutes));
+        Shop.RefreshShopItem();
+        Shop.RefreshShopSaleItem();
+        Shop.BuyShopItem(FreeGood, 1);
+
+        MoveClock(TimeSpan.FromMinutes(-minutes));
+
+        Assert.InRange(Shop.RefreshTime, 0, drawnAgain ? 21600 : 21600 + 3600);
+        Assert.InRange(Shop.RefreshSaleTime, 0, 86400 + 3600);
+        Assert.Equal(drawnAgain ? 0 : 1, Shop.GetShopItemBuyCount(FreeGood));
+    }
+
     [Fact]
     public void TheSaleAvoidsTwoGoodsOfOneFamilyWhereItCan()
     {
@@ -134,5 +276,14 @@ public sealed class CatalogueTests : ShopTest
 
             Assert.Equal([901, 904, 905], Shop.Sales.Select(sale => sale.Id).Where(id => id > 900));
         }
+    }
+
+    /// <summary>Sets the device clock, and lets the game take the backend's time again as it does on regaining focus.</summary>
+    private void MoveClock(TimeSpan offset)
+    {
+        Game.ShiftClock(offset);
+        Game.SetFocus(false);
+        Game.SetFocus(true);
+        Game.Wait(2);
     }
 }

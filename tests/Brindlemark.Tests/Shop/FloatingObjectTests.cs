@@ -242,6 +242,28 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(diamonds + (2 * Tables.ElementProps[50202].Num), User.diamond);
     }
 
+    /// <summary>A common kite's video is reported after the reward that the player chose; a good kite's video alone.</summary>
+    [Theory]
+    [InlineData(9, "ad_floating_object reward=Apple Sapling", "show_video type=ad_floating_object_common")]
+    [InlineData(0, "show_video type=ad_floating_object_good")]
+    public void AKitesVideoIsReportedAfterTheChosenReward(int batchesBeforeGood, params string[] reports)
+    {
+        Set(FloatingSetting.BatchesBeforeGoodPool, batchesBeforeGood);
+        Set(FloatingSetting.DiamondDailyCap, 0);
+        SetPool(FloatingSetting.CommonPool, "9_90102_1");
+        SetPool(FloatingSetting.GoodPool, "9_90102_1");
+        var heard = Heard.Events<TrackingLogEventArgs>();
+        Game.Click(Fetch(Await(Kites)));
+        Game.Wait(FormSeconds);
+        heard.Clear();
+
+        Press("Reward1/WatchButton");
+
+        var shown = heard.Where(report => report.Name is AnalyticsEvent.ad_floating_object or AnalyticsEvent.show_video)
+            .Select(report => $"{report.Name} {string.Join(' ', report.Properties.Select(pair => $"{pair.Key}={pair.Value}"))}");
+        Assert.Equal(reports, shown);
+    }
+
     [Fact]
     public void NoKiteComesFromAPoolOfUndiscoveredElements()
     {
@@ -298,6 +320,30 @@ public sealed class FloatingObjectTests : ShopTest
         Game.FastForward(TimeSpan.FromSeconds(250));
         Assert.Empty(Balloons);
         Game.FastForward(TimeSpan.FromSeconds(40));
+        Assert.NotEmpty(Balloons);
+    }
+
+    /// <summary>
+    /// A clock set back by days after a batch leaves the next batch no further off than the longest wait of the timetable,
+    /// instead of until the clock has caught up again.
+    /// </summary>
+    [Fact]
+    public void AClockSetBackBringsTheNextBatchWithinTheLongestWait()
+    {
+        Set(FloatingSetting.FreeFirstDelay, 20);
+        Tables.FloatingObject.Replace(Tables.FloatingObject[(int)FloatingSetting.FreeDelays] with { DataString = "300|600" });
+        Await(Balloons);
+        Balloons.ToList().ForEach(balloon => balloon.Node.Position = new Vector3(100, 0, 0));
+        Game.Step(2);
+        Assert.Empty(Balloons);
+
+        Game.ShiftClock(-TimeSpan.FromDays(3));
+        Game.SetFocus(false);
+        Game.SetFocus(true);
+        Game.FastForward(TimeSpan.FromSeconds(590));
+        Assert.Empty(Balloons);
+        Game.FastForward(TimeSpan.FromSeconds(30));
+
         Assert.NotEmpty(Balloons);
     }
 

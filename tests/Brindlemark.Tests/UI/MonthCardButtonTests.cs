@@ -44,6 +44,24 @@ public sealed class MonthCardButtonTests
         Assert.Equal((collects ? 4 : 3, !collects), (ShopManager.Instance.GetMonthCardReceiveTimes(card.Id), game.IsShown("diamondCardBtn")));
     }
 
+    /// <summary>Every question of the state asks the device again, and first tells the console the state known before.</summary>
+    [Fact]
+    public void TheNetworkStateIsAskedAfreshAndTellsTheOneKnownBefore()
+    {
+        var device = new SwitchedDevice();
+        using var game = GameDriver.Start(new DriverOptions { Services = services => services with { Device = device.Around(services.Device) } });
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
+
+        device.IsNetworkReachable = false;
+        var offline = NetReachAbility.NetState;
+        device.IsNetworkReachable = true;
+        var online = NetReachAbility.NetworkConnection;
+
+        Assert.Equal((RealNetState.NETWORK_NOT_REACH, true), (offline, online));
+        Assert.EndsWith("CurrentNetState :NETWORK_NOT_REACH", lines.Last(line => line.Contains("CurrentNetState", StringComparison.Ordinal)));
+    }
+
     private sealed class SwitchedDevice : IDevice
     {
         private IDevice inner = null!;

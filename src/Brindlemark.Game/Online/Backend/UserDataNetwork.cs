@@ -59,13 +59,20 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
 
     private IEnumerable<Wait> Check()
     {
-        if (!GMConfigManager.Instance.IsGmOpen && NetworkChecker.CheckNetworkConnection(noNetworkTips: false))
+        if (!GMConfigManager.Instance.IsGmOpen)
         {
-            var request = Wire.Ask(NetworkConfig.CheckUserDataByUIDAddress);
-            yield return request.Done;
-            if (Wire.Report(request, logBody: true) && request.Text is not ("" or NetworkConfig.NoRecord))
+            if (NetworkChecker.CheckNetworkConnection(noNetworkTips: false))
             {
-                checkUserDataEntity = Wire.Read(request.Text, (CheckUserDataEntity reply) => reply);
+                var request = Wire.Ask(NetworkConfig.CheckUserDataByUIDAddress);
+                yield return request.Done;
+                if (Wire.Report(request, logBody: true))
+                {
+                    checkUserDataEntity = ReadCheck(request.Text);
+                }
+            }
+            else
+            {
+                DebugUtils.Log(DebugType.NetWork, "no network connection");
             }
         }
 
@@ -75,6 +82,18 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
         }
 
         GameEntry.Event.Fire(this, new CheckUserDataEventArgs(checkUserDataEntity));
+    }
+
+    /// <summary>The check's reply; null when the backend holds no record for the player.</summary>
+    private static CheckUserDataEntity? ReadCheck(string body)
+    {
+        if (body == NetworkConfig.NoRecord)
+        {
+            DebugUtils.Log(DebugType.NetWork, "no user data");
+            return null;
+        }
+
+        return body.Length == 0 ? null : Wire.Read(body, (CheckUserDataEntity reply) => reply);
     }
 
     private void AdoptAtStartUp(CouldDataEnum result)

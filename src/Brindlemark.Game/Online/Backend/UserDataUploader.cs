@@ -37,21 +37,32 @@ public sealed class UserDataUploader : MonoSingleton<UserDataUploader>
 
         void OnSent(bool arrived)
         {
-            if (!arrived || !showLoading)
+            if (!arrived)
             {
-                Finish(arrived);
+                MaskForm.Instance.HideLoadingMask();
+                Report(false);
             }
-
-            if (arrived)
+            else if (showLoading)
             {
-                ActivityNetwork.Instance.UpLoadActivity(showLoading ? Finish : null);
+                ActivityNetwork.Instance.UpLoadActivity(ActivitiesSent);
+            }
+            else
+            {
+                Report(true);
+                Log.Info("uploadComplete");
+                MaskForm.Instance.HideLoadingMask();
+                ActivityNetwork.Instance.UpLoadActivity(null);
             }
         }
 
-        void Finish(bool arrived)
+        // The caller hears first; a caller that fails leaves neither the mask up nor the activities behind.
+        void Report(bool arrived) => Log.Guard(arrived, result => uploadComplete?.Invoke(result));
+
+        void ActivitiesSent(bool arrived)
         {
+            Report(arrived);
+            Log.Info("UpLoadActivity finish");
             MaskForm.Instance.HideLoadingMask();
-            uploadComplete?.Invoke(arrived);
         }
     }
 

@@ -3,12 +3,21 @@ namespace Brindlemark.Game;
 /// <summary>Schedules the reminders when the player leaves the game, and cancels them on the player's return.</summary>
 public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
 {
+    /// <summary>The one channel of every reminder: high importance, and nothing that would sound or light up besides.</summary>
+    public static readonly NotificationChannel InformChannel = new("Brindlemark", "Brindlemark", "Generic notifications", Importance: 4);
+
     /// <summary>Each kind has so many texts, with consecutive ids.</summary>
     private const int MessagesPerKind = 3;
 
     private readonly Dictionary<Element, (long StartTime, long RemainTime)> elementActiveInfos = [];
 
     private static INotificationService Service => GameEntry.Services.Notifications;
+
+    public override void Init()
+    {
+        elementActiveInfos.Clear();
+        Service.RegisterChannel(InformChannel);
+    }
 
     /// <summary>Notes the unlock countdown of an element.</summary>
     public void ActiveElment(Element? element, int countDownTime)

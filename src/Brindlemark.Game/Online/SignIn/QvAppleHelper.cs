@@ -5,18 +5,26 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
 {
     private const string LoginFile = "AppleUserInfo";
 
+    protected override string RefusedLine => "Logon Faile!";
+
+    protected override string? SignedInLine => "login apple";
+
     /// <summary>A desktop has no such prompt.</summary>
     public static void ShowAppTrackingRequest() => Log.Info("show app tracking request");
 
-    public void LoginWithApple() => Ask(account => Verify(account, verified =>
+    public void LoginWithApple()
     {
-        if (verified is not null)
+        DebugUtils.Log(DebugType.NetWork, "Login Apple!");
+        Ask(account => Verify(account, verified =>
         {
-            UserAllDataManager.Instance.SaveSys();
-        }
+            if (verified is not null)
+            {
+                UserAllDataManager.Instance.SaveSys();
+            }
 
-        Finish(verified);
-    }));
+            Finish(verified);
+        }));
+    }
 
     /// <summary>Takes up the saved sign-in without a form, and without touching the player record.</summary>
     public void GetAppleLoginInfo()
@@ -37,6 +45,7 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
     {
         user.AppleUserID = account.Id;
         user.email = account.Email.Length > 0 ? account.Email : user.email;
+        DebugUtils.Log(DebugType.UserData, "Saving Apple Login Data...");
         FileUtils.TryWriting(() => FileUtils.SaveFileSerialized<string[]>([account.Id, account.DisplayName, account.Email], LoginFile));
     }
 

@@ -23,8 +23,11 @@ public sealed class QvFacebookHelper() : SignInHelper<QvFacebookHelper>(AccountE
             QvGooglePlayHelper.Instance.LogOut();
         }
 
+        DebugUtils.Log(DebugType.NetWork, "Login FaceBook!");
         Ask(Finish);
     }
+
+    protected override string RefusedLine => "Facebook Logon Failed!";
 
     public void LogOutFacebook() => SignOut();
 

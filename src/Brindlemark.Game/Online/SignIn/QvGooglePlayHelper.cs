@@ -5,6 +5,10 @@ public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(Acco
 {
     private const string LoginFile = "GoogleLogin.dat";
 
+    protected override string RefusedLine => "GooglePlay Login Failed!";
+
+    protected override string? SignedInLine => "login GooglePlay";
+
     /// <summary>Signs in; behind the loading mask unless <paramref name="autoLogin"/>.</summary>
     public void Login(bool autoLogin)
     {
@@ -38,6 +42,7 @@ public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(Acco
     protected override void Remember(BmUserData user, SignedInUser account)
     {
         user.GoogleUserID = account.Id;
+        DebugUtils.Log(DebugType.UserData, "Saving Google Login Data...");
         FileUtils.TryWriting(() => FileUtils.WriteFile(LoginFile, SaveSerializer.Serialize(account.Id, "GoogleUserInfo")));
     }
 }

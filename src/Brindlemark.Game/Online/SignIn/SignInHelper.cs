@@ -15,6 +15,12 @@ public abstract class SignInHelper<T>(AccountEnum provider) : Singleton<T>
 
     protected static ISignInService Service => GameEntry.Services.SignIn;
 
+    /// <summary>The console's line for a sign-in that the provider refused.</summary>
+    protected abstract string RefusedLine { get; }
+
+    /// <summary>The console's line for an account that has been handed on; none for a provider that says nothing then.</summary>
+    protected virtual string? SignedInLine => null;
+
     /// <summary>Asks the provider, unless an earlier request is still out.</summary>
     protected void Ask(Action<SignedInUser?> answered)
     {
@@ -37,13 +43,18 @@ public abstract class SignInHelper<T>(AccountEnum provider) : Singleton<T>
         Account = account is { Id.Length: > 0 } ? account : null;
         if (Account is not { } signedIn)
         {
-            DebugUtils.Log(DebugType.NetWork, $"{provider} sign-in failed");
+            DebugUtils.Log(DebugType.NetWork, RefusedLine);
             GameEntry.UI.OpenUIForm(UIFormId.AccountLoginFailForm, provider);
             return;
         }
 
-        TrackingServiceManager.Login(signedIn.Id);
         AccountBinding.Begin(provider, user => Remember(user, signedIn));
+        if (SignedInLine is { } line)
+        {
+            Log.Info(line);
+        }
+
+        TrackingServiceManager.Login(signedIn.Id);
     }
 
     /// <summary>Writes the account into the player record, and into the provider's own file if it has one.</summary>

@@ -21,7 +21,8 @@ public sealed partial class ShopManager
             DisRedSpot(id);
         }
 
-        return HasNewMark(id) && User.shopRedState.GetValueOrDefault(id.ToText()) != Seen;
+        // Only an entry of 0, or none at all, still means new: an entry of any other value counts as seen.
+        return HasNewMark(id) && User.shopRedState.GetValueOrDefault(id.ToText()) == 0;
     }
 
     /// <summary>Notes that the player has seen the good.</summary>

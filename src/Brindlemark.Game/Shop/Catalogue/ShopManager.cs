@@ -5,6 +5,9 @@ public sealed partial class ShopManager : MonoSingleton<ShopManager>
 {
     private const int DrawSeconds = 6 * Utils.SecondsPerHour;
 
+    /// <summary>How far the game clock may jump back, as the backend's time replaces the device's, without counting as set back.</summary>
+    private const int ClockSlackSeconds = Utils.SecondsPerHour;
+
     private bool isRead;
 
     /// <summary>Seconds until the next draw of the catalogue.</summary>
@@ -145,12 +148,15 @@ public sealed partial class ShopManager : MonoSingleton<ShopManager>
             return;
         }
 
-        if (RefreshTime <= 0)
+        // A draw time further off than a draw ever sets it comes from a clock that was set back: the draw is due now, or
+        // the shop would stand still until the clock caught up again. The slack spares a draw that the device's clock made a
+        // little ahead of the backend's time.
+        if (RefreshTime <= 0 || RefreshTime > DrawSeconds + ClockSlackSeconds)
         {
             RefreshShopItem();
         }
 
-        if (RefreshSaleTime <= 0)
+        if (RefreshSaleTime <= 0 || User.shopSaleRefreshTime > Utils.GetNextDayZeroTimeUTC() + ClockSlackSeconds)
         {
             RefreshShopSaleItem();
         }

@@ -17,6 +17,8 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
     private RewardEntry[] goodPool = [];
     private int notWatchAdCount;
 
+    protected override string LogName => "Ad Floating";
+
     protected override ref long DayEnd => ref User.adFloatingObjectRefreshTime;
 
     protected override ref int RewardsToday => ref User.adFloatingObjectRewardCountToday;
@@ -42,6 +44,12 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
         for (var i = 0; i < count; i++)
         {
             RewardEntry[] rewards = [.. pool.OrderBy(_ => Rng.Value).Take(Choices)];
+            if (rewards.Length < Choices)
+            {
+                // A kite may carry fewer choices; the data is meant to give it three.
+                Log.Warning("not enough ad floats");
+            }
+
             Spawn(kite => GameEntry.UI.OpenUIForm(
                 UIFormId.AdFloatingObjWatchAdForm,
                 new FloatingObjWatchAdFormParams(rewards, isCommon, () => OnWatched(kite), kite.Node.Position)));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlemark.Game;
 
 /// <summary>The timetable that all kinds of floating object share: a batch when one is due and none is left, up to a daily cap.</summary>
@@ -23,10 +25,17 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
 
     protected abstract ref int BatchesToday { get; }
 
+    /// <summary>The name by which the console tells of this kind's batches.</summary>
+    protected abstract string LogName { get; }
+
     /// <summary>Whether the first batch comes in the very moment that the system is unlocked.</summary>
     protected virtual bool StartsAtUnlock => true;
 
     private static long Now => Utils.GetLocalTimeNow();
+
+    /// <summary>The device's own date and time, which the console lines carry beside the game's clock.</summary>
+    protected static string DeviceNow =>
+        Utils.ToLocalTime(Time.UtcNow.UtcDateTime).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     public bool IsHaveFloatingObject() => objects.Count > 0;
 
@@ -58,11 +67,10 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
         {
             nextBatchTime = DayEnd;
         }
-        else if (Now >= nextBatchTime)
+        else if (Now >= nextBatchTime && ReplaceBatch())
         {
-            ReplaceBatch();
             SetHidden(isHidden);
-            Log.Info($"{kind.Name} refresh");
+            Log.Info($"{LogName} refresh: {DeviceNow}");
         }
     }
 
@@ -107,17 +115,19 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
         return true;
     }
 
-    protected void ReplaceBatch()
+    /// <summary>Sends a new batch in place of the old; false when it does not count.</summary>
+    protected bool ReplaceBatch()
     {
         objects.ForEach(floating => floating.Node.Destroy());
         objects.Clear();
         if (!SpawnBatch())
         {
-            return;
+            return false;
         }
 
         nextBatchTime = Now + FloatingUtil.GetRefreshTime(CellText.Ints(kind.Delays.Text(), '|'), BatchesToday);
         BatchesToday++;
+        return true;
     }
 
     private void Subscribe()
@@ -161,6 +171,14 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
     {
         (RewardsToday, BatchesToday) = (Math.Max(RewardsToday, 0), Math.Max(BatchesToday, 0));
         DayEnd = Math.Min(DayEnd, Utils.GetNextDayZeroTime());
+
+        // Nor does the next batch wait longer than the longest wait of the timetable; a timetable without delays has no
+        // next batch to bring forward.
+        var delays = CellText.Ints(kind.Delays.Text(), '|');
+        if (delays.Length > 0 && RewardsToday < kind.DailyCap.Number())
+        {
+            nextBatchTime = Math.Min(nextBatchTime, Now + Math.Max(kind.FirstDelay.Number(), delays.Max()));
+        }
     }
 
     private void UnLockSystemEvents(UnLockSystemArgs unlocked)

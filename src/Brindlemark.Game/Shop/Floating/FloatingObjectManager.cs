@@ -13,6 +13,8 @@ public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectMana
         FloatingSetting.FreeDailyCap,
         DayCheckSeconds: 10);
 
+    protected override string LogName => "Floating";
+
     protected override ref long DayEnd => ref User.floatingObjectRefreshTime;
 
     protected override ref int RewardsToday => ref User.floatingObjectRewardCountToday;
@@ -21,6 +23,12 @@ public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectMana
 
     /// <summary>Sends a batch at once, whatever the timetable says.</summary>
     public void GMRefreshFloatingObject() => ReplaceBatch();
+
+    public override void Init()
+    {
+        base.Init();
+        Log.Info($"Floating init: {DeviceNow}");
+    }
 
     /// <summary>A batch counts even when some of it, or all, found no path.</summary>
     protected override bool SpawnBatch()
