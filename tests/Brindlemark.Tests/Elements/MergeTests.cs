@@ -304,6 +304,26 @@ public sealed class MergeTests : ElementTest
         Assert.True(Board.GetElement(Line(0)) is { ElementId: Cottage, ElementState: ElementState.Lock, LockTime: > 0 });
     }
 
+    /// <summary>What the rain grows pops in with a splash, seen for half a second each time the element grows.</summary>
+    [Fact]
+    public void What_the_rain_grows_splashes_for_half_a_second()
+    {
+        Put(Twig, Line(0)).ItemBud();
+        Game.WaitUntil(() => Board.GetElement(Line(0)) is { ElementId: Logs });
+        var grown = Board.GetElement(Line(0))!;
+        bool Splashes() => grown.Node.Find(Effects.RainGrowth + "(Clone)") is { ActiveInHierarchy: true };
+
+        var at = Time.Now;
+        List<bool> seen = [];
+        foreach (var moment in new[] { 0.4, 0.6 })
+        {
+            Game.Wait(moment - (Time.Now - at));
+            seen.Add(Splashes());
+        }
+
+        Assert.Equal([true, false], seen);
+    }
+
     /// <summary>
     /// An armed member leans 0.3 towards the target and swells to 1.2 in half a second, then sinks back in the next half and leans
     /// in again, quickly at first and slowly at the end; the target itself stands still with its frame.
