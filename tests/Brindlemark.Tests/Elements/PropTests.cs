@@ -252,6 +252,27 @@ public sealed class PropTests : ElementTest
         Assert.Equal(User.maxEnergy, User.energy);
     }
 
+    // Sampled 0.5, 1.5, 2.5 and 3.5 s after the confirmation: the book's magic plays over it for as long as the book is there,
+    // which is 4 s with energy to give and 3 s without.
+    [Theory]
+    [InlineData(5, "on on on on")]
+    [InlineData(0, "on on on -")]
+    public void The_magic_book_shows_its_magic_until_it_is_gone(int missing, string seen)
+    {
+        User.AddPower(User.maxEnergy - missing - User.energy, needRefresh: false);
+        var book = Put<ElementRoleItem>(MagicBook, Hand);
+
+        book.UseMagicBook();
+        List<string> samples = [];
+        foreach (var seconds in new[] { 0.5, 1, 1, 1 })
+        {
+            Game.Wait(seconds);
+            samples.Add(book.IsAlive && book.Node.Find(Effects.BookUse + "(Clone)") is { ActiveInHierarchy: true } ? "on" : "-");
+        }
+
+        Assert.Equal(seen, string.Join(' ', samples));
+    }
+
     // Sampled 0.5 and 1.1 s after the tap. Collected tools show no amount and no burst: the prop fades out over 1 s while its
     // glow shrinks to a fifth in 0.35 s and goes; a currency prop shows its amount and is gone at once.
     [Theory]
