@@ -144,7 +144,8 @@ public abstract partial class Element
     {
         if (moveEffect is not null)
         {
-            Effects.FadeOut(moveEffect);
+            // The trail ends where the landing begins.
+            moveEffect.Destroy();
             moveEffect = null;
             PlayEffect(Effects.Landing);
         }
