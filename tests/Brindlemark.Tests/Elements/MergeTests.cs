@@ -51,7 +51,10 @@ public sealed class MergeTests : ElementTest
         Assert.Equal(burst, Bursting());
         Assert.All(InStartArea<Element>().Where(element => element.Node.Find(Effects.Bonus + "(Clone)") is not null), element => Assert.Equal(Logs, element.ElementId));
 
-        Game.Wait(1.3);
+        // The results come 0.27 s after the drop, and the burst with them for 1.3 s.
+        Game.Wait(1.05);
+        Assert.Equal(burst, Bursting());
+        Game.Wait(0.25);
         Assert.False(Bursting());
     }
 
