@@ -55,7 +55,11 @@ public sealed class CastleRuleTests : BoardTest
     {
         var step = Tables.CastleBuild.Rows[0] with
         {
-            WhetherToHide = 0, OriginalEffectTime = 300, SuiteEffectTime = 1000, Position = "1.5|2", Scale = "2|2|1",
+            WhetherToHide = 0,
+            OriginalEffectTime = 300,
+            SuiteEffectTime = 1000,
+            Position = "1.5|2",
+            Scale = "2|2|1",
         };
         Tables.CastleBuild.Replace(step);
         string Seen(string name) => Game.Engine.Scene.Root.FindDeep(name + "(Clone)") is { } effect
