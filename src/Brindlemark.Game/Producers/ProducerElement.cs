@@ -52,7 +52,12 @@ public abstract class ProducerElement : MergeElement
     public override void ShowPowerProductEff()
     {
         IsProduce = true;
-        productEffect ??= Effects.Attach(ProducerEffects.Production, Node, scale: FootprintScale);
+        if (productEffect is null)
+        {
+            // Stretched over the footprint, cell by cell.
+            productEffect = Effects.Attach(ProducerEffects.Production, Node);
+            productEffect.LocalScale = new Vector3(Width, Height, 1);
+        }
     }
 
     public override void HidePowerProductEff()

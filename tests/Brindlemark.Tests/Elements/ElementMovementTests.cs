@@ -87,6 +87,25 @@ public sealed class ElementMovementTests : ElementTest
         Assert.Equal(end, element.Node.Position);
     }
 
+    /// <summary>An element that flies with its trail loses the trail the moment it lands, and the landing burst takes over.</summary>
+    [Fact]
+    public void A_flying_elements_trail_gives_way_to_the_landing_as_it_arrives()
+    {
+        var element = Put<Element>(Twig, Line(0));
+        element.ShowTrail();
+        element.ResetPositionParabola(element.GetWorldPos() + new Vector3(-4, 2, 0));
+        string Seen() => $"{element.Node.Find(Effects.Trail + "(Clone)") is not null}/{element.Node.Find(Effects.Landing + "(Clone)") is not null}";
+
+        List<string> seen = [];
+        foreach (var seconds in new[] { 0.55, 0.1 })
+        {
+            Game.Wait(seconds);
+            seen.Add(Seen());
+        }
+
+        Assert.Equal(["True/False", "False/True"], seen);
+    }
+
     private static Vector3 HalfwayAlong(Vector3[] points)
     {
         var left = Enumerable.Range(1, points.Length - 1).Sum(i => Vector3.Distance(points[i - 1], points[i])) / 2;

@@ -38,6 +38,51 @@ public sealed class JarTests : ElementTest
         AssertBoardAgrees();
     }
 
+    // Sampled 1.35, 1.45 and 1.55 s after the opening: the jar rides on the element it held, whose own picture comes back at
+    // 1.4 s, and the jar's object is gone at 1.5 s.
+    [Fact]
+    public void An_opened_jar_gives_way_to_what_it_held_on_its_times()
+    {
+        SetJarChances("100");
+        MergeGroup(Planks, 3);
+        var jar = Only<ElementExtra>();
+        var home = jar.Cell!.CellPos;
+
+        jar.GetReward();
+        var held = Board.GetElement(home)!;
+        var start = Time.Now;
+        List<string> seen = [];
+        foreach (var at in new[] { 1.35, 1.45, 1.55 })
+        {
+            Game.Wait(at - (Time.Now - start));
+            seen.Add($"{(jar.IsAlive ? "jar" : "-")} {(held.SpriteRenderer.Node.Active ? "own" : "-")}");
+        }
+
+        Assert.Equal(["jar -", "jar own", "- own"], seen);
+    }
+
+    /// <summary>A jar that breaks, by its time or by the player, plays its vanishing and is gone 4.5 s later.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_broken_jar_is_gone_four_and_a_half_seconds_later(bool auto)
+    {
+        SetJarChances("100");
+        MergeGroup(Planks, 3);
+        var jar = Only<ElementExtra>();
+
+        jar.DeleteByAni(auto);
+        List<bool> seen = [];
+        foreach (var seconds in new[] { 4.4, 0.2 })
+        {
+            Game.Wait(seconds);
+            seen.Add(jar.IsAlive);
+        }
+
+        Assert.Equal([true, false], seen);
+        Assert.Empty(InStartArea<ElementExtra>());
+    }
+
     [Fact]
     public void A_selected_jar_that_breaks_cannot_be_sent_back_onto_the_board()
     {

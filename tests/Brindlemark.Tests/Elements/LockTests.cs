@@ -23,6 +23,37 @@ public sealed class LockTests : ElementTest
         Assert.Equal(exp + cottage.DrElementItem.UserExp, User.exp);
     }
 
+    /// <summary>
+    /// An element that comes out of the fog with the animation shows its beam, the one for its footprint, and its cell shows
+    /// its own light; both are given back 1.3 s later.
+    /// </summary>
+    [Theory]
+    [InlineData(Twig, 0)]
+    [InlineData(Sawmill, 2)]
+    public void An_element_out_of_the_fog_shows_its_beam_and_its_cell_light_for_a_second_and_three_tenths(int id, int beam)
+    {
+        var element = Put<Element>(id, Line(0));
+        var cell = Board.GetCell(Line(0))!;
+        cell.SetLockState(isLock: true, needAni: false);
+        Game.Wait(0.1);
+
+        cell.SetLockState(isLock: false, needAni: true);
+        Node? Shown(Node parent, string name) =>
+            parent.Children.FirstOrDefault(node => node.Name.StartsWith(name, StringComparison.Ordinal) && node.ActiveInHierarchy);
+        var light = Shown(Board.Node, "UnlockCellAni");
+        var beams = Shown(element.SpriteRenderer.Node, "UnlockElementAni")?.Child("guang_shang").Children;
+        Assert.Equal([beam], beams?.Index().Where(child => child.Item.Active).Select(child => child.Index));
+
+        List<bool> seen = [];
+        foreach (var seconds in new[] { 1.2, 0.2 })
+        {
+            Game.Wait(seconds);
+            seen.Add(light is { ActiveInHierarchy: true } && Shown(element.SpriteRenderer.Node, "UnlockElementAni") is not null);
+        }
+
+        Assert.Equal([true, false], seen);
+    }
+
     /// <summary>A tap on an unlocking item offers the speed-up only while more than 30 s are left; otherwise it does nothing.</summary>
     [Theory]
     [InlineData(31, true)]

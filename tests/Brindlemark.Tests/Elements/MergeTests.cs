@@ -98,7 +98,10 @@ public sealed class MergeTests : ElementTest
         Assert.Equal(burst, Bursting());
         Assert.All(InStartArea<Element>().Where(element => element.Node.Find(Effects.Bonus + "(Clone)") is not null), element => Assert.Equal(Logs, element.ElementId));
 
-        Game.Wait(1.3);
+        // The results come 0.27 s after the drop, and the burst with them for 1.3 s.
+        Game.Wait(1.05);
+        Assert.Equal(burst, Bursting());
+        Game.Wait(0.25);
         Assert.False(Bursting());
     }
 
@@ -349,6 +352,26 @@ public sealed class MergeTests : ElementTest
 
         Assert.Equal((0, 0, 1), (Count(Logs), Count(Cairn), Count(Pebbles)));
         Assert.True(Board.GetElement(Line(0)) is { ElementId: Cottage, ElementState: ElementState.Lock, LockTime: > 0 });
+    }
+
+    /// <summary>What the rain grows pops in with a splash, seen for half a second each time the element grows.</summary>
+    [Fact]
+    public void What_the_rain_grows_splashes_for_half_a_second()
+    {
+        Put(Twig, Line(0)).ItemBud();
+        Game.WaitUntil(() => Board.GetElement(Line(0)) is { ElementId: Logs });
+        var grown = Board.GetElement(Line(0))!;
+        bool Splashes() => grown.Node.Find(Effects.RainGrowth + "(Clone)") is { ActiveInHierarchy: true };
+
+        var at = Time.Now;
+        List<bool> seen = [];
+        foreach (var moment in new[] { 0.4, 0.6 })
+        {
+            Game.Wait(moment - (Time.Now - at));
+            seen.Add(Splashes());
+        }
+
+        Assert.Equal([true, false], seen);
     }
 
     /// <summary>

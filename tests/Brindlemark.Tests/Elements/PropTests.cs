@@ -45,6 +45,27 @@ public sealed class PropTests : ElementTest
         AssertBoardAgrees();
     }
 
+    /// <summary>A hammer's last strike shatters on the building, where the pieces are seen for 3 s.</summary>
+    [Fact]
+    public void A_worn_out_hammer_shatters_on_the_building_for_three_seconds()
+    {
+        Put<ElementProps>(ElementId.MagicHammer, Hand, hammer => hammer.Restore(new CellElementData { magicHammerRemainCount = 1 }));
+        var building = Board.GetElement(Pine)!;
+        Game.DragCell(Hand, Pine);
+        Node? Shatter() => building.Node.Find(Effects.Shatter + "(Clone)");
+        Game.WaitUntil(() => Shatter() is not null);
+
+        var at = Time.Now;
+        List<bool> seen = [];
+        foreach (var moment in new[] { 2.9, 3.1 })
+        {
+            Game.Wait(moment - (Time.Now - at));
+            seen.Add(Shatter() is not null);
+        }
+
+        Assert.Equal([true, false], seen);
+    }
+
     [Fact]
     public void A_watch_ends_a_short_wait_and_comes_back_with_the_rest()
     {
@@ -124,24 +145,29 @@ public sealed class PropTests : ElementTest
     }
 
     // Sampled 0.5, 3.2 and 3.5 s after the drop: the swirl round the watched element stays until 1.5 s after the watch has
-    // settled at 1.9 s, whether the watch comes back with seconds left or is spent.
+    // settled at 1.9 s, whether the watch comes back with seconds left or is spent, and is then gone at once. The swirl comes
+    // in the footprints up to two by two, so a larger element shows none.
     [Theory]
-    [InlineData(40)]
-    [InlineData(100_000)]
-    public void The_swirl_round_a_watched_element_lasts_until_the_watch_has_settled_and_a_while(int store)
+    [InlineData(40, "1|1", "emits emits gone")]
+    [InlineData(100_000, "1|1", "emits emits gone")]
+    [InlineData(40, "2|2", "emits emits gone")]
+    [InlineData(40, "2|3", "gone gone gone")]
+    public void The_swirl_round_a_watched_element_lasts_until_the_watch_has_settled_and_a_while(int store, string size, string seen)
     {
+        Tables.ElementItem.Replace(Tables.ElementItem[Lodge] with { Size = size });
         var lodge = PutLocked(Lodge, Line(0));
         Put<ElementRoleItem>(PocketWatch, Hand, watch => watch.StoreRemainWorkTime = store);
 
         Game.DragCell(Hand, Line(0));
-        List<bool> seen = [];
+        List<string> samples = [];
         foreach (var seconds in new[] { 0.5, 2.7, 0.3 })
         {
             Game.Wait(seconds);
-            seen.Add(lodge.Node.GetAllInChildren<ParticleEmitter>().Exists(emitter => emitter.IsEmitting));
+            samples.Add(lodge.Node.Find(Effects.ToolUse + "(Clone)") is not { } swirl ? "gone"
+                : swirl.GetAllInChildren<ParticleEmitter>().Exists(emitter => emitter.IsEmitting) ? "emits" : "fades");
         }
 
-        Assert.Equal([true, true, false], seen);
+        Assert.Equal((size, seen), ($"{lodge.Width}|{lodge.Height}", string.Join(' ', samples)));
     }
 
     // From its use, a watch with seconds to spare flies onto the element in 0.4 s, shrinks away from 0.3 s to 0.7 s, waits
@@ -224,6 +250,27 @@ public sealed class PropTests : ElementTest
 
         Assert.Equal(seen, string.Join(' ', samples));
         Assert.Equal(User.maxEnergy, User.energy);
+    }
+
+    // Sampled 0.5, 1.5, 2.5 and 3.5 s after the confirmation: the book's magic plays over it for as long as the book is there,
+    // which is 4 s with energy to give and 3 s without.
+    [Theory]
+    [InlineData(5, "on on on on")]
+    [InlineData(0, "on on on -")]
+    public void The_magic_book_shows_its_magic_until_it_is_gone(int missing, string seen)
+    {
+        User.AddPower(User.maxEnergy - missing - User.energy, needRefresh: false);
+        var book = Put<ElementRoleItem>(MagicBook, Hand);
+
+        book.UseMagicBook();
+        List<string> samples = [];
+        foreach (var seconds in new[] { 0.5, 1, 1, 1 })
+        {
+            Game.Wait(seconds);
+            samples.Add(book.IsAlive && book.Node.Find(Effects.BookUse + "(Clone)") is { ActiveInHierarchy: true } ? "on" : "-");
+        }
+
+        Assert.Equal(seen, string.Join(' ', samples));
     }
 
     // Sampled 0.5 and 1.1 s after the tap. Collected tools show no amount and no burst: the prop fades out over 1 s while its

@@ -52,6 +52,37 @@ public sealed class CastleRuleTests : BoardTest
         Assert.Equal((2, 1), (sounds.Count(sound => sound.Address == effect), sounds.Count(sound => sound.Address == done)));
     }
 
+    // Sampled 0.2, 0.4, 1.2 and 1.4 s after the step: each effect stands at the step's place with its scale until its time is
+    // up and is then gone at once, the first (SuiteEffectName) for 0.3 s and the second for 1 s.
+    [Fact]
+    public void EachEffectStandsAtTheStepsPlaceAndIsGoneWhenItsTimeIsUp()
+    {
+        var step = Tables.CastleBuild.Rows[0] with
+        {
+            WhetherToHide = 0,
+            OriginalEffectTime = 300,
+            SuiteEffectTime = 1000,
+            Position = "1.5|2",
+            Scale = "2|2|1",
+        };
+        Tables.CastleBuild.Replace(step);
+        string Seen(string name) => Game.Engine.Scene.Root.FindDeep(name + "(Clone)") is { } effect
+            ? $"{name} {effect.Position.X:0.##} {effect.Position.Y:0.##} {effect.LocalScale.X:0.##}"
+            : "";
+        string Shown() => string.Join(",", new[] { step.SuiteEffectName, step.OriginalEffectName }.Select(Seen));
+
+        CastleManager.Instance.DoUnLockCastle(step.Id);
+        List<string> seen = [];
+        foreach (var seconds in new[] { 0.2, 0.2, 0.8, 0.2 })
+        {
+            Game.Wait(seconds);
+            seen.Add(Shown());
+        }
+
+        var (first, second) = ($"{step.SuiteEffectName} 1.5 2 2", $"{step.OriginalEffectName} 1.5 2 2");
+        Assert.Equal([$"{first},", $",{second}", $",{second}", ","], seen);
+    }
+
     [Fact]
     public void AStepUnlockedTwiceInOneSceneIsBuiltAndAnnouncedOnce()
     {

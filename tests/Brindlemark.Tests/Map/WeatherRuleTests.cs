@@ -121,6 +121,30 @@ public sealed class WeatherRuleTests : BoardTest
         Assert.False(Weather.IsRaining);
     }
 
+    /// <summary>A rain that ends gives off no more drops at once and is gone from the board 2 s later.</summary>
+    [Fact]
+    public void An_ended_rain_stops_at_once_and_is_gone_two_seconds_later()
+    {
+        User.weatherCountdownTime = 1000;
+        OpenLandForRain();
+        Game.Step();
+        Weather.ForceEnterWeather(1);
+        Game.Step(2);
+        Node? Rain() => Map.Instance.Grid.Find("Rain(Clone)");
+        Assert.True(Rain()?.GetAllInChildren<ParticleEmitter>().Exists(emitter => emitter.IsEmitting));
+
+        Game.WaitUntil(() => !Weather.IsRaining, Unit + 5);
+        var at = Time.Now;
+        List<string> seen = [];
+        foreach (var moment in new[] { 0.1, 1.9, 2.1 })
+        {
+            Game.Wait(moment - (Time.Now - at));
+            seen.Add(Rain() is not { } rain ? "gone" : rain.GetAllInChildren<ParticleEmitter>().Exists(emitter => emitter.IsEmitting) ? "rains" : "clears");
+        }
+
+        Assert.Equal(["clears", "clears", "gone"], seen);
+    }
+
     /// <summary>
     /// The first drop comes the row's share of the rain's length after its start, the product taken in whole seconds; the drops
     /// of a batch follow each other by the row's interval, and the next batch waits its own interval after the last drop.

@@ -76,6 +76,25 @@ public sealed class ChestTests : ProducerTest
         Assert.Equal((7, 0), (Yield.Count, Count(TapChest)));
     }
 
+    /// <summary>A chest that gives a few for each tap rocks for 2 s from its latest tap.</summary>
+    [Theory]
+    [InlineData(1.9, true)]
+    [InlineData(2.1, false)]
+    public void A_chest_that_gives_for_each_tap_rocks_for_two_seconds_from_the_latest_tap(double afterLast, bool rocking)
+    {
+        Script(TapChest, Twig, ItemType.ElementItem, 9);
+        var chest = Stand<ElementBox>(TapChest);
+        Game.Wait(2);
+        bool Rocks() => chest.SpriteRenderer.Node.Get<Animator>() is { IsPlaying: true, CurrentState: "huangdong" };
+        Game.TapCell(Spot);
+        Game.Wait(0.5);
+        Assert.True(Rocks());
+        Game.TapCell(Spot);
+
+        Game.Wait(afterLast);
+        Assert.Equal((rocking, 6), (Rocks(), Count(Twig)));
+    }
+
     [Fact]
     public void A_crate_spills_three_tenths_of_a_second_after_its_opening_ends()
     {

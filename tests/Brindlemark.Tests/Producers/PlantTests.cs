@@ -114,7 +114,7 @@ public sealed class PlantTests : ProducerTest
 
         Assert.Equal(
             ["None 1 False ", "None 2 False ", $"Removeing 3 False {ProducerClips.Wither.Name}"],
-            seen.Select(line => line.Replace(ElementClips.Shake.Name, "", StringComparison.Ordinal)));
+            seen.Select(line => line.Replace(ProducerClips.Activating.Name, "", StringComparison.Ordinal)));
         Assert.Equal("element_plant_apple_withered", Producer.SpriteName);
 
         var apples = Count(Apple);
@@ -270,6 +270,30 @@ public sealed class PlantTests : ProducerTest
         MakeRoom();
         Tap();
         Assert.Equal((1, 3, 0), (Count(Twig), Count(Pebbles), Count(Pumpkin)));
+    }
+
+    /// <summary>A tap that gives sets a fruit tree or a hive rocking for 2 s, and a second tap half a second later starts the 2 s afresh.</summary>
+    [Theory]
+    [InlineData(AppleTree, 2, 1.9, true)]
+    [InlineData(AppleTree, 2, 2.1, false)]
+    [InlineData(Beehive, 1, 1.9, true)]
+    [InlineData(Beehive, 1, 2.1, false)]
+    public void A_tap_that_gives_sets_the_plant_rocking_for_two_seconds_from_the_latest_tap(int id, int taps, double afterLast, bool rocking)
+    {
+        // Nothing that the plant drops by itself may shake it meanwhile.
+        Tables.ElementPlant.Replace(Tables.ElementPlant[id] with { VoluntaryOutput = -1 });
+        Stand<Element>(id);
+        bool Rocks() => Plant.SpriteRenderer.Node.Get<Animator>() is { IsPlaying: true, CurrentState: "huangdong" };
+        for (var tap = 1; tap < taps; tap++)
+        {
+            Game.TapCell(Spot);
+            Game.Wait(0.5);
+            Assert.True(Rocks());
+        }
+
+        Game.TapCell(Spot);
+        Game.Wait(afterLast);
+        Assert.Equal(rocking, Rocks());
     }
 
     [Theory]

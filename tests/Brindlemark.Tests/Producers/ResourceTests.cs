@@ -323,6 +323,37 @@ public sealed class ResourceTests : ProducerTest
     }
 
     /// <summary>
+    /// As the removal ends the building stands up straight in 0.1 s, and then the dust comes; it has crumbled away 0.4 s after
+    /// the end, when the chest takes its place.
+    /// </summary>
+    [Fact]
+    public void A_removed_building_gives_off_its_dust_once_it_stands_straight_and_leaves_its_chest_when_it_has_crumbled()
+    {
+        Stand<CollectElement>(Pine);
+        Building.CellElementData.produceCount = 2;
+        Game.Restart();
+        Game.Wait(1);
+        TapAndPress(Collect);
+        var building = Building;
+        var layer = building.Node.Parent!;
+        Assert.Equal(ElementState.Removeing, building.ElementState);
+
+        Game.FastForward(TimeSpan.FromSeconds(building.CountDownTime - 1));
+        double? ended = null, dust = null, chest = null;
+        Game.EachFrame = () =>
+        {
+            ended ??= building.SpriteRenderer.Node.Get<Animator>() is { CurrentState: "crumble" } ? Time.Now : null;
+            dust ??= layer.Find(Effects.Dissolve + "(Clone)") is not null ? Time.Now : null;
+            chest ??= IdAt(Spot) == Crate ? Time.Now : null;
+        };
+        Game.Wait(3);
+        Game.EachFrame = null;
+
+        Assert.InRange(dust!.Value - ended!.Value, 0.08, 0.12);
+        Assert.InRange(chest!.Value - ended.Value, 0.38, 0.42);
+    }
+
+    /// <summary>
     /// The removal's time is the last of the row's times, in minutes and seconds, with the hours in front from an hour on, and
     /// not shown beyond a day.
     /// </summary>

@@ -126,6 +126,21 @@ public sealed class WonderTests : ProducerTest
         Assert.Equal((shows, producing), (Effect() is not null, Wonder.IsProduce));
     }
 
+    /// <summary>The production effect is stretched over the footprint: a cell's width across and a cell's depth up.</summary>
+    [Theory]
+    [InlineData("1|1", 1, 1)]
+    [InlineData("1|2", 1, 2)]
+    [InlineData("2|2", 2, 2)]
+    public void The_production_effect_is_stretched_over_the_footprint(string size, float across, float up)
+    {
+        Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[Basin] with { Size = size });
+        Stand<Element>(Basin);
+        TapAndPress(Produce);
+
+        var effect = Wonder.Node.Find(ProducerEffects.Production + "(Clone)");
+        Assert.Equal((true, new Vector3(across, up, 1)), (Wonder.IsProduce, effect?.LocalScale));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -3,12 +3,16 @@ namespace Brindlemark.Game;
 public abstract partial class Element
 {
     private const float UseEffectLingers = 1.5f;
+    private const int UseEffectSizes = 2;
+    private const float RainGrowthSeconds = 0.5f;
 
     private Animator? animator;
     private Animator? transAnimator;
     private Node? moveEffect;
     private Node? wonderEffect;
     private Node? useEffect;
+    private Node? rainGrowthEffect;
+    private ScheduledCall? rainGrowthHide;
 
     /// <summary>The opened bonus jar that shows in place of the picture for a moment.</summary>
     public ElementExtra? ElementExtra { get; private set; }
@@ -33,7 +37,7 @@ public abstract partial class Element
     }
 
     /// <summary>Plays an effect once, at the element's foot and at its size.</summary>
-    public Node PlayEffect(string name) => Effects.PlayOnce(name, Node, scale: FootprintScale);
+    public Node PlayEffect(string name, float seconds = Effects.BurstSeconds) => Effects.PlayOnce(name, Node, scale: FootprintScale, seconds: seconds);
 
     /// <summary>Plays an effect once where the element stands, to outlast it.</summary>
     public Node PlayEffectOnSpot(string name, float seconds = Effects.BurstSeconds)
@@ -78,10 +82,16 @@ public abstract partial class Element
 
     public void PlayRainLvUpDelelteAnim() => PlayClip(ElementClips.RainVanish);
 
+    /// <summary>Pops the grown element in with a splash, which is made once and seen for half a second each time.</summary>
     public void PlayRainLvUpAppearAnim()
     {
         PlayClip(ElementClips.RainAppear);
-        PlayEffect(Effects.RainGrowth);
+        rainGrowthEffect ??= Effects.Attach(Effects.RainGrowth, Node);
+        var effect = rainGrowthEffect;
+        effect.Active = false;
+        effect.Active = true;
+        rainGrowthHide?.Dispose();
+        rainGrowthHide = Scheduler.After(RainGrowthSeconds, () => effect.Active = false, effect);
     }
 
     /// <summary>Shows or hides the drops, steam or embers that play over a wonder.</summary>
@@ -95,15 +105,20 @@ public abstract partial class Element
         wonderEffect?.Active = show;
     }
 
-    /// <summary>Swirls magic round the <paramref name="element"/> that this one is being used on.</summary>
+    /// <summary>
+    /// Swirls magic round the <paramref name="element"/> that this one is being used on. The swirl comes in the sizes of the
+    /// footprints up to two by two; a larger element gets none.
+    /// </summary>
     public void ShowUseEffect(Element element)
     {
         element.useEffect?.Destroy();
-        element.useEffect = Effects.Attach(Effects.ToolUse, element.Node, scale: element.FootprintScale);
+        element.useEffect = element.Width <= UseEffectSizes && element.Height <= UseEffectSizes
+            ? Effects.Attach(Effects.ToolUse, element.Node, scale: element.FootprintScale)
+            : null;
     }
 
-    /// <summary>Lets the swirl round <paramref name="element"/> go a while after <paramref name="delay"/> seconds.</summary>
-    public void HideUseEffect(Element element, float delay = 0) => Effects.FadeOut(element.useEffect, after: delay + UseEffectLingers);
+    /// <summary>Takes the swirl round <paramref name="element"/> away a while after <paramref name="delay"/> seconds.</summary>
+    public void HideUseEffect(Element element, float delay = 0) => element.useEffect?.Destroy(delay + UseEffectLingers);
 
     /// <summary>Shows an opened jar in place of the picture, or with none the picture again.</summary>
     public void SetSpriteActive(ElementExtra? elementExtra)
@@ -129,7 +144,8 @@ public abstract partial class Element
     {
         if (moveEffect is not null)
         {
-            Effects.FadeOut(moveEffect);
+            // The trail ends where the landing begins.
+            moveEffect.Destroy();
             moveEffect = null;
             PlayEffect(Effects.Landing);
         }

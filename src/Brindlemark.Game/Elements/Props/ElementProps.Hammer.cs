@@ -5,6 +5,7 @@ public sealed partial class ElementProps
 {
     private const float StrikeAfterFlight = 2;
     private const float StrikeAfterDrop = 2.5f;
+    private const float ShatterSeconds = 3;
 
     private int storeMagicHammerRemainCount;
 
@@ -101,7 +102,7 @@ public sealed partial class ElementProps
 
     private void UseEnd(CollectElement building)
     {
-        building.PlayEffect(Effects.Shatter);
+        building.PlayEffect(Effects.Shatter, ShatterSeconds);
         Fire(new MergeElementEventArgs(BecomeFirstLevel()));
     }
 }

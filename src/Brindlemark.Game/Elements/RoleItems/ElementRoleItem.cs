@@ -65,7 +65,9 @@ public sealed partial class ElementRoleItem : UsableElement
 
         Map.Instance.UnSelectElement();
         PlayClip(ElementClips.Ascend);
-        PlayEffect(Effects.BookUse);
+
+        // The magic plays over the book for as long as the book is there, and once more as it gives.
+        var magic = Effects.Attach(Effects.BookUse, Node, scale: FootprintScale);
         var user = GameEntry.User;
         if (user.maxEnergy <= user.energy)
         {
@@ -75,7 +77,12 @@ public sealed partial class ElementRoleItem : UsableElement
 
         // The energy flies from the book, which keeps its cell until the icons are on their way.
         user.AddPower(user.maxEnergy - user.energy, orgTransform: Node);
-        Later(BookGivesFor, () => Delete(BookLingers, needAni: false));
+        Later(BookGivesFor, () =>
+        {
+            magic.Active = false;
+            magic.Active = true;
+            Delete(BookLingers, needAni: false);
+        });
     }
 
     /// <summary>Replaces the item by the prop that its row names.</summary>

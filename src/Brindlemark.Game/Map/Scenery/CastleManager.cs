@@ -5,7 +5,6 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
 {
     private const int HideBeforeFirstEffect = 1;
     private const int HideAfterFirstEffect = 0;
-    private const float LingerSeconds = 2;
 
     private readonly List<int> currentCastleBuildIds = [];
 
@@ -128,12 +127,8 @@ public sealed class CastleManager : MonoSingleton<CastleManager>
         return effect;
     }
 
-    /// <summary>The effect stops on time, but what it has thrown up may finish its flight over the new look.</summary>
-    private static void EndEffect(Node effect)
-    {
-        effect.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Stop());
-        effect.Destroy(LingerSeconds);
-    }
+    /// <summary>The effect goes on time, before the next one or the new look.</summary>
+    private static void EndEffect(Node effect) => effect.Destroy();
 
     private static void HideOldCastle(DRCastleBuild step) => ShowGardenParts(step.OriginalImage, show: false);
 

@@ -16,6 +16,9 @@ public sealed class ElementBox : ProducerElement
 
     protected override string? IdleEffectName => TopChests.Contains(ElementId) ? Effects.GoldGlow : null;
 
+    /// <summary>A chest that gives a few for each tap rocks for 2 s from its latest tap; the others only shiver.</summary>
+    public override void ShowActivatingEff() => PlayClip(GivesByTap ? ProducerClips.Activating : ElementClips.Shake);
+
     /// <summary>Whether the chest opens by itself and gives a few elements for each tap.</summary>
     private bool GivesByTap => DrElementBox.RewardCount > 0;
 

@@ -3,6 +3,9 @@ namespace Brindlemark.Game;
 /// <summary>A plant that bears fruit for taps until it withers, or produces for energy, and may drop things by itself as well.</summary>
 public sealed partial class ElementPlant : OutputElement
 {
+    private const int FruitTree = 1;
+    private const int Hive = 2;
+
     public DRElementPlant DrElementPlant => (DRElementPlant)Row;
 
     protected override (int CoolMin, int CoolMax, int Output) Voluntary =>
@@ -11,6 +14,15 @@ public sealed partial class ElementPlant : OutputElement
     public override bool CanProduce() => DrElementPlant.OutputType != (int)ElementOutPutType.None;
 
     public override bool CanShowAdSpeedUpAnim() => false;
+
+    /// <summary>A fruit tree or a hive rocks for 2 s from its latest tap; other plants keep still.</summary>
+    public override void ShowActivatingEff()
+    {
+        if (DrElementPlant.Type is FruitTree or Hive)
+        {
+            PlayClip(ProducerClips.Activating);
+        }
+    }
 
     public override Element GetCompoundElement() => MakeCompound(((DRElementPlant)NextRow).UserExp);
 

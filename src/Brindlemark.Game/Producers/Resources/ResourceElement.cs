@@ -4,6 +4,9 @@ namespace Brindlemark.Game;
 public sealed class ResourceElement : CollectElement
 {
     private const float CrumbleSeconds = 0.4f;
+
+    /// <summary>The building first stands up straight, and then the dust comes.</summary>
+    private const float StandsUpSeconds = 0.1f;
     private const float CrittersSeconds = 5;
     private const string TreePictures = "element_resource_tree";
 
@@ -46,7 +49,7 @@ public sealed class ResourceElement : CollectElement
             isCrumbling = true;
             Fire(new FinishGuiderStepEventArgs(StepFinish.ResourceCleared, ""));
             PlayClip(ProducerClips.Crumble);
-            PlayEffectOnSpot(Effects.Dissolve);
+            Later(StandsUpSeconds, () => PlayEffectOnSpot(Effects.Dissolve));
             Later(CrumbleSeconds, LeaveChest);
         }
     }
