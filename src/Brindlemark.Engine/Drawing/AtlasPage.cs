@@ -24,6 +24,8 @@ public sealed class AtlasPage
     private LineWork<SKImage?>? prefetch;
     private LineWork<SKImage?>? farPicture;
     private volatile CoverageMask? coverage;
+    private int readNear;
+    private bool hasNoFar;
 
     /// <param name="path">The image file.</param>
     /// <param name="upload">
@@ -42,8 +44,36 @@ public sealed class AtlasPage
     /// <summary>A page over an image that is already in memory.</summary>
     public AtlasPage(SKImage image) => (decoded, halve) = (new(image), Halve);
 
-    /// <summary>The whole page, sent to the graphics card now if it is not there; its far picture is dropped then.</summary>
-    public SKImage Image => upload is null ? decoded.Value : uploaded ?? SendWhole();
+    /// <summary>A page whole on the card whose first level no view has read for so many frames goes back to its far picture.</summary>
+    public const int FramesBeforeFar = 120;
+
+    /// <summary>
+    /// The whole page for a view that reads its first level, sent to the graphics card now if it is not there; its far
+    /// picture is dropped then.
+    /// </summary>
+    public SKImage Image
+    {
+        get
+        {
+            if (upload is null)
+            {
+                return decoded.Value;
+            }
+
+            readNear = line!.Frame;
+            if (uploaded is not null && farPicture is not null)
+            {
+                // Read near again before it could go back to its far picture.
+                DropDecoded();
+                DropFarPicture();
+            }
+
+            return uploaded ?? SendWhole();
+        }
+    }
+
+    /// <summary>The whole page for a view that reads the second level or a farther one, where the far picture is not at hand.</summary>
+    public SKImage WholeFromAfar => upload is null ? decoded.Value : uploaded ?? SendWhole();
 
     public bool IsDecoded => decoded.IsValueCreated;
 
@@ -84,6 +114,35 @@ public sealed class AtlasPage
         while (Retired.TryDequeue(out var texture))
         {
             ImageShaders.Dispose(texture);
+        }
+    }
+
+    /// <summary>
+    /// Readies a frame: frees what was retired, and takes back to its far picture a page of the line that no view has read
+    /// near for <see cref="FramesBeforeFar"/> frames, once the far picture is made on another thread. One page at a time is
+    /// decoded for that, so that going far never holds more decoded pages than one.
+    /// </summary>
+    public static void BeginFrame(DecodeLine line)
+    {
+        FreeRetired();
+        line.Frame++;
+        if (line.GoingFar is { } page && (!line.Whole.Contains(page) || page.farPicture is null || page.GoFar()))
+        {
+            line.GoingFar = null;
+        }
+
+        if (line.GoingFar is not null)
+        {
+            return;
+        }
+
+        foreach (var whole in line.Whole)
+        {
+            if (line.Frame - whole.readNear > FramesBeforeFar && !whole.hasNoFar)
+            {
+                (line.GoingFar = whole).MakeFar();
+                return;
+            }
         }
     }
 
@@ -144,11 +203,49 @@ public sealed class AtlasPage
     /// <summary>Starts making the far picture on another thread, from the page decoded there, unless it is made or under way.</summary>
     public void PrepareFar()
     {
-        if (upload is not null && uploaded is null && farUploaded is null && farPicture is null)
+        if (uploaded is null)
+        {
+            MakeFar();
+        }
+    }
+
+    private void MakeFar()
+    {
+        if (upload is not null && farUploaded is null && farPicture is null)
         {
             var (file, make) = (decoded, halve);
             farPicture = line!.Add(() => make(file.Value), decodes: () => !file.IsValueCreated);
         }
+    }
+
+    /// <summary>Swaps the whole page on the card for its far picture once that is made; answers whether it did.</summary>
+    /// <returns>Whether the page is done with going far: swapped, or found to have no far picture.</returns>
+    private bool GoFar()
+    {
+        if (farPicture!.Task is not { IsCompleted: true } job)
+        {
+            return false;
+        }
+
+        farPicture = null;
+        if (!job.IsCompletedSuccessfully || job.Result is not { } picture)
+        {
+            hasNoFar = true;
+            DropDecoded();
+            return true;
+        }
+
+        farUploaded = upload!(picture) ?? picture;
+        if (farUploaded != picture)
+        {
+            picture.Dispose();
+        }
+
+        Retired.Enqueue(uploaded!);
+        uploaded = null;
+        line!.Whole.Remove(this);
+        DropDecoded();
+        return true;
     }
 
     /// <summary>Frees a large picture that has left the screen for good. Should it be drawn again, it is decoded again.</summary>
@@ -168,6 +265,7 @@ public sealed class AtlasPage
         }
 
         (uploaded, farUploaded) = (null, null);
+        line?.Whole.Remove(this);
         DropDecoded();
         DropFarPicture();
     }
@@ -224,6 +322,7 @@ public sealed class AtlasPage
         var page = decoded.Value;
         var texture = upload!(page);
         uploaded = texture ?? page;
+        line!.Whole.Add(this);
         if (texture is null)
         {
             // Drawn from memory, the decoded page is the one drawn, and no longer waits for the graphics card.

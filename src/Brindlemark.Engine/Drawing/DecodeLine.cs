@@ -16,7 +16,16 @@ public sealed class DecodeLine(int workers, long budget)
     private int running;
 
     /// <summary>The line of a window's pages.</summary>
-    public static DecodeLine Shared { get; } = new(workers: 4, budget: 96L * 1024 * 1024);
+    public static DecodeLine Shared { get; } = new(workers: 4, budget: 64L * 1024 * 1024);
+
+    /// <summary>The frames begun so far, by which the line's pages tell how long ago a view read their first level.</summary>
+    public int Frame { get; internal set; }
+
+    /// <summary>The line's pages that are whole on the graphics card; used on the thread that draws.</summary>
+    internal HashSet<AtlasPage> Whole { get; } = [];
+
+    /// <summary>The page whose far picture is being made, to take the place of the whole page on the graphics card.</summary>
+    internal AtlasPage? GoingFar { get; set; }
 
     /// <summary>The bytes of decoded pages that are held now.</summary>
     public long Held => Interlocked.Read(ref held);

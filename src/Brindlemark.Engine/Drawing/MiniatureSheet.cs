@@ -237,7 +237,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
         var page = copy.Page;
         if (copy.Level >= 1 && page.TryFar(out var far))
         {
-            return far is not null ? (far, copy.Level - 1) : isAhead ? (null, 0) : (page.Image, copy.Level);
+            return far is not null ? (far, copy.Level - 1) : isAhead ? (null, 0) : (page.WholeFromAfar, copy.Level);
         }
 
         if (isAhead && copy.Level == 0 && page.IsFar)
@@ -246,7 +246,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
             return (null, 0);
         }
 
-        return (page.Image, copy.Level);
+        return (copy.Level == 0 ? page.Image : page.WholeFromAfar, copy.Level);
     }
 
     /// <summary>

@@ -50,7 +50,7 @@ internal sealed class Painter
         (this.reach, this.heading) = (reach, heading);
         onGpu = canvas.Context is not null;
         queue.Begin(size);
-        AtlasPage.FreeRetired();
+        AtlasPage.BeginFrame(DecodeLine.Shared);
         if (onGpu)
         {
             ahead.Send();
@@ -183,13 +183,18 @@ internal sealed class Painter
         }
 
         var upright = Transform.M12 == 0 && Transform.M21 == 0;
-        if (texelsPerPixel >= (upright ? 2 : 3) && sprite.Page.TryFar(out var far) && far is not null)
+        if (texelsPerPixel < (upright ? 2 : 3))
+        {
+            return sprite.Page.Image;
+        }
+
+        if (sprite.Page.TryFar(out var far) && far is not null)
         {
             quad = quad with { UvMin = quad.UvMin / 2, UvMax = quad.UvMax / 2 };
             return far;
         }
 
-        return sprite.Page.Image;
+        return sprite.Page.WholeFromAfar;
     }
 
     /// <summary>Draws a picture that is on no atlas page and was made for its size on the screen.</summary>

@@ -186,6 +186,61 @@ public sealed class FarPictureTests : IDisposable
         Assert.Equal([(Width, Height), (Width, Height)], sent);
     }
 
+    [Fact]
+    public void AWholePageNoViewReadsNearGoesBackToItsFarPictureOneAtATime()
+    {
+        using var halving = new GatedHalving();
+        var line = new DecodeLine(workers: 1, long.MaxValue);
+        var (idle, other, read) = (Page("idle.png", halving, line), Page("other.png", halving, line), Page("read.png", halving, line));
+        _ = idle.Image;
+        _ = other.Image;
+        for (var frame = 0; frame <= AtlasPage.FramesBeforeFar + 10; frame++)
+        {
+            AtlasPage.BeginFrame(line);
+            _ = read.Image;
+        }
+
+        // Of the two pages that no view read near, one is decoded and halved at a time.
+        Assert.True(halving.Began.Wait(Stuck, TestContext.Current.CancellationToken));
+        Assert.Equal(1, halving.Calls);
+        Assert.Equal(0, line.Waiting);
+        Assert.True(idle.IsWhole && other.IsWhole);
+
+        halving.Open();
+        Assert.True(SpinWait.SpinUntil(() => { AtlasPage.BeginFrame(line); _ = read.Image; return idle.IsFar && other.IsFar; }, Stuck));
+        Assert.Equal(2, halving.Calls);
+        Assert.True(read.IsWhole);
+        Assert.False(idle.IsWhole || other.IsWhole);
+
+        // A zoom in to the first level has it whole again.
+        Assert.Equal(Width, idle.Image.Width);
+        Assert.True(idle.IsWhole);
+        Assert.False(idle.IsFar);
+    }
+
+    [Fact]
+    public void APageReadNearWhileItsFarPictureIsMadeStaysWhole()
+    {
+        using var halving = new GatedHalving();
+        var line = new DecodeLine(workers: 1, long.MaxValue);
+        var page = Page("page.png", halving, line);
+        _ = page.Image;
+        for (var frame = 0; frame <= AtlasPage.FramesBeforeFar + 1; frame++)
+        {
+            AtlasPage.BeginFrame(line);
+        }
+
+        Assert.True(halving.Began.Wait(Stuck, TestContext.Current.CancellationToken));
+        _ = page.Image;
+        halving.Open();
+
+        Assert.True(SpinWait.SpinUntil(() => halving.Made is { Handle: 0 }, Stuck), "The far picture made too late was kept.");
+        AtlasPage.BeginFrame(line);
+        Assert.True(page.IsWhole);
+        Assert.False(page.IsFar);
+        Assert.Equal([(Width, Height)], sent);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -219,6 +274,9 @@ public sealed class FarPictureTests : IDisposable
         bitmap.Encode(stream, SKEncodedImageFormat.Png, 100);
         return path;
     }
+
+    private AtlasPage Page(string name, GatedHalving halving, DecodeLine line) =>
+        new(name == "page.png" ? file : WritePage(name, Width, Height), Upload, halving.Halve, line);
 
     private SKImage SendFar(AtlasPage page)
     {
@@ -295,6 +353,7 @@ public sealed class FarPictureTests : IDisposable
     private sealed class GatedHalving : IDisposable
     {
         private readonly ManualResetEventSlim gate = new();
+        private int calls;
 
         public ManualResetEventSlim Began { get; } = new();
 
@@ -302,8 +361,11 @@ public sealed class FarPictureTests : IDisposable
 
         public SKImage? Made { get; private set; }
 
+        public int Calls => calls;
+
         public SKImage? Halve(SKImage page)
         {
+            Interlocked.Increment(ref calls);
             Given = page;
             Began.Set();
             gate.Wait();
