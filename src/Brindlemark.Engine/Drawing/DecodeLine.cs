@@ -16,7 +16,7 @@ public sealed class DecodeLine(int workers, long budget)
     private int running;
 
     /// <summary>The line of a window's pages.</summary>
-    public static DecodeLine Shared { get; } = new(workers: Math.Max(2, Environment.ProcessorCount - 1), budget: 128L * 1024 * 1024);
+    public static DecodeLine Shared { get; } = new(workers: 4, budget: 64L * 1024 * 1024);
 
     /// <summary>The frames begun so far, by which the line's pages tell how long ago a view read their first level.</summary>
     public int Frame { get; internal set; }
