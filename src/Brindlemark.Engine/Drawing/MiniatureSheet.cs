@@ -50,6 +50,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     // Copies ordered for a farther view that wait for room; those still in line are painted in the order they came.
     private readonly HashSet<Copy> ahead = new(MostCopies);
     private readonly Queue<Copy> aheadInLine = new(MostCopies);
+    private readonly List<Copy> later = [];
     private readonly SkylinePacker[] quarters = [.. Enumerable.Range(0, 4).Select(_ => new SkylinePacker(QuarterSize, QuarterSize))];
     private readonly int[] lastDrawn = new int[4];
     private readonly SKPaint paint = new() { BlendMode = SKBlendMode.Src };
@@ -163,19 +164,30 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
 
         for (var i = 0; i < CopiesAheadPerFrame && aheadInLine.TryDequeue(out var copy);)
         {
-            // One drawn since is painted with those drawn, one that has found no room waits to be drawn.
-            if (ahead.Contains(copy))
+            // One drawn since is painted with those drawn, one that has found no room waits to be drawn, and one whose page
+            // is not on the graphics card as it reads it waits in line.
+            if (!ahead.Contains(copy))
             {
-                ahead.Remove(copy);
-                if (!Paint(sheet.Canvas, copy, isAhead: true))
-                {
-                    places[copy] = null;
-                    ahead.Add(copy);
-                }
+                continue;
+            }
 
-                i++;
+            i++;
+            if (SourceOf(copy, isAhead: true).Picture is null)
+            {
+                later.Add(copy);
+                continue;
+            }
+
+            ahead.Remove(copy);
+            if (!Paint(sheet.Canvas, copy, isAhead: true))
+            {
+                places[copy] = null;
+                ahead.Add(copy);
             }
         }
+
+        later.ForEach(aheadInLine.Enqueue);
+        later.Clear();
 
         image = sheet.Snapshot();
         Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
@@ -204,14 +216,37 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
         var room = SKRectI.Inflate(spot, -Gutter, -Gutter);
 
         var origin = new Vector2(room.Left - (cell.Left >> level), room.Top - (cell.Top >> level));
-        var toSheet = SKMatrix.CreateScaleTranslation(1f / (1 << level), 1f / (1 << level), origin.X, origin.Y);
-        using var page = copy.Page.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImageShaders.Mipmapped, toSheet);
+        var (picture, read) = SourceOf(copy, isAhead);
+        var toSheet = SKMatrix.CreateScaleTranslation(1f / (1 << read), 1f / (1 << read), origin.X, origin.Y);
+        using var page = picture!.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImageShaders.Mipmapped, toSheet);
         (paint.Shader, paint.ColorFilter) = (page, copy.Filter.ToSkia());
         canvas.DrawRect(room, paint);
         paint.Shader = null;
         places[copy] = new Place(origin, quarter);
         lastDrawn[quarter] = Math.Max(lastDrawn[quarter], isAhead ? frame - StaleFrames : frame);
         return true;
+    }
+
+    /// <summary>
+    /// The picture that a copy is painted from, and the level of it that gives the copy's: the far picture where it is on the
+    /// graphics card, one level nearer. A copy drawn now takes the whole page where the far picture is not made yet; one
+    /// ordered ahead has none then, and waits for it rather than sending the whole page.
+    /// </summary>
+    private static (SKImage? Picture, int Level) SourceOf(in Copy copy, bool isAhead)
+    {
+        var page = copy.Page;
+        if (copy.Level >= 1 && page.TryFar(out var far))
+        {
+            return far is not null ? (far, copy.Level - 1) : isAhead ? (null, 0) : (page.WholeFromAfar, copy.Level);
+        }
+
+        if (isAhead && copy.Level == 0 && page.IsFar)
+        {
+            page.PrepareWhole();
+            return (null, 0);
+        }
+
+        return (copy.Level == 0 ? page.Image : page.WholeFromAfar, copy.Level);
     }
 
     /// <summary>

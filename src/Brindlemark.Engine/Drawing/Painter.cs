@@ -50,6 +50,7 @@ internal sealed class Painter
         (this.reach, this.heading) = (reach, heading);
         onGpu = canvas.Context is not null;
         queue.Begin(size);
+        AtlasPage.BeginFrame(DecodeLine.Shared);
         if (onGpu)
         {
             ahead.Send();
@@ -131,7 +132,13 @@ internal sealed class Painter
         {
             if (onGpu && sprite is not null && SeesFromAfar(quad.Min, quad.Max))
             {
-                ahead.Offer(sprite.Page);
+                // Only a wider view draws it: what goes ahead is the far picture, unless the page is whole on the card.
+                if (!sprite.Page.IsWhole)
+                {
+                    sprite.Page.PrepareFar();
+                    ahead.Offer(sprite.Page, far: true);
+                }
+
                 OrderFarthest(sprite, TexelsPerPixel(quad), ink);
             }
 
@@ -146,13 +153,48 @@ internal sealed class Painter
         }
 
         var (cropped, color) = (CropToScreen(quad), ink.Tint.ToSkia());
+        var texelsPerPixel = TexelsPerPixel(quad);
+        if (sprite is not null && heading < 1 && Zooms && !sprite.Page.IsWhole && MiniatureSheet.LevelAt(texelsPerPixel * heading) == 0)
+        {
+            // A zoom in that comes to rest where the page's first level is read has it sent whole ahead.
+            sprite.Page.PrepareWhole();
+            ahead.Offer(sprite.Page);
+        }
 
-        var look = sprite is not null && TryMiniature(sprite, TexelsPerPixel(quad), ink, ref cropped)
+        var look = sprite is not null && TryMiniature(sprite, texelsPerPixel, ink, ref cropped)
             ? new DrawLook(miniatures!.Shader, SpriteFilter.None, ink.Additive)
-            : new DrawLook(ImageShaders.Of(sprite?.Page.Image), ink.Filter, ink.Additive);
+            : new DrawLook(ImageShaders.Of(PageImage(sprite, texelsPerPixel, ref cropped)), ink.Filter, ink.Additive);
         var first = queue.Vertices.Count;
         AddQuad(cropped, color);
         queue.Add(look, first);
+    }
+
+    /// <summary>
+    /// The picture that a quad of a sprite is drawn from: the far picture of its page, with the quad's picture coordinates
+    /// halved, where the card reads the second level or a farther one and the far picture is there; else the whole page, which
+    /// is sent now if need be. Where the view turns or shears the picture, the card may read a nearer level than the more
+    /// squeezed side suggests, so the far picture is taken only from farther.
+    /// </summary>
+    private SKImage? PageImage(Sprite? sprite, float texelsPerPixel, ref Quad quad)
+    {
+        if (sprite is null)
+        {
+            return null;
+        }
+
+        var upright = Transform.M12 == 0 && Transform.M21 == 0;
+        if (texelsPerPixel < (upright ? 2 : 3))
+        {
+            return sprite.Page.Image;
+        }
+
+        if (sprite.Page.TryFar(out var far) && far is not null)
+        {
+            quad = quad with { UvMin = quad.UvMin / 2, UvMax = quad.UvMax / 2 };
+            return far;
+        }
+
+        return sprite.Page.WholeFromAfar;
     }
 
     /// <summary>Draws a picture that is on no atlas page and was made for its size on the screen.</summary>
