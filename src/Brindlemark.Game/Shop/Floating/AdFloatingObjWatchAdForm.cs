@@ -44,12 +44,20 @@ public sealed class AdFloatingObjWatchAdForm : UGuiForm
 
     private void OnClickWatchAd(RewardEntry reward, Node icon)
     {
-        var placement = offer.isCommonRewards ? "ad_floating_object_common" : "ad_floating_object_good";
-        if (GameAdManager.Instance.Offer(placement, () => WatchVideoFinish(reward, icon)) && offer.isCommonRewards)
+        if (!GameAdManager.Instance.Offer(placement: null, () => WatchVideoFinish(reward, icon)))
+        {
+            return;
+        }
+
+        // A common reward is named before the video is reported.
+        if (offer.isCommonRewards)
         {
             DataAnalyticsStaticBaseClass.LogTrackingEvent(
                 AnalyticsEvent.ad_floating_object, ("reward", ShopAnalytics.InEnglish(NameOf(reward))));
         }
+
+        var placement = offer.isCommonRewards ? "ad_floating_object_common" : "ad_floating_object_good";
+        DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.show_video, ("type", placement));
     }
 
     private void WatchVideoFinish(RewardEntry reward, Node icon)
