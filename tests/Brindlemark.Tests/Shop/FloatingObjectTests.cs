@@ -220,6 +220,34 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(expected, Tracked.Lines(Game).Skip(since).Where(line => kinds.Any(kind => line.StartsWith(kind, StringComparison.Ordinal))));
     }
 
+    // The watch button of a kite's or an airship's offer clicks as it is pressed, besides the sound of every press.
+    [Theory]
+    [InlineData("kite")]
+    [InlineData("airship")]
+    public void A_floating_offers_watch_button_clicks(string kind)
+    {
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(Path.GetFileNameWithoutExtension(sound.Address));
+        if (kind == "kite")
+        {
+            SetPool(FloatingSetting.CommonPool, "9_90102_1");
+            Game.Click(Fetch(Await(Kites)));
+            Game.Wait(FormSeconds);
+            sounds.Clear();
+            Press("Reward1/WatchButton");
+        }
+        else
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.DiamondFloatingObjWatchAdForm, new DiamondFloatingObjWatchAdFormParams(5, () => { }));
+            Game.Wait(FormSeconds);
+            sounds.Clear();
+            Press("DiamondFloatingObjWatchAdForm/ConfirmButton");
+        }
+
+        Assert.Equal(1, sounds.Count(sound => sound == "SE_click"));
+        Game.WatchVideo();
+    }
+
     [Fact]
     public void KitesThatArePassedUpAreFollowedByBetterOnes()
     {

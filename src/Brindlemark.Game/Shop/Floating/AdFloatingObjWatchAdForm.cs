@@ -44,6 +44,7 @@ public sealed class AdFloatingObjWatchAdForm : UGuiForm
 
     private void OnClickWatchAd(RewardEntry reward, Node icon)
     {
+        GameEntry.Sound.PlayUISound(UiSound.Click);
         if (!GameAdManager.Instance.Offer(placement: null, () => WatchVideoFinish(reward, icon)))
         {
             return;
