@@ -168,6 +168,26 @@ public sealed class LevelUpTests : BoardTest
         Assert.Equal(shown, string.Join(' ', slots.Select(slot => Game.IsShown($"UpgradeFinishForm/{slot}") ? Game.TextOf($"UpgradeFinishForm/{slot}") : "-")));
     }
 
+    // Collected, the diamonds and then the energy are reported as gained from "levelup"; coins are not reported.
+    [Theory]
+    [InlineData("2_10|1_200", "add_diamond 10")]
+    [InlineData("3_30|2_3", "add_diamond 3|add_energy 30")]
+    [InlineData("1_5|3_7|2_1|1_5", "add_diamond 1|add_energy 7")]
+    [InlineData("1_5", "")]
+    public void A_collected_level_reward_reports_its_diamonds_and_then_its_energy(string reward, string reported)
+    {
+        Tables.Level.Replace(Tables.Level[User.level] with { Reward = reward });
+        Rise();
+        WaitForForm();
+        var since = Tracked.Lines(Game).Count;
+
+        Game.Tap(Collect);
+        Game.Wait(3);
+
+        var expected = reported.Length == 0 ? [] : reported.Split('|').Select(line => line.Split(' ')).Select(pair => $$"""{{pair[0]}} {"from":"levelup","count":{{pair[1]}}}""");
+        Assert.Equal(expected, Tracked.Lines(Game).Skip(since).Where(line => line.StartsWith("add_", StringComparison.Ordinal)));
+    }
+
     private static int DiamondsOf(int level) =>
         RewardEntry.ParseCurrencies(Tables.Level[level].Reward).Single(entry => entry.Type == ItemType.Diamond).Count;
 

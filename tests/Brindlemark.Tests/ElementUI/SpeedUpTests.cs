@@ -293,6 +293,58 @@ public sealed class SpeedUpTests : ElementUITest
         }
     }
 
+    // Each way through the speed-up form and the jar form reports, in this order: the opening (the video offer seen, a tap on a
+    // jar), the press, and the payment or the video watched.
+    [Theory]
+    [InlineData("speed", Confirm, "ad_speed_up_bubble_click {}|spend_diamond {\"event_type\":\"speedup_build\",\"number\":3,\"unlocked_area\":{areas}}")]
+    [InlineData("speed", "SpeedForm/AdSpeedUpButton", "ad_speed_up_bubble_click {}|ad_speed_up_btn_click {}|show_video {\"type\":\"ad_speed_up_build_finish\"}")]
+    [InlineData("speed", "SpeedForm/CloseButton", "ad_speed_up_bubble_click {}")]
+    [InlineData("jar", "ElementExtraForm/ConfirmButton", "extra_buy_click {\"element_id\":{jar}}|spend_diamond {\"event_type\":\"buy_extra\",\"number\":{price},\"unlocked_area\":{areas}}")]
+    [InlineData("jar", "ElementExtraForm/AdBtn", "extra_buy_click {\"element_id\":{jar}}|ad_extra_element_btn_click {}|show_video {\"type\":\"get_ad_extra_element\"}")]
+    public void Each_way_through_the_speed_up_and_jar_forms_is_reported_in_its_order(string form, string button, string expected)
+    {
+        var since = Tracked.Lines(Game).Count;
+        var price = 0;
+        if (form == "speed")
+        {
+            User.diamond = TenMinutesCost;
+            OpenFor(630);
+        }
+        else
+        {
+            var jar = OpenJarOf(button.EndsWith("AdBtn", StringComparison.Ordinal) ? Planks : Hut);
+            price = User.diamond = jar.GetElementCost();
+            expected = expected.Replace("{jar}", jar.ElementId.ToText());
+        }
+
+        Game.Tap(button);
+        if (button.EndsWith("AdBtn", StringComparison.Ordinal) || button.EndsWith("AdSpeedUpButton", StringComparison.Ordinal))
+        {
+            Game.WatchVideo();
+        }
+
+        Game.Wait(2);
+        string[] kinds = ["ad_", "spend_", "show_video", "extra_"];
+        var sent = Tracked.Lines(Game).Skip(since).Where(line => kinds.Any(kind => line.StartsWith(kind, StringComparison.Ordinal)));
+        Assert.Equal(expected.Replace("{areas}", User.unlockedArea.ToText()).Replace("{price}", price.ToText()), string.Join('|', sent));
+    }
+
+    // A jar that the player throws away reports its removal; one whose time runs out does not.
+    [Theory]
+    [InlineData(false, "extra_delete {\"element_id\":{jar}}")]
+    [InlineData(true, "")]
+    public void Only_a_jar_thrown_away_reports_its_removal(bool auto, string expected)
+    {
+        var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[Hut]);
+        Board.PutElementOnCell(jar, Board.GetCell(Hand));
+        Game.Wait(1);
+
+        jar.DeleteByAni(auto);
+        Game.Wait(1);
+
+        Assert.Equal(expected.Replace("{jar}", jar.ElementId.ToText()), string.Join('|', Tracked.Lines(Game, "extra_")));
+    }
+
     private ElementExtra OpenJarOf(int id)
     {
         var jar = ElementGenerator.Instance.GenerateJar(Tables.ElementItem[id]);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlemark.Game;
 
 namespace Brindlemark.Tests;
@@ -145,27 +146,54 @@ public sealed class MergeTests : ElementTest
         Assert.Equal(0, member.Node.Scale);
     }
 
+    // The merge itself reports nothing to analytics: no merge_ event for any family, whatever the size of the group.
     [Theory]
-    [InlineData(Twig, 3, "merge_building", Logs, 1)]
-    [InlineData(Twig, 4, "merge_building", Logs, 1)]
-    [InlineData(Twig, 5, "merge_building", Logs, 2)]
-    [InlineData(Twig, 7, "merge_building", Logs, 2)]
-    [InlineData(DiamondChip, 3, "merge_item", Diamond, 1)]
-    [InlineData(70101, 3, "merge_building", 70102, 1)]
-    [InlineData(110101, 3, null, 0, 0)]
-    public void Each_merge_sends_one_event_by_the_family_of_its_result(int id, int size, string? name, int resultId, int count)
+    [InlineData(Twig, 3)]
+    [InlineData(Twig, 5)]
+    [InlineData(Twig, 7)]
+    [InlineData(DiamondChip, 3)]
+    [InlineData(70101, 3)]
+    public void A_merge_sends_no_merge_event(int id, int size)
     {
+        var merges = Heard.Events<MergeElementEventArgs>();
         MergeGroup(id, size);
         Game.Step(2);
 
-        var merges = File.ReadAllLines(Path.Combine(Game.DataDirectory, "logs", Services.AnalyticsLog.FileName)).Where(line => line.Contains(" track merge_")).ToList();
+        Assert.NotEmpty(merges);
+        Assert.Empty(Tracked.Lines(Game, "merge_"));
+    }
+
+    // Asked for one, the report names the event by the first element's kind or id family, and counts the list less a last
+    // element that differs from the first.
+    [Theory]
+    [InlineData("40102", "merge_building", 1)]
+    [InlineData("40102 40102", "merge_building", 2)]
+    [InlineData("40102 40101", "merge_building", 1)]
+    [InlineData("40102 40102 40101 40101", "merge_building", 3)]
+    [InlineData("40101 40102 40101", "merge_building", 3)]
+    [InlineData("50202", "merge_item", 1)]
+    [InlineData("60102", "merge_item", 1)]
+    [InlineData("70102", "merge_building", 1)]
+    [InlineData("80102", "merge_wonder", 1)]
+    [InlineData("90102", "merge_plant", 1)]
+    [InlineData("100102", "merge_plant", 1)]
+    [InlineData("190102 190102", "merge_plant", 2)]
+    [InlineData("110102", null, 0)]
+    public void A_merge_report_is_named_by_the_first_result_and_counts_the_list(string ids, string? name, int count)
+    {
+        var elements = ids.Split(' ').Select((id, i) => Put<Element>(int.Parse(id, CultureInfo.InvariantCulture), Line(i * 2))).ToList();
+
+        MergeAnalytics.TALogMerge(elements);
+        Game.Step(2);
+
+        var sent = Tracked.Lines(Game, "merge_");
         if (name is null)
         {
-            Assert.Empty(merges);
+            Assert.Empty(sent);
             return;
         }
 
-        Assert.EndsWith($$""" track {{name}} {"id":{{resultId}},"count":{{count}}}""", Assert.Single(merges));
+        Assert.Equal([$$"""{{name}} {"id":{{elements[0].ElementId}},"count":{{count}}}"""], sent);
     }
 
     // Counted from the drop (the frame on which the members start to fly): the results come at 0.27 s, and the consumed members

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brindlemark.Engine;
 using Brindlemark.Game;
 
@@ -43,6 +44,33 @@ public sealed class DailyTaskTests : ElementTest
 
         Assert.Equal(energy + reward.Count, User.energy);
         Assert.Equal((QuestState.Successful, false), (Counting(QuestMessages.Merge)!.State, Daily.IsHaveCanRewardTask()));
+    }
+
+    // A claimed reward of energy or diamonds is reported as gained from "dailytask_" and the English text of the task's title,
+    // as the language table holds it; coins and board items are not reported.
+    [Fact]
+    public void A_claimed_reward_of_energy_or_diamonds_is_reported_with_the_titles_english_text()
+    {
+        DrawDayWith(QuestMessages.Merge);
+        FinishTasks();
+        var since = Tracked.Lines(Game).Count;
+        List<string> expected = [];
+        foreach (var quest in Daily.TodayTasks.ToList())
+        {
+            var task = quest.Daily;
+            Assert.True(Daily.Claim(quest, null));
+            if (task.Reward.Type is ItemType.Life or ItemType.Diamond)
+            {
+                var title = GameEntry.UtilityTools.ReadLanguageconfig(task.Row.Title, SystemLanguage.English);
+                var name = task.Reward.Type == ItemType.Life ? "add_energy" : "add_diamond";
+                expected.Add($$"""{{name}} {"from":{{JsonSerializer.Serialize("dailytask_" + title)}},"count":{{task.Reward.Count}}}""");
+            }
+        }
+
+        Game.Step(2);
+        Assert.NotEmpty(expected);
+        string[] kinds = ["add_energy", "add_diamond"];
+        Assert.Equal(expected, Tracked.Lines(Game).Skip(since).Where(line => kinds.Any(kind => line.StartsWith(kind, StringComparison.Ordinal))));
     }
 
     /// <summary>

@@ -51,8 +51,10 @@ public sealed class OrderFormTests : OrderTest
         Game.WaitUntil(() => Orders.GetFinishOrderCount() == 3);
         Game.Wait(0.9);
         Assert.False(GameEntry.UI.IsOpenOrComing(UIFormId.OrderOpenChestForm));
+        Assert.Empty(Tracked.Lines(Game, "order_box"));
         Game.Wait(0.2);
         Assert.True(GameEntry.UI.IsOpenOrComing(UIFormId.OrderOpenChestForm));
+        Assert.Equal(["""order_box {"box_type":"orderbox1_gain","count":1}"""], Tracked.Lines(Game, "order_box"));
         CollectChest();
 
         Game.Tap("OrderForm/reward2_root");
@@ -200,6 +202,9 @@ public sealed class OrderFormTests : OrderTest
         Assert.Equal([true, true, false], Orders.IsOrderChestsGeted);
         CollectChest();
         Assert.Equal(Orders.ChestRewardOrderScore[0] + Orders.ChestRewardOrderScore[1], User.orderScore);
+        Assert.Equal(
+            ["""order_box {"box_type":"orderbox1_gain","count":1}""", """order_box {"box_type":"orderbox2_gain","count":1}"""],
+            Tracked.Lines(Game, "order_box"));
     }
 
     [Fact]

@@ -77,6 +77,24 @@ public sealed class FunctionBuildingTests : ProducerTest
         Assert.Equal((3, ElementState.Cooling), (Count(Beam), State));
     }
 
+    // A building new to the board reports itself with the player's level, whether it comes locked from a merge or open; brought
+    // back by a restart it reports nothing more.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_building_reports_itself_once_with_the_players_level(bool merged)
+    {
+        User.level = 7;
+        Stand<Element>(Sawmill, building => building.IsCompouse = merged);
+        Game.Step(2);
+        string[] reported = [$$"""composite_element {"element_id":{{Sawmill}},"userlevel":7}"""];
+        Assert.Equal(reported, Tracked.Lines(Game, "composite_element").Where(line => line.Contains($":{Sawmill},", StringComparison.Ordinal)));
+
+        Game.Restart();
+        Game.Wait(1);
+        Assert.Equal(reported, Tracked.Lines(Game, "composite_element").Where(line => line.Contains($":{Sawmill},", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void AMergedBuildingIsOwnedWhileLockedAndOpensWithTheGameClosed()
     {

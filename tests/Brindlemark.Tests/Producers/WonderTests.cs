@@ -19,6 +19,25 @@ public sealed class WonderTests : ProducerTest
 
     private ElementWonderItem Wonder => (ElementWonderItem)Producer;
 
+    // The produce button reports the exploration of the wonder after the production's spending, and also when there is too
+    // little energy to start one.
+    [Theory]
+    [InlineData(100, "spend_energy {\"cost_type\":\"wonder\",\"energy_num\":10}|")]
+    [InlineData(0, "")]
+    public void The_produce_button_reports_the_exploration_after_the_spending(int energy, string spending)
+    {
+        Stand<Element>(Basin);
+        Game.SetEnergy(energy);
+        var since = Tracked.Lines(Game).Count;
+
+        TapAndPress(Produce);
+        Game.Step(2);
+
+        Assert.Equal(
+            spending + $$"""wonder_building_explore {"building_type":"wonder_building_{{Basin}}","count":1}""",
+            string.Join('|', Tracked.Lines(Game).Skip(since).Where(line => line.StartsWith("spend_", StringComparison.Ordinal) || line.StartsWith("wonder_building", StringComparison.Ordinal))));
+    }
+
     [Theory]
     [InlineData(Basin, false)]
     [InlineData(Basin, true)]

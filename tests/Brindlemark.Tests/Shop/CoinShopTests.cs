@@ -137,6 +137,20 @@ public sealed class CoinShopTests : ShopTest
         Assert.Equal(purse, (User.coin, User.diamond));
     }
 
+    /// <summary>The video good's button clicks as it is pressed, besides the sound of every press.</summary>
+    [Fact]
+    public void TheVideoGoodClicks()
+    {
+        OpenAt(VideoGood);
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(Path.GetFileNameWithoutExtension(sound.Address));
+
+        Press(BuyButton(VideoGood));
+
+        Assert.Equal(1, sounds.Count(sound => sound == "SE_click"));
+        Game.WatchVideo();
+    }
+
     [Fact]
     public void TheVideoGoodPaysOnlyForAWholeVideoAndAFewTimesADay()
     {

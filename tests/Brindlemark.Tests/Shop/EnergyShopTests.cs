@@ -182,6 +182,39 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal((12 - price, spent + price), (User.diamond, User.buyEnergyCostDiamondCount));
     }
 
+    /// <summary>
+    /// What each button of the shop tells analytics: the gift button its press, the coin slot the coins it took for energy, the
+    /// video slot its press and then the video, the diamond slot its index (its id less 2) as the confirmation opens, and the
+    /// turned lottery card the energy it shows and, once paid, the energy gained from the free chest.
+    /// </summary>
+    [Theory]
+    [InlineData(GiftButton, "energy_store_lottery {}")]
+    [InlineData(CoinButton, "spend_coin {\"event_type\":\"buy_energy\",\"count\":{price}}")]
+    [InlineData(VideoButton, "energy_store_adv {}|show_video {\"type\":\"shop_watch_video\"}")]
+    [InlineData(DiamondButton, "energy_store_exchange {\"index\":{index}}")]
+    [InlineData("RewardItem_1", "energy_store_lottery {}|energy_store_lottery_number {\"number\":{prize}}|add_energy {\"from\":\"free_chest\",\"count\":{prize}}")]
+    public void EachButtonReportsWhatThePlayerDid(string button, string expected)
+    {
+        (User.coin, User.diamond) = (10000, 10000);
+        var slot = Game.WaitFor((button == "RewardItem_1" ? GiftButton : button).Split('/')[0]).Require<LifeShopItem>();
+        var price = slot is PaidEnergySlot paid ? paid.Price : 0;
+        var since = Tracked.Lines(Game).Count;
+        if (button == "RewardItem_1")
+        {
+            Press(GiftButton);
+            Game.Wait(1);
+        }
+
+        Press(button);
+        Game.Wait(0.5);
+
+        var sent = string.Join('|', Tracked.Lines(Game).Skip(since).Where(line => !line.StartsWith("start", StringComparison.Ordinal)));
+        Assert.Equal(
+            expected.Replace("{price}", price.ToText()).Replace("{index}", (slot.Row.Id - 2).ToText())
+                .Replace("{prize}", LifeLotteryForm.FirstPrize.ToText()),
+            sent);
+    }
+
     /// <summary>The purchase sound answers every press of a buy button and of the confirmation, whether or not it buys.</summary>
     [Theory]
     [InlineData(CoinButton, 60, false, 1)]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brindlemark.Game;
 
 namespace Brindlemark.Tests;
@@ -185,6 +186,66 @@ public sealed class FloatingObjectTests : ShopTest
         scenery.Add<DummyManager>();
         Game.Wait(3);
         Assert.Equal(kind == "airship" ? 1 : 0, Airships.Count);
+    }
+
+    // A common kite's video reports the reward's English name and then the video; a good kite's only the video, and its
+    // diamonds as gained once it has been watched.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kites_video_reports_the_reward_and_then_the_video(bool common)
+    {
+        Set(FloatingSetting.BatchesBeforeGoodPool, common ? 100 : 1);
+        Set(FloatingSetting.DiamondDailyCap, 0);
+        SetPool(FloatingSetting.CommonPool, "9_90102_1");
+        SetPool(FloatingSetting.GoodPool, "5_50202_2");
+        if (!common)
+        {
+            Await(Kites).Node.Position = new Vector3(100, 0, 0);
+            Game.Step(2);
+        }
+
+        var since = Tracked.Lines(Game).Count;
+        Game.Click(Fetch(Await(Kites)));
+        Game.Wait(FormSeconds);
+        Press("Reward1/WatchButton");
+        Game.WatchVideo();
+        Game.Wait(FormSeconds);
+
+        var name = GameEntry.UtilityTools.ReadLanguageconfig(GameEntry.UtilityTools.GetItemNameId(ItemType.ElementPlant, 90102), SystemLanguage.English);
+        string[] expected = common
+            ? [$$"""ad_floating_object {"reward":{{JsonSerializer.Serialize(name)}}}""", """show_video {"type":"ad_floating_object_common"}"""]
+            : ["""show_video {"type":"ad_floating_object_good"}""", $$"""add_diamond {"from":"floating_ad","count":{{2 * Tables.ElementProps[50202].Num}}}"""];
+        string[] kinds = ["ad_floating", "show_video", "add_diamond"];
+        Assert.Equal(expected, Tracked.Lines(Game).Skip(since).Where(line => kinds.Any(kind => line.StartsWith(kind, StringComparison.Ordinal))));
+    }
+
+    // The watch button of a kite's or an airship's offer clicks as it is pressed, besides the sound of every press.
+    [Theory]
+    [InlineData("kite")]
+    [InlineData("airship")]
+    public void A_floating_offers_watch_button_clicks(string kind)
+    {
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(Path.GetFileNameWithoutExtension(sound.Address));
+        if (kind == "kite")
+        {
+            SetPool(FloatingSetting.CommonPool, "9_90102_1");
+            Game.Click(Fetch(Await(Kites)));
+            Game.Wait(FormSeconds);
+            sounds.Clear();
+            Press("Reward1/WatchButton");
+        }
+        else
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.DiamondFloatingObjWatchAdForm, new DiamondFloatingObjWatchAdFormParams(5, () => { }));
+            Game.Wait(FormSeconds);
+            sounds.Clear();
+            Press("DiamondFloatingObjWatchAdForm/ConfirmButton");
+        }
+
+        Assert.Equal(1, sounds.Count(sound => sound == "SE_click"));
+        Game.WatchVideo();
     }
 
     [Fact]

@@ -56,4 +56,22 @@ public sealed class AnalyticsHubTests
         Assert.DoesNotContain(lines, line => line.Contains("early", StringComparison.Ordinal));
         Assert.Contains(lines, line => line.Contains("""report_exception {"late":1}""", StringComparison.Ordinal));
     }
+
+    // The services start in their order: the tracking service, the player's login, the attribution service under the tracking
+    // service's id, the installation's four properties at once; the record's own properties follow with the next update.
+    [Fact]
+    public void The_services_start_in_their_order_and_the_record_sends_its_properties_after()
+    {
+        using var game = GameDriver.Start();
+        game.Wait(1);
+
+        var lines = File.ReadAllLines(Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName))
+            .Select(line => line[(line.IndexOf(' ', 20) + 1)..]).ToList();
+        var first = lines.FindIndex(line => line.StartsWith("track start", StringComparison.Ordinal));
+        var id = GameEntry.Services.Tracking.DistinctId;
+        Assert.Equal(["track start", $"user login \"{GameEntry.User.uid}\"", $"attribution start \"{id}\""], lines[first..(first + 3)]);
+        Assert.StartsWith($$"""user properties {"device_id":"{{id}}","channel":"{{GlobalVariables.Channel}}","os":""", lines[first + 3]);
+        Assert.Contains("\"device_type\":", lines[first + 3]);
+        Assert.StartsWith("""user properties {"language":""", lines[first + 4]);
+    }
 }

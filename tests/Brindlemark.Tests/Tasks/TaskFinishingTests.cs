@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brindlemark.Engine;
 using Brindlemark.Game;
 
@@ -45,6 +46,20 @@ public sealed class TaskFinishingTests : TaskTest
         // A task without a scene counts its one reward form on the finishing counter, which a scene task ends idle.
         Assert.Equal((0, id == Errand ? 0 : -1), (Tasks.OnFinishTaskId, Tasks.OnFinishTaskStep));
         Assert.Equal(id == Castle, User.UnLockCastle.Contains(Building));
+    }
+
+    // A castle task reports its build once, keyed by the task's id with its English name; any other task reports no build.
+    [Theory]
+    [InlineData(Errand, false)]
+    [InlineData(Castle, true)]
+    [InlineData(MakeHeartwood, false)]
+    public void OnlyACastleTaskReportsItsBuildByIdAndEnglishName(int id, bool castle)
+    {
+        Add(id).FinishTask(isAutoFinish: id == MakeHeartwood);
+        PlayUntil(() => IsQuiet);
+
+        var name = GameEntry.UtilityTools.ReadLanguageconfig(Tables.Task[id].TaskName, SystemLanguage.English);
+        Assert.Equal(castle ? [$$"""build_castle {"{{id}}":{{JsonSerializer.Serialize(name)}}}"""] : [], Tracked.Lines(Game, "build_castle"));
     }
 
     [Fact]

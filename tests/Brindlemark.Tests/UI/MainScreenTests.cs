@@ -338,6 +338,22 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(rest, picture.LocalPosition.Y, 1.5);
     }
 
+    // The plus buttons of the energy and diamond counters report their press, with no properties, as they open their shops.
+    [Theory]
+    [InlineData("lifeBtn/addBtn", "energy_store_click {}", true)]
+    [InlineData("diamonBtn/addBtn", "diamond_store_click {}", false)]
+    public void A_counters_plus_button_reports_its_press(string button, string expected, bool energyShop)
+    {
+        game.Wait(1);
+        var since = Tracked.Lines(game).Count;
+
+        game.Tap(button);
+        game.Wait(0.5);
+
+        Assert.Equal([expected], Tracked.Lines(game).Skip(since));
+        Assert.True(energyShop ? game.IsOpen<LifeShopForm>() : game.IsOpen<DiamondShopForm>());
+    }
+
     private int Arrows(string widget) => game.WaitFor(widget).Child("SoftArrowNode").Children.Count;
 
     private void Unlock(params UnlockSystemType[] systems)

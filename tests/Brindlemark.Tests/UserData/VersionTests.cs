@@ -153,6 +153,26 @@ public sealed class VersionTests
         Assert.Equal(diamonds + 108, GameEntry.User.diamond);
     }
 
+    // The letter reports, as it opens, the count of its last diamond entry, or 0 without one.
+    [Theory]
+    [InlineData("2,50;1,1000", 50)]
+    [InlineData("2,5;1,1000;2,9;bad", 9)]
+    [InlineData("1,1000", 0)]
+    public void The_letter_reports_its_last_diamond_entry_as_it_opens(string items, int reported)
+    {
+        using var content = new EditedTables();
+        content.Replace("Version008", new DRVersion008(1, "", TextId.Confirm, 1, 1, "1.0.0"), new DRVersion008(2, items, TextId.Confirm, 1, 1, "1.1.0"));
+        var version = "1.0.0";
+        using var game = GameDriver.Start(content.Options with { Services = local => local with { AppVersion = version } });
+
+        version = "1.1.0";
+        game.Restart();
+        game.WaitForForm<UpdateForm>(timeoutSeconds: 60);
+        game.Step(2);
+
+        Assert.Equal([$$"""show_update_letter {"show_update_letter":{{reported}}}"""], Tracked.Lines(game, "show_update_letter"));
+    }
+
     // 15 diamonds and 250 coins. A row first divides the diamonds (what goes counts as spent), then adds the coins' worth.
     [Theory]
     [InlineData("2,100", 11, 7)]

@@ -5,7 +5,7 @@ public static class MergeAnalytics
 {
     private const int IdsPerFamily = 10000;
 
-    /// <summary>One event for a merge, given its results followed by the members that it kept.</summary>
+    /// <summary>One event for a list of merge results followed by the kept members. The merge itself does not report.</summary>
     public static void TALogMerge(IReadOnlyList<Element> results)
     {
         if (results is [var first, ..] && EventFor(first) is { } merge)

@@ -88,7 +88,6 @@ public sealed partial class MergeLogic
         }
 
         List<Element> placing = [.. results, .. kept.Where(member => !member.IsDeleted)];
-        MergeAnalytics.TALogMerge(placing);
         var placed = Place(placing, center);
         results[0].MergeOneTimes(split.Results);
         consumed.ForEach(member => member.Delete(ConsumedLinger, needAni: false));

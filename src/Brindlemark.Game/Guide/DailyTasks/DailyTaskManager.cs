@@ -112,8 +112,8 @@ public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
     {
         if (task.Reward is { Type: ItemType.Life or ItemType.Diamond } reward)
         {
-            var title = GameEntry.UtilityTools.ReadLanguageconfig(task.Row.Title, SystemLanguage.English)
-                .Replace("{0}", task.Target.ToText(), StringComparison.Ordinal);
+            // The title's English text as the table holds it, with its placeholder left in.
+            var title = GameEntry.UtilityTools.ReadLanguageconfig(task.Row.Title, SystemLanguage.English);
             var gain = reward.Type == ItemType.Life ? AnalyticsEvent.add_energy : AnalyticsEvent.add_diamond;
             DataAnalyticsStaticBaseClass.LogTrackingEvent(gain, ("from", "dailytask_" + title), ("count", reward.Count));
         }

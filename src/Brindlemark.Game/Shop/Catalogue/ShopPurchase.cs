@@ -26,6 +26,7 @@ public static class ShopPurchase
                 PayCoins(good);
                 break;
             case CostType.Video:
+                GameEntry.Sound.PlayUISound(UiSound.Click);
                 GameAdManager.Instance.Offer(VideoPlacement, () => WatchVideoFinish(good));
                 break;
         }

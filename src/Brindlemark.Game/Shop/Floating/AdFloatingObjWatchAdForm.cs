@@ -44,12 +44,13 @@ public sealed class AdFloatingObjWatchAdForm : UGuiForm
 
     private void OnClickWatchAd(RewardEntry reward, Node icon)
     {
-        if (!GameAdManager.Instance.Offer(null, () => WatchVideoFinish(reward, icon)))
+        GameEntry.Sound.PlayUISound(UiSound.Click);
+        if (!GameAdManager.Instance.Offer(placement: null, () => WatchVideoFinish(reward, icon)))
         {
             return;
         }
 
-        // The chosen reward of a common kite is reported before the video's placement.
+        // A common reward is named before the video is reported.
         if (offer.isCommonRewards)
         {
             DataAnalyticsStaticBaseClass.LogTrackingEvent(

@@ -24,7 +24,11 @@ public sealed class DiamondFloatingObjWatchAdForm() : PurchaseForm(TextId.Floati
         titleFit.Refit();
     }
 
-    protected override void Confirm() => GameAdManager.Instance.Offer("diamond_floating_object", WatchVideoFinish);
+    protected override void Confirm()
+    {
+        GameEntry.Sound.PlayUISound(UiSound.Click);
+        GameAdManager.Instance.Offer("diamond_floating_object", WatchVideoFinish);
+    }
 
     protected override void Dismiss()
     {
