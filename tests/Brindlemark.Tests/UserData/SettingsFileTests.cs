@@ -22,18 +22,9 @@ public sealed class SettingsFileTests
         Assert.Equal(-1, file.AsSpan().IndexOf("Setting"u8));
     }
 
-    // A table of settings as earlier installations wrote it: the stream header, the hash table with its seven members, the keys
-    // and the values in two object arrays, here with runs of empty slots and a value of a kind that settings never hold.
-    private static byte[] EarlierTable(string className = "System.Collections.Hashtable")
+    // The table's record up to its key and value arrays: its class, its seven members with their kinds, and their values.
+    private static void WriteTableHead(BinaryWriter w, string className, int version, int hashSize)
     {
-        using var bytes = new MemoryStream();
-        using var w = new BinaryWriter(bytes);
-        w.Write((byte)0);
-        (int, int, int, int) header = (1, -1, 1, 0);
-        w.Write(header.Item1);
-        w.Write(header.Item2);
-        w.Write(header.Item3);
-        w.Write(header.Item4);
         w.Write((byte)4);
         w.Write(1);
         w.Write(className);
@@ -48,9 +39,24 @@ public sealed class SettingsFileTests
         w.Write("System.Collections.IHashCodeProvider");
         w.Write((byte)8);
         w.Write(0.72f);
-        w.Write(9);
+        w.Write(version);
         w.Write(new byte[] { 10, 10 });
-        w.Write(11);
+        w.Write(hashSize);
+    }
+
+    // A table of settings as earlier installations wrote it: the stream header, the hash table with its seven members, the keys
+    // and the values in two object arrays, here with runs of empty slots and a value of a kind that settings never hold.
+    private static byte[] EarlierTable(string className = "System.Collections.Hashtable")
+    {
+        using var bytes = new MemoryStream();
+        using var w = new BinaryWriter(bytes);
+        w.Write((byte)0);
+        (int, int, int, int) header = (1, -1, 1, 0);
+        w.Write(header.Item1);
+        w.Write(header.Item2);
+        w.Write(header.Item3);
+        w.Write(header.Item4);
+        WriteTableHead(w, className, version: 9, hashSize: 11);
         w.Write(new byte[] { 9, 2, 0, 0, 0, 9, 3, 0, 0, 0 });
 
         // Keys: four names, then two empty slots of the table's spare room.
@@ -196,23 +202,7 @@ public sealed class SettingsFileTests
         using (var bytes = new MemoryStream())
         using (var w = new BinaryWriter(bytes))
         {
-            w.Write((byte)4);
-            w.Write(1);
-            w.Write("System.Collections.Hashtable");
-            w.Write(7);
-            foreach (var member in new[] { "LoadFactor", "Version", "Comparer", "HashCodeProvider", "HashSize", "Keys", "Values" })
-            {
-                w.Write(member);
-            }
-
-            w.Write(new byte[] { 0, 0, 3, 3, 0, 5, 5, 11, 8 });
-            w.Write("System.Collections.IComparer");
-            w.Write("System.Collections.IHashCodeProvider");
-            w.Write((byte)8);
-            w.Write(0.72f);
-            w.Write(4);
-            w.Write(new byte[] { 10, 10 });
-            w.Write(7);
+            WriteTableHead(w, "System.Collections.Hashtable", version: 4, hashSize: 7);
             w.Write(new byte[] { 9, 2, 0, 0, 0, 9, 3, 0, 0, 0, 16, 2, 0, 0, 0, 4, 0, 0, 0 });
             foreach (var (id, name) in new[] { (4, "On"), (5, "Count"), (6, "Volume"), (7, "Name") })
             {
