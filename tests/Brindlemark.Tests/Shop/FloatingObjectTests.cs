@@ -1,3 +1,5 @@
+using System.Globalization;
+using Brindlemark.Engine;
 using Brindlemark.Game;
 
 namespace Brindlemark.Tests;
@@ -166,11 +168,44 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal((1, 1), (User.adFloatingObjectRewardCountToday, User.diamondFloatingObjectRewardCountToday));
     }
 
+    /// <summary>Each batch is logged under its kind with the device's local date and time; the balloons log their start too.</summary>
+    [Theory]
+    [InlineData("balloon", "Floating refresh: ")]
+    [InlineData("kite", "Ad Floating refresh: ")]
+    [InlineData("airship", "Diamond Floating refresh: ")]
+    public void EachBatchIsLoggedUnderItsKindWithTheLocalTime(string kind, string prefix)
+    {
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
+        Set(FloatingSetting.AdDailyCap, kind == "kite" ? 10 : 0);
+        FloatingObjectManager.Instance.Init();
+        AssertStamped(Assert.Single(lines, line => line.StartsWith("Floating init: ", StringComparison.Ordinal)));
+
+        Await(kind switch { "balloon" => Balloons, "kite" => Kites, _ => Airships });
+
+        AssertStamped(Assert.Single(lines, line => line.StartsWith(prefix, StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("5_50102_2|9_90102_1", true)]
+    [InlineData("5_50102_2|9_90102_1|5_50301_1", false)]
+    public void AKiteWithFewerThanThreeRewardsIsLoggedAsAnError(string pool, bool logged)
+    {
+        Set(FloatingSetting.DiamondDailyCap, 0);
+        SetPool(FloatingSetting.CommonPool, pool);
+
+        Await(Kites);
+
+        Assert.Equal(logged, Game.ExpectedErrors.Contains("not enough ad floats"));
+    }
+
     [Theory]
     [InlineData("airship", 0)]
     [InlineData("balloon", 1)]
     public void AnAirshipThatFindsNoPathIsNoBatchButABalloonBatchCountsAnyway(string kind, int counted)
     {
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
         Set(FloatingSetting.AdDailyCap, 0);
         Set(kind == "airship" ? FloatingSetting.FreeDailyCap : FloatingSetting.DiamondDailyCap, 0);
         var batches = () => kind == "airship" ? User.diamondFloatingObjectRefreshCountToday : User.floatingObjectRefreshCountToday;
@@ -181,6 +216,7 @@ public sealed class FloatingObjectTests : ShopTest
         Game.Wait(3);
         Assert.Equal((0, 0), (Airships.Count, Balloons.Count));
         Assert.Equal(before + counted, batches());
+        Assert.Equal(counted, lines.Count(line => line.StartsWith(kind == "airship" ? "Diamond Floating refresh: " : "Floating refresh: ", StringComparison.Ordinal)));
 
         scenery.Add<DummyManager>();
         Game.Wait(3);
@@ -420,8 +456,17 @@ public sealed class FloatingObjectTests : ShopTest
     private static void Set(FloatingSetting setting, int value) =>
         Tables.FloatingObject.Replace(Tables.FloatingObject[(int)setting] with { DataInt = value });
 
-    private static void SetPool(FloatingSetting setting, string pool)
+    /// <summary>The time at the end of a line is the device's local time of a moment ago.</summary>
+    private static void AssertStamped(string line)
     {
+        var stamp = DateTime.ParseExact(line[^19..], "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.InRange((Time.LocalNow - stamp).TotalSeconds, 0, 90);
+    }
+
+    /// <summary>A pool of fewer than three rewards says so in the log at each kite.</summary>
+    private void SetPool(FloatingSetting setting, string pool)
+    {
+        Game.ExpectError("not enough ad floats");
         Tables.FloatingObject.Replace(Tables.FloatingObject[(int)setting] with { DataString = pool });
         AdFloatObjectManager.Instance.Init();
     }

@@ -7,6 +7,7 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
 
     private static readonly FloatingKind Kind = new(
         "AdFloatObject",
+        "Ad Floating",
         "float_kite",
         FloatingSetting.AdFirstDelay,
         FloatingSetting.AdDelays,
@@ -42,6 +43,11 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
         for (var i = 0; i < count; i++)
         {
             RewardEntry[] rewards = [.. pool.OrderBy(_ => Rng.Value).Take(Choices)];
+            if (rewards.Length < Choices)
+            {
+                Log.Error("not enough ad floats");
+            }
+
             Spawn(kite => GameEntry.UI.OpenUIForm(
                 UIFormId.AdFloatingObjWatchAdForm,
                 new FloatingObjWatchAdFormParams(rewards, isCommon, () => OnWatched(kite), kite.Node.Position)));

@@ -5,6 +5,7 @@ public sealed class DiamondAdFloatObjectManager() : VideoFloatingManager<Diamond
 {
     private static readonly FloatingKind Kind = new(
         "DiamondAdFloatObject",
+        "Diamond Floating",
         "float_airship",
         FloatingSetting.DiamondFirstDelay,
         FloatingSetting.DiamondDelays,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlemark.Game;
 
 /// <summary>The timetable that all kinds of floating object share: a batch when one is due and none is left, up to a daily cap.</summary>
@@ -23,6 +25,9 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
 
     protected abstract ref int BatchesToday { get; }
 
+    /// <summary>Whether the start of the timetable is logged.</summary>
+    protected virtual bool LogsInit => false;
+
     /// <summary>Whether the first batch comes in the very moment that the system is unlocked.</summary>
     protected virtual bool StartsAtUnlock => true;
 
@@ -46,6 +51,10 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
         isUnlocked = UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.FloatingObject);
         nextBatchTime = Now + kind.FirstDelay.Number();
         CheckRefreshTime();
+        if (LogsInit)
+        {
+            Log.Info($"{kind.LogName} init: {LocalTimeText()}");
+        }
 
         Scheduler.Every(CheckSeconds, CheckFloating, root);
         Scheduler.Every(kind.DayCheckSeconds, CheckRefreshTime, root);
@@ -61,8 +70,6 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
         else if (Now >= nextBatchTime)
         {
             ReplaceBatch();
-            SetHidden(isHidden);
-            Log.Info($"{kind.Name} refresh");
         }
     }
 
@@ -116,9 +123,14 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
             return;
         }
 
+        SetHidden(isHidden);
+        Log.Info($"{kind.LogName} refresh: {LocalTimeText()}");
         nextBatchTime = Now + FloatingUtil.GetRefreshTime(CellText.Ints(kind.Delays.Text(), '|'), BatchesToday);
         BatchesToday++;
     }
+
+    /// <summary>The device's local date and time, as the log shows it.</summary>
+    private static string LocalTimeText() => Time.LocalNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     private void Subscribe()
     {

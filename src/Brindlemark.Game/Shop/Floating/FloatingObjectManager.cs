@@ -7,6 +7,7 @@ public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectMana
 
     private static readonly FloatingKind Kind = new(
         "FloatObject",
+        "Floating",
         "float_balloon",
         FloatingSetting.FreeFirstDelay,
         FloatingSetting.FreeDelays,
@@ -18,6 +19,8 @@ public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectMana
     protected override ref int RewardsToday => ref User.floatingObjectRewardCountToday;
 
     protected override ref int BatchesToday => ref User.floatingObjectRefreshCountToday;
+
+    protected override bool LogsInit => true;
 
     /// <summary>Sends a batch at once, whatever the timetable says.</summary>
     public void GMRefreshFloatingObject() => ReplaceBatch();
