@@ -44,31 +44,6 @@ public sealed class MonthCardButtonTests
         Assert.Equal((collects ? 4 : 3, !collects), (ShopManager.Instance.GetMonthCardReceiveTimes(card.Id), game.IsShown("diamondCardBtn")));
     }
 
-    private sealed class SwitchedDevice : IDevice
-    {
-        private IDevice inner = null!;
-
-        public string Id => inner.Id;
-
-        public SystemLanguage Language => inner.Language;
-
-        public string CountryCode => inner.CountryCode;
-
-        public string OperatingSystem => inner.OperatingSystem;
-
-        public string Model => inner.Model;
-
-        public bool IsNetworkReachable { get; set; } = true;
-
-        public IDevice Around(IDevice device)
-        {
-            inner = device;
-            return this;
-        }
-
-        public void OpenUrl(string url) => inner.OpenUrl(url);
-    }
-
     /// <summary>A backend that never tells the time.</summary>
     private sealed class NoTime : DelegatingHandler
     {

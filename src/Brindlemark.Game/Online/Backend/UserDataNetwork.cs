@@ -59,11 +59,21 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
 
     private IEnumerable<Wait> Check()
     {
-        if (!GMConfigManager.Instance.IsGmOpen && NetworkChecker.CheckNetworkConnection(noNetworkTips: false))
+        var asks = !GMConfigManager.Instance.IsGmOpen;
+        if (asks && !NetworkChecker.CheckNetworkConnection(noNetworkTips: false))
+        {
+            DebugUtils.Log(DebugType.NetWork, "no network connection");
+        }
+        else if (asks)
         {
             var request = Wire.Ask(NetworkConfig.CheckUserDataByUIDAddress);
             yield return request.Done;
-            if (Wire.Report(request, logBody: true) && request.Text is not ("" or NetworkConfig.NoRecord))
+            var answered = Wire.Report(request, logBody: true);
+            if (answered && request.Text == NetworkConfig.NoRecord)
+            {
+                DebugUtils.Log(DebugType.NetWork, "no user data");
+            }
+            else if (answered && request.Text is not "")
             {
                 checkUserDataEntity = Wire.Read(request.Text, (CheckUserDataEntity reply) => reply);
             }
