@@ -8,7 +8,18 @@ public sealed class LocalNotifications(TimeProvider clock) : INotificationServic
     /// <summary>Earliest first.</summary>
     private readonly List<LocalNotification> scheduled = [];
 
+    private readonly List<NotificationChannel> channels = [];
+
     public IReadOnlyList<LocalNotification> Scheduled => scheduled;
+
+    public IReadOnlyList<NotificationChannel> Channels => channels;
+
+    /// <summary>A channel registered again under its id takes the new settings.</summary>
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        channels.RemoveAll(known => known.Id == channel.Id);
+        channels.Add(channel);
+    }
 
     public bool IsScheduled(int id) => scheduled.Exists(notification => notification.Id == id);
 

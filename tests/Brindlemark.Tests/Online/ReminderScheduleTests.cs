@@ -45,6 +45,21 @@ public sealed class ReminderScheduleTests
         }
     }
 
+    /// <summary>Every reminder goes out with the app's two icons on the game's one channel, registered when the reminders start.</summary>
+    [Fact]
+    public void RemindersGoOutOnTheGamesChannelWithItsIcons()
+    {
+        using var game = GameDriver.Start();
+        game.SetEnergy(GameEntry.User.maxEnergy - 20);
+        game.SetFocus(false);
+
+        var channel = new NotificationChannel(
+            "Brindlemark", "Brindlemark", "Generic notifications", 4, CanBypassDnd: false, CanShowBadge: false, EnableLights: false, EnableVibration: false, LockScreenVisibility: 0);
+        Assert.Equal(channel, Assert.Single(Notifications.Channels));
+        Assert.Equal(1 + 1 + 31, Notifications.Scheduled.Count);
+        Assert.All(Notifications.Scheduled, reminder => Assert.Equal(("Brindlemark", "icon_1", "icon_0"), (reminder.ChannelId, reminder.SmallIcon, reminder.LargeIcon)));
+    }
+
     [Theory]
     [InlineData(19, null)]
     [InlineData(20, 3600)]

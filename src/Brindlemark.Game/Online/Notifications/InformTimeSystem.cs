@@ -6,9 +6,22 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
     /// <summary>Each kind has so many texts, with consecutive ids.</summary>
     private const int MessagesPerKind = 3;
 
+    private const string SmallIcon = "icon_1";
+
+    private const string LargeIcon = "icon_0";
+
+    /// <summary>The one channel that every reminder is sent on.</summary>
+    public static readonly NotificationChannel InformChannel = new("Brindlemark", "Brindlemark", "Generic notifications", Importance: 4);
+
     private readonly Dictionary<Element, (long StartTime, long RemainTime)> elementActiveInfos = [];
 
     private static INotificationService Service => GameEntry.Services.Notifications;
+
+    public override void Init()
+    {
+        elementActiveInfos.Clear();
+        Service.RegisterChannel(InformChannel);
+    }
 
     /// <summary>Notes the unlock countdown of an element.</summary>
     public void ActiveElment(Element? element, int countDownTime)
@@ -73,7 +86,7 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
     {
         if (Service.IsScheduled(id))
         {
-            Service.Schedule(new LocalNotification(id, title, message, Time.UtcNow.AddSeconds(delaySeconds)));
+            Service.Schedule(Notification(id, title, message, Time.UtcNow.AddSeconds(delaySeconds)));
         }
     }
 
@@ -101,8 +114,11 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
         var message = firstMessage + Rng.Effects.Range(0, MessagesPerKind);
         var texts = GameEntry.UtilityTools;
         var fireTime = Time.UtcNow.AddSeconds(seconds);
-        Service.Schedule(new LocalNotification(id, texts.ReadLanguageconfig(title), texts.ReadLanguageconfig(message), fireTime));
+        Service.Schedule(Notification(id, texts.ReadLanguageconfig(title), texts.ReadLanguageconfig(message), fireTime));
     }
+
+    private static LocalNotification Notification(int id, string title, string message, DateTimeOffset fireTime) =>
+        new(id, title, message, fireTime, InformChannel.Id, SmallIcon, LargeIcon);
 
     private static (int Title, int FirstMessage) TextsOf(NotificationType type) => type switch
     {
