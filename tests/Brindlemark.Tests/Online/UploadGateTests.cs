@@ -59,4 +59,32 @@ public sealed class UploadGateTests : IDisposable
         game.Wait(2);
         Assert.Equal(sent, backend.Uploads);
     }
+
+    /// <summary>
+    /// A sent upload says how it ended: with the loading mask once the activity record is through too, without it as soon
+    /// as the player record is. A failed one says neither.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, "UpLoadActivity finish")]
+    [InlineData(false, true, "uploadComplete")]
+    [InlineData(true, false, null)]
+    [InlineData(false, false, null)]
+    public void ASentUploadSaysHowItEnded(bool showLoading, bool arrives, string? line)
+    {
+        if (!arrives)
+        {
+            backend.Replies[NetworkConfig.UpdateUserDataAddress] = null;
+            game.ExpectError("NetWork");
+        }
+
+        Log.Written += (_, text, _) => lines.Add(text);
+        bool? reported = null;
+        UserDataUploader.Instance.UploadAllData(showLoading, arrived => reported = arrived);
+        game.WaitUntil(() => reported is not null, timeoutSeconds: 15);
+        game.Wait(1);
+
+        Assert.Equal(arrives, reported);
+        string[] endings = ["UpLoadActivity finish", "uploadComplete"];
+        Assert.Equal(line is null ? [] : [line], lines.Where(endings.Contains));
+    }
 }

@@ -42,10 +42,21 @@ public sealed class UserDataUploader : MonoSingleton<UserDataUploader>
                 Finish(arrived);
             }
 
+            if (arrived && !showLoading)
+            {
+                Log.Info("uploadComplete");
+            }
+
             if (arrived)
             {
-                ActivityNetwork.Instance.UpLoadActivity(showLoading ? Finish : null);
+                ActivityNetwork.Instance.UpLoadActivity(showLoading ? OnActivitySent : null);
             }
+        }
+
+        void OnActivitySent(bool arrived)
+        {
+            Finish(arrived);
+            Log.Info("UpLoadActivity finish");
         }
 
         void Finish(bool arrived)
