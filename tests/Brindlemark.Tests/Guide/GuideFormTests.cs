@@ -95,11 +95,18 @@ public sealed class GuideFormTests : GuideTest
         Assert.Equal(degrees, hand.Rotation, 0.01f);
     }
 
-    [Fact]
-    public void AStepThatDoesNotConfineShowsItsHandAndBlocksNothing()
+    /// <summary>Such a step also says in the log that it confines nothing; a confining one does not.</summary>
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(1, false)]
+    public void AStepThatDoesNotConfineShowsItsHandAndBlocksNothing(int maskLayer, bool free)
     {
-        Begin(ShopStep() with { MaskLayer = -1, MaskFollowPath = "-1" });
-        Assert.True(CanReach("settingBtn") && Game.IsShown("GuiderForm/Hand"));
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
+        Begin(ShopStep() with { MaskLayer = maskLayer, MaskFollowPath = free ? "-1" : ShopButton });
+        Assert.True(Game.IsShown("GuiderForm/Hand"));
+        Assert.Equal(free, CanReach("settingBtn"));
+        Assert.Equal(free, lines.Contains("UIFormStateManger guideStep.MaskLayer == -1"));
     }
 
     [Theory]

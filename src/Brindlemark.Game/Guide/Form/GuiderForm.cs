@@ -163,6 +163,7 @@ public sealed partial class GuiderForm : UGuiForm
         {
             maskFade = mask.FadeTo(0, MaskFadeSeconds);
             SetHand();
+            Log.Info("UIFormStateManger guideStep.MaskLayer == -1");
         }
         else if (step.FadesIn && !hasFadedIn)
         {
