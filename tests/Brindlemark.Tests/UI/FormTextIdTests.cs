@@ -6,7 +6,8 @@ namespace Brindlemark.Tests;
 /// <summary>The fixed captions of forms, read back by their text ids from what the open form shows.</summary>
 public sealed class FormTextIdTests : BoardTest
 {
-    // The form, what it is opened with, and the text ids that its description gives it.
+    // The form, what it is opened with, and the text ids that its description gives it; of the sign-in kinds, the device account's
+    // button stays hidden.
     [Theory]
     [InlineData(UIFormId.DelAccountForm, null, new[] { 122039, 122040, 122042, 122041 })]
     [InlineData(UIFormId.DelAccountTipsForm, null, new[] { 122039, 122043, 122033 })]
@@ -16,6 +17,8 @@ public sealed class FormTextIdTests : BoardTest
     [InlineData(UIFormId.DailyTaskIntroduceForm, null, new[] { 116011, 116003, 108010 })]
     [InlineData(UIFormId.PlayerInfoForm, null, new[] { 111001, 111005, 111003 })]
     [InlineData(UIFormId.RateForm, null, new[] { 107009, 119001, 119002 })]
+    [InlineData(UIFormId.ExitTipForm, null, new[] { 101003, 101004, 101005, 101006 })]
+    [InlineData(UIFormId.AccountSelectForm, null, new[] { 122014, 122015, 122016, 122038 })]
     public void AFormShowsTheCaptionsOfItsTextIds(UIFormId form, object? userData, int[] ids)
     {
         GameEntry.UI.OpenUIForm(form, userData);
