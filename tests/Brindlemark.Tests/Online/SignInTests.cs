@@ -1,3 +1,4 @@
+using Brindlemark.Engine;
 using Brindlemark.Game;
 using Brindlemark.Playtest;
 
@@ -73,6 +74,66 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(["sign out Google", "sign in Facebook"], provider.Calls);
         Assert.False(QvGooglePlayHelper.Instance.IsLoggedIn);
         Assert.False(FileUtils.FileExists("GoogleLogin.dat"));
+    }
+
+    /// <summary>Each provider's sign-in says in the log that it was asked, and how it ended.</summary>
+    [Theory]
+    [InlineData(AccountEnum.Google, false, "Saving Google Login Data...|login GooglePlay")]
+    [InlineData(AccountEnum.Google, true, "GooglePlay Login Failed!")]
+    [InlineData(AccountEnum.Facebook, false, "Login FaceBook!")]
+    [InlineData(AccountEnum.Facebook, true, "Login FaceBook!|Facebook Logon Failed!")]
+    [InlineData(AccountEnum.Apple, false, "Login Apple!|Saving Apple Login Data...|login apple")]
+    [InlineData(AccountEnum.Apple, true, "Login Apple!|Logon Faile!")]
+    public void ASignInSaysInTheLogHowItWent(AccountEnum account, bool refused, string said)
+    {
+        provider.Refuses = refused;
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
+
+        Start(account);
+        game.Wait(1);
+
+        Assert.Equal(said.Split('|').Order(), Said(lines).Order());
+    }
+
+    /// <summary>The device account's saved sign-in is taken up at start only while the provider still vouches for it.</summary>
+    [Theory]
+    [InlineData(null, "本地不存在苹果账号登录信息凭证", true)]
+    [InlineData("id-Apple", "Logon Apple Successful!", true)]
+    [InlineData("id-somebody-else", "Logon Faile!", false)]
+    [InlineData("", null, false)]
+    public void TheSavedDeviceAccountSaysInTheLogWhetherItStillCounts(string? savedId, string? said, bool fileKept)
+    {
+        if (savedId is not null)
+        {
+            FileUtils.SaveFileSerialized<string[]>([savedId, "Player", ""], "AppleUserInfo");
+        }
+
+        if (savedId == "")
+        {
+            game.ExpectError("本地不存在苹果账号登录信息凭证数据丢失");
+        }
+
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
+
+        QvAppleHelper.Instance.GetAppleLoginInfo();
+
+        Assert.Equal(said is null ? [] : [said], Said(lines));
+        Assert.Equal(savedId == "", game.ExpectedErrors.Contains("本地不存在苹果账号登录信息凭证数据丢失"));
+        Assert.Equal(fileKept && savedId is not null, FileUtils.FileExists("AppleUserInfo"));
+        Assert.Equal(said == "Logon Apple Successful!", QvAppleHelper.Instance.IsLoggedIn);
+    }
+
+    /// <summary>The lines of the sign-in wrappers among others, without the category in front.</summary>
+    private static IEnumerable<string> Said(IEnumerable<string> lines)
+    {
+        string[] known =
+        [
+            "Saving Google Login Data...", "login GooglePlay", "GooglePlay Login Failed!", "Login FaceBook!", "Facebook Logon Failed!",
+            "Login Apple!", "Saving Apple Login Data...", "login apple", "Logon Faile!", "Logon Apple Successful!", "本地不存在苹果账号登录信息凭证",
+        ];
+        return lines.Select(line => line.Split(" : ", 2)[^1]).Where(known.Contains);
     }
 
     private static void Start(AccountEnum account)

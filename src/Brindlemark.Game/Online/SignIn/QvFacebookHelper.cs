@@ -3,6 +3,10 @@ namespace Brindlemark.Game;
 /// <summary>Sign-in with the social network.</summary>
 public sealed class QvFacebookHelper() : SignInHelper<QvFacebookHelper>(AccountEnum.Facebook)
 {
+    protected override string AskedLine => "Login FaceBook!";
+
+    protected override string RefusedLine => "Facebook Logon Failed!";
+
     /// <summary>Signs in, after signing out of the game service. Does nothing in test mode or before the provider is ready.</summary>
     public void LoginWithFacebook()
     {

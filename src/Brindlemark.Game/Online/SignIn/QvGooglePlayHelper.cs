@@ -5,6 +5,10 @@ public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(Acco
 {
     private const string LoginFile = "GoogleLogin.dat";
 
+    protected override string SignedInLine => "login GooglePlay";
+
+    protected override string RefusedLine => "GooglePlay Login Failed!";
+
     /// <summary>Signs in; behind the loading mask unless <paramref name="autoLogin"/>.</summary>
     public void Login(bool autoLogin)
     {
@@ -38,6 +42,7 @@ public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(Acco
     protected override void Remember(BmUserData user, SignedInUser account)
     {
         user.GoogleUserID = account.Id;
+        Log.Info("Saving Google Login Data...");
         FileUtils.TryWriting(() => FileUtils.WriteFile(LoginFile, SaveSerializer.Serialize(account.Id, "GoogleUserInfo")));
     }
 }

@@ -15,6 +15,15 @@ public abstract class SignInHelper<T>(AccountEnum provider) : Singleton<T>
 
     protected static ISignInService Service => GameEntry.Services.SignIn;
 
+    /// <summary>What the log says when a request goes out; nothing when empty.</summary>
+    protected virtual string AskedLine => "";
+
+    /// <summary>What the log says when an account is handed on.</summary>
+    protected virtual string SignedInLine => "";
+
+    /// <summary>What the log says when the provider gave no account.</summary>
+    protected abstract string RefusedLine { get; }
+
     /// <summary>Asks the provider, unless an earlier request is still out.</summary>
     protected void Ask(Action<SignedInUser?> answered)
     {
@@ -24,6 +33,11 @@ public abstract class SignInHelper<T>(AccountEnum provider) : Singleton<T>
         }
 
         isInFlight = true;
+        if (AskedLine.Length > 0)
+        {
+            DebugUtils.Log(DebugType.NetWork, AskedLine);
+        }
+
         Service.SignIn(provider, account =>
         {
             isInFlight = false;
@@ -37,13 +51,17 @@ public abstract class SignInHelper<T>(AccountEnum provider) : Singleton<T>
         Account = account is { Id.Length: > 0 } ? account : null;
         if (Account is not { } signedIn)
         {
-            DebugUtils.Log(DebugType.NetWork, $"{provider} sign-in failed");
+            DebugUtils.Log(DebugType.NetWork, RefusedLine);
             GameEntry.UI.OpenUIForm(UIFormId.AccountLoginFailForm, provider);
             return;
         }
 
         TrackingServiceManager.Login(signedIn.Id);
         AccountBinding.Begin(provider, user => Remember(user, signedIn));
+        if (SignedInLine.Length > 0)
+        {
+            Log.Info(SignedInLine);
+        }
     }
 
     /// <summary>Writes the account into the player record, and into the provider's own file if it has one.</summary>
