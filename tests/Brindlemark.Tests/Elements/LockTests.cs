@@ -226,11 +226,18 @@ public sealed class LockTests : ElementTest
 
     /// <summary>The beam of an element out of the fog fits its footprint, stands on ground only under a fixed one, and goes after 1.3 s.</summary>
     [Theory]
-    [InlineData(Twig, 0)]
-    [InlineData(Sawmill, 2)]
-    [InlineData(10503, 2)]
-    public void The_unlock_beam_fits_the_footprint_and_goes_after_its_time(int id, int beam)
+    [InlineData(Twig, 0, "")]
+    [InlineData(Sawmill, 2, "")]
+    [InlineData(10503, 2, "")]
+    [InlineData(Lodge, 1, "2|1")]
+    [InlineData(Lodge, 1, "1|2")]
+    public void The_unlock_beam_fits_the_footprint_and_goes_after_its_time(int id, int beam, string size)
     {
+        if (size != "")
+        {
+            Tables.ElementItem.Replace(Tables.ElementItem[id] with { Size = size });
+        }
+
         var element = Put<Element>(id, Line(0));
         Game.Wait(2);
         element.DoUnlock();
