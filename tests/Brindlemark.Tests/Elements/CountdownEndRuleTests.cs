@@ -51,4 +51,25 @@ public sealed class CountdownEndRuleTests : ElementTest
         Game.Wait(2);
         Assert.True(entries.ContainsKey(key));
     }
+
+    // While the tutorial waits for the pocket watch, the end of any countdown completes its step.
+    [Theory]
+    [InlineData(174, true)]
+    [InlineData(173, false)]
+    public void DuringThePocketWatchStepAnyCountdownsEndCompletesIt(int step, bool told)
+    {
+        Tables.GuideStep.Replace(new DRGuideStep(step, "-1", -1, "-1", 0, StepFinish.Action, "done", "-1", -1, "-1", -1, "-1", "-1", 0, "-1", "", "", -1));
+        Tables.Guide.Add(new DRGuide(900, 1, GuideTrigger.Unused, "", step.ToText(), 0));
+        NewUserGuideManager.Instance.UnFinishGuider.Add(900);
+        GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Unused, "anything"));
+        Game.Wait(1);
+        Assert.Equal(step, NewUserGuideManager.Instance.CurrentGuideStep?.Id);
+        var finished = Heard.Events<FinishGuiderStepEventArgs>();
+        var planks = Put<Element>(Planks, Clearing);
+
+        planks.StartCountDown(1, showTimerForm: false);
+        Game.Wait(2);
+
+        Assert.Equal(told, finished.Contains(new FinishGuiderStepEventArgs(3, "PocketWatchSpeed")));
+    }
 }

@@ -4,6 +4,9 @@ namespace Brindlemark.Tests;
 
 public sealed class ElementFactoryTests : ElementTest
 {
+    /// <summary>A resource building that a hammer works on, with productions to spare.</summary>
+    private const int Pine = 10101;
+
     private static ElementGenerator Factory => ElementGenerator.Instance;
 
     [Fact]
@@ -171,5 +174,68 @@ public sealed class ElementFactoryTests : ElementTest
         Game.Restart();
 
         Assert.True(Board.GetElement(Line(0)) is { ElementId: Cottage, ElementState: ElementState.Lock, LockTime: > 0 });
+    }
+
+    // The first hammer of a run, while its lesson is ahead, points the lesson at the nearest building that a hammer would help:
+    // one that stands idle with more than one production left. A second hammer does not point again.
+    [Theory]
+    [InlineData("fresh", true)]
+    [InlineData("two left", true)]
+    [InlineData("one left", false)]
+    [InlineData("producing", false)]
+    public void The_first_hammer_points_at_the_nearest_building_that_it_would_help(string near, bool nearChosen)
+    {
+        User.finishGuider.Remove(GuideId.MagicHammer);
+        NewUserGuideManager.Instance.UnFinishGuider.Add(GuideId.MagicHammer);
+        Board.BoardElements.OfType<CollectElement>().Where(building => building.DRElements.TakesHammer).ToList()
+            .ForEach(building => building.Delete());
+        var (nearCell, farCell) = (Line(1), Line(5));
+        var nearest = Put<CollectElement>(Pine, nearCell);
+        Put<CollectElement>(Pine, farCell);
+        switch (near)
+        {
+            case "two left":
+                nearest.ProduceCount = nearest.AllProduceCount - 2;
+                break;
+            case "one left":
+                nearest.ProduceCount = nearest.AllProduceCount - 1;
+                break;
+            case "producing":
+                Assert.True(nearest.Produce());
+                break;
+        }
+
+        var hints = Heard.Events<TriggerGuiderEventArgs>();
+        Put<ElementProps>(ElementId.MagicHammer, Hand);
+        Game.Step(4);
+        Put<ElementProps>(ElementId.MagicHammer, Line(7));
+        Game.Step(4);
+
+        var hint = Assert.Single(hints, hint => hint.Type == 9);
+        Assert.Equal(("5_50601", Board.GetCell(nearChosen ? nearCell : farCell)!.WorldPos), (hint.Param, hint.GuideElementPos));
+    }
+
+    // Until the castle's tool lesson is over the tools go to the cell that the lesson points at, however far the discovery
+    // lies; the experience of the tool row is paid once for all of them, with the next grant of the props' merges.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 3)]
+    public void Tools_go_where_the_lesson_points_and_pay_their_experience_once(bool lesson, int tools)
+    {
+        if (lesson)
+        {
+            User.finishGuider.Remove(GuideId.CastleTools);
+        }
+
+        Tables.ElementProps.Replace(Tables.ElementProps[ElementId.Tool] with { UserExp = 7 });
+        var twig = Put<Element>(Twig, Line(6));
+        var exp = User.exp;
+
+        Factory.CreateToolItem(3, twig);
+        Game.Step();
+        MergeLogic<ElementProps>.Instance.AddExpToUser(Vector3.Zero);
+
+        Assert.Equal(lesson ? ElementId.Tool : null, IdAt(Clearing));
+        Assert.Equal((tools, exp + 7), (Count(ElementId.Tool), User.exp));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlemark.Game;
 
 namespace Brindlemark.Tests;
@@ -5,6 +6,9 @@ namespace Brindlemark.Tests;
 /// <summary>How far along its way an element is at given moments of its hops and returns.</summary>
 public sealed class ElementMovementTests : ElementTest
 {
+    /// <summary>A resource building that stands fixed; its removal costs less energy than a production.</summary>
+    private const int Pine = 10101;
+
     /// <summary>
     /// A dragged element hops onto the cell under the finger in 0.3 s and a refused one goes back in 0.4 s, both easing out
     /// evenly: three quarters of the way at half time, and exactly on the stand point at the end.
@@ -141,6 +145,39 @@ public sealed class ElementMovementTests : ElementTest
         }
 
         Assert.Equal([true, false], alive);
+    }
+
+    // A tap on a fogged element says so and points at the fixed element in the open that is nearest in rings of its width,
+    // the cheapest to clear of a ring, the first found (left, up, right, down) of equals; with none anywhere, the fog lifts.
+    [Theory]
+    [InlineData("left 1, up 1", "left 1")]
+    [InlineData("up 1, left 2", "up 1")]
+    [InlineData("left 1, right 1 cheap", "right 1 cheap")]
+    [InlineData("", "")]
+    public void A_tap_on_a_fogged_element_points_at_the_nearest_fixed_one(string fixedOnes, string pointed)
+    {
+        Board.BoardElements.Where(element => !element.CanMove).ToList().ForEach(element => element.Delete());
+        Vector2Int Beside(string where) => Clearing + where.Split(' ') switch
+        {
+            ["left", var d, ..] => new Vector2Int(0, int.Parse(d, CultureInfo.InvariantCulture)),
+            ["right", var d, ..] => new Vector2Int(0, -int.Parse(d, CultureInfo.InvariantCulture)),
+            ["up", var d, ..] => new Vector2Int(int.Parse(d, CultureInfo.InvariantCulture), 0),
+            _ => throw new ArgumentException(where),
+        };
+
+        var pines = fixedOnes.Split(", ", StringSplitOptions.RemoveEmptyEntries).ToDictionary(where => where, where =>
+            Put<CollectElement>(Pine, Beside(where), pine => pine.ProduceCount = where.EndsWith("cheap", StringComparison.Ordinal) ? 2 : 0));
+        Assert.All(pines.Values, pine => Assert.False(pine.CanMove));
+        var fogged = Put<Element>(Twig, Clearing);
+        fogged.Cell!.SetLockState(isLock: true, needAni: false);
+        var tips = Game.Tips.Count;
+
+        Game.TapCell(Clearing);
+        Game.Wait(0.5);
+
+        Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(105003), Game.Tips.Skip(tips).FirstOrDefault());
+        Assert.Equal(pointed, string.Join(", ", pines.Where(pine => pine.Value.IsSoftGuideShown).Select(pine => pine.Key)));
+        Assert.Equal(pines.Count > 0, fogged.Cell!.IsLock);
     }
 }
 

@@ -32,6 +32,23 @@ public sealed class ElementPictureTests : ElementTest
         Assert.Equal(element.GetSpriteRenderHeight() * 0.35f, padlock.Position.Y - element.Node.Position.Y, tolerance: 1e-4);
     }
 
+    // An element stands on the middle of the cells it covers, 0.85 above them, and sorts in depth by its anchor cell alone.
+    [Theory]
+    [InlineData(Hut)]
+    [InlineData(40107)]
+    public void An_element_stands_over_the_middle_of_its_cells_at_the_depth_of_its_anchor(int id)
+    {
+        var element = Put<Element>(id, new Vector2Int(-5, -2));
+        var cells = element.Cells.Select(cell => cell.WorldPos).ToList();
+        var (x, y) = (cells.Average(pos => pos.X), cells.Average(pos => pos.Y));
+        var stand = element.GetWorldPos();
+
+        Assert.Equal(x, stand.X, tolerance: 1e-4);
+        Assert.Equal(y + 0.85f, stand.Y, tolerance: 1e-4);
+        Assert.Equal((element.Cell!.WorldPos.Y * 0.01f) + 1, stand.Z, tolerance: 1e-5);
+        Assert.Equal(stand, element.Node.Position);
+    }
+
     /// <summary>The cells take layer ids from 100 up in board order: rows from the highest y down, each from the highest x down.</summary>
     [Fact]
     public void Cells_are_layered_from_100_up_in_board_order()

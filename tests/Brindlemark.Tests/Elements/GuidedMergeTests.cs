@@ -37,4 +37,34 @@ public sealed class GuidedMergeTests : ElementTest
         DropOn(new Vector2Int(x, y));
         Assert.Equal(merges ? 0 : 3, Count(Planks));
     }
+
+    /// <summary>
+    /// While a step that names the cell for its merge result runs, the result goes there rather than to the target; a step that
+    /// names none sends it to (0, 0).
+    /// </summary>
+    [Theory]
+    [InlineData(113, "-5_1", -5, 1)]
+    [InlineData(106, "-5_1", -5, 1)]
+    [InlineData(113, "", 0, 0)]
+    [InlineData(0, "-5_1", -3, -2)]
+    public void A_step_that_names_a_cell_for_the_result_gets_it_there(int step, string cell, int x, int y)
+    {
+        Assert.True(Board.GetCell(new Vector2Int(x, y)) is { Element: null, Cloud: null, IsLock: false });
+        Put<Element>(Planks, new Vector2Int(-3, -2));
+        Put<Element>(Planks, new Vector2Int(-2, -2));
+        Put<Element>(Planks, Hand);
+        if (step != 0)
+        {
+            Tables.GuideStep.Replace(new DRGuideStep(step, "-1", -1, "-1", 0, StepFinish.Action, "done", "-1", -1, "-1", -1, "-1", "-1", 0, "-1", "", cell, -1));
+            Tables.Guide.Add(new DRGuide(900, 1, GuideTrigger.Unused, "", step.ToText(), 0));
+            NewUserGuideManager.Instance.UnFinishGuider.Add(900);
+            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Unused, "anything"));
+            Game.Wait(1);
+            Assert.Equal(step, NewUserGuideManager.Instance.CurrentGuideStep?.Id);
+        }
+
+        DropOn(new Vector2Int(-3, -2));
+
+        Assert.Equal(Hut, IdAt(new Vector2Int(x, y)));
+    }
 }

@@ -24,6 +24,43 @@ public sealed class LockTests : ElementTest
     }
 
     /// <summary>
+    /// At the end of its unlock an item swells to 1.2 in 0.1 s, shrinks to 0.5 while it fades out, and opens at 0.3 s with the
+    /// unlock sound, its experience and word to the tutorial; it overshoots to 1.3 and settles at 0.8 s.
+    /// </summary>
+    [Fact]
+    public void An_unlocked_item_opens_three_tenths_of_a_second_after_its_countdown()
+    {
+        List<SoundAgent> sounds = [];
+        GameEntry.Sound.Started += sounds.Add;
+        var unlockSound = AssetUtility.GetUISoundAsset(Tables.UISound[UiSound.UnlockDone].AssetName);
+        var triggers = Heard.Events<TriggerGuiderEventArgs>();
+        var steps = Heard.Events<FinishGuiderStepEventArgs>();
+        MergeGroup(Hut, 3);
+        var cottage = Only<ElementItem>();
+        cottage.Activate();
+        Game.Step();
+        var (exp, scale) = (User.exp, cottage.SpriteRenderer.Node.LocalScale.X);
+        var id = Cottage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        cottage.CountDownTimeOver();
+        Game.Wait(0.1);
+        Assert.Equal(1.2f * scale, cottage.SpriteRenderer.Node.LocalScale.X, tolerance: 0.03f);
+        Game.Wait(0.15);
+        Assert.Equal((ElementState.UnLocking, exp, 0), (cottage.ElementState, User.exp, sounds.Count(sound => sound.Address == unlockSound)));
+        Assert.InRange(cottage.SpriteRenderer.Node.LocalScale.X, 0.5f * scale, 0.7f * scale);
+
+        Game.Wait(0.1);
+        Assert.Equal((ElementState.None, exp + cottage.DrElementItem.UserExp, 1), (cottage.ElementState, User.exp, sounds.Count(sound => sound.Address == unlockSound)));
+        Game.Step();
+        Assert.Contains(new TriggerGuiderEventArgs(8, id), triggers);
+        Assert.Contains(new FinishGuiderStepEventArgs(13, id), steps);
+        Game.Wait(0.25);
+        Assert.Equal(1.3f * scale, cottage.SpriteRenderer.Node.LocalScale.X, tolerance: 0.05f);
+        Game.Wait(0.25);
+        Assert.Equal(scale, cottage.SpriteRenderer.Node.LocalScale.X, tolerance: 1e-3f);
+    }
+
+    /// <summary>
     /// An element that comes out of the fog with the animation shows its beam, the one for its footprint, and its cell shows
     /// its own light; both are given back 1.3 s later.
     /// </summary>
@@ -226,11 +263,18 @@ public sealed class LockTests : ElementTest
 
     /// <summary>The beam of an element out of the fog fits its footprint, stands on ground only under a fixed one, and goes after 1.3 s.</summary>
     [Theory]
-    [InlineData(Twig, 0)]
-    [InlineData(Sawmill, 2)]
-    [InlineData(10503, 2)]
-    public void The_unlock_beam_fits_the_footprint_and_goes_after_its_time(int id, int beam)
+    [InlineData(Twig, 0, "")]
+    [InlineData(Sawmill, 2, "")]
+    [InlineData(10503, 2, "")]
+    [InlineData(Lodge, 1, "2|1")]
+    [InlineData(Lodge, 1, "1|2")]
+    public void The_unlock_beam_fits_the_footprint_and_goes_after_its_time(int id, int beam, string size)
     {
+        if (size != "")
+        {
+            Tables.ElementItem.Replace(Tables.ElementItem[id] with { Size = size });
+        }
+
         var element = Put<Element>(id, Line(0));
         Game.Wait(2);
         element.DoUnlock();

@@ -315,6 +315,38 @@ public sealed class MergeTests : ElementTest
         Assert.Equal(1, Count(Diamond));
     }
 
+    // The wildcard glows over any item it could one day join, and arms a group only round a member that may merge now; over
+    // another gem it stands down every group.
+    [Theory]
+    [InlineData("free item", true, true)]
+    [InlineData("locked item", true, false)]
+    [InlineData("gem", false, false)]
+    [InlineData("prop", false, true)]
+    public void The_wildcard_glows_over_items_and_arms_only_what_may_join(string under, bool glows, bool armed)
+    {
+        var id = under switch { "prop" => DiamondChip, "gem" => Wildcard, "locked item" => Cottage, _ => Twig };
+        if (under == "locked item")
+        {
+            Assert.Equal(ElementState.Lock, PutLocked(Cottage, Line(0)).ElementState);
+        }
+        else
+        {
+            Put<Element>(id, Line(0));
+        }
+
+        Put<Element>(id, Line(1));
+        Put<Element>(id, Line(2));
+        var gem = Put<ElementProps>(Wildcard, Hand);
+
+        Game.HoldOver(Hand, Line(0));
+        Game.Wait(0.2);
+
+        var glow = gem.Node.Find(Effects.Wildcard + "(Clone)");
+        Assert.Equal(glows, glow is { Active: true });
+        Assert.Equal(armed, MergeLogic<ElementItem>.Instance.IsArmed || MergeLogic<ElementProps>.Instance.IsArmed);
+        Game.Lift();
+    }
+
     [Fact]
     public void A_member_that_is_deleted_under_the_hover_takes_no_part_in_the_drop()
     {

@@ -35,4 +35,21 @@ public sealed class PropRuleTests : ElementTest
 
         Assert.Equal((coins, false), (User.coin, prop.IsDeleted));
     }
+
+    // A prop that is still counting down more than 30 s offers the speed-up wherever it is let go, and goes back to its cell.
+    [Theory]
+    [InlineData(31, true)]
+    [InlineData(30, false)]
+    public void A_prop_let_go_with_more_than_thirty_seconds_to_run_offers_the_speed_up(float left, bool offered)
+    {
+        var prop = Put<ElementProps>(50201, Hand);
+        prop.StartCountDown(left, showTimerForm: true);
+        Game.Step();
+
+        Game.DragCell(Hand, Clearing);
+        Game.Step(2);
+
+        Assert.Equal(offered, GameEntry.UI.GetUIForm(UIFormId.SpeedForm) is not null);
+        Assert.Equal(offered ? Hand : Clearing, prop.Cell!.CellPos);
+    }
 }

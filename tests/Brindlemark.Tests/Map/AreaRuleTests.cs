@@ -135,6 +135,13 @@ public sealed class AreaRuleTests : BoardTest
 
         Areas.UnlockOrderAreaSystem();
         Assert.Equal(rows[0].Id, User.activityArea[nameof(AreaUnlockType.Activity)]);
+
+        // Its sign stands on the first cell of the area, 1.5 above the cell.
+        var first = Board.Cells.Values.First(cell => cell.Area == rows[0].Id);
+        var sign = Assert.Single(Board.AreaLocks.Values, sign => sign.Cell?.Area == rows[0].Id);
+        Assert.Same(first, sign.Cell);
+        Assert.Same(sign, first.AreaLock);
+        Assert.Equal(first.WorldPos + new Vector3(0, 1.5f, 0), sign.Node.Position);
         foreach (var row in rows)
         {
             Areas.RefreshNextLockedAreaData(row.Id);

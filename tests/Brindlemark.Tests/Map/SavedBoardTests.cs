@@ -1,4 +1,5 @@
 using Brindlemark.Game;
+using Brindlemark.Playtest;
 
 namespace Brindlemark.Tests;
 
@@ -211,6 +212,46 @@ public sealed class SavedBoardTests : BoardTest
         Game.Restart();
         Assert.Contains(Clearing, Board.UnlockEmptyCells.Keys);
         Assert.Equal(counted, UserSaveMapData.Instance.DeleteLevelDiamond);
+    }
+
+    /// <summary>
+    /// A record of the retired role items 110406 to 110408 comes back as 110405; the one before them stays as it was. Our
+    /// chains end below 110405, so these tables are given one.
+    /// </summary>
+    [Theory]
+    [InlineData(110406, 110405)]
+    [InlineData(110407, 110405)]
+    [InlineData(110408, 110405)]
+    [InlineData(110404, 110404)]
+    public void ARetiredRoleItemComesBackAsTheOneBeforeIt(int saved, int restored)
+    {
+        using var content = new EditedTables();
+        var top = Tables.ElementRoleItem[110404];
+        content.Replace("ElementRoleItem", [.. Tables.ElementRoleItem.Rows, top with { Id = 110405 }]);
+        using var game = GameDriver.Start(content.Options);
+        game.Place<Element>(Logs, Clearing);
+        var record = game.Board.GetElement(Clearing)!.CellElementData;
+        (record.elementType, record.elementId) = (nameof(ElementType.ElementRoleItem), saved);
+
+        game.Restart();
+
+        Assert.True(game.Board.GetElement(Clearing) is ElementRoleItem { ElementId: var id } && id == restored);
+    }
+
+    /// <summary>A building of which there may be only one comes back once, however many records name it.</summary>
+    [Fact]
+    public void AnOnlyOneBuildingThatIsSavedTwiceComesBackOnce()
+    {
+        var id = MapAdapter.OnlyOneDrElementsId[0];
+        foreach (var cell in new[] { Clearing, new Vector2Int(-5, -3) })
+        {
+            var record = Put(Logs, cell).CellElementData;
+            (record.elementType, record.elementId) = (nameof(ElementType.BuildingElement), id);
+        }
+
+        Game.Restart();
+        Assert.Equal(1, CountOf(id));
+        AssertBoardAgrees();
     }
 
     /// <summary>A kind is named by its name alone: a number, a list of names or a padded name is no kind, and its record is skipped.</summary>

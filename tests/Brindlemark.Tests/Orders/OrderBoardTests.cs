@@ -77,6 +77,10 @@ public sealed class OrderBoardTests : OrderTest
         Press("diamondSendBtn");
         Confirm();
         Assert.Equal((100 - 2 * Price, 0, 1), (User.diamond, Count(Logs), Orders.GetFinishOrderCount()));
+        Game.Step(2);
+        Assert.Equal(
+            [$$"""spend_diamond {"event_type":"finish_order_item","number":{{2 * Price}},"unlocked_area":{{User.unlockedArea}}}"""],
+            Tracked.Lines(Game, "spend_diamond"));
 
         Press("diamondSendBtn", slot: 1);
         Game.Step();
