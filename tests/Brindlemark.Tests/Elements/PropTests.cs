@@ -131,8 +131,10 @@ public sealed class PropTests : ElementTest
         Put<ElementRoleItem>(PocketWatch, Hand, watch => watch.StoreRemainWorkTime = store);
 
         DropOn(Line(0), seconds: 4);
+        var opened = wonder.ElementState;
         Game.Restart();
 
+        Assert.Equal(ElementState.None, opened);
         Assert.DoesNotContain(Only<ElementWonderItem>().ElementState, (ElementState[])[ElementState.Lock, ElementState.UnLocking]);
         Assert.Equal(left, left == 0 ? Count(PocketWatch) : Only<ElementRoleItem>().RemainWorkTime);
     }
