@@ -31,6 +31,34 @@ public sealed class AssetCacheTests : IDisposable
         Assert.Same(LoadedScene.None, await AssetLoadManager.LoadScene("NoSuchScene", LoadSceneMode.Additive));
     }
 
+    // A handle is awaited as it stands: a pending one resumes its caller when it completes, and a failed one, a missing key or a
+    // broken read alike, yields none and throws nothing. A load by key goes the same way.
+    [Fact]
+    public async Task An_awaited_load_handle_yields_its_result_whatever_its_status()
+    {
+        var pending = new TaskCompletionSource<Sprite?>();
+        var handle = new LoadHandle<Sprite>(pending.Task);
+        var awaiter = handle.GetAwaiter();
+        var resumed = false;
+        Assert.Equal((LoadStatus.None, false), (handle.Status, awaiter.IsCompleted));
+        awaiter.OnCompleted(() => resumed = true);
+        var sprite = AssetLoadManager.LoadSys<Sprite>("icon_coin");
+        pending.SetResult(sprite);
+        Assert.Equal((true, LoadStatus.Succeeded), (resumed, handle.Status));
+        Assert.Same(sprite, await handle);
+        Assert.Same(sprite, await (LoadHandle)handle);
+
+        var broken = new LoadHandle<Sprite>(Task.FromException<Sprite?>(new InvalidDataException("unreadable")));
+        Assert.Equal((LoadStatus.Failed, true), (broken.Status, broken.GetAwaiter().IsCompleted));
+        Assert.Null(await broken);
+        Assert.Null(await (LoadHandle)broken);
+
+        Assert.Same(sprite, await AssetLoadManager.Load<Sprite>("icon_coin"));
+        Assert.Null(await AssetLoadManager.Load<Sprite>("NoSuchSprite"));
+        Assert.Equal(LoadStatus.Failed, AssetLoadManager.LoadHandleOf<Sprite>("NoSuchSprite").Status);
+        Assert.Equal(2, errors.Count);
+    }
+
     [Fact]
     public void The_cache_serves_its_own_kind_and_keeps_nothing_for_a_missing_name()
     {
