@@ -59,6 +59,47 @@ public sealed class AssetCacheTests : IDisposable
         Assert.Equal(2, errors.Count);
     }
 
+    // The first value of a stream ends the await and the subscription, also when it comes while the subscription is being made;
+    // an error ends both with the error; a stream that ends without a value leaves the await pending.
+    [Fact]
+    public async Task An_awaited_stream_yields_its_first_value_and_lets_go()
+    {
+        var early = new Stream<int>(observer => observer.OnNext(7));
+        Assert.Equal(7, await early);
+        Assert.True(early.Disposed);
+
+        var late = new Stream<int>(_ => { });
+        var waiting = AwaitFirst(late);
+        late.Observer!.OnNext(1);
+        late.Observer.OnNext(2);
+        Assert.Equal((1, true), (await waiting, late.Disposed));
+
+        var failing = new Stream<int>(observer => observer.OnError(new InvalidOperationException("broken")));
+        await Assert.ThrowsAsync<InvalidOperationException>(async () => await failing);
+        Assert.True(failing.Disposed);
+
+        var empty = new Stream<int>(observer => observer.OnCompleted());
+        Assert.False(AwaitFirst(empty).IsCompleted);
+    }
+
+    private static async Task<int> AwaitFirst(IObservable<int> stream) => await stream;
+
+    private sealed class Stream<T>(Action<IObserver<T>> onSubscribe) : IObservable<T>, IDisposable
+    {
+        public IObserver<T>? Observer { get; private set; }
+
+        public bool Disposed { get; private set; }
+
+        public IDisposable Subscribe(IObserver<T> observer)
+        {
+            Observer = observer;
+            onSubscribe(observer);
+            return this;
+        }
+
+        public void Dispose() => Disposed = true;
+    }
+
     [Fact]
     public void The_cache_serves_its_own_kind_and_keeps_nothing_for_a_missing_name()
     {
