@@ -79,6 +79,21 @@ public sealed class SignInTests : IDisposable
         Assert.False(FileUtils.FileExists("GoogleLogin.dat"));
     }
 
+    /// <summary>A social sign-in that the provider refuses leaves the game service signed out, and the record with its account.</summary>
+    [Fact]
+    public void A_refused_social_sign_in_leaves_the_game_service_signed_out_and_its_account_in_the_record()
+    {
+        QvGooglePlayHelper.Instance.Login(autoLogin: true);
+        game.Wait(0.5);
+        provider.Refuses = true;
+
+        QvFacebookHelper.Instance.LoginWithFacebook();
+        game.Wait(0.5);
+
+        Assert.False(QvGooglePlayHelper.Instance.IsLoggedIn);
+        Assert.Equal(("id-Google", null), (GameEntry.User.GoogleUserID, GameEntry.User.FacebookId));
+    }
+
     /// <summary>
     /// Each provider's lines on a sign-in, in their order: the game service saves its sign-in after the hand-off, the device
     /// maker's account after the hand-off too, and the social network fetches the profile once a sign-in.
