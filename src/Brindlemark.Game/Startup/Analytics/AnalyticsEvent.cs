@@ -35,8 +35,8 @@ public enum AnalyticsEvent
 
     // Names that nothing sends, so that the list is numbered without gaps.
     first_open,
-    session_start,
-    session_end,
+    game_open,
+    game_close,
     app_background,
     app_foreground,
     settings_open,
