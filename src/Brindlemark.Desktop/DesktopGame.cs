@@ -15,6 +15,11 @@ public static class DesktopGame
     /// <inheritdoc cref="Run(LaunchOptions)"/>
     public static int Run(LaunchOptions options, Action<GameLoop> play)
     {
+        if (!ThreadPoolLimit.Apply())
+        {
+            Console.Error.WriteLine("Warning: the thread pool kept its own limits.");
+        }
+
         NativeHeap.ReturnLargeBlocks();
         Renderer.WarmUp();
         using var signals = new QuitSignals();

@@ -96,6 +96,7 @@ public sealed class GameEntry : Component
 
     private void InitBuiltinComponents()
     {
+        Node.Add<AssetLoaderConfig>();
         AssetCatalog.Current.Loader = resource;
         AssetCatalog.Current.RegisterTemplates(typeof(GameEntry).Assembly);
         CastleLayout.LabelPictures(AssetCatalog.Current);

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using Brindlemark.Game;
 
 namespace Brindlemark.Services;
@@ -22,6 +23,10 @@ public sealed class LocalSignIn : ISignInService
     }
 
     public void CheckCredential(AccountEnum provider, string id, Action<bool> done) => done(id == IdFor(provider));
+
+    /// <summary>Answers the profile of the account, which has no name or picture here.</summary>
+    public void GraphGet(AccountEnum provider, string path, Action<string?, string?> done) =>
+        done(JsonSerializer.Serialize(new { id = IdFor(provider), name = "", picture = new { data = new { url = "" } } }), null);
 
     private static string IdFor(AccountEnum provider)
     {

@@ -115,6 +115,30 @@ public sealed class PropTests : ElementTest
         Assert.InRange(isCut ? lodge.CountDownTime : lodge.LockTime, wait - taken - 5, wait - taken);
     }
 
+    /// <summary>
+    /// A locked wonder takes as much of the watch as its lock time, or the whole store when that is less, and opens; the price
+    /// and the opening are saved together.
+    /// </summary>
+    [Theory]
+    [InlineData(40, 0)]
+    [InlineData(3000, 2400)]
+    public void A_watch_opens_a_locked_wonder_for_the_watch_time_its_lock_is_worth(int store, int left)
+    {
+        const int Fountain = 80902;
+        Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[Fountain] with { Unlock = 1, LockTime = 600, MergeReward = 0 });
+        var wonder = Put<ElementWonderItem>(Fountain, Line(0), wonder => wonder.IsCompouse = true);
+        Assert.Equal(ElementState.Lock, wonder.ElementState);
+        Put<ElementRoleItem>(PocketWatch, Hand, watch => watch.StoreRemainWorkTime = store);
+
+        DropOn(Line(0), seconds: 4);
+        var opened = wonder.ElementState;
+        Game.Restart();
+
+        Assert.Equal(ElementState.None, opened);
+        Assert.DoesNotContain(Only<ElementWonderItem>().ElementState, (ElementState[])[ElementState.Lock, ElementState.UnLocking]);
+        Assert.Equal(left, left == 0 ? Count(PocketWatch) : Only<ElementRoleItem>().RemainWorkTime);
+    }
+
     [Fact]
     public void Two_watches_on_one_lock_both_count()
     {

@@ -74,9 +74,107 @@ public sealed class SignInTests : IDisposable
         provider.Calls.Clear();
 
         QvFacebookHelper.Instance.LoginWithFacebook();
-        Assert.Equal(["sign out Google", "sign in Facebook"], provider.Calls);
+        Assert.Equal(["sign out Google", "sign in Facebook", "graph me?fields=picture,name"], provider.Calls);
         Assert.False(QvGooglePlayHelper.Instance.IsLoggedIn);
         Assert.False(FileUtils.FileExists("GoogleLogin.dat"));
+    }
+
+    /// <summary>A social sign-in that the provider refuses leaves the game service signed out, and the record with its account.</summary>
+    [Fact]
+    public void A_refused_social_sign_in_leaves_the_game_service_signed_out_and_its_account_in_the_record()
+    {
+        QvGooglePlayHelper.Instance.Login(autoLogin: true);
+        game.Wait(0.5);
+        provider.Refuses = true;
+
+        QvFacebookHelper.Instance.LoginWithFacebook();
+        game.Wait(0.5);
+
+        Assert.False(QvGooglePlayHelper.Instance.IsLoggedIn);
+        Assert.Equal(("id-Google", null), (GameEntry.User.GoogleUserID, GameEntry.User.FacebookId));
+    }
+
+    /// <summary>
+    /// Each provider's lines on a sign-in, in their order: the game service saves its sign-in after the hand-off, the device
+    /// maker's account after the hand-off too, and the social network fetches the profile once a sign-in.
+    /// </summary>
+    [Theory]
+    [InlineData(AccountEnum.Google, "OnGoogleLogin success: True error: |Saving Google Login Data...|login GooglePlay")]
+    [InlineData(AccountEnum.Facebook, "Login FaceBook!|Facebook login callback")]
+    [InlineData(AccountEnum.Apple, "Login Apple!|Saving Apple Login Data...|login apple")]
+    public void A_sign_in_says_its_lines_in_their_order(AccountEnum account, string said)
+    {
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
+        Start(account);
+        game.Wait(0.5);
+
+        var expected = said.Split('|');
+        var seen = lines.Select(line => Array.Find(expected, line.EndsWith)).OfType<string>().ToList();
+        Assert.Equal(expected, seen);
+    }
+
+    /// <summary>
+    /// The social network's profile is fetched once a sign-in, again after a sign-out; a failed fetch keeps nothing and says so,
+    /// and the account has been handed on all the same. A second press while the login is out says nothing.
+    /// </summary>
+    [Fact]
+    public void The_social_profile_is_fetched_once_a_sign_in()
+    {
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
+        var facebook = QvFacebookHelper.Instance;
+        provider.ProfileError = "offline";
+        facebook.LoginWithFacebook();
+        Assert.Equal(("id-Facebook", false), (GameEntry.User.FacebookId, facebook.myFacebookDataDownloaded));
+        Assert.Single(lines, line => line.EndsWith("GetMyData Faile  offline", StringComparison.Ordinal));
+
+        provider.ProfileError = null;
+        facebook.GetMyData();
+        facebook.GetMyData();
+        Assert.Equal(("id-Facebook", "Robin", "https://pictures/robin"), (facebook.selfID, facebook.myData["name"], facebook.myData["picture"]));
+        facebook.LogOutFacebook();
+        provider.Holds = true;
+        facebook.LoginWithFacebook();
+        facebook.LoginWithFacebook();
+        provider.Answer();
+
+        Assert.Equal(3, provider.Calls.Count(call => call == "graph me?fields=picture,name"));
+        Assert.Equal(2, lines.Count(line => line.EndsWith("Login FaceBook!", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// A saved sign-in of the device maker's account is taken up only while the provider vouches for it; one without an account
+    /// id, or one no longer vouched for, is deleted. None of it touches the player record.
+    /// </summary>
+    [Theory]
+    [InlineData("id-Apple", "Logon Apple Successful!", true)]
+    [InlineData("id-gone", "Logon Faile!", false)]
+    [InlineData("", "本地不存在苹果账号登录信息凭证数据丢失", false)]
+    [InlineData(null, "本地不存在苹果账号登录信息凭证", false)]
+    public void A_saved_device_account_is_taken_up_only_with_an_id_the_provider_vouches_for(string? id, string said, bool kept)
+    {
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
+        if (id is not null)
+        {
+            FileUtils.SaveFileSerialized<string[]>([id, "Robin", "robin@example.org"], "AppleUserInfo");
+        }
+
+        if (id == "")
+        {
+            game.ExpectError(said);
+        }
+
+        GameEntry.User.coin += 1234;
+        var before = (GameEntry.User.coin, GameEntry.User.level, GameEntry.User.AppleUserID, GameEntry.User.email);
+        QvAppleHelper.Instance.GetAppleLoginInfo();
+
+        Assert.Single(lines, line => line.EndsWith(said, StringComparison.Ordinal));
+        Assert.Equal((kept, kept), (QvAppleHelper.Instance.IsLoggedIn, FileUtils.FileExists("AppleUserInfo")));
+        Assert.Equal(before, (GameEntry.User.coin, GameEntry.User.level, GameEntry.User.AppleUserID, GameEntry.User.email));
+        game.Restart();
+        Assert.Equal(before.coin, GameEntry.User.coin);
     }
 
     private static void Start(AccountEnum account)
@@ -124,6 +222,14 @@ public sealed class SignInTests : IDisposable
         public void SignOut(AccountEnum provider) => Calls.Add($"sign out {provider}");
 
         public void CheckCredential(AccountEnum provider, string id, Action<bool> done) => done(id == $"id-{provider}");
+
+        public string? ProfileError { get; set; }
+
+        public void GraphGet(AccountEnum provider, string path, Action<string?, string?> done)
+        {
+            Calls.Add($"graph {path}");
+            done(ProfileError is null ? """{"id":"id-Facebook","name":"Robin","picture":{"data":{"url":"https://pictures/robin"}}}""" : null, ProfileError);
+        }
 
         public void Answer()
         {

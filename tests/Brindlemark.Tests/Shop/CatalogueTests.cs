@@ -79,6 +79,35 @@ public sealed class CatalogueTests : ShopTest
         Assert.Equal(hidden, ShopManager.IsInvalid(good));
     }
 
+    /// <summary>
+    /// Hide code 2 names a wonder building: it is owned while a wonder whose row names that building stands on the board, and a
+    /// wonder of another chain owns nothing.
+    /// </summary>
+    [Fact]
+    public void AGoodWithHideCodeTwoIsHiddenWhileItsWonderStandsOnTheBoard()
+    {
+        const int Fountain = 80901;
+        const int Pool = 80201;
+        Tables.ElementWonder.Add(new DRElementWonder(9001, "0", 9, -1, 0, "", 0));
+        Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[Fountain] with { Wonder = 9001 });
+        var good = Tables.Shop[FreeGood] with { Invalid = "2|9001" };
+        Game.ClearStartArea(keepFixed: true);
+        List<bool> hidden = [ShopManager.IsInvalid(good)];
+
+        Game.Place<Element>(Pool, new Vector2Int(-4, -1));
+        Game.Wait(0.1);
+        hidden.Add(ShopManager.IsInvalid(good));
+        var fountain = Game.Place<Element>(Fountain, new Vector2Int(-6, 1));
+        Game.Wait(0.1);
+        hidden.Add(ShopManager.IsInvalid(good));
+        fountain.Delete(0, needAni: false);
+        Game.Wait(0.5);
+        hidden.Add(ShopManager.IsInvalid(good));
+
+        Assert.Equal([false, false, true, false], hidden);
+        Assert.Equal(ShopItemState.None, ShopManager.StateOf(good));
+    }
+
     /// <summary>A good with a new mark: unseen is no entry (when checked) or an entry of 0; a look without the check marks it seen.</summary>
     [Theory]
     [InlineData(null, true, true, 0)]

@@ -5,6 +5,28 @@ namespace Brindlemark.Tests;
 /// <summary>The way of a report from the game to the three analytics services.</summary>
 public sealed class AnalyticsHubTests
 {
+    /// <summary>The events that the game sends; every other member is a name that nothing sends.</summary>
+    private static readonly string[] SentEvents =
+    [
+        "loading", "tutorial", "areaunlock", "composite_element", "merge_building", "merge_wonder", "merge_item", "merge_plant",
+        "spend_energy", "spend_diamond", "spend_coin", "add_diamond", "add_energy", "show_video", "ad_floating_object",
+        "ad_speed_up_bubble_click", "ad_speed_up_btn_click", "ad_extra_element_btn_click", "diamond_store_click", "energy_store_click",
+        "energy_store_adv", "energy_store_lottery", "energy_store_lottery_number", "energy_store_exchange", "surprise_gift_click",
+        "freshmansale_icon_click", "freshmansale_buy_click", "show_update_letter", "order_box", "build_castle",
+        "wonder_building_explore", "wonder_max_lv", "factory_upgrade", "extra_buy_click", "extra_delete", "play_event",
+        "report_exception",
+    ];
+
+    // The list has 102 members numbered from 0 without a gap, the last two fixed, and the events that the game sends among them.
+    [Fact]
+    public void The_event_list_numbers_102_names_from_0_with_the_sent_ones_among_them()
+    {
+        var values = Enum.GetValues<AnalyticsEvent>().Select(member => (int)member).Order().ToList();
+        Assert.Equal(Enumerable.Range(0, 102), values);
+        Assert.Equal((100, 101), ((int)AnalyticsEvent.none, (int)AnalyticsEvent.play_event));
+        Assert.All(SentEvents, name => Assert.True(Enum.IsDefined(Enum.Parse<AnalyticsEvent>(name)), name));
+    }
+
     // Reports of one frame reach the services in the next one, in the order they were made; none made while the developer panel
     // is open goes out, neither then nor after it closes.
     [Fact]

@@ -31,6 +31,75 @@ public sealed class AssetCacheTests : IDisposable
         Assert.Same(LoadedScene.None, await AssetLoadManager.LoadScene("NoSuchScene", LoadSceneMode.Additive));
     }
 
+    // A handle is awaited as it stands: a pending one resumes its caller when it completes, and a failed one, a missing key or a
+    // broken read alike, yields none and throws nothing. A load by key goes the same way.
+    [Fact]
+    public async Task An_awaited_load_handle_yields_its_result_whatever_its_status()
+    {
+        var pending = new TaskCompletionSource<Sprite?>();
+        var handle = new LoadHandle<Sprite>(pending.Task);
+        var awaiter = handle.GetAwaiter();
+        var resumed = false;
+        Assert.Equal((LoadStatus.None, false), (handle.Status, awaiter.IsCompleted));
+        awaiter.OnCompleted(() => resumed = true);
+        var sprite = AssetLoadManager.LoadSys<Sprite>("icon_coin");
+        pending.SetResult(sprite);
+        Assert.Equal((true, LoadStatus.Succeeded), (resumed, handle.Status));
+        Assert.Same(sprite, await handle);
+        Assert.Same(sprite, await (LoadHandle)handle);
+
+        var broken = new LoadHandle<Sprite>(Task.FromException<Sprite?>(new InvalidDataException("unreadable")));
+        Assert.Equal((LoadStatus.Failed, true), (broken.Status, broken.GetAwaiter().IsCompleted));
+        Assert.Null(await broken);
+        Assert.Null(await (LoadHandle)broken);
+
+        Assert.Same(sprite, await AssetLoadManager.Load<Sprite>("icon_coin"));
+        Assert.Null(await AssetLoadManager.Load<Sprite>("NoSuchSprite"));
+        Assert.Equal(LoadStatus.Failed, AssetLoadManager.LoadHandleOf<Sprite>("NoSuchSprite").Status);
+        Assert.Equal(2, errors.Count);
+    }
+
+    // The first value of a stream ends the await and the subscription, also when it comes while the subscription is being made;
+    // an error ends both with the error; a stream that ends without a value leaves the await pending.
+    [Fact]
+    public async Task An_awaited_stream_yields_its_first_value_and_lets_go()
+    {
+        var early = new Stream<int>(observer => observer.OnNext(7));
+        Assert.Equal(7, await early);
+        Assert.True(early.Disposed);
+
+        var late = new Stream<int>(_ => { });
+        var waiting = AwaitFirst(late);
+        late.Observer!.OnNext(1);
+        late.Observer.OnNext(2);
+        Assert.Equal((1, true), (await waiting, late.Disposed));
+
+        var failing = new Stream<int>(observer => observer.OnError(new InvalidOperationException("broken")));
+        await Assert.ThrowsAsync<InvalidOperationException>(async () => await failing);
+        Assert.True(failing.Disposed);
+
+        var empty = new Stream<int>(observer => observer.OnCompleted());
+        Assert.False(AwaitFirst(empty).IsCompleted);
+    }
+
+    private static async Task<int> AwaitFirst(IObservable<int> stream) => await stream;
+
+    private sealed class Stream<T>(Action<IObserver<T>> onSubscribe) : IObservable<T>, IDisposable
+    {
+        public IObserver<T>? Observer { get; private set; }
+
+        public bool Disposed { get; private set; }
+
+        public IDisposable Subscribe(IObserver<T> observer)
+        {
+            Observer = observer;
+            onSubscribe(observer);
+            return this;
+        }
+
+        public void Dispose() => Disposed = true;
+    }
+
     [Fact]
     public void The_cache_serves_its_own_kind_and_keeps_nothing_for_a_missing_name()
     {

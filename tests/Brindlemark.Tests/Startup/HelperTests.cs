@@ -47,6 +47,17 @@ public sealed class HelperTests
         Assert.Equal("ToObject(Type objectType, string json)", refused.Message);
     }
 
+    // The layer ids are those of the engine's layers of those names; there is no layer of targetable objects, which the engine
+    // answers with -1, as it does for any name it does not know.
+    [Fact]
+    public void The_layer_ids_are_looked_up_by_their_names()
+    {
+        Assert.Equal(
+            ((int)SortingLayer.Default, (int)SortingLayer.UI, -1),
+            (Constant.Layer.DefaultLayerId, Constant.Layer.UILayerId, Constant.Layer.TargetableObjectLayerId));
+        Assert.Equal(-1, LayerNames.IdOf("default"));
+    }
+
     // Of two rows of one wonder chain at the same level the first stays; what the map held already takes part.
     [Fact]
     public void The_top_of_each_wonder_chain_is_its_first_row_of_the_highest_level()

@@ -54,6 +54,15 @@ public sealed partial class ElementRoleItem
     /// <summary>Shortens the target's wait and returns the seconds that this costs.</summary>
     private float Cut(Element target)
     {
+        // A wonder opens in a moment once started; the watch pays for as much of its lock as it holds, and starts it.
+        if (target is ElementWonderItem { ElementState: ElementState.Lock } wonder)
+        {
+            var store = RemainWorkTime;
+            var taken = WatchCut.Of(wonder.LockTime, store).Taken;
+            wonder.ReduceLockTime(store);
+            return taken;
+        }
+
         // A lock is cut as the countdown that opens it, which is saved from this moment on.
         if (target is (ElementItem or ElementFunctionBuliding) and { ElementState: ElementState.Lock })
         {

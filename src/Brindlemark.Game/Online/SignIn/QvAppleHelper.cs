@@ -26,13 +26,52 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
         }));
     }
 
-    /// <summary>Takes up the saved sign-in without a form, and without touching the player record.</summary>
+    /// <summary>
+    /// Takes up the saved sign-in without a form, and without touching the player record. A saved sign-in without an account
+    /// is deleted; one the provider no longer vouches for too.
+    /// </summary>
     public void GetAppleLoginInfo()
     {
-        if (FileUtils.FileExists(LoginFile))
+        if (!FileUtils.FileExists(LoginFile))
         {
-            Log.Guard(() => Verify(ReadSavedLogin(), Resume));
+            DebugUtils.Log(DebugType.UserData, "本地不存在苹果账号登录信息凭证");
+            return;
         }
+
+        string[]? saved;
+        try
+        {
+            saved = FileUtils.ReadSerializedFile<string[]>(LoginFile);
+        }
+        catch (Exception error)
+        {
+            Log.Error("本地苹果账号登录信息凭证加载异常  Exception : " + error.Message);
+            return;
+        }
+
+        if (saved is not [{ Length: > 0 } id, var name, var email])
+        {
+            FileUtils.DeleteFile(LoginFile);
+            Log.Error("本地不存在苹果账号登录信息凭证数据丢失");
+            return;
+        }
+
+        var account = new SignedInUser(id, name, email);
+        Service.CheckCredential(AccountEnum.Apple, id, authorized =>
+        {
+            if (authorized)
+            {
+                Log.Info("Logon Apple Successful!");
+                Account = account;
+                SaveLogin(account);
+            }
+            else
+            {
+                Account = null;
+                FileUtils.DeleteFile(LoginFile);
+                Log.Info("Logon Faile!");
+            }
+        });
     }
 
     public void LogOutApple()
@@ -41,18 +80,25 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
         Log.Guard(LoginFile, FileUtils.DeleteFile);
     }
 
-    protected override void Remember(BmUserData user, SignedInUser account)
+    protected override void StoreId(BmUserData user, SignedInUser account)
     {
         user.AppleUserID = account.Id;
         user.email = account.Email.Length > 0 ? account.Email : user.email;
-        DebugUtils.Log(DebugType.UserData, "Saving Apple Login Data...");
-        FileUtils.TryWriting(() => FileUtils.SaveFileSerialized<string[]>([account.Id, account.DisplayName, account.Email], LoginFile));
     }
 
-    private static SignedInUser? ReadSavedLogin() =>
-        FileUtils.ReadSerializedFile<string[]>(LoginFile) is [{ Length: > 0 } id, var name, var email]
-            ? new SignedInUser(id, name, email)
-            : null;
+    protected override void SaveLogin(SignedInUser account)
+    {
+        DebugUtils.Log(DebugType.UserData, "Saving Apple Login Data...");
+        try
+        {
+            FileUtils.DeleteFile(LoginFile);
+            FileUtils.SaveFileSerialized<string[]>([account.Id, account.DisplayName, account.Email], LoginFile);
+        }
+        catch (Exception error)
+        {
+            Log.Error("本地苹果账号登录信息凭证保存异常  Exception : " + error.Message);
+        }
+    }
 
     private static void Verify(SignedInUser? account, Action<SignedInUser?> done)
     {
@@ -63,15 +109,6 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
         else
         {
             Service.CheckCredential(AccountEnum.Apple, account.Id, authorized => done(authorized ? account : null));
-        }
-    }
-
-    private void Resume(SignedInUser? account)
-    {
-        Account = account;
-        if (account is null)
-        {
-            FileUtils.DeleteFile(LoginFile);
         }
     }
 }

@@ -20,6 +20,7 @@ public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(Acco
         Ask(account =>
         {
             MaskForm.Instance.HideLoadingMask();
+            DebugUtils.Log(DebugType.NetWork, $"OnGoogleLogin success: {account is not null} error: {(account is null ? "refused" : "")}");
             Finish(account);
         });
     }
@@ -31,6 +32,10 @@ public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(Acco
         {
             Login(autoLogin: true);
         }
+        else
+        {
+            DebugUtils.Log(DebugType.UserData, "No saved Google login file.");
+        }
     }
 
     public void LogOut()
@@ -39,9 +44,10 @@ public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(Acco
         Log.Guard(LoginFile, FileUtils.DeleteFile);
     }
 
-    protected override void Remember(BmUserData user, SignedInUser account)
+    protected override void StoreId(BmUserData user, SignedInUser account) => user.GoogleUserID = account.Id;
+
+    protected override void SaveLogin(SignedInUser account)
     {
-        user.GoogleUserID = account.Id;
         DebugUtils.Log(DebugType.UserData, "Saving Google Login Data...");
         FileUtils.TryWriting(() => FileUtils.WriteFile(LoginFile, SaveSerializer.Serialize(account.Id, "GoogleUserInfo")));
     }

@@ -21,6 +21,9 @@ public abstract class SignInHelper<T>(AccountEnum provider) : Singleton<T>
     /// <summary>The console's line for an account that has been handed on; none for a provider that says nothing then.</summary>
     protected virtual string? SignedInLine => null;
 
+    /// <summary>Whether a request is out that the provider has not answered.</summary>
+    protected bool IsAsking => isInFlight;
+
     /// <summary>Asks the provider, unless an earlier request is still out.</summary>
     protected void Ask(Action<SignedInUser?> answered)
     {
@@ -48,17 +51,29 @@ public abstract class SignInHelper<T>(AccountEnum provider) : Singleton<T>
             return;
         }
 
-        AccountBinding.Begin(provider, user => Remember(user, signedIn));
+        AccountBinding.Begin(provider, user => StoreId(user, signedIn));
+        SaveLogin(signedIn);
         if (SignedInLine is { } line)
         {
             Log.Info(line);
         }
 
         TrackingServiceManager.Login(signedIn.Id);
+        HandedOn(signedIn);
     }
 
-    /// <summary>Writes the account into the player record, and into the provider's own file if it has one.</summary>
-    protected abstract void Remember(BmUserData user, SignedInUser account);
+    /// <summary>Writes the account into the player record.</summary>
+    protected abstract void StoreId(BmUserData user, SignedInUser account);
+
+    /// <summary>Keeps the sign-in in the provider's own file, for a provider that has one.</summary>
+    protected virtual void SaveLogin(SignedInUser account)
+    {
+    }
+
+    /// <summary>What a provider does once the account has gone to the binding.</summary>
+    protected virtual void HandedOn(SignedInUser account)
+    {
+    }
 
     protected void SignOut()
     {

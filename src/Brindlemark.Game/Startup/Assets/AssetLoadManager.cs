@@ -24,8 +24,20 @@ public static class AssetLoadManager
         return Task.FromResult(asset);
     }
 
-    public static Task<T?> Load<T>(string key)
-        where T : class => LoadAssetAsync<T>(key);
+    /// <summary>A load of the key; finished at once, and failed when the catalogue has no such asset.</summary>
+    public static LoadHandle<T> LoadHandleOf<T>(string key)
+        where T : class => new(Task.FromResult(LoadSys<T>(key)));
+
+    /// <summary>Yields the handle's result, none when the load failed.</summary>
+    public static async Task<T?> Load<T>(string key)
+        where T : class => await LoadHandleOf<T>(key);
+
+    /// <summary>Readies the catalogue; it serves every asset from the game's own files, so this is done at once.</summary>
+    public static Task InitializeAsync()
+    {
+        _ = AssetCatalog.Current;
+        return Task.CompletedTask;
+    }
 
     /// <summary>Answers the asset itself; it makes no copy.</summary>
     public static Task<T?> InstantiateAssetAsync<T>(string key)

@@ -25,6 +25,12 @@ public static class Constant
         public const string DefaultLayerName = "Default";
         public const string UILayerName = "UI";
         public const string TargetableObjectLayerName = "Targetable Object";
+
+        public static readonly int DefaultLayerId = LayerNames.IdOf(DefaultLayerName);
+        public static readonly int UILayerId = LayerNames.IdOf(UILayerName);
+
+        /// <summary>-1: the engine has no layer of that name.</summary>
+        public static readonly int TargetableObjectLayerId = LayerNames.IdOf(TargetableObjectLayerName);
     }
 
     /// <summary>What one start-up procedure leaves for the next.</summary>
