@@ -157,6 +157,27 @@ public sealed class TaskFormTests : TaskTest
         Assert.Empty(User.unGetRewardItems);
     }
 
+    /// <summary>Diamonds and energy of a task's reward are reported as gained from "task", once each however often the form is tapped.</summary>
+    [Fact]
+    public void TheFinishFormReportsTheDiamondsAndEnergyItPaysOnce()
+    {
+        PlayUntil(() => IsQuiet);
+        Tables.Task.Replace(Tables.Task[Errand] with { TaskReward = "1_100|2_5|3_7" });
+        Add(Errand).FinishTask(isAutoFinish: false);
+        var form = Game.WaitForForm<TaskFinishForm>();
+        Game.Wait(0.5);
+        var since = Tracked.Lines(Game, "add_").Count;
+
+        Game.Tap(form.Node);
+        Game.Step();
+        Game.Tap(form.Node);
+        PlayUntil(() => IsQuiet);
+
+        Assert.Equal(
+            ["""add_diamond {"from":"task","count":5}""", """add_energy {"from":"task","count":7}"""],
+            Tracked.Lines(Game, "add_").Skip(since).Order());
+    }
+
     /// <summary>The finish form's pop-up ends 1.5 s after the form has closed and put up the input mask, while the rewards fly.</summary>
     [Fact]
     public void TheFinishFormEndsItsPopUpOneAndAHalfSecondsAfterItCloses()
