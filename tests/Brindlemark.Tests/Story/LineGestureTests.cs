@@ -8,17 +8,23 @@ public sealed class LineGestureTests : BoardTest
     private const string Database = "GestureLines";
     private const string Conversation = "Gestures";
 
-    private static DialogueSystem dialogue => QvDialogueManager.Instance.Dialogue;
+    private static DialogueSystem Dialogue => QvDialogueManager.Instance.Dialogue;
 
     public LineGestureTests()
     {
         Game.Step();
         OrderedDictionary<string, string> First() => new()
         {
-            ["Animation_Actor1"] = "1", ["Animation_Ani1"] = "Wave", ["Animation_Delay1"] = "0.5",
-            ["Animation_Actor2"] = "2", ["Animation_Ani2"] = "Cheer", ["Animation_Delay2"] = " ",
-            ["Animation_Actor3"] = "3", ["Animation_Ani3"] = "Bow",
-            ["Animation_Actor4"] = "4", ["Animation_Ani4"] = "Bow",
+            ["Animation_Actor1"] = "1",
+            ["Animation_Ani1"] = "Wave",
+            ["Animation_Delay1"] = "0.5",
+            ["Animation_Actor2"] = "2",
+            ["Animation_Ani2"] = "Cheer",
+            ["Animation_Delay2"] = " ",
+            ["Animation_Actor3"] = "3",
+            ["Animation_Ani3"] = "Bow",
+            ["Animation_Actor4"] = "4",
+            ["Animation_Ani4"] = "Bow",
             ["Animation_Actor5"] = "1",
         };
         DialogueActor[] actors = [new(1, nameof(RoleType.Veronica)), new(2, nameof(RoleType.Charles)), new(3, nameof(RoleType.None)), new(4, "Nobody")];
@@ -30,7 +36,7 @@ public sealed class LineGestureTests : BoardTest
         ];
         AssetCatalog.Current.Register(DialogueSystem.AddressOf(Database), () => new DialogueDatabase(actors, [new Conversation(Conversation, lines)]));
         new Node("Lines", TimeLineRunner.Instance.Node).Add<DialogueReceiver>();
-        dialogue.AddDatabase(Database);
+        Dialogue.AddDatabase(Database);
     }
 
     private static Role Veronica => RoleManager.Instance.GetRoleGo(RoleType.Veronica)!;
@@ -44,7 +50,7 @@ public sealed class LineGestureTests : BoardTest
     [Fact]
     public void A_line_plays_its_gestures_after_their_delays_and_each_idles_when_it_is_over()
     {
-        dialogue.StartConversation(Conversation, Veronica.Node, null);
+        Dialogue.StartConversation(Conversation, Veronica.Node, null);
         Game.Wait(0.4);
         Assert.Equal("Idle Cheer", States());
         Game.Wait(0.2);
@@ -60,20 +66,20 @@ public sealed class LineGestureTests : BoardTest
     [Fact]
     public void The_next_line_stops_the_gestures_of_the_last_and_the_end_of_the_conversation_does_not()
     {
-        dialogue.StartConversation(Conversation, Veronica.Node, null);
+        Dialogue.StartConversation(Conversation, Veronica.Node, null);
         Game.Wait(0.3);
-        dialogue.Continue();
+        Dialogue.Continue();
         Game.Step();
         Assert.Equal("Idle Idle", States());
         Game.Wait(1);
         Assert.Equal("Idle Idle", States());
 
-        dialogue.Continue();
+        Dialogue.Continue();
         Game.Step();
         Assert.Equal("Idle Think", States());
-        dialogue.Continue();
+        Dialogue.Continue();
         Game.Wait(1);
-        Assert.Equal((false, "Idle Think"), (dialogue.IsConversationActive, States()));
+        Assert.Equal((false, "Idle Think"), (Dialogue.IsConversationActive, States()));
         Game.Wait(1);
         Assert.Equal("Idle Idle", States());
     }
