@@ -330,4 +330,26 @@ public sealed class OfferTests : ActivityTest
     [InlineData(0, 0)]
     public void A_pack_holds_its_price_in_whole_hundredths(float price, int hundredths) =>
         Assert.Equal(hundredths, OfferRecord.Of(Tables.FreshmanProducts.Last() with { Price = price }).Price);
+
+    /// <summary>The surprise gift's button tells analytics who pressed it, how far the island is open and what they hold.</summary>
+    [Fact]
+    public void The_surprise_gift_button_reports_the_player_and_what_they_hold()
+    {
+        ComeBack(TimeSpan.FromHours(73));
+        Game.Sleep(Day * 2);
+        Game.Wait(2);
+        ComeBack(TimeSpan.Zero);
+        Game.DismissPopUps();
+        (User.diamond, User.energy, User.unlockedArea) = (17, 23, 4);
+        var since = Tracked.Lines(Game).Count;
+
+        Game.Tap("SurpriseGiftBtn");
+        Game.Step(2);
+
+        var uid = System.Text.Json.JsonSerializer.Serialize(User.uid);
+        Assert.Equal(
+            [$$"""surprise_gift_click {"uid":{{uid}},"unlocked_area":4,"diamond":17,"energy":23}"""],
+            Tracked.Lines(Game).Skip(since).Where(line => line.StartsWith("surprise", StringComparison.Ordinal)));
+        Assert.True(IsQueued(UIFormStateType.SurpriseGiftUIFormState) || Game.IsOpen<SurpriseGiftForm>());
+    }
 }

@@ -115,6 +115,26 @@ public sealed class PassTests : ActivityTest
         Assert.False(Game.IsShown("MergePassForm/Tip"));
     }
 
+    /// <summary>A tip hides 3 s after the last tap that showed one, a second tip starting the wait again; a taken cell fades to 0.4.</summary>
+    [Fact]
+    public void A_tip_hides_three_seconds_after_the_last_and_a_taken_cell_fades()
+    {
+        EarnMergePoints(Tables.MergePassLevel[1].Score);
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        Game.Tap("ItemBg2/BgSpecial");
+        Game.Wait(2);
+        Game.Tap("ItemBg3/BgNormal");
+        Game.Wait(2.9);
+        Assert.True(Game.IsShown("MergePassForm/Tip"));
+        Game.Wait(0.2);
+        Assert.False(Game.IsShown("MergePassForm/Tip"));
+
+        Game.Tap("ItemBg1/BgNormal");
+        Game.Wait(0.5);
+        float Face(string cell) => Game.WaitFor(cell + "/Card").Require<GroupAlpha>().Alpha;
+        Assert.Equal((0.4f, 1f), (Face("ItemBg1/BgNormal"), Face("ItemBg1/BgSpecial")));
+    }
+
     [Theory]
     [InlineData("ItemBg1/BgNormal", 70)]
     [InlineData("ItemBg1/BgSpecial", 70)]

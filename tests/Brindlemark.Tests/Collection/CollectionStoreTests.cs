@@ -115,6 +115,23 @@ public sealed class CollectionStoreTests : ElementTest
         Assert.Null(wonder.Node.Find(BmUserData.CapEffect + "(Clone)"));
         Assert.Equal(cap + CapWonder.EnergyUpgrade, User.maxEnergy);
     }
+
+    /// <summary>The first item of a kind made in play reports its id, its level and the player's wonder points; the next does not.</summary>
+    [Fact]
+    public void TheFirstItemMadeInPlayReportsItsLevelAndTheWonderPoints()
+    {
+        User.WonderPoint = 12;
+        var since = Tracked.Lines(Game, "factory").Count;
+
+        Game.Place<Element>(Hut, new Vector2Int(-5, -1), element => element.IsInit = false);
+        Game.Wait(1);
+        Game.Place<Element>(Hut, new Vector2Int(-1, -1), element => element.IsInit = false);
+        Game.Wait(1);
+
+        Assert.Equal(
+            [$$"""factory_upgrade {"id":{{Hut}},"level":{{Tables.ElementItem[Hut].Level}},"wonder_point":12}"""],
+            Tracked.Lines(Game, "factory").Skip(since));
+    }
 }
 
 public sealed class SightingTests : ElementTest

@@ -188,10 +188,14 @@ public sealed class PanelTests : ElementUITest
         Game.Tap("ElementUpgradeDetailForm/goUpgrade");
         Game.WaitForForm<ElementUpgradeForm>();
         Game.Wait(0.4);
+        var since = Tracked.Lines(Game, "spend_diamond").Count;
         Game.Tap("ElementUpgradeForm/UpgradeButton");
         Game.Wait(1);
 
         Assert.Equal((0, 0, 1), (User.diamond, Count(Fountain), Count(row.Upgradetarget)));
+        Assert.Equal(
+            [$$"""spend_diamond {"event_type":"wonder_upgrade","number":{{row.UpgradeCost}},"unlocked_area":{{User.unlockedArea}}}"""],
+            Tracked.Lines(Game, "spend_diamond").Skip(since));
     }
 
     /// <summary>The bar fills by the experience gathered over the experience needed, and its caption says both.</summary>

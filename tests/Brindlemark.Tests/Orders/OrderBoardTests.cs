@@ -210,4 +210,23 @@ public sealed class OrderBoardTests : OrderTest
         Game.WaitForForm<OrderForm>();
         Assert.Equal((100, CurrentOrderState.Playing), (User.diamond, Orders.GetCurrentOrderPlayState()));
     }
+
+    /// <summary>Diamonds paid for the missing part of an order are reported with what they bought, their number and the open areas.</summary>
+    [Fact]
+    public void DiamondsPaidForTheMissingPartAreReported()
+    {
+        Orders.CurrentOrders[0].count = 2;
+        PutLine(Logs, 1);
+        Game.Wait(1.4);
+        User.unlockedArea = 3;
+        var since = Tracked.Lines(Game, "spend_diamond").Count;
+
+        Orders.FinishOrder(0, 1, Price);
+        Game.Step(2);
+
+        Assert.Equal(100 - Price, User.diamond);
+        Assert.Equal(
+            [$$"""spend_diamond {"event_type":"finish_order_item","number":{{Price}},"unlocked_area":3}"""],
+            Tracked.Lines(Game, "spend_diamond").Skip(since));
+    }
 }

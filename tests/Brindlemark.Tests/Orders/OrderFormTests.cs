@@ -237,4 +237,48 @@ public sealed class OrderFormTests : OrderTest
         Game.Wait(1);
         Assert.Equal(100 - Tables.Config[ConfigId.OrderSkipCoolingPrice].DataInt, User.diamond);
     }
+
+    /// <summary>
+    /// The chest form dims the screen to (15, 19, 41) at 172; after 1.2 s the rewards rise to y 143 over 0.4 s, fading and
+    /// growing in; a tap takes the dimming away at once and closes the form 1.2 s later, when its callback runs.
+    /// </summary>
+    [Fact]
+    public void The_chest_form_reveals_its_rewards_after_its_opening_and_closes_after_their_flight()
+    {
+        var done = -1;
+        var frames = 0;
+        var chest = new OrderOpenChestParams([new ItemInfo { id = 0, type = (int)ItemType.Coin, count = 5 }], OrderChestType.Mid, () => done = frames);
+        var opened = -1;
+        FormManager.Current.Opened += form => opened = opened < 0 && form is OrderOpenChestForm ? frames : opened;
+        GameEntry.UI.OpenUIForm(UIFormId.OrderOpenChestForm, chest);
+        for (; opened < 0 && frames < 60; frames++)
+        {
+            Game.Step();
+        }
+
+        var form = GameEntry.UI.GetUIForm<OrderOpenChestForm>()!.Node;
+        var (root, rewards, dim) = (form.FindDeep("root")!, form.FindDeep("itemContent")!, form.Find("bg")!.Require<Image>());
+        Assert.Equal((Color.Hex(0x0F1329, 172 / 255f), false), (dim.Color, root.Active));
+
+        var (shown, risen) = (-1, -1);
+        for (; frames < opened + 150; frames++, Game.Step())
+        {
+            shown = shown < 0 && root.Active ? frames : shown;
+            risen = risen < 0 && rewards.LocalPosition.Y == 143 && rewards.Require<GroupAlpha>().Alpha == 1 && rewards.Scale == 1 ? frames : risen;
+        }
+
+        Assert.InRange((shown - opened) / 60.0, 1.2 - 0.05, 1.2 + 0.05);
+        Assert.InRange((risen - shown) / 60.0, 0.4 - 0.05, 0.4 + 0.05);
+
+        Game.Click(640, 600);
+        Assert.Equal(0, dim.Color.A);
+        var tapped = frames;
+        for (; done < 0 && frames < 300; frames++)
+        {
+            Game.Step();
+        }
+
+        Assert.InRange((done - tapped) / 60.0, 1.2 - 0.05, 1.2 + 0.05);
+        Assert.False(Game.IsOpen<OrderOpenChestForm>());
+    }
 }

@@ -288,6 +288,49 @@ public sealed class CatalogueTests : ShopTest
         Assert.Equal(drawnAgain ? 0 : 1, Shop.GetShopItemBuyCount(FreeGood));
     }
 
+    /// <summary>
+    /// Carried two hours before midnight into a zone three hours east, the player is past local midnight at once, but the day's
+    /// sale stands until the midnight it was drawn for; then the next is drawn for the next local midnight of the new zone.
+    /// </summary>
+    [Fact]
+    public void A_move_east_across_midnight_keeps_the_sale_until_the_midnight_it_was_drawn_for()
+    {
+        Pass(TimeSpan.FromHours(12));
+        Shop.BuyShopSaleItem(Shop.Sales.Last().Id, 1);
+        var drawnFor = User.shopSaleRefreshTime;
+        Assert.Equal(new DateTimeOffset(2026, 6, 2, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), drawnFor);
+
+        Game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(3), "East", "East"));
+        Pass(TimeSpan.FromHours(1.9));
+        Assert.Equal((drawnFor, 1), (User.shopSaleRefreshTime, Shop.ShopSaleItemBuyCount.Values.Sum()));
+
+        Pass(TimeSpan.FromHours(0.1));
+        Assert.Equal(0, Shop.ShopSaleItemBuyCount.Values.Sum());
+        Assert.Equal(new DateTimeOffset(2026, 6, 3, 0, 0, 0, TimeSpan.FromHours(3)).ToUnixTimeSeconds(), User.shopSaleRefreshTime);
+    }
+
+    /// <summary>
+    /// Carried east by more than the slack within the day, the player meets local midnight sooner: the sale keeps its counts
+    /// until that midnight, the new zone's, and is drawn again then, not at once.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5)]
+    [InlineData(3)]
+    public void A_move_east_within_the_day_keeps_the_sale_until_the_new_local_midnight(double east)
+    {
+        Pass(TimeSpan.FromHours(10));
+        Shop.BuyShopSaleItem(Shop.Sales.Last().Id, 1);
+        var zone = TimeSpan.FromHours(east);
+        var midnight = new DateTimeOffset(2026, 6, 2, 0, 0, 0, zone).ToUnixTimeSeconds();
+
+        Game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", zone, "East", "East"));
+        Pass(TimeSpan.FromMinutes(1));
+        Assert.Equal((midnight, 1), (User.shopSaleRefreshTime, Shop.ShopSaleItemBuyCount.Values.Sum()));
+
+        Pass(TimeSpan.FromSeconds(midnight - Utils.GetTimeNow()));
+        Assert.Equal((midnight + 86400, 0), (User.shopSaleRefreshTime, Shop.ShopSaleItemBuyCount.Values.Sum()));
+    }
+
     [Fact]
     public void TheSaleAvoidsTwoGoodsOfOneFamilyWhereItCan()
     {

@@ -510,4 +510,24 @@ public sealed class CoinShopTests : ShopTest
         Assert.False(Game.IsOpen<BuyCoinForm>());
         Assert.Equal(!paid, Game.IsOpen<DiamondShopForm>());
     }
+
+    /// <summary>Coins made up with diamonds report the diamonds as spent on "buy_coin": the rate times the coins lacking, cut down.</summary>
+    [Fact]
+    public void CoinsMadeUpWithDiamondsAreReportedAsSpentOnCoins()
+    {
+        var good = Tables.Shop[CoinGood];
+        (User.coin, User.diamond) = (0, 500);
+        var rate = CellText.Decimal(Tables.Config[ConfigId.DiamondsPerCoin].Data);
+        var price = Math.Max(1, (int)decimal.Floor(rate * (int)good.CostNum));
+        OpenAt(CoinGood);
+        Press(BuyButton(CoinGood));
+        var since = Tracked.Lines(Game, "spend_diamond").Count;
+
+        Press("BuyCoinForm/ConfirmButton");
+
+        Assert.Equal(500 - price, User.diamond);
+        Assert.Equal(
+            [$$"""spend_diamond {"event_type":"buy_coin","number":{{price}},"unlocked_area":{{User.unlockedArea}}}"""],
+            Tracked.Lines(Game, "spend_diamond").Skip(since));
+    }
 }

@@ -5,6 +5,8 @@ internal sealed class EditedTables : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("brindlemark-content-").FullName;
 
+    public string Folder => folder;
+
     public EditedTables()
     {
         var built = EngineHost.DefaultContentDirectory;

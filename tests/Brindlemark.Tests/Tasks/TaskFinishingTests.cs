@@ -126,6 +126,27 @@ public sealed class TaskFinishingTests : TaskTest
         Assert.Equal(heard, string.Join("; ", events));
     }
 
+    /// <summary>Away from the main scene a task's cut-scene waits, looking again once a second, and begins at the first look after.</summary>
+    [Fact]
+    public void Away_from_the_main_scene_a_tasks_scene_waits_and_looks_again_each_second()
+    {
+        PlayUntil(() => IsQuiet);
+        var name = typeof(Scene).GetProperty(nameof(Scene.Name))!;
+        name.SetValue(Scene.Current, "Elsewhere");
+        UIFormStateManger.Instance.PushState(UIFormStateType.TimelineTaskUIFormState, new TaskInfo { task = Tables.Task[Castle] });
+        Game.Wait(2.5);
+        Assert.False(TimeLineRunner.Instance.InTimeLine());
+
+        name.SetValue(Scene.Current, SceneLoadManager.MainSceneName);
+        var frames = 0;
+        for (; !TimeLineRunner.Instance.InTimeLine() && frames < 120; frames++)
+        {
+            Game.Step();
+        }
+
+        Assert.InRange(frames / 60.0, 0.5 - 0.1, 0.5 + 0.1);
+    }
+
     /// <summary>A task's system unlock and guide trigger go out a second after its cut-scene has stopped, and not before.</summary>
     [Fact]
     public void A_tasks_unlock_and_trigger_follow_its_scene_by_a_second()

@@ -157,6 +157,27 @@ public sealed class TaskFormTests : TaskTest
         Assert.Empty(User.unGetRewardItems);
     }
 
+    /// <summary>Diamonds and energy of a task's reward are reported as gained from "task", once each however often the form is tapped.</summary>
+    [Fact]
+    public void TheFinishFormReportsTheDiamondsAndEnergyItPaysOnce()
+    {
+        PlayUntil(() => IsQuiet);
+        Tables.Task.Replace(Tables.Task[Errand] with { TaskReward = "1_100|2_5|3_7" });
+        Add(Errand).FinishTask(isAutoFinish: false);
+        var form = Game.WaitForForm<TaskFinishForm>();
+        Game.Wait(0.5);
+        var since = Tracked.Lines(Game, "add_").Count;
+
+        Game.Tap(form.Node);
+        Game.Step();
+        Game.Tap(form.Node);
+        PlayUntil(() => IsQuiet);
+
+        Assert.Equal(
+            ["""add_diamond {"from":"task","count":5}""", """add_energy {"from":"task","count":7}"""],
+            Tracked.Lines(Game, "add_").Skip(since).Order());
+    }
+
     /// <summary>The finish form's pop-up ends 1.5 s after the form has closed and put up the input mask, while the rewards fly.</summary>
     [Fact]
     public void TheFinishFormEndsItsPopUpOneAndAHalfSecondsAfterItCloses()
@@ -289,5 +310,29 @@ public sealed class TaskFormTests : TaskTest
         }
 
         Assert.InRange(landedAfter / 60.0, 1.7 - 0.05, 1.7 + 0.05);
+    }
+
+    /// <summary>The trail follows the card from the end of its lift, at 0.3 s, to its landing at 1.7 s.</summary>
+    [Fact]
+    public void A_new_task_cards_trail_runs_from_its_lift_to_its_landing()
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.AddTask(Tables.Task[Errand], openNewTaskForm: true);
+        Game.WaitForForm<NewTaskForm>();
+        Game.Wait(0.5);
+        Game.Click(640, 600);
+        var card = Scene.Current.Root.GetAllInChildren<TaskItem>().Single(item => item.Node.ActiveInHierarchy && !item.Node.IsWithin(List.Node)).Node;
+        var (first, last) = (-1, -1);
+        for (var frame = 1; frame <= 150; frame++)
+        {
+            Game.Step();
+            if (card.Children.Any(child => child.Name.StartsWith("vfx_ui_new_task_trailing_001", StringComparison.Ordinal)))
+            {
+                (first, last) = (first < 0 ? frame : first, frame);
+            }
+        }
+
+        Assert.InRange(first / 60.0, 0.3 - 0.05, 0.3 + 0.05);
+        Assert.InRange(last / 60.0, 1.7 - 0.05, 1.7 + 0.05);
     }
 }

@@ -225,9 +225,47 @@ public sealed class FormBaseTests
         Assert.Equal((leftIcon, false), (game.IsShown("CommonConfirmTipForm/ConfirmButton/Content/Icon"), game.IsShown("CommonConfirmTipForm/CancelButton/Content/Icon")));
     }
 
+    /// <summary>
+    /// A form's canvas is ordered by its group's depth, its depth in the group and the order its layout gave it; the canvases
+    /// within keep their distance from it, hidden ones too, however often the depth changes.
+    /// </summary>
+    [Fact]
+    public void A_form_and_the_canvases_within_it_are_ordered_by_group_depth_and_their_own_orders()
+    {
+        using var game = GameDriver.Start();
+        foreach (var name in new[] { "LayeredBack", "LayeredFront" })
+        {
+            AssetCatalog.Current.Register(new Template(name, () => new Node(name).Add(new Layered()).Node));
+        }
+
+        FormManager.Current.Open(new FormRequest(AssetUtility.GetUIFormAsset("LayeredBack"), UIFormInstances.DialogGroup));
+        FormManager.Current.Open(new FormRequest(AssetUtility.GetUIFormAsset("LayeredFront"), UIFormInstances.DialogGroup));
+        game.WaitUntil(() => FormManager.Current.GetForm(AssetUtility.GetUIFormAsset("LayeredFront")) is not null);
+        Assert.Equal([10105, 10107, 10103], Orders("LayeredBack"));
+        Assert.Equal([10205, 10207, 10203], Orders("LayeredFront"));
+
+        FormManager.Current.Close(FormManager.Current.GetForm(AssetUtility.GetUIFormAsset("LayeredBack"))!);
+        game.Step();
+        Assert.Equal([10105, 10107, 10103], Orders("LayeredFront"));
+
+        static int[] Orders(string name) =>
+            [.. FormManager.Current.GetForm(AssetUtility.GetUIFormAsset(name))!.Node.GetAllInChildren<Canvas>().Select(canvas => canvas.Order)];
+    }
+
     private static int? Ask(Action? confirmed) => GameEntry.UI.OpenUIForm(
         UIFormId.CommonConfirmTipForm,
         new CommonConfirmTipParams { title = TextId.ToolsTitle, content = TextId.ToolsUse, confirmCallback = confirmed });
+
+    /// <summary>A layout that orders its canvas 5, with a shine at 7 and a hidden part at 3.</summary>
+    private sealed class Layered : UGuiForm
+    {
+        protected override void Build()
+        {
+            Node.Require<Canvas>().Order = 5;
+            new Node("Shine", Node).Add(new Canvas { Order = 7 });
+            new Node("Hidden", Node) { Active = false }.Add(new Canvas { Order = 3 });
+        }
+    }
 
     private sealed class Waiting : UIFormState
     {

@@ -263,6 +263,35 @@ public sealed class CurrencyTests : IDisposable
         Assert.True(User.startRecoverUserLifeTime > 0);
     }
 
+    /// <summary>
+    /// The glow of a raised cap shows for 1.2 s and flies for 0.3 s; on arrival the counter swells, the glow goes a tenth of a
+    /// second later, and 0.2 s after the arrival the cap counts up from the old to the new over 0.42 s, when the counter shrinks back.
+    /// </summary>
+    [Fact]
+    public void A_raised_caps_glow_and_count_up_keep_their_times()
+    {
+        game.Step();
+        var (scales, shown) = (Heard.Events<UpdateUserPowerScaleEventArgs>(), Heard.Events<UpdateUserPowerEventArgs>());
+        var cap = User.maxEnergy;
+        User.AddPowerLimit(10, new Node("Wonder"), Tables.ElementWonderItem.Rows[0].BoardSprite);
+        var (glowLast, swell, shrink, firstStep) = (0, 0, 0, 0);
+        for (var frame = 1; frame <= 180; frame++)
+        {
+            var (before, steps) = (scales.Count, shown.Count);
+            game.Step();
+            glowLast = game.IsShown(BmUserData.CapEffectPicture) ? frame : glowLast;
+            swell = scales.Count > before && scales[^1].Scale == 1.5f ? frame : swell;
+            shrink = scales.Count > before && scales[^1].Scale == 1 ? frame : shrink;
+            firstStep = firstStep == 0 && shown.Skip(steps).Any(e => e.TotelPower > cap) ? frame : firstStep;
+        }
+
+        // The first of the ten steps shows a tenth of the way into the count-up; events reach their listeners a frame late.
+        double[] expected = [1.5, 1.6, 1.7 + (0.42 / 10), 2.12];
+        var seconds = new[] { swell, glowLast, firstStep, shrink }.Select(frame => frame / 60.0).ToList();
+        Assert.True(expected.Zip(seconds).All(pair => Math.Abs(pair.First - pair.Second) <= 2.5 / 60), string.Join(' ', seconds));
+        Assert.Equal(cap + 10, shown[^1].TotelPower);
+    }
+
     [Fact]
     public void An_area_is_paid_for_once()
     {

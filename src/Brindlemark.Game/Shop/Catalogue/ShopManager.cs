@@ -156,7 +156,14 @@ public sealed partial class ShopManager : MonoSingleton<ShopManager>
             RefreshShopItem();
         }
 
-        if (RefreshSaleTime <= 0 || User.shopSaleRefreshTime > Utils.GetNextDayZeroTimeUTC() + ClockSlackSeconds)
+        // The sale's draw time beyond the next local midnight comes from a clock that was set back or from a move to a zone
+        // further east. Either way the day's sale stands until that midnight, as it would have in the zone it was drawn in.
+        if (User.shopSaleRefreshTime > Utils.GetNextDayZeroTimeUTC() + ClockSlackSeconds)
+        {
+            User.shopSaleRefreshTime = Utils.GetNextDayZeroTimeUTC();
+        }
+
+        if (RefreshSaleTime <= 0)
         {
             RefreshShopSaleItem();
         }
