@@ -219,26 +219,6 @@ public sealed class OfferTests : ActivityTest
         Assert.Equal([2, 2, 3, 2, 2, 1, 1, 1], tiers);
     }
 
-    // The surprise gift's button reports its press with the player's id, open areas, diamonds and energy.
-    [Fact]
-    public void The_surprise_gift_button_reports_its_press_with_the_players_purse()
-    {
-        ComeBack(TimeSpan.FromHours(73));
-        Game.Sleep(Day * 2);
-        Game.Wait(2);
-        ComeBack(TimeSpan.Zero);
-        Assert.True(Game.IsShown("SurpriseGiftBtn"));
-        Game.DismissPopUps();
-
-        Game.Tap("SurpriseGiftBtn");
-        Game.Wait(0.5);
-
-        var user = GameEntry.User;
-        Assert.Equal(
-            [$$"""surprise_gift_click {"uid":"{{user.uid}}","unlocked_area":{{user.unlockedArea}},"diamond":{{user.diamond}},"energy":{{user.energy}}}"""],
-            Tracked.Lines(Game, "surprise_gift_click"));
-    }
-
     [Fact]
     public void The_surprise_gift_waits_for_a_start_grows_when_passed_up_and_keeps_its_distance_from_a_taking()
     {

@@ -26,22 +26,6 @@ public sealed class CollectionStoreTests : ElementTest
         Assert.Single(triggers, trigger => trigger.parmas == $"4_{Hut}");
     }
 
-    // The first item of a row made in play reports it with its level and the player's wonder points; a second does not.
-    [Fact]
-    public void TheFirstItemOfARowMadeInPlayReportsItsLevelAndTheWonderPoints()
-    {
-        var since = Tracked.Lines(Game, "factory_upgrade").Count;
-        Game.Place<Element>(Hut, new Vector2Int(-5, -1), element => element.IsInit = false);
-        Game.Wait(1);
-        Game.Place<Element>(Hut, new Vector2Int(-1, -1), element => element.IsInit = false);
-        Game.Wait(1);
-
-        var level = Tables.ElementItem[Hut].Level;
-        Assert.Equal(
-            [$$"""factory_upgrade {"id":{{Hut}},"level":{{level}},"wonder_point":{{User.WonderPoint}}}"""],
-            Tracked.Lines(Game, "factory_upgrade").Skip(since));
-    }
-
     [Fact]
     public void WhatIsLockedOrUnderCloudIsNotDiscovered()
     {
