@@ -9,7 +9,7 @@ public sealed class SaveTests
 
     private static BmUserData User => GameEntry.User;
 
-    public static TheoryData<string> Damages => ["truncated", "no trailer", "bit flip", "empty", "text", "another record"];
+    public static TheoryData<string> Damages => ["truncated", "no trailer", "bit flip", "empty", "zeros", "text", "another record"];
 
     [Fact]
     public void A_new_player_gets_the_default_record()
@@ -269,6 +269,43 @@ public sealed class SaveTests
         Assert.True(File.Exists(Path.Combine(game.DataDirectory, "device", "id")));
     }
 
+    /// <summary>
+    /// Cut at every length, or with a bit flipped in any byte, a save is refused or reads as the very record it was: a flip in
+    /// the gzip header's stamp changes no content, and the checksum catches every other.
+    /// </summary>
+    [Fact]
+    public void A_save_cut_at_any_length_or_with_any_byte_flipped_is_refused_or_reads_unchanged()
+    {
+        var record = new BmUserData { level = 7, coin = SavedCoins, diamond = 3 };
+        record.monthDiamondTime["1"] = 5;
+        var save = SaveSerializer.Serialize(record);
+        var content = CompressTools.Decompress(save);
+
+        for (var length = 0; length < save.Length; length++)
+        {
+            Assert.Throws<InvalidDataException>(() => SaveSerializer.Deserialize<BmUserData>(save[..length]));
+        }
+
+        for (var index = 0; index < save.Length; index++)
+        {
+            foreach (var bit in (int[])[0, 3, 7])
+            {
+                var flipped = (byte[])save.Clone();
+                flipped[index] ^= (byte)(1 << bit);
+                try
+                {
+                    SaveSerializer.Deserialize<BmUserData>(flipped);
+                }
+                catch (InvalidDataException)
+                {
+                    continue;
+                }
+
+                Assert.True(CompressTools.Decompress(flipped).AsSpan().SequenceEqual(content), $"Bit {bit} of byte {index} flipped reads as another record.");
+            }
+        }
+    }
+
     [Fact]
     public void A_payload_that_inflates_without_end_is_refused() =>
         Assert.Throws<InvalidDataException>(
@@ -293,6 +330,7 @@ public sealed class SaveTests
         "no trailer" => save[..^8],
         "bit flip" => [.. save.Select((value, index) => index == save.Length / 2 ? (byte)(value ^ 4) : value)],
         "empty" => [],
+        "zeros" => new byte[save.Length],
         "text" => Encoding.UTF8.GetBytes("""{"BmUserData":{"coin":5}}"""),
         _ => SaveSerializer.Serialize(new ActivitySaveData()),
     };
