@@ -118,6 +118,45 @@ public sealed class HostileRecordTests
         Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
     }
 
+    /// <summary>A record further on that names another account of the provider the player is signed in with is a stranger's.</summary>
+    [Theory]
+    [InlineData("g-other", null, false)]
+    [InlineData(null, "f-other", true)]
+    [InlineData("g-local", null, true)]
+    [InlineData(null, null, true)]
+    public void At_start_up_a_record_further_on_of_another_account_is_refused(string? google, string? facebook, bool adopted)
+    {
+        using var server = new LoopbackServer();
+        using var game = new GameDriver(server.DeviceWaiting(RealServerTests.Patient));
+        game.Launch().WaitUntilLoaded();
+        (User.Level, User.diamond, User.GoogleUserID) = (LocalLevel, LocalDiamonds, "g-local");
+        game.Restart();
+        game.Quit();
+        var cloud = OnDisk(game);
+        (cloud.level, cloud.diamond, cloud.googleUserID, cloud.facebookId, cloud.deviceID) = (LocalLevel + 5, 5, google, facebook, "another device");
+        server.Tamper = Answering(check: LocalLevel + 5, cloud);
+        if (!adopted)
+        {
+            game.ExpectError("another account");
+        }
+
+        game.Launch().WaitUntilLoaded();
+
+        if (adopted)
+        {
+            Assert.Equal((LocalLevel + 5, 5), (User.level, User.diamond));
+        }
+        else
+        {
+            AssertLocal(game);
+            Assert.Single(game.Tips, IsProgressKept);
+            game.Restart();
+            AssertLocal(game);
+        }
+
+        Assert.Equal("g-local", User.googleUserID);
+    }
+
     // Plays into the main screen, then has the server hand a sign-in a record further on that carries the flaw.
     private static void OfferAtSignIn(LoopbackServer server, GameDriver game, string flaw)
     {
