@@ -99,6 +99,48 @@ public sealed class SaveTests
         Assert.Equal(coinsAfterwards, User.coin);
     }
 
+    /// <summary>
+    /// A start writes too: the backup is refreshed from the save once the board is built. Stopped after any number of its file
+    /// operations and killed, the next start still has the saved record, and the backup is one of the two records.
+    /// </summary>
+    [Fact]
+    public void A_start_that_stops_at_any_file_operation_and_is_killed_leaves_the_save_and_a_whole_backup()
+    {
+        var disk = new FaultyDisk();
+        using var game = StartWithBackup(disk.Options);
+        game.ExpectError("No space left");
+        var before = Directory.GetFiles(game.DataDirectory).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+        game.Launch().WaitUntilLoaded();
+        var used = int.MaxValue - disk.ChangesLeft;
+        game.Kill();
+        Assert.InRange(used, 2, 200);
+
+        for (var operations = 0; operations <= used; operations++)
+        {
+            foreach (var file in Directory.GetFiles(game.DataDirectory))
+            {
+                File.Delete(file);
+            }
+
+            foreach (var (name, bytes) in before)
+            {
+                File.WriteAllBytes(Path.Combine(game.DataDirectory, name), bytes);
+            }
+
+            disk.ChangesLeft = operations;
+            game.Launch().WaitUntilLoaded();
+            Assert.Equal(SavedCoins, User.coin);
+            game.Kill();
+
+            disk.ChangesLeft = int.MaxValue;
+            var backup = SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(Path.Combine(game.DataDirectory, BmUserData.BackupFileName)));
+            Assert.Contains(backup.coin, new[] { BackedUpCoins, SavedCoins });
+            game.Launch().WaitUntilLoaded();
+            Assert.Equal(SavedCoins, User.coin);
+            game.Kill();
+        }
+    }
+
     [Fact]
     public void The_game_starts_and_plays_on_a_full_disk_and_saves_once_there_is_room()
     {
