@@ -185,19 +185,35 @@ public sealed class SaveTests
             logged.Where(line => line.Contains("BmUserData cannot be restored")).Select(line => line[20..(line.IndexOf("restored", StringComparison.Ordinal) + "restored".Length)]));
     }
 
-    [Fact]
-    public void With_save_and_backup_both_damaged_a_new_player_starts_and_both_are_kept()
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("missing")]
+    [InlineData("a folder")]
+    public void With_the_save_damaged_and_the_backup_damaged_or_missing_a_new_player_starts_and_the_damaged_are_kept(string backup)
     {
         using var game = StartWithBackup();
         game.ExpectError("cannot be restored");
-        string[] files = [Path.Combine(game.DataDirectory, BmUserData.FileName), Path.Combine(game.DataDirectory, BmUserData.BackupFileName)];
-        Array.ForEach(files, file => File.WriteAllText(file, "scribble"));
+        game.ExpectError("is a folder");
+        var (save, backupFile) = (Path.Combine(game.DataDirectory, BmUserData.FileName), Path.Combine(game.DataDirectory, BmUserData.BackupFileName));
+        File.WriteAllText(save, "scribble");
+        File.Delete(backupFile);
+        switch (backup)
+        {
+            case "damaged":
+                File.WriteAllText(backupFile, "scribble");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(backupFile);
+                break;
+        }
 
         game.Launch().WaitUntilLoaded();
         Assert.Equal((0, 1), (User.coin, User.level));
 
         game.Restart();
-        Assert.All(files, file => Assert.Equal("scribble", File.ReadAllText(file + ".damaged")));
+        Assert.Equal("scribble", File.ReadAllText(save + ".damaged"));
+        Assert.Equal(backup == "damaged", File.Exists(backupFile + ".damaged") && File.ReadAllText(backupFile + ".damaged") == "scribble");
+        Assert.Equal(backup == "a folder", Directory.Exists(backupFile));
     }
 
     [Fact]
