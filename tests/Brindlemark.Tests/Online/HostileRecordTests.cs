@@ -297,6 +297,52 @@ public sealed class HostileRecordTests
         Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
     }
 
+    /// <summary>
+    /// A start that adopts a record further on, on a disk that fails after any number of file operations, and is then killed:
+    /// the player's record is in the save or in a dated copy, and a start on a sound disk plays the adopted record.
+    /// </summary>
+    [Fact]
+    public void A_start_that_adopts_a_record_on_a_failing_disk_keeps_the_local_one_in_the_save_or_a_dated_copy()
+    {
+        using var server = new LoopbackServer();
+        var disk = new FaultyDisk();
+        var device = server.DeviceWaiting(RealServerTests.Patient);
+        using var game = PlayedOn(server, device with { Services = local => disk.Options.Services!(device.Services!(local)) });
+        game.ExpectError("No space left");
+        game.ExpectError("cannot be written");
+        var cloud = OnDisk(game);
+        (cloud.level, cloud.diamond) = (LocalLevel + 1, 5);
+        server.Tamper = Answering(check: LocalLevel + 1, cloud);
+        var before = Directory.GetFiles(game.DataDirectory).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+        game.Launch().WaitUntilLoaded();
+        var used = int.MaxValue - disk.ChangesLeft;
+        game.Kill();
+
+        for (var operations = 0; operations <= used; operations += Math.Max(1, used / 25))
+        {
+            Array.ForEach(Directory.GetFiles(game.DataDirectory), File.Delete);
+            foreach (var (name, bytes) in before)
+            {
+                File.WriteAllBytes(PathOf(game, name), bytes);
+            }
+
+            disk.ChangesLeft = operations;
+            game.Launch().WaitUntilLoaded();
+            game.Kill();
+            disk.ChangesLeft = int.MaxValue;
+
+            var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*")
+                .Select(file => SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(file)).diamond);
+            var save = OnDisk(game);
+            Assert.True(
+                save.diamond == LocalDiamonds || kept.Contains(LocalDiamonds),
+                $"After {operations} of {used} file operations the save holds {save.diamond} diamonds and no copy holds {LocalDiamonds}.");
+            game.Launch().WaitUntilLoaded();
+            Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
+            game.Kill();
+        }
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("folder")]
