@@ -31,13 +31,14 @@ public sealed class DailyTaskMidnightTests
     }
 
     /// <summary>
-    /// A clock set back past midnight leaves the day's turn no further off than the next midnight that it shows: the tasks are
-    /// not held for the days the clock lost, and the turn comes once.
+    /// A clock set back past midnight, or a move to a zone west of it, leaves the day's turn no further off than the next
+    /// midnight that the clock shows: the tasks are not held for the days the clock lost, and the turn comes once.
     /// </summary>
     [Theory]
-    [InlineData(-72)]
-    [InlineData(-11)]
-    public void A_clock_set_back_turns_the_day_at_the_next_midnight_it_shows(int hours)
+    [InlineData(-72, false)]
+    [InlineData(-11, false)]
+    [InlineData(-11, true)]
+    public void A_clock_set_back_turns_the_day_at_the_next_midnight_it_shows(int hours, bool byZone)
     {
         using var game = GameDriver.Start();
         var daily = DailyTaskManager.Instance;
@@ -45,7 +46,15 @@ public sealed class DailyTaskMidnightTests
         claimed.SetCount(claimed.Template.Target);
         Assert.True(daily.Claim(claimed, null));
 
-        game.ShiftClock(TimeSpan.FromHours(hours));
+        if (byZone)
+        {
+            game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(hours), null, null));
+        }
+        else
+        {
+            game.ShiftClock(TimeSpan.FromHours(hours));
+        }
+
         game.SetFocus(false);
         game.SetFocus(true);
         game.Wait(2);
