@@ -14,6 +14,12 @@ public sealed class CellElementData
     /// <summary>When the countdown ends.</summary>
     public long countDownTime;
 
+    /// <summary>
+    /// The seconds the countdown had when it began; 0 in the records of earlier builds. More left than that means the clock
+    /// was set back.
+    /// </summary>
+    public long countDownLength;
+
     /// <summary>Seconds left in a pocket watch.</summary>
     public float storeCountDownTime;
 

@@ -29,4 +29,45 @@ public sealed class DailyTaskMidnightTests
         Assert.False(game.IsOpen<DailyTaskForm>());
         Assert.False(daily.Claim(yesterday, null));
     }
+
+    /// <summary>
+    /// A clock set back past midnight, or a move to a zone west of it, leaves the day's turn no further off than the next
+    /// midnight that the clock shows: the tasks are not held for the days the clock lost, and the turn comes once.
+    /// </summary>
+    [Theory]
+    [InlineData(-72, false)]
+    [InlineData(-11, false)]
+    [InlineData(-11, true)]
+    public void A_clock_set_back_turns_the_day_at_the_next_midnight_it_shows(int hours, bool byZone)
+    {
+        using var game = GameDriver.Start();
+        var daily = DailyTaskManager.Instance;
+        var claimed = daily.TodayTasks.First();
+        claimed.SetCount(claimed.Template.Target);
+        Assert.True(daily.Claim(claimed, null));
+
+        if (byZone)
+        {
+            game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(hours), null, null));
+        }
+        else
+        {
+            game.ShiftClock(TimeSpan.FromHours(hours));
+        }
+
+        game.SetFocus(false);
+        game.SetFocus(true);
+        game.Wait(2);
+        var turns = Heard.Events<RefreshDailyTaskEventArgs>();
+        Assert.False(daily.Claim(claimed, null));
+
+        var midnight = Utils.GetNextDayZeroTime();
+        game.Sleep(TimeSpan.FromSeconds(midnight - Utils.GetLocalTimeNow() - 3));
+        game.Wait(1.5);
+        Assert.Empty(turns);
+        game.Sleep(TimeSpan.FromSeconds(4));
+        game.Wait(1.5);
+        Assert.Single(turns);
+        Assert.Equal(midnight + Utils.SecondsPerDay, GameEntry.User.dailyTaskRefreshTime);
+    }
 }

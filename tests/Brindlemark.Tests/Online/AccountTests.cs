@@ -226,6 +226,39 @@ public sealed class AccountTests : IDisposable
         Assert.False(MaskForm.Instance.IsLoadingMaskShown);
     }
 
+    /// <summary>
+    /// A backend that takes every upload and keeps nothing: the sign-out it lets through, and the starts that then find nothing
+    /// stored, leave the player with what they had.
+    /// </summary>
+    [Fact]
+    public void A_backend_that_takes_uploads_and_keeps_nothing_costs_no_progress()
+    {
+        game.Bind();
+        foreach (var path in (string[])[NetworkConfig.CheckUserDataByUIDAddress, NetworkConfig.GetUserDataAddress, NetworkConfig.UpdateActivityDataAddress])
+        {
+            backend.Replies[path] = NetworkConfig.NoRecord;
+        }
+
+        backend.Replies[NetworkConfig.UpdateUserDataAddress] = "ok";
+        backend.Replies[NetworkConfig.UploadActivityDataAddress] = "ok";
+        game.SetLevel(6);
+        User.AddDiamond(500, needRefresh: false);
+        var held = Held();
+        Assert.True(game.Upload());
+
+        SignOut();
+        game.Restart();
+        Assert.Equal(held, Held());
+
+        game.WaitForUploadTurn();
+        game.Restart();
+        Assert.Equal(held, Held());
+        Assert.Empty(Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*"));
+
+        static (int, int, int, int, int) Held() =>
+            (User.level, User.diamond, User.unlockedArea, User.mapData.mapdatas.Count, User.taskData.finishTaskIdList.Count);
+    }
+
     [Theory]
     [InlineData("-1", GetCloudActivityEnum.NoContent)]
     [InlineData("""{"activityData":"not base64!"}""", GetCloudActivityEnum.JsonError)]

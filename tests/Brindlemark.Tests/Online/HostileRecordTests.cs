@@ -118,6 +118,45 @@ public sealed class HostileRecordTests
         Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
     }
 
+    /// <summary>A record further on that names another account of the provider the player is signed in with is a stranger's.</summary>
+    [Theory]
+    [InlineData("g-other", null, false)]
+    [InlineData(null, "f-other", true)]
+    [InlineData("g-local", null, true)]
+    [InlineData(null, null, true)]
+    public void At_start_up_a_record_further_on_of_another_account_is_refused(string? google, string? facebook, bool adopted)
+    {
+        using var server = new LoopbackServer();
+        using var game = new GameDriver(server.DeviceWaiting(RealServerTests.Patient));
+        game.Launch().WaitUntilLoaded();
+        (User.Level, User.diamond, User.GoogleUserID) = (LocalLevel, LocalDiamonds, "g-local");
+        game.Restart();
+        game.Quit();
+        var cloud = OnDisk(game);
+        (cloud.level, cloud.diamond, cloud.googleUserID, cloud.facebookId, cloud.deviceID) = (LocalLevel + 5, 5, google, facebook, "another device");
+        server.Tamper = Answering(check: LocalLevel + 5, cloud);
+        if (!adopted)
+        {
+            game.ExpectError("another account");
+        }
+
+        game.Launch().WaitUntilLoaded();
+
+        if (adopted)
+        {
+            Assert.Equal((LocalLevel + 5, 5), (User.level, User.diamond));
+        }
+        else
+        {
+            AssertLocal(game);
+            Assert.Single(game.Tips, IsProgressKept);
+            game.Restart();
+            AssertLocal(game);
+        }
+
+        Assert.Equal("g-local", User.googleUserID);
+    }
+
     // Plays into the main screen, then has the server hand a sign-in a record further on that carries the flaw.
     private static void OfferAtSignIn(LoopbackServer server, GameDriver game, string flaw)
     {
@@ -256,6 +295,52 @@ public sealed class HostileRecordTests
         Assert.InRange(adopted, 1, frames);
         game.Launch().WaitUntilLoaded();
         Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
+    }
+
+    /// <summary>
+    /// A start that adopts a record further on, on a disk that fails after any number of file operations, and is then killed:
+    /// the player's record is in the save or in a dated copy, and a start on a sound disk plays the adopted record.
+    /// </summary>
+    [Fact]
+    public void A_start_that_adopts_a_record_on_a_failing_disk_keeps_the_local_one_in_the_save_or_a_dated_copy()
+    {
+        using var server = new LoopbackServer();
+        var disk = new FaultyDisk();
+        var device = server.DeviceWaiting(RealServerTests.Patient);
+        using var game = PlayedOn(server, device with { Services = local => disk.Options.Services!(device.Services!(local)) });
+        game.ExpectError("No space left");
+        game.ExpectError("cannot be written");
+        var cloud = OnDisk(game);
+        (cloud.level, cloud.diamond) = (LocalLevel + 1, 5);
+        server.Tamper = Answering(check: LocalLevel + 1, cloud);
+        var before = Directory.GetFiles(game.DataDirectory).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+        game.Launch().WaitUntilLoaded();
+        var used = int.MaxValue - disk.ChangesLeft;
+        game.Kill();
+
+        for (var operations = 0; operations <= used; operations += Math.Max(1, used / 25))
+        {
+            Array.ForEach(Directory.GetFiles(game.DataDirectory), File.Delete);
+            foreach (var (name, bytes) in before)
+            {
+                File.WriteAllBytes(PathOf(game, name), bytes);
+            }
+
+            disk.ChangesLeft = operations;
+            game.Launch().WaitUntilLoaded();
+            game.Kill();
+            disk.ChangesLeft = int.MaxValue;
+
+            var kept = Directory.GetFiles(game.DataDirectory, BmUserData.FileName + "_before_*")
+                .Select(file => SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(file)).diamond);
+            var save = OnDisk(game);
+            Assert.True(
+                save.diamond == LocalDiamonds || kept.Contains(LocalDiamonds),
+                $"After {operations} of {used} file operations the save holds {save.diamond} diamonds and no copy holds {LocalDiamonds}.");
+            game.Launch().WaitUntilLoaded();
+            Assert.Equal((LocalLevel + 1, 5), (User.level, User.diamond));
+            game.Kill();
+        }
     }
 
     [Theory]

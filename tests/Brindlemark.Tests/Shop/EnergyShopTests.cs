@@ -335,6 +335,50 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal("Watch", Game.TextOf(VideoButton));
     }
 
+    /// <summary>
+    /// A clock set back a day, or a few hours across midnight, starts no new video day: the day's videos are spent until the
+    /// day after the last one comes, whichever way the clock went meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData(-24)]
+    [InlineData(-11)]
+    public void A_clock_set_back_gives_no_second_days_videos(int hours)
+    {
+        var slot = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);
+        Tables.EnergyShop.Replace(slot with { AdLimit = 2, DurationTime = 60, RefreshTime = "0" });
+        Game.Escape();
+        Open(UIFormId.LifeShopForm);
+        for (var i = 0; i < 2; i++)
+        {
+            Press(VideoButton);
+            Game.WatchVideo();
+            Pass(TimeSpan.FromSeconds(60));
+        }
+
+        var spentAt = Utils.GetLocalTimeNow();
+        Game.Escape();
+        Game.ShiftClock(TimeSpan.FromHours(hours));
+        Game.SetFocus(false);
+        Game.SetFocus(true);
+        Game.Wait(2);
+        Assert.True(Utils.GetLocalTimeNow() < spentAt - 3600);
+        Open(UIFormId.LifeShopForm);
+        Assert.Equal("Back soon", Game.TextOf(VideoButton));
+
+        // Across the midnight that the clock went back over, and back to where it was: still the same day.
+        Game.Escape();
+        Game.ShiftClock(TimeSpan.FromHours(-hours));
+        Game.SetFocus(false);
+        Game.SetFocus(true);
+        Game.Wait(2);
+        Open(UIFormId.LifeShopForm);
+        Assert.Equal("Back soon", Game.TextOf(VideoButton));
+        Assert.Equal(2 * EnergyTables.GoodsOf(slot)!.EnertyReward, Gained);
+
+        Pass(TimeSpan.FromSeconds(Utils.GetNextDayZeroTime() - Utils.GetLocalTimeNow() + 2));
+        Assert.Equal("Watch", Game.TextOf(VideoButton));
+    }
+
     [Fact]
     public void AWonderRaisesTheCapOnceEvenIfItIsGoneByItsTurn()
     {

@@ -75,6 +75,10 @@ public sealed class AbsurdRecordTests
         { "unLockElementItem", """{"40101":{"state":1,"merge":false},"40101":{"state":1,"merge":true}}""" },
         { "floatingObjectRefreshCountToday", "-2147483648" },
         { "adFloatingObjectRefreshCountToday", "-2147483648" },
+
+        // Versions of a build to come, and a name far longer than any screen shows.
+        { "nowVersion|lastVersion|lastUpdateVersion|firstDownloadVersion", "\"99.0.0\"|\"98.1.0\"|\"97.0.0\"|\"999999999.0.0\"" },
+        { "name", $"\"{new string('x', 1 << 20)}\"" },
     };
 
     private const string Missing = "(missing)";

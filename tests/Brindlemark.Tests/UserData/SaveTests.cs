@@ -9,7 +9,7 @@ public sealed class SaveTests
 
     private static BmUserData User => GameEntry.User;
 
-    public static TheoryData<string> Damages => ["truncated", "no trailer", "bit flip", "empty", "text", "another record"];
+    public static TheoryData<string> Damages => ["truncated", "no trailer", "bit flip", "empty", "zeros", "text", "another record"];
 
     [Fact]
     public void A_new_player_gets_the_default_record()
@@ -99,6 +99,48 @@ public sealed class SaveTests
         Assert.Equal(coinsAfterwards, User.coin);
     }
 
+    /// <summary>
+    /// A start writes too: the backup is refreshed from the save once the board is built. Stopped after any number of its file
+    /// operations and killed, the next start still has the saved record, and the backup is one of the two records.
+    /// </summary>
+    [Fact]
+    public void A_start_that_stops_at_any_file_operation_and_is_killed_leaves_the_save_and_a_whole_backup()
+    {
+        var disk = new FaultyDisk();
+        using var game = StartWithBackup(disk.Options);
+        game.ExpectError("No space left");
+        var before = Directory.GetFiles(game.DataDirectory).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+        game.Launch().WaitUntilLoaded();
+        var used = int.MaxValue - disk.ChangesLeft;
+        game.Kill();
+        Assert.InRange(used, 2, 200);
+
+        for (var operations = 0; operations <= used; operations++)
+        {
+            foreach (var file in Directory.GetFiles(game.DataDirectory))
+            {
+                File.Delete(file);
+            }
+
+            foreach (var (name, bytes) in before)
+            {
+                File.WriteAllBytes(Path.Combine(game.DataDirectory, name), bytes);
+            }
+
+            disk.ChangesLeft = operations;
+            game.Launch().WaitUntilLoaded();
+            Assert.Equal(SavedCoins, User.coin);
+            game.Kill();
+
+            disk.ChangesLeft = int.MaxValue;
+            var backup = SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(Path.Combine(game.DataDirectory, BmUserData.BackupFileName)));
+            Assert.Contains(backup.coin, new[] { BackedUpCoins, SavedCoins });
+            game.Launch().WaitUntilLoaded();
+            Assert.Equal(SavedCoins, User.coin);
+            game.Kill();
+        }
+    }
+
     [Fact]
     public void The_game_starts_and_plays_on_a_full_disk_and_saves_once_there_is_room()
     {
@@ -143,19 +185,35 @@ public sealed class SaveTests
             logged.Where(line => line.Contains("BmUserData cannot be restored")).Select(line => line[20..(line.IndexOf("restored", StringComparison.Ordinal) + "restored".Length)]));
     }
 
-    [Fact]
-    public void With_save_and_backup_both_damaged_a_new_player_starts_and_both_are_kept()
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("missing")]
+    [InlineData("a folder")]
+    public void With_the_save_damaged_and_the_backup_damaged_or_missing_a_new_player_starts_and_the_damaged_are_kept(string backup)
     {
         using var game = StartWithBackup();
         game.ExpectError("cannot be restored");
-        string[] files = [Path.Combine(game.DataDirectory, BmUserData.FileName), Path.Combine(game.DataDirectory, BmUserData.BackupFileName)];
-        Array.ForEach(files, file => File.WriteAllText(file, "scribble"));
+        game.ExpectError("is a folder");
+        var (save, backupFile) = (Path.Combine(game.DataDirectory, BmUserData.FileName), Path.Combine(game.DataDirectory, BmUserData.BackupFileName));
+        File.WriteAllText(save, "scribble");
+        File.Delete(backupFile);
+        switch (backup)
+        {
+            case "damaged":
+                File.WriteAllText(backupFile, "scribble");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(backupFile);
+                break;
+        }
 
         game.Launch().WaitUntilLoaded();
         Assert.Equal((0, 1), (User.coin, User.level));
 
         game.Restart();
-        Assert.All(files, file => Assert.Equal("scribble", File.ReadAllText(file + ".damaged")));
+        Assert.Equal("scribble", File.ReadAllText(save + ".damaged"));
+        Assert.Equal(backup == "damaged", File.Exists(backupFile + ".damaged") && File.ReadAllText(backupFile + ".damaged") == "scribble");
+        Assert.Equal(backup == "a folder", Directory.Exists(backupFile));
     }
 
     [Fact]
@@ -269,6 +327,43 @@ public sealed class SaveTests
         Assert.True(File.Exists(Path.Combine(game.DataDirectory, "device", "id")));
     }
 
+    /// <summary>
+    /// Cut at every length, or with a bit flipped in any byte, a save is refused or reads as the very record it was: a flip in
+    /// the gzip header's stamp changes no content, and the checksum catches every other.
+    /// </summary>
+    [Fact]
+    public void A_save_cut_at_any_length_or_with_any_byte_flipped_is_refused_or_reads_unchanged()
+    {
+        var record = new BmUserData { level = 7, coin = SavedCoins, diamond = 3 };
+        record.monthDiamondTime["1"] = 5;
+        var save = SaveSerializer.Serialize(record);
+        var content = CompressTools.Decompress(save);
+
+        for (var length = 0; length < save.Length; length++)
+        {
+            Assert.Throws<InvalidDataException>(() => SaveSerializer.Deserialize<BmUserData>(save[..length]));
+        }
+
+        for (var index = 0; index < save.Length; index++)
+        {
+            foreach (var bit in (int[])[0, 3, 7])
+            {
+                var flipped = (byte[])save.Clone();
+                flipped[index] ^= (byte)(1 << bit);
+                try
+                {
+                    SaveSerializer.Deserialize<BmUserData>(flipped);
+                }
+                catch (InvalidDataException)
+                {
+                    continue;
+                }
+
+                Assert.True(CompressTools.Decompress(flipped).AsSpan().SequenceEqual(content), $"Bit {bit} of byte {index} flipped reads as another record.");
+            }
+        }
+    }
+
     [Fact]
     public void A_payload_that_inflates_without_end_is_refused() =>
         Assert.Throws<InvalidDataException>(
@@ -293,6 +388,7 @@ public sealed class SaveTests
         "no trailer" => save[..^8],
         "bit flip" => [.. save.Select((value, index) => index == save.Length / 2 ? (byte)(value ^ 4) : value)],
         "empty" => [],
+        "zeros" => new byte[save.Length],
         "text" => Encoding.UTF8.GetBytes("""{"BmUserData":{"coin":5}}"""),
         _ => SaveSerializer.Serialize(new ActivitySaveData()),
     };

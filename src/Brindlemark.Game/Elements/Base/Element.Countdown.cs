@@ -48,6 +48,7 @@ public abstract partial class Element
         }
 
         CloseCDTimer();
+        CellElementData.countDownLength = (long)MathF.Ceiling(Math.Max(time, 0));
         CountDownTime = time;
         IsCountingDown = true;
         if (showTimerForm)
@@ -187,7 +188,7 @@ public abstract partial class Element
     {
         if (CountDownTime > 0 && !IsDeleted)
         {
-            CountDownTime = Math.Max(CellElementData.countDownTime - Utils.GetTimeNow(), 0);
+            CountDownTime = SavedCountdown.SecondsLeftRunning(CellElementData, Utils.GetTimeNow());
         }
     }
 

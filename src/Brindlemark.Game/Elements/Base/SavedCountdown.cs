@@ -17,8 +17,16 @@ public static class SavedCountdown
     }
 
     /// <summary>
-    /// Negative when the countdown is over. No countdown lasts beyond a week, so more than that means the clock was turned back.
+    /// Negative when the countdown is over. More left than the countdown began with, or for a record of an earlier build more
+    /// than a week, means the clock was set back: the countdown then has its whole length again, not the time the clock lost.
     /// </summary>
-    public static float SecondsLeft(CellElementData record, long now) =>
-        record.countDownTime - now > LongestBelievable ? Fallback : record.countDownTime - now;
+    public static float SecondsLeft(CellElementData record, long now) => (record.countDownTime - now) switch
+    {
+        var left when record.countDownLength > 0 => Math.Min(left, record.countDownLength),
+        > LongestBelievable => Fallback,
+        var left => left,
+    };
+
+    /// <summary>The seconds left of a running countdown on the clock, 0 once it is over: no more than it began with.</summary>
+    public static float SecondsLeftRunning(CellElementData record, long now) => Math.Max(SecondsLeft(record, now), 0);
 }

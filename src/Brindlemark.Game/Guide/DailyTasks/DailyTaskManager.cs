@@ -150,10 +150,15 @@ public sealed partial class DailyTaskManager : Singleton<DailyTaskManager>
         });
     }
 
-    /// <summary>However many midnights have passed, they count as one.</summary>
+    /// <summary>
+    /// However many midnights have passed, they count as one. A turn stored beyond the next midnight (a clock set back past
+    /// midnight, or a damaged record) comes at that midnight, so that the tasks are not held for the days the clock lost.
+    /// </summary>
     private bool TurnDayIfDue()
     {
         var now = Utils.GetLocalTimeNow();
+        var nextMidnight = now - (now % SecondsPerDay) + SecondsPerDay;
+        GameEntry.User.dailyTaskRefreshTime = Math.Min(GameEntry.User.dailyTaskRefreshTime, nextMidnight);
         if (now < GameEntry.User.dailyTaskRefreshTime)
         {
             return false;

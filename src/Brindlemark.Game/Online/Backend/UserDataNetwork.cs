@@ -96,6 +96,17 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
         return body.Length == 0 ? null : Wire.Read(body, (CheckUserDataEntity reply) => reply);
     }
 
+    /// <summary>
+    /// Whether a record names another account of a provider that the player is signed in with: the backend mixed up two
+    /// players, and only a choice of the player's own, at a sign-in, may put another's record in place of theirs.
+    /// </summary>
+    private static bool OfAnotherAccount(BmUserData cloud, BmUserData local)
+    {
+        static bool Differ(string? theirs, string? ours) => !string.IsNullOrEmpty(theirs) && !string.IsNullOrEmpty(ours) && theirs != ours;
+
+        return Differ(cloud.googleUserID, local.googleUserID) || Differ(cloud.facebookId, local.facebookId) || Differ(cloud.appleUserID, local.appleUserID);
+    }
+
     private void AdoptAtStartUp(CouldDataEnum result)
     {
         // The check's reply only tells whether to ask; what counts is the level of the record that came.
@@ -104,6 +115,14 @@ public sealed class UserDataNetwork : MonoSingleton<UserDataNetwork>
             DebugUtils.LogError(
                 DebugType.NetWork,
                 $"The record from the backend was refused: the check said level {checkUserDataEntity?.level}, the record has level {cloud.level}, and this one {GameEntry.User.level}.");
+            checkUserDataEntity = null;
+            UserDataManager.Instance.TellPlayerIf(true);
+        }
+        else if (result == CouldDataEnum.HasData && CloudUserData is { } stranger && OfAnotherAccount(stranger, GameEntry.User))
+        {
+            DebugUtils.LogError(
+                DebugType.NetWork,
+                $"The record from the backend was refused: it has level {stranger.level}, but it belongs to another account than the one this player is signed in with.");
             checkUserDataEntity = null;
             UserDataManager.Instance.TellPlayerIf(true);
         }

@@ -11,7 +11,9 @@ public sealed class VideoEnergySlot(DREnergyShop row) : LifeShopItem(row)
     {
         StartVideoDay();
         var hasVideosLeft = User.currentDayWatchShopTimes < Row.AdLimit;
-        var wait = Utils.SecondsOfPauseLeft(ref User.lastWatchShopADTime, Row.DurationTime);
+
+        // Once the day's videos are spent, the last one's time tells when the next day begins, and a clock set back moves it not.
+        var wait = hasVideosLeft ? Utils.SecondsOfPauseLeft(ref User.lastWatchShopADTime, Row.DurationTime) : 0;
         ShowWait(hasVideosLeft ? wait : 0);
         ShowReady(videoButton, hasVideosLeft && wait <= 0, ButtonStyle.Plain, TextId.Watch, "icon_video");
     }
@@ -24,7 +26,7 @@ public sealed class VideoEnergySlot(DREnergyShop row) : LifeShopItem(row)
 
     private void StartVideoDay()
     {
-        if (!Utils.IsSameDay(User.lastWatchShopADTime, Utils.GetLocalTimeNow(), CellText.Int(Row.RefreshTime)))
+        if (Utils.IsLaterDay(User.lastWatchShopADTime, Utils.GetLocalTimeNow(), CellText.Int(Row.RefreshTime)))
         {
             User.currentDayWatchShopTimes = 0;
         }

@@ -58,6 +58,12 @@ public static partial class Utils
     public static bool IsSameDay(long a, long b, int refreshTime = 0) => IsSameDay(SecondToDateTime(a), SecondToDateTime(b), refreshTime);
 
     /// <summary>
+    /// Whether a daily count kept since <paramref name="stamp"/> starts again: <paramref name="now"/> falls on a later day. A
+    /// stamp ahead of now (a clock set back) starts no new day, so that setting the clock back brings no second day's share.
+    /// </summary>
+    public static bool IsLaterDay(long stamp, long now, int refreshTime = 0) => now > stamp && !IsSameDay(stamp, now, refreshTime);
+
+    /// <summary>
     /// Seconds left of a pause that began at a local second, 0 when it is over. A start ahead of now (a clock set back, a
     /// damaged record) is moved to now, so that no pause outlasts its length.
     /// </summary>
