@@ -22,6 +22,7 @@ public static class DesktopGame
 
         NativeHeap.ReturnLargeBlocks();
         Renderer.WarmUp();
+        var icon = Task.Run(ReadIcon);
         using var signals = new QuitSignals();
         using var folder = new DataFolder(options.DataDirectory);
         using var window = new GameWindow();
@@ -32,7 +33,7 @@ public static class DesktopGame
             Realtime = options.Realtime ?? Uptime.Now,
             Seed = options.Seed,
             DataDirectory = folder.FullPath,
-            Sprites = LoadSprites(window),
+            Sprites = LoadSprites(window, icon),
             Mixer = audio.Mixer,
             LogSink = PrintProblem,
             ShowMessageBox = (title, message) => signals.EndAtOnceDuring(() => window.ShowMessageBox(title, message)),
@@ -54,18 +55,25 @@ public static class DesktopGame
         return engine.ExitCode;
     }
 
-    private static SpriteLibrary LoadSprites(GameWindow window)
+    /// <summary>The window's icon with its page decoded, read on another thread while the window opens.</summary>
+    private static Sprite? ReadIcon()
     {
-        var content = EngineHost.DefaultContentDirectory;
+        var icon = SpriteLibrary.Load(EngineHost.DefaultContentDirectory).Find(IconPicture);
+        _ = icon?.Page.Image;
+        return icon;
+    }
+
+    private static SpriteLibrary LoadSprites(GameWindow window, Task<Sprite?> iconRead)
+    {
         try
         {
-            if (SpriteLibrary.Load(content).Find(IconPicture) is { } icon)
+            if (iconRead.GetAwaiter().GetResult() is { } icon)
             {
                 window.SetIcon(icon);
                 icon.Page.Image.Dispose();
             }
 
-            return SpriteLibrary.Load(content, window.Upload);
+            return SpriteLibrary.Load(EngineHost.DefaultContentDirectory, window.Upload);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {

@@ -31,9 +31,12 @@ public sealed class GameLoop
     /// <summary>The game or the system has asked to end, or the window has gone.</summary>
     public bool IsOver => engine.QuitRequested || signals.Received || GameWindow.IsLost;
 
-    /// <summary>Assets are served one a frame, so behind the title picture the frames do not wait for the clock.</summary>
-    private static int FramesToLoad =>
-        Map.IsMapInitFinished ? 0 : Math.Min(GameEntry.Resource?.LoadWaitingAssetCount ?? 0, MostFramesPerLoadingPicture);
+    /// <summary>
+    /// Assets are served and preloaded one a frame, so behind the title picture the frames do not wait for the clock.
+    /// </summary>
+    private static int FramesToLoad => Map.IsMapInitFinished
+        ? 0
+        : Math.Min((GameEntry.Resource?.LoadWaitingAssetCount ?? 0) + (AssetPreload.Existing?.Waiting ?? 0), MostFramesPerLoadingPicture);
 
     public void Run()
     {

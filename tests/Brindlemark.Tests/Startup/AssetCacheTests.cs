@@ -138,6 +138,40 @@ public sealed class AssetCacheTests : IDisposable
         Assert.Empty(errors);
     }
 
+    // A host runs frames without drawing while assets are still to come, so the count must come down to nothing, also when a
+    // preload stops at an asset that cannot be loaded.
+    [Fact]
+    public void A_preload_counts_down_the_assets_still_to_come_and_ends_at_none()
+    {
+        var catalog = AssetCatalog.Current;
+        foreach (var name in new[] { "One", "Two", "Three" })
+        {
+            catalog.Register($"Assets/Probe/Count/{name}.asset", () => new object(), "ProbeCount");
+        }
+
+        catalog.Register("Assets/Probe/Broken/Fine.asset", () => new object(), "ProbeBroken");
+        catalog.Register("Assets/Probe/Broken/Fails.asset", () => throw new InvalidDataException("damaged"), "ProbeBroken");
+        catalog.Register("Assets/Probe/Broken/Never.asset", () => new object(), "ProbeBroken");
+        var preload = AssetPreload.Instance;
+        var done = Heard.Events<LoadSceneSuccessEventArgs>();
+        var failed = Heard.Events<LoadSceneFailureEventArgs>();
+        var (token, broken) = (new object(), new object());
+
+        preload.LoadByLabel(["ProbeCount"], token);
+        preload.LoadByLabel(["ProbeBroken"], broken);
+        List<int> seen = [preload.Waiting];
+        game.WaitUntil(() =>
+        {
+            seen.Add(preload.Waiting);
+            return done.Any(success => success.UserData == token) && failed.Any(failure => failure.UserData == broken);
+        });
+
+        Assert.Equal(6, seen[0]);
+        Assert.Equal(0, preload.Waiting);
+        Assert.Equal(seen.OrderDescending(), seen);
+        Assert.Contains("damaged", Assert.Single(errors));
+    }
+
     // Each completion carries the user data of its own request, also when a second load was asked for before the first ended.
     [Fact]
     public void Two_scene_loads_at_once_each_report_their_own_user_data()

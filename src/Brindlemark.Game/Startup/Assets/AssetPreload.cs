@@ -7,6 +7,12 @@ public sealed class AssetPreload : MonoSingleton<AssetPreload>
 
     public override void Init() => Node.Persistent = true;
 
+    /// <summary>
+    /// How many assets of the preloads under way are still to come, one a frame; a host may run frames without drawing while
+    /// there are any.
+    /// </summary>
+    public int Waiting { get; private set; }
+
     /// <summary>Loads one asset a frame, reporting through the scene-load events with <paramref name="userData"/>.</summary>
     public void LoadByLabel(IReadOnlyList<string> labels, object? userData) => StartRoutine(Preload(labels, userData));
 
@@ -36,11 +42,15 @@ public sealed class AssetPreload : MonoSingleton<AssetPreload>
     private IEnumerable<Wait> Preload(IReadOnlyList<string> labels, object? userData)
     {
         var loaded = 0;
-        foreach (var address in labels.SelectMany(AssetCatalog.Current.AddressesOf).Distinct().ToArray())
+        var addresses = labels.SelectMany(AssetCatalog.Current.AddressesOf).Distinct().ToArray();
+        Waiting += addresses.Length;
+        foreach (var (index, address) in addresses.Index())
         {
             yield return Wait.NextFrame;
+            Waiting--;
             if (!TryCache(address))
             {
+                Waiting -= addresses.Length - index - 1;
                 Log.Info("loadSceneFailEvent:");
                 GameEntry.Event.Fire(this, new LoadSceneFailureEventArgs(address, "The asset cannot be loaded.", userData));
                 yield break;

@@ -80,7 +80,7 @@ internal static class Lenient
             if (mapValue is not null || listItem is not null)
             {
                 using var document = JsonDocument.ParseValue(ref reader);
-                return ReadEntries(document.RootElement, options);
+                return ReadWhole(document.RootElement, options) ?? ReadEntries(document.RootElement, options);
             }
 
             if (!isPlain)
@@ -125,6 +125,44 @@ internal static class Lenient
 
         private Type? GenericArgument(Type definition, int index) => bare.GetInterfaces().Append(bare)
             .FirstOrDefault(type => type.IsGenericType && type.GetGenericTypeDefinition() == definition)?.GetGenericArguments()[index];
+
+        /// <summary>
+        /// The list or map read in one go, as it nearly always can be: where no entry is empty or named twice and all can be
+        /// read, it is what <see cref="ReadEntries"/> would give, without reading each entry twice. None where it cannot be.
+        /// </summary>
+        private Value? ReadWhole(JsonElement element, JsonSerializerOptions options)
+        {
+            if (element.ValueKind == JsonValueKind.Object)
+            {
+                HashSet<string> names = [];
+                foreach (var entry in element.EnumerateObject())
+                {
+                    if (entry.Value.ValueKind == JsonValueKind.Null || !names.Add(entry.Name))
+                    {
+                        return null;
+                    }
+                }
+            }
+            else
+            {
+                foreach (var item in element.EnumerateArray())
+                {
+                    if (item.ValueKind == JsonValueKind.Null)
+                    {
+                        return null;
+                    }
+                }
+            }
+
+            try
+            {
+                return new Value(true, element.Deserialize(Info(options)));
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
+        }
 
         /// <summary>
         /// The list or map without its empty entries and those that cannot be read as its kind of entry. Of a key that a map
