@@ -492,6 +492,35 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.False(User.floatingObjectShowGuide);
     }
 
+    // Each balloon sets out at a whole x from -75 to -61, no more than 6 above or below the lane (the camera's height, 1.5 at
+    // most), and drifts east at 0.4 a second.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(40f)]
+    public void ABalloonSetsOutFarWestNearTheLaneAndDriftsEastAtItsPace(float cameraHeight)
+    {
+        Set(FloatingSetting.FreeSmallestBatch, 40);
+        Set(FloatingSetting.FreeLargestBatch, 40);
+        Await(Balloons);
+        var camera = Camera.Main!.Node;
+        camera.Position = camera.Position with { Y = cameraHeight };
+        FloatingObjectManager.Instance.GMRefreshFloatingObject();
+        var lane = Math.Min(cameraHeight, 1.5f);
+        var starts = Balloons.Select(balloon => balloon.Node.Position).ToList();
+
+        Assert.Equal(40, starts.Count);
+        Assert.All(starts, start => Assert.Equal((true, true, true, 0f), (
+            start.X is >= -75 and <= -61, start.X == MathF.Round(start.X), Math.Abs(start.Y - lane) <= 6, start.Z)));
+        Assert.True(starts.Select(start => start.Y).Distinct().Count() > 10, "the lanes are drawn");
+
+        Game.Wait(2);
+        Assert.All(Balloons.Zip(starts), pair =>
+        {
+            Assert.Equal(0.8, pair.First.Node.Position.X - pair.Second.X, 0.03);
+            Assert.Equal(pair.Second.Y, pair.First.Node.Position.Y);
+        });
+    }
+
     // A finger picks the first object within 1.5 units of it, and none further away.
     [Theory]
     [InlineData(1.5f, true)]
