@@ -48,6 +48,33 @@ public sealed class DiamondShopTests : ShopTest
         Assert.Equal(diamonds + SmallPack.MainReward().Count, User.diamond);
     }
 
+    // The list shows the diamond tab's shown rows by their sort order; a pack of limit 2 goes when its second pack form
+    // closes, and one without a limit stays however often it is taken.
+    [Fact]
+    public void TheListShowsTheTabsShownRowsInTheirOrderUntilTheirLimit()
+    {
+        DRShop Pack(int id, int sort, int limit) => SmallPack with { Id = id, Sort = sort, LimitNum = limit };
+        Tables.Shop.Add(Pack(951, -1, 0));
+        Tables.Shop.Add(Pack(952, -3, 2));
+        Tables.Shop.Add(Pack(953, -9, 0) with { Display = 0 });
+        Tables.Shop.Add(Pack(954, -9, 0) with { GoodsUi = 2 });
+        string[] Listed() => [.. Game.WaitFor("DiamondShopForm/ShopItemParent").Get<ScrollView>()!.Content.Children
+            .Where(node => node.IsAlive)
+            .Select(node => node.Name["DiamondShopItem".Length..])];
+        var rest = Tables.Shop.Where(good => good is { GoodsUi: 1, Display: not 0, Id: < 900 }).OrderBy(good => good.Sort)
+            .Select(good => good.Id.ToText()).ToArray();
+        Open(UIFormId.DiamondShopForm);
+        Assert.Equal(["952", "951", .. rest], Listed());
+
+        foreach (var (pack, listed) in new[] { ("952", (string[])["952", "951"]), ("952", ["951"]), ("951", ["951"]), ("951", ["951"]) })
+        {
+            Press($"DiamondShopItem{pack}/BuyButton");
+            Assert.Contains(pack, Listed());
+            Press("BuyDiamondFeedBackForm/ConfirmButton");
+            Assert.Equal([.. listed, .. rest], Listed());
+        }
+    }
+
     [Fact]
     public void AUsedUpPackLeavesTheListAndOtherPendingRewardsStay()
     {
