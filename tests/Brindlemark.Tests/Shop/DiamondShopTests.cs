@@ -144,6 +144,28 @@ public sealed class DiamondShopTests : ShopTest
         Assert.Equal((false, diamonds), (Shop.HasMonthCard(Card.Id), User.diamond));
     }
 
+    // The card's line reads its days on offer; with 12 whole days left it reads 13 until today's share is collected, then 12
+    // beside a spent button.
+    [Fact]
+    public void TheCardsLineCountsTodayUntilItsShareIsCollected()
+    {
+        Open(UIFormId.DiamondShopForm);
+        Assert.Equal(("For 30 days", "Free"), (Game.TextOf("DiamondShopItem1/RewardState"), Game.TextOf(CardButton)));
+        Game.Escape();
+
+        Shop.BuyMonthCard(Card.Id);
+        Pass(TimeSpan.FromDays(Card.RewardTimes - 1 - 12));
+        Assert.Equal((12, false), (Shop.GetMonthCardRemainDay(Card.Id), Shop.IsMonthCardReceive(Card.Id)));
+        Open(UIFormId.DiamondShopForm);
+        Assert.Equal(("Days left: 13", ButtonStyle.Confirm), (Game.TextOf("DiamondShopItem1/RewardState"), Game.WaitFor(CardButton).Get<TextButton>()!.Style));
+
+        Press(CardButton);
+        Game.Escape();
+        Game.Wait(1);
+        Assert.Equal(("Days left: 12", "Collected"), (Game.TextOf("DiamondShopItem1/RewardState"), Game.TextOf(CardButton)));
+        Assert.Equal(ButtonStyle.Spent, Game.WaitFor(CardButton).Get<TextButton>()!.Style);
+    }
+
     // Taken a minute before midnight, a card of 30 days has had its first day and has 29 whole days left.
     [Fact]
     public void TheCardCountsCalendarDaysFromTheDayItIsTaken()
