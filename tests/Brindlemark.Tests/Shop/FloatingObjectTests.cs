@@ -220,6 +220,30 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(expected, Tracked.Lines(Game).Skip(since).Where(line => kinds.Any(kind => line.StartsWith(kind, StringComparison.Ordinal))));
     }
 
+    // An airship's video is reported as it starts, and its diamonds, drawn between rows 126 and 127, as gained once it was
+    // watched; the airship is used up and counted.
+    [Fact]
+    public void An_airships_video_reports_the_video_and_then_its_diamonds()
+    {
+        Set(FloatingSetting.AdDailyCap, 0);
+        Set(FloatingSetting.FewestDiamonds, 7);
+        Set(FloatingSetting.MostDiamonds, 7);
+        var airship = Await(Airships);
+        var (since, diamonds) = (Tracked.Lines(Game).Count, User.diamond);
+        Game.Click(Fetch(airship));
+        Game.Wait(FormSeconds);
+        Assert.Equal("x 7", Game.TextOf("DiamondFloatingObjWatchAdForm/ItemCountText"));
+        Press("DiamondFloatingObjWatchAdForm/ConfirmButton");
+        Game.WatchVideo();
+        Game.Wait(FormSeconds);
+
+        string[] kinds = ["show_video", "add_diamond"];
+        Assert.Equal(
+            ["""show_video {"type":"diamond_floating_object"}""", """add_diamond {"from":"floating_ad","count":7}"""],
+            Tracked.Lines(Game).Skip(since).Where(line => kinds.Any(kind => line.StartsWith(kind, StringComparison.Ordinal))));
+        Assert.Equal((diamonds + 7, 1, 0), (User.diamond, User.diamondFloatingObjectRewardCountToday, Airships.Count));
+    }
+
     // The watch button of a kite's or an airship's offer clicks as it is pressed, besides the sound of every press.
     [Theory]
     [InlineData("kite")]
