@@ -302,6 +302,43 @@ public sealed class OfferTests : ActivityTest
         Assert.Equal(taking + (Day * 5), Surprise.UserActivityData.PeriodStartUTC);
     }
 
+    /// <summary>
+    /// An appearance whose whole window passed while the game was not running is skipped as one passed up: the first, which
+    /// showed no pack, is followed by row 103's days from its due time; one of pack 10001 by row 102's.
+    /// </summary>
+    [Fact]
+    public void A_surprise_gift_missed_while_away_is_skipped_and_counted_as_passed_up()
+    {
+        ComeBack(TimeSpan.FromHours(73));
+        if (Surprise.IsRunning())
+        {
+            Game.Sleep(TimeSpan.FromHours(25));
+            Game.Wait(2);
+        }
+
+        DateTime Due() => Surprise.UserActivityData.StartTimeUTC;
+        void AssertSkippedBy(SurpriseGiftPause row)
+        {
+            var (due, level) = (Due(), Surprise.Level);
+            ComeBack(due + TimeSpan.FromHours(Surprise.Config.Duration + 1) - Utils.GetTimeNowDT());
+            var (least, most) = CellText.Range(Tables.SurpriseGift[(int)row].Data);
+            Assert.False(Surprise.IsRunning());
+            Assert.Equal((ActivityStatus.NoStart, level), (Surprise.Status, Surprise.Level));
+            Assert.Equal(0, (Due() - due).Ticks % Day.Ticks);
+            Assert.InRange((Due() - due).Days, Math.Min(least, most), Math.Max(least, most));
+        }
+
+        Assert.Equal(0, Surprise.Level);
+        AssertSkippedBy(SurpriseGiftPause.AfterLaterPackPassed);
+
+        // The next may have fallen due during that run already; it opens at the next start.
+        ComeBack(TimeSpan.FromTicks(Math.Max((Due() + TimeSpan.FromHours(1) - Utils.GetTimeNowDT()).Ticks, 0)));
+        Assert.Equal((true, SurpriseGiftActivity.FirstPack), (Surprise.IsRunning(), Surprise.Level));
+        Game.Sleep(TimeSpan.FromHours(25));
+        Game.Wait(2);
+        AssertSkippedBy(SurpriseGiftPause.AfterFirstPackPassed);
+    }
+
     /// <summary>A pack keeps its price in whole hundredths, the rest cut off.</summary>
     [Theory]
     [InlineData(1.99f, 199)]

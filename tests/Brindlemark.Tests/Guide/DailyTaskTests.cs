@@ -74,17 +74,20 @@ public sealed class DailyTaskTests : ElementTest
     }
 
     /// <summary>
-    /// The prize's find brings the first row still to do into view, measured from the list's end over a view of 312: past
-    /// it by a tenth in 0.5 s, and back in 0.1 s.
+    /// The day's prize counts the finished tasks (five read 5, up to the prize's target); its find brings the first row still to do into view, measured
+    /// from the list's end over a view of 312: past it by a tenth in 0.5 s, and back in 0.1 s.
     /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(4)]
+    [InlineData(5)]
     public void ThePrizesFindOvershootsTheFirstRowToDoAndSettles(int finished)
     {
         DrawDayWith(QuestMessages.Merge);
         Daily.TodayTasks.Take(finished).ToList().ForEach(quest => QuestMessages.Send(quest.Template.CountedMessage!, 999));
+        var prize = Daily.GetTodayFixTask()!;
+        Assert.Equal((finished, Math.Min(finished, prize.Template.Target)), (Daily.GetFinishTaskCount(), prize.Count));
         OpenForm();
         var list = Game.WaitFor("DailyTaskForm/List").Get<ScrollView>()!;
         var h = list.Content.Size.Y;
@@ -133,9 +136,18 @@ public sealed class DailyTaskTests : ElementTest
     [InlineData(4, 1, false)]
     [InlineData(6, 0, true)]
     [InlineData(6, 1, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 0, true)]
+    [InlineData(2, 1, false)]
     [InlineData(8, 0, false)]
     public void AnOfferConditionHoldsUpToItsBound(int kind, int beyond, bool holds)
     {
+        const int Step = 103;
+        CastleManager.Instance.UnLockCastleList.Remove(Step + 1);
+        CastleManager.Instance.UnLockCastleList.Add(Step);
+        var role = RoleManager.Instance.unLockRoles[0].Id;
+        var lockedRole = Tables.Role.Rows.First(row => !RoleManager.Instance.IsRoleUnlocked(row.Id)).Id;
         User.maxElementIds["401"] = 40104;
         if (!TaskManager.Instance.IsFinishedTask(TaskId.First))
         {
@@ -149,6 +161,8 @@ public sealed class DailyTaskTests : ElementTest
             7 => User.level + beyond,
             4 => beyond == 0 ? TaskId.First : 999_999,
             6 => beyond == 0 ? (int)UnlockSystemType.DailyTask : 999,
+            1 => Step + beyond,
+            2 => beyond == 0 ? role : lockedRole,
             _ => 0,
         };
         var template = new DailyTaskTemplate(Tables.DailyTask.Rows.First(row => row.Group != DailyTaskTemplate.FixTaskGroup) with

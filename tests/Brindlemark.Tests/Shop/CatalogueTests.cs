@@ -108,6 +108,45 @@ public sealed class CatalogueTests : ShopTest
         Assert.Equal(ShopItemState.None, ShopManager.StateOf(good));
     }
 
+    /// <summary>
+    /// Each unlock code against the player: a level at least its number, a finished task, a discovered item of a kind that is
+    /// looked up, more areas than its number; an unknown code never.
+    /// </summary>
+    [Theory]
+    [InlineData("0", "", true)]
+    [InlineData("1|7", "level 7", true)]
+    [InlineData("1|7", "level 6", false)]
+    [InlineData("5|99901", "task 99901", true)]
+    [InlineData("5|99901", "task 99902", false)]
+    [InlineData("8|4_40103", "discovered 40103", true)]
+    [InlineData("8|4_40103", "", false)]
+    [InlineData("8|12_40103", "discovered 40103", false)]
+    [InlineData("9|3", "areas 4", true)]
+    [InlineData("9|3", "areas 3", false)]
+    [InlineData("7|1", "level 7", false)]
+    [InlineData("", "level 7", false)]
+    public void EachUnlockCodeLetsAGoodBeDrawnByWhatThePlayerHasDone(string code, string has, bool unlocked)
+    {
+        GameEntry.LGlobaData.CategoryOf(ItemType.ElementItem)!.Entries.Remove("40103");
+        switch (has.Split(' '))
+        {
+            case ["level", var level]:
+                User.level = CellText.Int(level);
+                break;
+            case ["task", var task]:
+                TaskManager.Instance.FinishTaskIdList.Add(CellText.Int(task));
+                break;
+            case ["discovered", var id]:
+                GameEntry.LGlobaData.CategoryOf(ItemType.ElementItem)!.Entries[id] = new DiscoverData { state = DiscoverData.RewardTaken };
+                break;
+            case ["areas", var areas]:
+                User.unlockedArea = CellText.Int(areas);
+                break;
+        }
+
+        Assert.Equal(unlocked, ShopManager.CheckUnlock(Tables.Shop[FreeGood] with { Unlock = code }));
+    }
+
     /// <summary>A good with a new mark: unseen is no entry (when checked) or an entry of 0; a look without the check marks it seen.</summary>
     [Theory]
     [InlineData(null, true, true, 0)]

@@ -78,6 +78,52 @@ public sealed class CoinShopTests : ShopTest
         Assert.Equal([good.Reward, good.Reward], InBubbles());
     }
 
+    // A coin good of 120 bought with 150 coins leaves 30 and is reported by its English name, lower case with '_' for each
+    // blank, whatever the player's language, and by its price.
+    [Fact]
+    public void ACoinGoodIsReportedSpentByItsEnglishNameAndPrice()
+    {
+        Tables.Shop.Replace(Tables.Shop[CoinGood] with { CostNum = 120, GoodsName = 611940 });
+        LanguageManager.Instance.ChangeLanguage(SystemLanguage.German);
+        User.coin = 150;
+        OpenAt(CoinGood);
+        var since = Tracked.Lines(Game).Count;
+
+        Press(BuyButton(CoinGood));
+
+        Assert.Equal(30, User.coin);
+        Assert.Contains("""spend_coin {"event_type":"shop_tea_trolley","count":120}""", Tracked.Lines(Game).Skip(since));
+    }
+
+    // The info button opens the good's text, or for 0 a chest's contents, and a good of -1 has none; a helper's text tells
+    // its whole hours between gifts (7,200 or 7,199 s: 2 or 1) and the count of its gift.
+    [Theory]
+    [InlineData(-1, 7200, "")]
+    [InlineData(0, 7200, "ElementBoxDescForm")]
+    [InlineData(611941, 7200, "The pot is never quite empty. Serves 20 energy every 2 hours.")]
+    [InlineData(611941, 7199, "The pot is never quite empty. Serves 20 energy every 1 hours.")]
+    public void TheInfoButtonOpensTheGoodsDescription(int description, int productSeconds, string shown)
+    {
+        Tables.ElementBuy.Replace(Tables.ElementBuy[200101] with { ProductCD = productSeconds });
+        Tables.Shop.Replace(Tables.Shop[CoinGood] with { GoodsDes = description, Reward = description == 0 ? "6_65101_1" : "20_200101_1" });
+        OpenAt(CoinGood);
+        Assert.Equal(description != -1, Game.IsShown($"ShopItem{CoinGood}/ItemDesc"));
+        if (description == -1)
+        {
+            return;
+        }
+
+        Press($"ShopItem{CoinGood}/ItemDesc");
+        if (description == 0)
+        {
+            Assert.True(Game.IsOpen<ElementBoxDescForm>());
+        }
+        else
+        {
+            Assert.Equal(shown, Game.TextOf("ShopItemDescForm/ItemDesc"));
+        }
+    }
+
     [Fact]
     public void ADiamondGoodIsChargedOnceAndOnlyWhenAffordable()
     {

@@ -48,6 +48,33 @@ public sealed class DiamondShopTests : ShopTest
         Assert.Equal(diamonds + SmallPack.MainReward().Count, User.diamond);
     }
 
+    // The list shows the diamond tab's shown rows by their sort order; a pack of limit 2 goes when its second pack form
+    // closes, and one without a limit stays however often it is taken.
+    [Fact]
+    public void TheListShowsTheTabsShownRowsInTheirOrderUntilTheirLimit()
+    {
+        DRShop Pack(int id, int sort, int limit) => SmallPack with { Id = id, Sort = sort, LimitNum = limit };
+        Tables.Shop.Add(Pack(951, -1, 0));
+        Tables.Shop.Add(Pack(952, -3, 2));
+        Tables.Shop.Add(Pack(953, -9, 0) with { Display = 0 });
+        Tables.Shop.Add(Pack(954, -9, 0) with { GoodsUi = 2 });
+        string[] Listed() => [.. Game.WaitFor("DiamondShopForm/ShopItemParent").Get<ScrollView>()!.Content.Children
+            .Where(node => node.IsAlive)
+            .Select(node => node.Name["DiamondShopItem".Length..])];
+        var rest = Tables.Shop.Where(good => good is { GoodsUi: 1, Display: not 0, Id: < 900 }).OrderBy(good => good.Sort)
+            .Select(good => good.Id.ToText()).ToArray();
+        Open(UIFormId.DiamondShopForm);
+        Assert.Equal(["952", "951", .. rest], Listed());
+
+        foreach (var (pack, listed) in new[] { ("952", (string[])["952", "951"]), ("952", ["951"]), ("951", ["951"]), ("951", ["951"]) })
+        {
+            Press($"DiamondShopItem{pack}/BuyButton");
+            Assert.Contains(pack, Listed());
+            Press("BuyDiamondFeedBackForm/ConfirmButton");
+            Assert.Equal([.. listed, .. rest], Listed());
+        }
+    }
+
     [Fact]
     public void AUsedUpPackLeavesTheListAndOtherPendingRewardsStay()
     {
@@ -115,6 +142,28 @@ public sealed class DiamondShopTests : ShopTest
         Game.Wait(1);
         Assert.False(Game.IsOpen<MonthDiamondBuyForm>());
         Assert.Equal((false, diamonds), (Shop.HasMonthCard(Card.Id), User.diamond));
+    }
+
+    // The card's line reads its days on offer; with 12 whole days left it reads 13 until today's share is collected, then 12
+    // beside a spent button.
+    [Fact]
+    public void TheCardsLineCountsTodayUntilItsShareIsCollected()
+    {
+        Open(UIFormId.DiamondShopForm);
+        Assert.Equal(("For 30 days", "Free"), (Game.TextOf("DiamondShopItem1/RewardState"), Game.TextOf(CardButton)));
+        Game.Escape();
+
+        Shop.BuyMonthCard(Card.Id);
+        Pass(TimeSpan.FromDays(Card.RewardTimes - 1 - 12));
+        Assert.Equal((12, false), (Shop.GetMonthCardRemainDay(Card.Id), Shop.IsMonthCardReceive(Card.Id)));
+        Open(UIFormId.DiamondShopForm);
+        Assert.Equal(("Days left: 13", ButtonStyle.Confirm), (Game.TextOf("DiamondShopItem1/RewardState"), Game.WaitFor(CardButton).Get<TextButton>()!.Style));
+
+        Press(CardButton);
+        Game.Escape();
+        Game.Wait(1);
+        Assert.Equal(("Days left: 12", "Collected"), (Game.TextOf("DiamondShopItem1/RewardState"), Game.TextOf(CardButton)));
+        Assert.Equal(ButtonStyle.Spent, Game.WaitFor(CardButton).Get<TextButton>()!.Style);
     }
 
     // Taken a minute before midnight, a card of 30 days has had its first day and has 29 whole days left.

@@ -128,6 +128,42 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal(price, Game.TextOf(CoinButton));
     }
 
+    /// <summary>
+    /// The first opening on a day of the year other than the last reset's resets the shop, forgetting the settings of the
+    /// day's buys and free gifts; a year later on the same day of the year it does not, though the day's purchases are
+    /// forgotten all the same, since they go by whole dates.
+    /// </summary>
+    [Theory]
+    [InlineData("none", 0, true)]
+    [InlineData("today", 0, false)]
+    [InlineData("yesterday", 0, true)]
+    [InlineData("today", 365, false)]
+    public void TheShopResetsOnANewDayOfTheYear(string lastReset, int daysAway, bool resets)
+    {
+        Game.Escape();
+        var coins = Tables.EnergyShop.First(slot => slot.Type == EnergySlotType.Coins);
+        var today = TimerHelper.Instance.GetServerTimeLocal().DayOfYear;
+        var settings = GameEntry.Setting;
+        settings.RemoveSetting(Constant.Setting.LastLifeRefreshDay);
+        if (lastReset != "none")
+        {
+            settings.SetInt(Constant.Setting.LastLifeRefreshDay, lastReset == "today" ? today : today - 1);
+        }
+
+        settings.SetInt(nameof(DataStoreKey.LifeBuyCount), 3);
+        settings.SetString(nameof(DataStoreKey.FreeLifeGiftPackageCount), "[7]");
+        User.lifeShopBuyCount[coins.Id.ToText()] = 2;
+        User.lastOpenLifeShopTime = Utils.GetLocalTimeNow();
+        Pass(TimeSpan.FromDays(daysAway));
+        Assert.Equal(today, TimerHelper.Instance.GetServerTimeLocal().DayOfYear);
+
+        Open(UIFormId.LifeShopForm);
+
+        Assert.Equal((!resets, !resets), (settings.HasSetting(nameof(DataStoreKey.LifeBuyCount)), settings.HasSetting(nameof(DataStoreKey.FreeLifeGiftPackageCount))));
+        Assert.Equal(today, settings.GetInt(Constant.Setting.LastLifeRefreshDay, -1));
+        Assert.Equal(daysAway == 0 ? 2 : 0, User.lifeShopBuyCount.GetValueOrDefault(coins.Id.ToText()));
+    }
+
     [Fact]
     public void PricesRiseWithEachPurchaseAndDropOnTheNextDay()
     {

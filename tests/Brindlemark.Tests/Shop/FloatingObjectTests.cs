@@ -220,6 +220,30 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(expected, Tracked.Lines(Game).Skip(since).Where(line => kinds.Any(kind => line.StartsWith(kind, StringComparison.Ordinal))));
     }
 
+    // An airship's video is reported as it starts, and its diamonds, drawn between rows 126 and 127, as gained once it was
+    // watched; the airship is used up and counted.
+    [Fact]
+    public void An_airships_video_reports_the_video_and_then_its_diamonds()
+    {
+        Set(FloatingSetting.AdDailyCap, 0);
+        Set(FloatingSetting.FewestDiamonds, 7);
+        Set(FloatingSetting.MostDiamonds, 7);
+        var airship = Await(Airships);
+        var (since, diamonds) = (Tracked.Lines(Game).Count, User.diamond);
+        Game.Click(Fetch(airship));
+        Game.Wait(FormSeconds);
+        Assert.Equal("x 7", Game.TextOf("DiamondFloatingObjWatchAdForm/ItemCountText"));
+        Press("DiamondFloatingObjWatchAdForm/ConfirmButton");
+        Game.WatchVideo();
+        Game.Wait(FormSeconds);
+
+        string[] kinds = ["show_video", "add_diamond"];
+        Assert.Equal(
+            ["""show_video {"type":"diamond_floating_object"}""", """add_diamond {"from":"floating_ad","count":7}"""],
+            Tracked.Lines(Game).Skip(since).Where(line => kinds.Any(kind => line.StartsWith(kind, StringComparison.Ordinal))));
+        Assert.Equal((diamonds + 7, 1, 0), (User.diamond, User.diamondFloatingObjectRewardCountToday, Airships.Count));
+    }
+
     // The watch button of a kite's or an airship's offer clicks as it is pressed, besides the sound of every press.
     [Theory]
     [InlineData("kite")]
@@ -490,6 +514,35 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(collectedBefore + 1, User.floatingObjectRewardCount);
         Assert.Equal(handAfterwards, Assert.Single(Balloons).ShowsHand);
         Assert.False(User.floatingObjectShowGuide);
+    }
+
+    // Each balloon sets out at a whole x from -75 to -61, no more than 6 above or below the lane (the camera's height, 1.5 at
+    // most), and drifts east at 0.4 a second.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(40f)]
+    public void ABalloonSetsOutFarWestNearTheLaneAndDriftsEastAtItsPace(float cameraHeight)
+    {
+        Set(FloatingSetting.FreeSmallestBatch, 40);
+        Set(FloatingSetting.FreeLargestBatch, 40);
+        Await(Balloons);
+        var camera = Camera.Main!.Node;
+        camera.Position = camera.Position with { Y = cameraHeight };
+        FloatingObjectManager.Instance.GMRefreshFloatingObject();
+        var lane = Math.Min(cameraHeight, 1.5f);
+        var starts = Balloons.Select(balloon => balloon.Node.Position).ToList();
+
+        Assert.Equal(40, starts.Count);
+        Assert.All(starts, start => Assert.Equal((true, true, true, 0f), (
+            start.X is >= -75 and <= -61, start.X == MathF.Round(start.X), Math.Abs(start.Y - lane) <= 6, start.Z)));
+        Assert.True(starts.Select(start => start.Y).Distinct().Count() > 10, "the lanes are drawn");
+
+        Game.Wait(2);
+        Assert.All(Balloons.Zip(starts), pair =>
+        {
+            Assert.Equal(0.8, pair.First.Node.Position.X - pair.Second.X, 0.03);
+            Assert.Equal(pair.Second.Y, pair.First.Node.Position.Y);
+        });
     }
 
     // A finger picks the first object within 1.5 units of it, and none further away.
