@@ -69,4 +69,35 @@ public sealed class FruitTests : ProducerTest
 
         Assert.Equal((1, 1, merges, false), (fruit.Width, fruit.Height, fruit.CanMerge(), fruit.MergeOnlyOne()));
     }
+
+    /// <summary>
+    /// The last level of a fruit glows only on an open cell. Sampled 1.2 and 1.4 s after its cell opens: an animated opening
+    /// brings the glow after 1.3 s, a plain one at once; a plain lock puts it out at once.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "- on")]
+    [InlineData(false, "on on")]
+    public void The_best_fruits_glow_follows_its_cell_opening_after_a_second_and_three_tenths(bool animated, string seen)
+    {
+        var fruit = Stand<MergeElement>(BestHoney);
+        var cell = Board.GetCell(Spot)!;
+        bool Glows() => fruit.SpriteRenderer.Node.Children
+            .Any(child => child.Name.StartsWith(Effects.DiamondGlow, StringComparison.Ordinal) && child.ActiveInHierarchy);
+        Assert.True(Glows());
+        cell.SetLockState(isLock: true, needAni: false);
+        Game.Wait(0.1);
+        Assert.False(Glows());
+
+        cell.SetLockState(isLock: false, needAni: animated);
+        List<string> samples = [];
+        foreach (var seconds in new[] { 1.2, 0.2 })
+        {
+            Game.Wait(seconds);
+            samples.Add(Glows() ? "on" : "-");
+        }
+
+        Assert.Equal(seen, string.Join(' ', samples));
+        cell.SetLockState(isLock: true, needAni: false);
+        Assert.False(Glows());
+    }
 }
