@@ -88,6 +88,9 @@ public sealed partial class Map
             ResetEmptyCells(cell.CellPos, cell, add: true);
         }
 
+        // The marks of the harvests restored above asked before the free cells were counted.
+        GameEntry.Event.Fire(this, new MapCellUpdateEventArgs(HasUnlockEmptyCell));
+
         UserSaveMapData.Instance.InitUserSaveMapData();
         UIFormStateManger.Instance.PushState(UIFormStateType.UpdateUIFormState);
         ResetAllElements();

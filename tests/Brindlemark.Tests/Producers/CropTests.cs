@@ -125,6 +125,48 @@ public sealed class CropTests : ProducerTest
         Assert.Equal(offered, Game.IsOpen<SpeedForm>());
     }
 
+    /// <summary>The bar tells of the selected wheat as it stands: cut by the harvest that the tap took, ripe when it has grown back.</summary>
+    [Fact]
+    public void TheInformationBarFollowsTheSelectedWheatFromRipeToCutAndBack()
+    {
+        Stand<Element>(RipeWheat);
+        string Title() => Game.WaitFor("ElementInfoForm/titleText").Require<Label>().Text;
+        var ripe = ElementInfo.Title(Producer);
+
+        // The bar is up already, as it is once the player has looked at anything, and the tap on the wheat refills it.
+        Put<Element>(Filler, Beside);
+        Game.TapCell(Beside);
+        Game.Wait(0.5);
+        Assert.NotEqual(ripe, Title());
+        Tap();
+        Assert.Equal(ElementState.Cooling, State);
+        Assert.True(Producer.Selected);
+        Assert.NotEqual(ripe, ElementInfo.Title(Producer));
+        Assert.Equal(ElementInfo.Title(Producer), Title());
+
+        Game.FastForward(TimeSpan.FromSeconds(Producer.CountDownTime + 1));
+        Game.Wait(0.5);
+        Assert.Equal((ElementState.RewardNotGet, ripe), (State, Title()));
+    }
+
+    /// <summary>The harvest's mark is red only while the board has no cell for it, as before a restart so after it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RipeWheatIsMarkedFullOnlyOnAFullBoard(bool full)
+    {
+        Stand<Element>(RipeWheat);
+        if (full)
+        {
+            Fill();
+        }
+
+        Game.Restart();
+        Game.Wait(1);
+        Assert.True(ShowsRewardMark);
+        Assert.Equal(full, Producer.Node.Find($"{nameof(RewardForm)}/Bg/Full")!.Active);
+    }
+
     [Fact]
     public void OnAFullBoardTheHarvestGoesIntoBubbles()
     {

@@ -6,7 +6,7 @@ namespace Brindlemark.Tests;
 public abstract class ProducerTest : ElementTest
 {
     /// <summary>What stands on every other cell of a full board; no producer under test makes it.</summary>
-    private const int Filler = 40304;
+    protected const int Filler = 40304;
 
     protected static readonly Vector2Int Spot = new(-3, 1);
     protected static readonly Vector2Int Beside = new(-3, 0);

@@ -103,6 +103,15 @@ public abstract partial class Element
         }
     }
 
+    /// <summary>Tells the bar again of an element that it shows and that has changed, as a crop cut or grown back.</summary>
+    protected void RefreshInfoIfSelected()
+    {
+        if (Selected)
+        {
+            RefreshInfoForm(isOpen: true);
+        }
+    }
+
     public virtual void SetSaleTipShow(bool show)
     {
         if (show && !Selected && !IsDeleted)

@@ -75,6 +75,7 @@ public sealed partial class ElementCrop : ProducerElement
         ShowAppearance();
         ShowActivatingEff();
         StartCountDown(DRElementCrop.Cool, showTimerForm: true);
+        RefreshInfoIfSelected();
     }
 
     public override void CountDownOver()
@@ -152,5 +153,6 @@ public sealed partial class ElementCrop : ProducerElement
         ShowAppearance();
         SetRewardFormEnable(true);
         SetSaleTipShow(false);
+        RefreshInfoIfSelected();
     }
 }
