@@ -77,6 +77,20 @@ public sealed class SpeedUpTests : ElementUITest
         Assert.Equal(isThere ? ElementState.None : ElementState.UnLocking, lodge.ElementState);
     }
 
+    /// <summary>The mark stands 0.65 under the element's position at a hundredth of its canvas size, whatever the footprint.</summary>
+    [Theory]
+    [InlineData(Lodge)]
+    [InlineData(Sawmill)]
+    public void The_timer_mark_stands_under_its_element(int id)
+    {
+        var element = Put<Element>(id, Hand);
+        element.StartCountDown(600, showTimerForm: true);
+        Game.Step();
+
+        var mark = element.TimerForm.Node;
+        Assert.Equal((true, new Vector3(0, -0.65f, 0), 0.01f), (mark.Active, mark.LocalPosition, mark.Scale));
+    }
+
     [Fact]
     public void The_timer_mark_offers_the_last_thirty_seconds_for_free()
     {
