@@ -278,8 +278,8 @@ public sealed class SpeedUpTests : ElementUITest
     }
 
     /// <summary>
-    /// A jar for diamonds shows its price and, on sale, the price it would have been, on a form 482.39 high; a jar whose element has
-    /// no price is opened by a video on a form 468 high.
+    /// A jar for diamonds shows its price and, on sale, the price it would have been, on a form 570.86 by 482.39; a jar whose element
+    /// has no price is opened by a video on a form 570.86 by 468.
     /// </summary>
     [Theory]
     [InlineData(20, 12, true, "12", true, 482.3942f)]
@@ -294,7 +294,9 @@ public sealed class SpeedUpTests : ElementUITest
         jar.IsSale = onSale;
         OpenByTap<ElementExtraForm>(Hand);
 
-        Assert.Equal(height, Game.Find("ElementExtraForm/BG")!.Size.Y, 0.001f);
+        var panel = Game.Find("ElementExtraForm/BG")!.Size;
+        Assert.Equal(570.86f, panel.X, 0.001f);
+        Assert.Equal(height, panel.Y, 0.001f);
         Assert.Equal((shown is not null, shown is null), (Game.IsShown("ElementExtraForm/ConfirmButton"), Game.IsShown("ElementExtraForm/AdBtn")));
         Assert.Equal(crossedOut, Game.IsShown("ElementExtraForm/Sale"));
         if (shown is not null)
