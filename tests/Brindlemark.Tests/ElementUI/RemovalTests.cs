@@ -189,6 +189,11 @@ public sealed class RemovalTests : ElementUITest
         Game.Wait(1);
         Assert.Equal((true, false), (twig.SaleTipForm.Node.Active, lodges[0].SaleTipForm!.Node.Active));
         Assert.Equal(0.6f, twig.SaleTipForm.Node.Scale);
+
+        // It stands 30 picture pixels over the top of the element's picture.
+        var lift = twig.SaleTipForm.Node.Position - twig.GetWorldPos();
+        Assert.Equal(0, lift.X, 1e-4f);
+        Assert.Equal(twig.GetSpriteRenderHeight() + 0.3f, lift.Y, 1e-4f);
         var bobbing = twig.SaleTipForm.Node.Child("Content/SaleButton");
         var heights = new List<float>();
         for (var frame = 0; frame <= 240; frame++)

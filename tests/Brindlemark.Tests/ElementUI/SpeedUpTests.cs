@@ -77,6 +77,20 @@ public sealed class SpeedUpTests : ElementUITest
         Assert.Equal(isThere ? ElementState.None : ElementState.UnLocking, lodge.ElementState);
     }
 
+    /// <summary>The mark stands 0.65 under the element's position at a hundredth of its canvas size, whatever the footprint.</summary>
+    [Theory]
+    [InlineData(Lodge)]
+    [InlineData(Sawmill)]
+    public void The_timer_mark_stands_under_its_element(int id)
+    {
+        var element = Put<Element>(id, Hand);
+        element.StartCountDown(600, showTimerForm: true);
+        Game.Step();
+
+        var mark = element.TimerForm.Node;
+        Assert.Equal((true, new Vector3(0, -0.65f, 0), 0.01f), (mark.Active, mark.LocalPosition, mark.Scale));
+    }
+
     [Fact]
     public void The_timer_mark_offers_the_last_thirty_seconds_for_free()
     {
@@ -264,8 +278,8 @@ public sealed class SpeedUpTests : ElementUITest
     }
 
     /// <summary>
-    /// A jar for diamonds shows its price and, on sale, the price it would have been, on a form 482.39 high; a jar whose element has
-    /// no price is opened by a video on a form 468 high.
+    /// A jar for diamonds shows its price and, on sale, the price it would have been, on a form 570.86 by 482.39; a jar whose element
+    /// has no price is opened by a video on a form 570.86 by 468.
     /// </summary>
     [Theory]
     [InlineData(20, 12, true, "12", true, 482.3942f)]
@@ -280,7 +294,9 @@ public sealed class SpeedUpTests : ElementUITest
         jar.IsSale = onSale;
         OpenByTap<ElementExtraForm>(Hand);
 
-        Assert.Equal(height, Game.Find("ElementExtraForm/BG")!.Size.Y, 0.001f);
+        var panel = Game.Find("ElementExtraForm/BG")!.Size;
+        Assert.Equal(570.86f, panel.X, 0.001f);
+        Assert.Equal(height, panel.Y, 0.001f);
         Assert.Equal((shown is not null, shown is null), (Game.IsShown("ElementExtraForm/ConfirmButton"), Game.IsShown("ElementExtraForm/AdBtn")));
         Assert.Equal(crossedOut, Game.IsShown("ElementExtraForm/Sale"));
         if (shown is not null)

@@ -78,7 +78,8 @@ public sealed class OrderFormTests : OrderTest
         OpenBoard();
         var tints = Enumerable.Range(1, OrderRules.ChestCount)
             .Select(chest => Game.Find($"OrderForm/reward{chest.ToText()}_root/box/Body")!.Require<Image>().Color);
-        Assert.Equal(looks, string.Concat(tints.Select(tint => tint == Color.White ? 'w' : 'g')));
+        var grey = new Color(159 / 255f, 159 / 255f, 159 / 255f);
+        Assert.Equal(looks, string.Concat(tints.Select(tint => tint == Color.White ? 'w' : tint == grey ? 'g' : '?')));
     }
 
     /// <summary>Each chest stands at its step of the bar, 77.6 units a step, and 40, 40 and 37 units above it.</summary>

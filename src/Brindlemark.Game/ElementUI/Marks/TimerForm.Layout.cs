@@ -31,8 +31,8 @@ public sealed partial class TimerForm
         (canvas.Layer, canvas.Order) = (layer, order);
     }
 
-    /// <summary>Puts the mark at the front corner of the element's footprint.</summary>
-    public void ResetPosition() => Node.LocalPosition = new Vector3(0, -0.65f * (element.Width + element.Height) / 2, 0);
+    /// <summary>Puts the mark a little under the element's position, the same for every footprint.</summary>
+    public void ResetPosition() => Node.LocalPosition = new Vector3(0, -0.65f, 0);
 
     /// <summary>Makes room for the video offer at the right end.</summary>
     public void ChangeTextPositon() => timeText.Node.At(element.IsOnShowAdSpeedUp ? -9.5f : 4.5f, 5);

@@ -17,6 +17,9 @@ public sealed class SaleTipForm : Component, IHitFilter
     /// <summary>The tip counts in units this much finer than its picture's pixels, so that its bob of 50 stays a small one.</summary>
     private const float UnitsPerPixel = 5;
 
+    /// <summary>How far the tip stands over the top of its element's picture, in the picture's pixels.</summary>
+    private const float Clearance = 30;
+
     private Element? element;
     private Node? content;
 
@@ -72,7 +75,7 @@ public sealed class SaleTipForm : Component, IHitFilter
     private void Show(Element owner)
     {
         content ??= BuildContent();
-        Node.Position = owner.GetWorldPos() + new Vector3(0, owner.GetSpriteRenderHeight(), 0);
+        Node.Position = owner.GetWorldPos() + new Vector3(0, (owner.GetSpriteTextureHeight() + Clearance) / Sprite.PixelsPerUnit, 0);
         Node.Active = true;
     }
 
