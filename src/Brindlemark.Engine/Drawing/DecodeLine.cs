@@ -15,8 +15,15 @@ public sealed class DecodeLine(int workers, long budget)
     private long held;
     private int running;
 
-    /// <summary>The line of a window's pages.</summary>
-    public static DecodeLine Shared { get; } = new(workers: 4, budget: 64L * 1024 * 1024);
+    /// <summary>
+    /// The line of a window's pages, which decodes no further ahead than two of the largest pages wait for the card. While a
+    /// board comes up, the frame sends its pages one after another, and pages decoded further ahead only add to the memory
+    /// that the frame holds at its height.
+    /// </summary>
+    public static DecodeLine Shared { get; } = new(workers: 4, budget: 2 * LargestPageBytes);
+
+    /// <summary>The bytes of the largest page that the content build packs, decoded.</summary>
+    public const long LargestPageBytes = 1024L * 1024 * 4;
 
     /// <summary>The frames begun so far, by which the line's pages tell how long ago a view read their first level.</summary>
     public int Frame { get; internal set; }

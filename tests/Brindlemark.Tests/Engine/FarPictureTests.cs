@@ -167,6 +167,29 @@ public sealed class FarPictureTests : IDisposable
     }
 
     [Fact]
+    public async Task TheWindowsLineDecodesNoMoreThanTwoLargestPagesAhead()
+    {
+        var line = DecodeLine.Shared;
+        line.Hold(DecodeLine.LargestPageBytes);
+        try
+        {
+            var second = line.Add(() => 2, decodes: () => true);
+            Assert.Equal(2, await second.Task.WaitAsync(Stuck, TestContext.Current.CancellationToken));
+
+            line.Hold(DecodeLine.LargestPageBytes);
+            var third = line.Add(() => 3, decodes: () => true);
+            Assert.Equal(1, line.Waiting);
+
+            line.Release(DecodeLine.LargestPageBytes);
+            Assert.Equal(3, await third.Task.WaitAsync(Stuck, TestContext.Current.CancellationToken));
+        }
+        finally
+        {
+            line.Release(line.Held);
+        }
+    }
+
+    [Fact]
     public async Task AFrameDecodesAPageWhoseTurnHasNotComeAndTheBudgetIsGivenBackOnceItIsSent()
     {
         var line = new DecodeLine(workers: 1, budget: 1);
