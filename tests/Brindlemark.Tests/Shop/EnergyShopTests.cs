@@ -38,6 +38,30 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal("Back soon", Game.TextOf(GiftButton));
     }
 
+    // After the first lottery every card holds its own draw: with only the second prize weighted, each card holds it, and the
+    // turned one pays it even past a full bar of energy.
+    [Fact]
+    public void ALaterLotteryPaysTheDrawnPrizePastTheCap()
+    {
+        User.isFirstOpenForm = false;
+        foreach (var prize in Tables.EnergyFree.Rows.ToList())
+        {
+            Tables.EnergyFree.Replace(prize with { Probability = prize.Id == 2 ? 10 : 0 });
+        }
+
+        var drawn = Tables.EnergyFree[2].EnertyReward;
+        User.energy = User.maxEnergy;
+        var full = User.energy;
+        Press(GiftButton);
+        var cards = Game.WaitFor("RewardItem_1").Parent!.Children.Select(card => card.Get<LifeLotteryItem>()!.Energy);
+        Assert.All(cards, energy => Assert.Equal(drawn, energy));
+
+        Press("RewardItem_3");
+        Game.Wait(1);
+
+        Assert.Equal(full + drawn, User.energy);
+    }
+
     /// <summary>
     /// A turned card's back shrinks to 0.7 over 0.15 s, when the gift is paid and stamped; it then swells to 1.5 and fades over
     /// 0.35 s, and the light bursts as it ends.
