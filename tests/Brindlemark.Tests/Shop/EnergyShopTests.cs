@@ -216,6 +216,32 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal("60", Game.TextOf(CoinButton));
     }
 
+    // Bought for diamonds, the energy passes a full bar and the slot moves on to its next price; diamonds that ran short while
+    // the question stood open lead to the diamond shop and buy nothing.
+    [Fact]
+    public void DiamondEnergyPassesTheCapAndMovesTheSlotToItsNextPrice()
+    {
+        var slot = Game.WaitFor("LifeShopItem4").Require<PaidEnergySlot>();
+        var (first, next) = (slot.Price, Tables.EnergyBuy.First(row => row.BuyID == slot.Row.Id).Cost.Split('|')[1]);
+        (User.diamond, User.energy) = (100, User.maxEnergy);
+        var full = User.energy;
+        Press(DiamondButton);
+        Assert.Equal("x " + slot.Goods!.EnertyReward.ToText(), Game.TextOf("DiamondBuyPowerConfirmForm/ItemCountText"));
+        Press("DiamondBuyPowerConfirmForm/ConfirmButton");
+        Game.Wait(1);
+
+        Assert.Equal((100 - first, full + slot.Goods.EnertyReward), (User.diamond, User.energy));
+        Assert.Equal(next, Game.TextOf(DiamondButton));
+        Assert.False(Game.IsOpen<DiamondBuyPowerConfirmForm>());
+
+        Press(DiamondButton);
+        User.diamond = 0;
+        Press("DiamondBuyPowerConfirmForm/ConfirmButton");
+        Assert.True(Game.IsOpen<DiamondShopForm>());
+        Assert.False(Game.IsOpen<DiamondBuyPowerConfirmForm>());
+        Assert.Equal((0, full + slot.Goods.EnertyReward), (User.diamond, User.energy));
+    }
+
     /// <summary>
     /// Energy bought for diamonds is reported as gained from "store_diamond" and the slot's id, then the diamonds as spent on
     /// "buy_energy" and the slot's id less 2, with the price and the areas; the price joins the total spent on energy.
