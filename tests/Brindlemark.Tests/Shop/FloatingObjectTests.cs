@@ -363,6 +363,13 @@ public sealed class FloatingObjectTests : ShopTest
 
         Assert.Equal(kept, new[] { 1, 2, 3 }.Select(i => Game.TextOf($"Reward{i}/Name")).Order());
         Assert.False(Game.IsShown("Reward4"));
+
+        // Closed without a video, the offer leaves its kite in the air to be tapped again.
+        Press("AdFloatingObjWatchAdForm/CloseButton");
+        Assert.False(Game.IsOpen<AdFloatingObjWatchAdForm>());
+        Game.Click(Fetch(Assert.Single(Kites)));
+        Game.Wait(FormSeconds);
+        Assert.True(Game.IsOpen<AdFloatingObjWatchAdForm>());
     }
 
     // The kite drifts on while its video runs; one that reaches the end marker meanwhile still pays.
