@@ -38,6 +38,30 @@ public sealed class EnergyShopTests : ShopTest
         Assert.Equal("Back soon", Game.TextOf(GiftButton));
     }
 
+    // After the first lottery every card holds its own draw: with only the second prize weighted, each card holds it, and the
+    // turned one pays it even past a full bar of energy.
+    [Fact]
+    public void ALaterLotteryPaysTheDrawnPrizePastTheCap()
+    {
+        User.isFirstOpenForm = false;
+        foreach (var prize in Tables.EnergyFree.Rows.ToList())
+        {
+            Tables.EnergyFree.Replace(prize with { Probability = prize.Id == 2 ? 10 : 0 });
+        }
+
+        var drawn = Tables.EnergyFree[2].EnertyReward;
+        User.energy = User.maxEnergy;
+        var full = User.energy;
+        Press(GiftButton);
+        var cards = Game.WaitFor("RewardItem_1").Parent!.Children.Select(card => card.Get<LifeLotteryItem>()!.Energy);
+        Assert.All(cards, energy => Assert.Equal(drawn, energy));
+
+        Press("RewardItem_3");
+        Game.Wait(1);
+
+        Assert.Equal(full + drawn, User.energy);
+    }
+
     /// <summary>
     /// A turned card's back shrinks to 0.7 over 0.15 s, when the gift is paid and stamped; it then swells to 1.5 and fades over
     /// 0.35 s, and the light bursts as it ends.
@@ -190,6 +214,32 @@ public sealed class EnergyShopTests : ShopTest
         ComeBackAfter(TimeSpan.FromHours(13));
         Open(UIFormId.LifeShopForm);
         Assert.Equal("60", Game.TextOf(CoinButton));
+    }
+
+    // Bought for diamonds, the energy passes a full bar and the slot moves on to its next price; diamonds that ran short while
+    // the question stood open lead to the diamond shop and buy nothing.
+    [Fact]
+    public void DiamondEnergyPassesTheCapAndMovesTheSlotToItsNextPrice()
+    {
+        var slot = Game.WaitFor("LifeShopItem4").Require<PaidEnergySlot>();
+        var (first, next) = (slot.Price, Tables.EnergyBuy.First(row => row.BuyID == slot.Row.Id).Cost.Split('|')[1]);
+        (User.diamond, User.energy) = (100, User.maxEnergy);
+        var full = User.energy;
+        Press(DiamondButton);
+        Assert.Equal("x " + slot.Goods!.EnertyReward.ToText(), Game.TextOf("DiamondBuyPowerConfirmForm/ItemCountText"));
+        Press("DiamondBuyPowerConfirmForm/ConfirmButton");
+        Game.Wait(1);
+
+        Assert.Equal((100 - first, full + slot.Goods.EnertyReward), (User.diamond, User.energy));
+        Assert.Equal(next, Game.TextOf(DiamondButton));
+        Assert.False(Game.IsOpen<DiamondBuyPowerConfirmForm>());
+
+        Press(DiamondButton);
+        User.diamond = 0;
+        Press("DiamondBuyPowerConfirmForm/ConfirmButton");
+        Assert.True(Game.IsOpen<DiamondShopForm>());
+        Assert.False(Game.IsOpen<DiamondBuyPowerConfirmForm>());
+        Assert.Equal((0, full + slot.Goods.EnertyReward), (User.diamond, User.energy));
     }
 
     /// <summary>

@@ -349,6 +349,53 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(reports, shown);
     }
 
+    // Coins, diamonds, energy and experience are no discovered kinds, and the sword is undiscovered: only the pick-ups and
+    // the plant are left, and a kite carries each of them once.
+    [Fact]
+    public void AKiteOffersThreeDifferentKeptEntriesOfItsPool()
+    {
+        SetPool(FloatingSetting.CommonPool, "1_0_100|2_0_5|3_0_10|0_0_5|4_40505_1|9_90102_1|5_50202_2|5_50101_3");
+        string[] kept = [.. new[] { (ItemType.ElementPlant, 90102), (ItemType.ElementProp, 50202), (ItemType.ElementProp, 50101) }
+            .Select(item => LanguageManager.Text(GameEntry.UtilityTools.GetItemNameId(item.Item1, item.Item2))).Order()];
+
+        Game.Click(Fetch(Await(Kites)));
+        Game.Wait(FormSeconds);
+
+        Assert.Equal(kept, new[] { 1, 2, 3 }.Select(i => Game.TextOf($"Reward{i}/Name")).Order());
+        Assert.False(Game.IsShown("Reward4"));
+
+        // Closed without a video, the offer leaves its kite in the air to be tapped again.
+        Press("AdFloatingObjWatchAdForm/CloseButton");
+        Assert.False(Game.IsOpen<AdFloatingObjWatchAdForm>());
+        Game.Click(Fetch(Assert.Single(Kites)));
+        Game.Wait(FormSeconds);
+        Assert.True(Game.IsOpen<AdFloatingObjWatchAdForm>());
+    }
+
+    // The kite drifts on while its video runs; one that reaches the end marker meanwhile still pays.
+    [Fact]
+    public void AKiteThatLeavesDuringItsVideoStillPays()
+    {
+        Set(FloatingSetting.DiamondDailyCap, 0);
+        SetPool(FloatingSetting.CommonPool, "9_90102_1");
+        var kite = Await(Kites);
+        Game.Click(Fetch(kite));
+        Game.Wait(FormSeconds);
+        Game.Tap("Reward1/WatchButton");
+        Game.WaitFor("VideoCard");
+        var end = DummyManager.Instance!.floatingObjEndDummy;
+        kite.Node.Position = new Vector3(end.X + 1, end.Y, 0);
+        Game.Step(2);
+        Assert.Empty(Kites);
+
+        Game.WatchVideo();
+        Game.Wait(FormSeconds);
+
+        Assert.Equal(["9_90102_1"], InBubbles());
+        Assert.Equal(1, User.adFloatingObjectRewardCountToday);
+        Assert.False(Game.IsShown("AdFloatingObjWatchAdForm"));
+    }
+
     [Fact]
     public void NoKiteComesFromAPoolOfUndiscoveredElements()
     {
