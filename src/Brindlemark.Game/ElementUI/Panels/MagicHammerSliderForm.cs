@@ -14,8 +14,6 @@ public sealed class MagicHammerSliderForm : ElementPanel<MagicHammerSliderForm>
         }
     }
 
-    protected override Vector3 Offset(Element element) => Up(-0.25f);
-
     protected override void Build(Node column)
     {
         PanelKit.Title(column, TextId.UsesLeft);

@@ -56,7 +56,6 @@ public sealed partial class ElementWonderItem
                 PlayUnlock();
                 break;
             case ElementState.Cooling:
-                ShowProductionGlow();
                 ElementState = ElementState.None;
                 ElementHealthOutputComponent?.CoolingEnd();
                 break;

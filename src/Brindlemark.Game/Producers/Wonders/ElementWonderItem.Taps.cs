@@ -108,10 +108,7 @@ public sealed partial class ElementWonderItem
         }
 
         SetRewardFormEnable(true);
-        if (ElementState == ElementState.RewardNotGet)
-        {
-            ShowProductionGlow();
-        }
+        RefreshGlow();
     }
 
     private void PutMergeReward()
@@ -123,7 +120,7 @@ public sealed partial class ElementWonderItem
         {
             ElementState = ElementState.None;
             ShowSoftGuide(false);
-            SetRewardEff(false);
+            RefreshGlow();
             RestartWaits();
         }
     }
