@@ -58,12 +58,7 @@ public sealed class CountdownEndRuleTests : ElementTest
     [InlineData(173, false)]
     public void DuringThePocketWatchStepAnyCountdownsEndCompletesIt(int step, bool told)
     {
-        Tables.GuideStep.Replace(new DRGuideStep(step, "-1", -1, "-1", 0, StepFinish.Action, "done", "-1", -1, "-1", -1, "-1", "-1", 0, "-1", "", "", -1));
-        Tables.Guide.Add(new DRGuide(900, 1, GuideTrigger.Unused, "", step.ToText(), 0));
-        NewUserGuideManager.Instance.UnFinishGuider.Add(900);
-        GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Unused, "anything"));
-        Game.Wait(1);
-        Assert.Equal(step, NewUserGuideManager.Instance.CurrentGuideStep?.Id);
+        StandAtGuideStep(step);
         var finished = Heard.Events<FinishGuiderStepEventArgs>();
         var planks = Put<Element>(Planks, Clearing);
 

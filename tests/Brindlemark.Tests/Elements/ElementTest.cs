@@ -62,4 +62,15 @@ public abstract class ElementTest : BoardTest
 
     protected IEnumerable<T> InStartArea<T>()
         where T : Element => Board.BoardElements.OfType<T>().Where(element => element.Cell!.Area == Map.StartArea);
+
+    /// <summary>Starts a guide of one step that any action finishes, and waits until the tutorial stands at it.</summary>
+    protected void StandAtGuideStep(int step)
+    {
+        Tables.GuideStep.Replace(new DRGuideStep(step, "-1", -1, "-1", 0, StepFinish.Action, "done", "-1", -1, "-1", -1, "-1", "-1", 0, "-1", "", "", -1));
+        Tables.Guide.Add(new DRGuide(900, 1, GuideTrigger.Unused, "", step.ToText(), 0));
+        NewUserGuideManager.Instance.UnFinishGuider.Add(900);
+        GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Unused, "anything"));
+        Game.Wait(1);
+        Assert.Equal(step, NewUserGuideManager.Instance.CurrentGuideStep?.Id);
+    }
 }

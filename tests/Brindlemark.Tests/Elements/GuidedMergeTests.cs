@@ -26,12 +26,7 @@ public sealed class GuidedMergeTests : ElementTest
         Put<Element>(Planks, Hand);
         if (step != 0)
         {
-            Tables.GuideStep.Replace(new DRGuideStep(step, "-1", -1, "-1", 0, StepFinish.Action, "done", "-1", -1, "-1", -1, "-1", "-1", 0, "-1", "", "", -1));
-            Tables.Guide.Add(new DRGuide(900, 1, GuideTrigger.Unused, "", step.ToText(), 0));
-            NewUserGuideManager.Instance.UnFinishGuider.Add(900);
-            GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Unused, "anything"));
-            Game.Wait(1);
-            Assert.Equal(step, NewUserGuideManager.Instance.CurrentGuideStep?.Id);
+            StandAtGuideStep(step);
         }
 
         DropOn(new Vector2Int(x, y));
