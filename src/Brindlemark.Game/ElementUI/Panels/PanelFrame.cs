@@ -14,13 +14,15 @@ public sealed class PanelFrame : Component
 
     private const float TailLength = 20;
 
-    /// <summary>Makes a node the world canvas of a panel and gives it a frame "BG" whose rows are laid out from the top.</summary>
+    /// <summary>
+    /// Makes a node the world canvas of a panel and gives it a frame "BG" whose rows are laid out from the top. The box lets
+    /// presses through to the board, only its buttons take them: it may lie over its own element, which a press there means.
+    /// </summary>
     public static PanelFrame AddTo(Node root)
     {
         root.Scale = Scale;
         root.Add(new Canvas { Space = CanvasSpace.World, Order = Order });
         var box = Kit.Picture(root, "BG", "ui_speech");
-        box.RaycastTarget = true;
         box.Node.Add(new VerticalLayout { Spacing = 6, Padding = 20, FitWidth = true, FitHeight = true });
         var frame = Kit.PopsIn(box.Node).Add<PanelFrame>();
         var tail = new Node("Tail", box.Node).Add<IgnoreLayout>().Node.At(Anchor.Bottom, 0, 8 - TailLength);
