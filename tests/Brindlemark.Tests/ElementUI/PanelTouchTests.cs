@@ -11,6 +11,9 @@ namespace Brindlemark.Tests;
 /// </summary>
 public sealed class PanelTouchTests : ElementUITest
 {
+    /// <summary>A castle item, which comes locked.</summary>
+    private const int Throne = 70104;
+
     /// <summary>Pixels between the points that are tried.</summary>
     private const float Step = 4;
 
@@ -56,6 +59,24 @@ public sealed class PanelTouchTests : ElementUITest
 
         Assert.False(panel.Child("BG").Active);
         Assert.Equal((ElementState.Lock, Line(4)), (lodge.ElementState, lodge.Cell!.CellPos));
+    }
+
+    /// <summary>A locked castle item, like any locked item, starts its unlocking from the button of the panel that its tap opens.</summary>
+    [Theory]
+    [InlineData(Lodge)]
+    [InlineData(Throne)]
+    public void A_locked_item_is_activated_from_its_panel(int id)
+    {
+        var item = Put<MergeElement>(id, Line(4), element => element.StoreElementState = ElementState.Lock);
+        Game.Step(2);
+        Assert.Equal(ElementState.Lock, item.ElementState);
+        Game.TapCell(Line(4));
+        Game.Wait(0.5);
+
+        Game.Tap("ActivateForm/Button");
+        Game.Wait(0.5);
+
+        Assert.Equal(ElementState.UnLocking, item.ElementState);
     }
 
     /// <summary>
