@@ -45,10 +45,6 @@ public abstract class ProducerElement : MergeElement
 
     public override void ShowRewardFlashEff() => PlayEffect(Effects.Collect);
 
-    public override void ShowRewardEff() => SetRewardEff(true);
-
-    public override void HideRewardEff() => SetRewardEff(false);
-
     public override void ShowPowerProductEff()
     {
         IsProduce = true;

@@ -284,6 +284,20 @@ public sealed class PassTests : ActivityTest
     }
 
     /// <summary>
+    /// The bar under the rows is as wide as a row and the spacing between rows for each ordinary level, and 0.9 of a row more.
+    /// </summary>
+    [Fact]
+    public void The_bar_under_the_rows_is_a_rows_pitch_for_each_level_and_most_of_a_row_more()
+    {
+        Open<MergePassForm>(UIFormId.MergePassForm);
+        var rows = Pass.Rewards.Count(level => !level.IsSpecial);
+        var cell = Game.Find("ItemBg1/BgNormal")!.Size.X;
+        var spacing = Game.Find("ItemBg2")!.LocalPosition.X - Game.Find("ItemBg1")!.LocalPosition.X - cell;
+
+        Assert.Equal(((cell + spacing) * rows) + (0.9f * cell), Game.Find("MergePassForm/Bar")!.Size.X, 0.01f);
+    }
+
+    /// <summary>
     /// A first opening leaves the list where it stands, at its start. Afterwards each level that the bar climbs brings the row
     /// of the next level to 450 units from the list's left edge; the row that opens loses its lock at once and shows its
     /// rewards as ready 0.8 s later.

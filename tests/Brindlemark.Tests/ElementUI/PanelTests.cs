@@ -8,31 +8,6 @@ public sealed class PanelTests : ElementUITest
     private const int Fountain = 80901;
     private const int TimberChest = 60101;
 
-    [Theory]
-    [InlineData(3.6f)]
-    [InlineData(10)]
-    public void A_panel_keeps_its_size_and_stays_on_screen_and_off_its_element(float zoom)
-    {
-        Put<ElementRoleItem>(PocketWatch, Line(3));
-        var lodge = PutLocked(Lodge, Hand);
-        OpenByTap<ElementInfoForm>(Hand);
-        var frame = Game.WaitFor("ActivateForm/BG");
-        var size = Screen.BoundsOf(frame).Size;
-
-        BoardCamera.Main.Size = zoom;
-        foreach (var place in new Vector2[] { new(0, 0), new(-600, 330), new(600, 330), new(-600, -330), new(600, -330), new(0, 100) })
-        {
-            BoardCamera.Main.Node.Position += (lodge.Node.Position - Screen.FormToWorld(place)) with { Z = 0 };
-            Game.Step();
-
-            var bounds = Screen.BoundsOf(frame);
-            var screen = new Rect(Vector2.Zero, Screen.Size);
-            Assert.Equal(screen, screen.Union(bounds));
-            Assert.Equal(size.Y, bounds.Height, 0.1f);
-            Assert.False(bounds.Contains(Screen.WorldToScreen(lodge.Node.Position)));
-        }
-    }
-
     [Fact]
     public void A_tap_beside_the_activate_panel_only_dismisses_it_and_its_button_starts_the_unlocking()
     {

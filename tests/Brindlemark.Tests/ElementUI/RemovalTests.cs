@@ -23,46 +23,52 @@ public sealed class RemovalTests : ElementUITest
     }
 
     /// <summary>
-    /// A press on the cover folds the page behind it in half a second and a second press unfolds it the same way; a press
-    /// while the page moves turns it back from where it stands. Folded, nothing of the page shows beside the cover.
+    /// A press on the cover moves the page's x from 372 to 20 right of the cover in half a second and a second press moves it
+    /// back; a press while the page moves turns it back from where it stands. The window's width follows the page: its x less
+    /// the cover's, and 20. Open, the arrow of the right page shows; closed, the cover's.
     /// </summary>
     [Fact]
-    public void The_bars_page_folds_behind_the_cover_in_half_a_second_and_back()
+    public void The_bars_page_moves_between_372_and_just_beside_the_cover_in_half_a_second()
     {
         Put(Logs, Hand);
         OpenByTap<ElementInfoForm>(Hand);
         var page = Game.Find("ElementInfoForm/iRightBook")!;
+        var window = Game.Find("ElementInfoForm/iMask")!;
         var cover = Game.Find("ElementInfoForm/iLeftBook")!;
-        var open = page.LocalPosition.X;
+        var left = cover.LocalPosition.X;
         List<float> xs = [];
         void Sample(double seconds)
         {
             Game.Wait(seconds);
             xs.Add(page.LocalPosition.X);
+            Assert.Equal(page.LocalPosition.X - left + 20, window.Size.X, 0.01f);
         }
+
+        (bool, bool) Arrows() => (Game.IsShown("ElementInfoForm/iRightArrowIcon"), Game.IsShown("ElementInfoForm/iLeftArrowIcon"));
+        Sample(0);
+        Assert.Equal((372, (true, false)), (xs[0], Arrows()));
 
         Game.Tap(cover);
         Sample(0.25);
         Sample(0.2);
         Sample(0.1);
-        var folded = xs[^1];
-        Assert.True(open - folded >= page.Size.X, $"folded from {open} to {folded} only");
-        Assert.InRange(xs[0], folded + 1, open - 1);
-        Assert.InRange(xs[1], folded + 0.01f, open);
+        Assert.Equal((left + 20, (false, true)), (xs[^1], Arrows()));
+        Assert.InRange(xs[1], left + 21, 371);
+        Assert.InRange(xs[2], left + 20.01f, xs[1]);
         Assert.False(Game.CanReach(Game.Find("ElementInfoForm/sellBtn")!));
 
         Game.Tap(cover);
         Sample(0.55);
-        Assert.Equal(open, xs[^1], 0.01f);
+        Assert.Equal((372, (true, false)), (xs[^1], Arrows()));
         Assert.True(Game.CanReach(Game.Find("ElementInfoForm/sellBtn")!));
 
         Game.Tap(cover);
         Sample(0.2);
         Game.Tap(cover);
         Sample(0.1);
-        Assert.True(xs[^1] > xs[^2], $"the page went on folding: {xs[^2]} to {xs[^1]}");
+        Assert.True(xs[^1] > xs[^2], $"the page went on closing: {xs[^2]} to {xs[^1]}");
         Sample(0.5);
-        Assert.Equal(open, xs[^1], 0.01f);
+        Assert.Equal(372, xs[^1], 0.01f);
     }
 
     /// <summary>Keepsakes have a chapter of the book, so the bar leads there; fruit and crops have none. Of the props only the hammer goes.</summary>

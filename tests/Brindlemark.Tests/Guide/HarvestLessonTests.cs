@@ -10,7 +10,7 @@ public sealed class HarvestLessonTests : IDisposable
     private const int TapThePine = 123;
     private const int ProduceArrow = 43;
     private const double ReadingSeconds = 1;
-    private const string ProduceButton = "CollectForm/BG/CollectButton";
+    private const string ProduceButton = "CollectForm/BG/content/btnsRoot/CollectButton";
 
     private GameDriver game = GameDriver.Start(new DriverOptions { Tutorial = true });
 

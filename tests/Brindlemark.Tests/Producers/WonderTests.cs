@@ -13,6 +13,9 @@ public sealed class WonderTests : ProducerTest
     private const int ColdVolcano = 81201;
     private const int Volcano = 81202;
     private const int Pool = 80203;
+
+    /// <summary>The last level of its chain, with a gift for the first time it stands on the board.</summary>
+    private const int GiftedTop = 80106;
     private const int Glade = 80303;
     private const int GreatGlade = 80305;
     private const string Produce = "ElementUpgradeDetailForm/OutPutBtn";
@@ -80,6 +83,40 @@ public sealed class WonderTests : ProducerTest
 
         Stand<ElementWonderItem>(Pool);
         Assert.Equal(points, Wonder.IsSoftGuideShown);
+    }
+
+    /// <summary>
+    /// The last level of a chain of <c>WonderType</c> 1 glows while its gift waits, and no longer once the gift is out; the last
+    /// level of another chain, a lower level and a wonder that holds only tap charges do not glow. The hand over the gift
+    /// stands 1.2 under the full height of the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(GiftedTop, -1, 1, true)]
+    [InlineData(GiftedTop, -1, 2, false)]
+    [InlineData(GiftedTop, 80105, 1, false)]
+    [InlineData(Pool, 0, 1, false)]
+    public void Only_the_last_level_of_a_glowing_chain_glows_and_only_over_its_gift(int id, int next, int type, bool glows)
+    {
+        var row = Tables.ElementWonderItem[id];
+        Tables.ElementWonderItem.Replace(row with { WonderType = type, NextLevel = next switch { -1 => "-1", 0 => row.NextLevel, _ => $"3|{next}" } });
+        Stand<ElementWonderItem>(id);
+        bool Glows() => Producer.Node.FindDeep(ProducerEffects.RewardGlow + "(Clone)") is { ActiveInHierarchy: true };
+        Assert.Equal(glows, Glows());
+        if (id != GiftedTop)
+        {
+            return;
+        }
+
+        var picture = Producer.GetSprite()!.PixelBounds().Height / Sprite.PixelsPerUnit;
+        Assert.Equal((ElementState.RewardNotGet, true), (State, Producer.IsSoftGuideShown));
+        Assert.Equal(new Vector3(0, picture - 1.2f, 0), Producer.Node.Child("Guide").LocalPosition);
+        while (Waiting > 0)
+        {
+            MakeRoom();
+            Tap();
+        }
+
+        Assert.Equal((ElementState.None, false, false), (State, Producer.IsSoftGuideShown, Glows()));
     }
 
     /// <summary>The open and close events of kind 4 show and hide the hand on a wonder that one of their ids names.</summary>

@@ -32,6 +32,9 @@ internal sealed partial class Hand
         return true;
     }
 
+    /// <summary>Whether a widget stands in the play area and nothing covers its middle.</summary>
+    private bool IsInSight(Node widget) => PlayArea.Contains(Screen.BoundsOf(widget).Center) && game.CanReach(widget);
+
     private static bool IsClear(Vector2 point) => PlayArea.Contains(point) && Input.HitTest(point) is null;
 
     private static bool IsBare(Vector2 point) =>

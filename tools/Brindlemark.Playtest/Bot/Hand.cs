@@ -9,6 +9,9 @@ internal sealed partial class Hand(GameDriver game, Random dice)
     /// <summary>How long the bot leaves something alone after an attempt on it has changed nothing.</summary>
     private const double ShunSeconds = 20;
 
+    /// <summary>How high in the window a panel's button is brought when it came up out of sight, in window heights.</summary>
+    private const float PanelHeight = 0.6f;
+
     private readonly Dictionary<object, (int Outlook, double ShunnedUntil)> attempts = [];
 
     public TextWriter? Trace { get; set; }
@@ -60,6 +63,33 @@ internal sealed partial class Hand(GameDriver game, Random dice)
         PanTo(Screen.ScreenToWorld(Screen.BoundsOf(widget).Center), () => widget.IsAlive && game.CanReach(widget)) && Tap(widget);
 
     public bool Tap(Element element) => Click(Reach(element));
+
+    /// <summary>
+    /// Clicks a button of the panel that a tap on an element brought up. The panel stands in the world over its element, and
+    /// may have come up out of sight or under the counters; then the view is moved down so that the panel would be seen, which
+    /// closes it, and the element is tapped again.
+    /// </summary>
+    public bool TapOnPanel(string path, Element element)
+    {
+        if (game.Find(path) is not { ActiveInHierarchy: true } button)
+        {
+            return false;
+        }
+
+        if (!IsInSight(button))
+        {
+            var shift = (Screen.Size * new Vector2(0.5f, PanelHeight)) - Screen.BoundsOf(button).Center;
+            Say($"bring {button.Name} into sight");
+            if (!Pan(shift) || !element.IsOnBoard || !Tap(element) || game.Find(path) is not { ActiveInHierarchy: true } again)
+            {
+                return false;
+            }
+
+            button = again;
+        }
+
+        return Tap(button);
+    }
 
     public bool Tap(Cell cell) => Click(Reach([cell]));
 

@@ -9,10 +9,22 @@ public sealed partial class ElementInfoForm
     private const float TextWidth = 420;
     private const float FoldSeconds = 0.5f;
 
+    /// <summary>Where the page's right edge stands when the book is open, from the book's middle.</summary>
+    private const float OpenX = 372;
+
+    /// <summary>Closed, the page's right edge stands this far right of the cover, under it; the window reaches as far again.</summary>
+    private const float Overlap = 20;
+
+    /// <summary>The cover stands left of the book's middle, so that the open page reaches from the cover's middle to <see cref="OpenX"/>.</summary>
+    private const float CoverX = OpenX - PageWidth;
+
     private Node book = null!;
     private Image picture = null!;
-    private Image foldArrow = null!;
+    private Node iLeftArrowIcon = null!;
+    private Node iRightArrowIcon = null!;
+    private Node iMask = null!;
     private Node page = null!;
+    private float left;
     private Node details = null!;
     private Label titleText = null!;
     private Label contentText = null!;
@@ -26,21 +38,29 @@ public sealed partial class ElementInfoForm
     protected override void Build()
     {
         PlayShowAudio = false;
-        book = new Node("Book", Node).At(Anchor.BottomLeft, 190, 62);
-        var window = new Node("iMask", book).Sized(PageWidth + Kit.Gap, PageHeight + (2 * Kit.Gap)).At((PageWidth + Kit.Gap) / 2, 0);
-        BuildPage(window.Add<Mask>().Node);
+        book = new Node("Book", Node).At(Anchor.BottomLeft, 190 - CoverX, 62);
+        iMask = new Node(nameof(iMask), book).Add<Mask>().Node.Sized(0, PageHeight + (2 * Kit.Gap));
+        BuildPage(iMask);
 
-        var cover = Kit.Picture(book, "iLeftBook", "ui_task_frame").Sized(CoverSize, CoverSize).Node;
+        var cover = Kit.Picture(book, "iLeftBook", "ui_task_frame").Sized(CoverSize, CoverSize).At(CoverX, 0).Node;
         picture = Kit.Icon(cover, "Icon", null, 76);
-        foldArrow = Kit.Icon(cover, "Arrow", "icon_left", 34).At(Anchor.BottomRight, -8, 16);
+        iRightArrowIcon = Kit.Icon(cover, nameof(iRightArrowIcon), "icon_left", 34).At(Anchor.BottomRight, -8, 16).Node;
+        iLeftArrowIcon = Kit.Icon(cover, nameof(iLeftArrowIcon), "icon_right", 34).At(Anchor.BottomRight, -8, 16).Node;
         Kit.Pressable(cover, OnClickBook);
+        (left, bookState) = (CoverX, BookState.Opened);
+        FollowPage(OpenX);
+        page.LocalPosition = page.LocalPosition with { X = OpenX };
     }
 
     private void BuildPage(Node window)
     {
-        var paper = Kit.Picture(window, "iRightBook", "ui_card").Sized(PageWidth, PageHeight).At(-Kit.Gap / 2, 0);
+        var paper = Kit.Picture(window, "iRightBook", "ui_card").Sized(PageWidth, PageHeight);
         paper.RaycastTarget = true;
         page = paper.Node;
+
+        // Anchored at the window's left edge, which stays put while the window's width follows the page.
+        page.AnchorMin = page.AnchorMax = Anchor.Left;
+        page.Pivot = Anchor.Right;
         nullContentText = Kit.Body(page, "nullContentText", TextId.NothingSelected).Stretch(70, 12, 30, 12);
         nullContentText.Color = Palette.SoftText;
 
@@ -60,14 +80,42 @@ public sealed partial class ElementInfoForm
         Kit.CloseButton(page, OnClickCloseBtn).Sized(36, 36).At(Anchor.TopRight, -6, -6);
     }
 
+    /// <summary>A press opens a closed book and closes an open one; while the page moves, only until its first step.</summary>
     private void OnClickBook()
     {
+        switch (bookState)
+        {
+            case BookState.Closed:
+                Fold(open: true);
+                break;
+            case BookState.Opened:
+                Fold(open: false);
+                break;
+        }
+    }
+
+    /// <summary>The page's right edge moves to <see cref="OpenX"/>, or to just right of the cover.</summary>
+    private void Fold(bool open)
+    {
         PlayCommonButtonSound();
-        var isFolded = bookState is BookState.Opened or BookState.Opening;
-        bookState = isFolded ? BookState.Closing : BookState.Opening;
-        foldArrow.Sprite = Kit.Sprite(isFolded ? "icon_right" : "icon_left");
+        Log.Info(FormattableString.Invariant($"ElementInfoForm {(open ? "openBook" : "closeBook")} {page.LocalPosition.X}"));
+        left = book.Child("iLeftBook").LocalPosition.X;
+        bookState = open ? BookState.Opening : BookState.Closing;
         page.KillTweens();
-        page.MoveLocalXTo((isFolded ? -PageWidth : 0) - (Kit.Gap / 2), FoldSeconds).SetEase(Ease.OutCubic)
-            .OnComplete(() => bookState = isFolded ? BookState.Closed : BookState.Opened);
+        page.MoveLocalXTo(open ? OpenX : left + Overlap, FoldSeconds).SetEase(Ease.OutCubic).OnUpdate(() =>
+        {
+            bookState = open ? BookState.Opened : BookState.Closed;
+            FollowPage(page.LocalPosition.X);
+        });
+    }
+
+    /// <summary>The window reaches from the cover's middle to a little beyond the page's right edge; the arrow tells which way it goes.</summary>
+    private void FollowPage(float pageX)
+    {
+        var width = pageX - left + Overlap;
+        iMask.Pivot = new Vector2(-left / width, 0.5f);
+        iMask.Size = iMask.Size with { X = width };
+        iRightArrowIcon.Active = bookState == BookState.Opened;
+        iLeftArrowIcon.Active = bookState == BookState.Closed;
     }
 }

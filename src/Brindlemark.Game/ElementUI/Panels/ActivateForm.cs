@@ -5,6 +5,8 @@ public sealed class ActivateForm : ElementPanel<ActivateForm>
 {
     private const float Height = 160;
     private const float HeightWithWatch = 220;
+    private const float Rise = 2.9f;
+    private const float RiseWithWatch = 3.9f;
 
     private PanelFrame frame = null!;
     private Label timeText = null!;
@@ -16,7 +18,10 @@ public sealed class ActivateForm : ElementPanel<ActivateForm>
         timeText.Text = GameEntry.UtilityTools.TimeConversion(element.GetRemainLockTime());
         workerButton.OfferWatch();
         frame.Height = workerButton.Node.Active ? HeightWithWatch : Height;
+        ResetPosition();
     }
+
+    protected override Vector3 Offset(Element element) => Up(workerButton.Node.Active ? RiseWithWatch : Rise);
 
     protected override void Build(Node column)
     {

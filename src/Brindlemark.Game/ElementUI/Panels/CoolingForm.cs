@@ -11,6 +11,8 @@ public sealed class CoolingForm : ElementPanel<CoolingForm>
         timer.SetElement(element);
     }
 
+    protected override Vector3 Offset(Element element) => Up(TopOfWide(element));
+
     protected override void Build(Node column) => timer = TimerNodeForm.Create(column);
 
     protected override void Update()

@@ -3,6 +3,8 @@ namespace Brindlemark.Game;
 /// <summary>The panel that sets a workshop to work, or clears a withered plant or crop away.</summary>
 public sealed class ExploreForm : ElementPanel<ExploreForm>
 {
+    private const float WorkshopDrop = 1.5f;
+
     private Label titleText = null!;
     private Label timeText = null!;
     private TextButton exploreButton = null!;
@@ -24,6 +26,10 @@ public sealed class ExploreForm : ElementPanel<ExploreForm>
         exploreFreeButton.Shown(cost <= 0).Show(action);
         watchCollectButton.OfferWatch(isWorkshop);
     }
+
+    /// <summary>A workshop's panel stands 1.5 under its picture's top, any other 1 under it when the element is wide.</summary>
+    protected override Vector3 Offset(Element element) =>
+        Up(element is ElementFunctionBuliding ? Top(element) - WorkshopDrop : TopOfWide(element));
 
     protected override void Build(Node column)
     {

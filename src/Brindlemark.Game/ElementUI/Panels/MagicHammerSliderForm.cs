@@ -14,6 +14,8 @@ public sealed class MagicHammerSliderForm : ElementPanel<MagicHammerSliderForm>
         }
     }
 
+    protected override Vector3 Offset(Element element) => Up(-0.25f);
+
     protected override void Build(Node column)
     {
         PanelKit.Title(column, TextId.UsesLeft);

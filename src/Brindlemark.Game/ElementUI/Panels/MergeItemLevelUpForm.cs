@@ -11,6 +11,8 @@ public sealed class MergeItemLevelUpForm : ElementPanel<MergeItemLevelUpForm>
         base.CloseForm();
     }
 
+    protected override Vector3 Offset(Element element) => Up(1.5f);
+
     protected override void Build(Node column) => Kit.RoundButton(column, "Button", "icon_up", 72, OnLevelUpButtonClick);
 
     private void OnLevelUpButtonClick()

@@ -1,33 +1,32 @@
 namespace Brindlemark.Game;
 
 /// <summary>
-/// The speech box of an element's panel. It is drawn in form space, so it has one size at every zoom, and stays on screen with its
-/// element.
+/// The speech box of an element's panel. It stands in the world at the point its panel is placed, with the box's middle on that
+/// point, and zooms with the board.
 /// </summary>
 public sealed class PanelFrame : Component
 {
+    /// <summary>Panels are laid out in the units of a form; at the first zoom of the board one of them is one pixel.</summary>
+    public const float Scale = 0.01f;
+
+    /// <summary>Over the marks and tips on the board.</summary>
+    private const int Order = 20;
+
     private const float TailLength = 20;
-    private const float TailInset = 8;
-    private const float CornerWidth = 46;
-    private const float CountersHeight = 76;
 
-    /// <summary>From an element's position down to the front corner of one cell, in board units.</summary>
-    private const float FootDepth = 0.6f;
-
-    private Node tail = null!;
-    private Vector3 top;
-    private Vector3 foot;
-
-    /// <summary>Makes a node the canvas of a panel, over the main screen and under the dialogs, and gives it a frame "BG".</summary>
+    /// <summary>
+    /// Makes a node the world canvas of a panel and gives it a frame "BG" whose rows are laid out from the top. The box lets
+    /// presses through to the board, only its buttons take them: it may lie over its own element, which a press there means.
+    /// </summary>
     public static PanelFrame AddTo(Node root)
     {
-        root.Add(new Canvas { Order = UGuiForm.GroupDepthFactor - 1 });
+        root.Scale = Scale;
+        root.Add(new Canvas { Space = CanvasSpace.World, Order = Order });
         var box = Kit.Picture(root, "BG", "ui_speech");
-        box.RaycastTarget = true;
         box.Node.Add(new VerticalLayout { Spacing = 6, Padding = 20, FitWidth = true, FitHeight = true });
         var frame = Kit.PopsIn(box.Node).Add<PanelFrame>();
-        frame.tail = new Node("Tail", box.Node).Add<IgnoreLayout>().Node;
-        Kit.Picture(frame.tail, "Picture", "ui_speech_tail").At(0, -12);
+        var tail = new Node("Tail", box.Node).Add<IgnoreLayout>().Node.At(Anchor.Bottom, 0, 8 - TailLength);
+        Kit.Picture(tail, "Picture", "ui_speech_tail").At(0, -12);
         return frame;
     }
 
@@ -52,39 +51,23 @@ public sealed class PanelFrame : Component
         }
     }
 
-    public void ShowOver(Element element)
+    /// <summary>
+    /// A box of a size of its own whose parts stand where the panel puts them: the rows are laid out no longer. Answers the node
+    /// that holds them, in the middle of the box.
+    /// </summary>
+    public Node Unlaid(float width, float height)
     {
-        var position = element.GetWorldPos();
-        top = position + new Vector3(0, element.GetSpriteRenderHeight() - (element.Width > 1 ? 1 : 0), 0);
-        foot = position - new Vector3(0, FootDepth * element.Width, 0);
-        Node.Active = false;
-        Node.Active = true;
+        var layout = Node.Require<VerticalLayout>();
+        (layout.FitWidth, layout.FitHeight) = (false, false);
+        Node.Size = new Vector2(width, height);
+        return new Node("content", Node).Add<IgnoreLayout>().Node.Sized(width, height);
     }
 
-    protected override void LateUpdate()
+    /// <summary>Shows the box with the middle of the panel at a point of the world; it stays there.</summary>
+    public void Place(Node panel, Vector3 position)
     {
-        Layout.Rebuild(Node);
-        var half = Node.Size / 2;
-        var limit = (Screen.FormSize / 2) - half - new Vector2(Kit.ScreenMargin);
-        var room = Rect.FromCorners(-limit, limit with { Y = limit.Y - CountersHeight });
-        var lift = new Vector2(0, half.Y + TailLength);
-        var (above, below) = (Screen.WorldToForm(top), Screen.WorldToForm(foot));
-
-        // Pushed down over the middle of its element, the panel would take the second half of a double click.
-        var center = room.Clamp(above + lift);
-        var hangs = center.Y - half.Y < (above.Y + below.Y) / 2;
-        center = hangs ? room.Clamp(below - lift) : center;
-
-        // A workshop opens its panel by itself, wherever it stands.
-        var sight = (Screen.FormSize / 2) + half;
-        if (!Rect.FromCorners(-sight, sight).Contains((above + below) / 2))
-        {
-            center = Screen.FormSize * 2;
-        }
-
-        Node.At(center.X, center.Y);
-        var reach = Math.Max(half.X - CornerWidth, 0);
-        tail.At(Math.Clamp(above.X - center.X, -reach, reach), hangs ? half.Y - (TailInset / 2) : TailInset - half.Y);
-        tail.Rotation = hangs ? 180 : 0;
+        panel.Position = position;
+        Node.Active = false;
+        Node.Active = true;
     }
 }

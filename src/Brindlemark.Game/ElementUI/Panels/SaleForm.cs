@@ -20,6 +20,8 @@ public sealed class SaleForm : ElementPanel<SaleForm>
         base.CloseForm();
     }
 
+    protected override Vector3 Offset(Element element) => Up(element.GetSpriteRenderHeight());
+
     protected override void Build(Node column) =>
         Kit.Button(column, "Button", "", ButtonStyle.Danger, () => ElementRemoval.Remove(Element), PanelKit.Width)
             .Show(TextId.RemoveTitle, "icon_trash");

@@ -12,6 +12,8 @@ public sealed class WorkerLessForm : ElementPanel<WorkerLessForm>
         slider.Label.Text = GameEntry.UtilityTools.TimeConversion(watch.RemainWorkTime);
     }
 
+    protected override Vector3 Offset(Element element) => Up(1.5f);
+
     protected override void Build(Node column)
     {
         PanelKit.Title(column, TextId.WatchTimeLeft);

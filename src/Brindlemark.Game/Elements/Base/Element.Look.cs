@@ -43,6 +43,9 @@ public abstract partial class Element
     /// <summary>How far the picture reaches above the element's position, in board units; marks and panels stand on top of that.</summary>
     public float GetSpriteRenderHeight() => GetSpriteTextureHeight() / Sprite.PixelsPerUnit;
 
+    /// <summary>The whole height of the picture's bounds, foot to top, in board units; the panels over the element stand on it.</summary>
+    public float GetSpritePictureHeight() => (SpriteRenderer.Sprite?.PixelBounds().Height ?? 0) / Sprite.PixelsPerUnit;
+
     /// <summary>The same height in pixels.</summary>
     public virtual float GetSpriteTextureHeight() => (SpriteRenderer.Sprite?.PixelBounds().YMax ?? 0) + (SpriteOriPos.Y * Sprite.PixelsPerUnit);
 

@@ -14,11 +14,16 @@ public abstract partial class Element
     /// <summary>The <see cref="SoftHint"/> by which the tutorial points at elements of this kind; none when it never does.</summary>
     protected virtual int? SoftHintKind => null;
 
-    public void ShowSoftGuide(bool show)
+    /// <summary>Shows or hides the pointer; it stands over the picture's top unless a height is given, in board units.</summary>
+    public void ShowSoftGuide(bool show, float? height = null)
     {
         if (show && IsAlive)
         {
             softGuide ??= ElementTemplates.AddPointer(Node, GetSpriteRenderHeight());
+            if (height is { } given)
+            {
+                softGuide.LocalPosition = new Vector3(0, given, 0);
+            }
         }
 
         softGuide?.Active = show;

@@ -15,6 +15,10 @@ public sealed partial class ElementPlant : OutputElement
 
     public override bool CanShowAdSpeedUpAnim() => false;
 
+    public override void ShowRewardEff() => SetRewardEff(true);
+
+    public override void HideRewardEff() => SetRewardEff(false);
+
     /// <summary>A fruit tree or a hive rocks for 2 s from its latest tap; other plants keep still.</summary>
     public override void ShowActivatingEff()
     {

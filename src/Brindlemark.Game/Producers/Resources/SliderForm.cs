@@ -3,7 +3,11 @@ namespace Brindlemark.Game;
 /// <summary>The bar under a resource building that shows how many productions it has left.</summary>
 public sealed class SliderForm : Component
 {
+    /// <summary>Under the building's position, in board units.</summary>
     private const float Drop = 0.25f;
+
+    /// <summary>The bar is made as wide as the collection panel's and stands at <see cref="ElementSliderFormsManager.Scale"/> of it.</summary>
+    private const float BarWidth = PanelKit.Width;
 
     /// <summary>Shows the bar, if the building is idle.</summary>
     public void OpenForm(CollectElement building)
@@ -11,7 +15,7 @@ public sealed class SliderForm : Component
         if (building.ElementState == ElementState.None)
         {
             Node.Active = true;
-            Node.Position = building.GetWorldPos() - new Vector3(0, Drop * (building.Width + building.Height), 0);
+            Node.Position = building.GetWorldPos() - new Vector3(0, Drop, 0);
             Node.GetInChildren<SegmentBar>()!.Show(building.AllProduceCount, building.ProductionsLeft);
         }
     }
@@ -21,9 +25,8 @@ public sealed class SliderForm : Component
     [Template(nameof(SliderForm))]
     private static Node Build()
     {
-        var root = Kit.WorldCanvas(nameof(SliderForm));
-        SegmentBar.Create(root, "Slider", 150);
-        root.Active = false;
+        var root = new Node(nameof(SliderForm)) { Active = false };
+        SegmentBar.Create(Kit.WorldCanvas("Canvas", root), "Slider", BarWidth);
         return root.Add<SliderForm>().Node;
     }
 }

@@ -9,6 +9,12 @@ public sealed partial class ElementWonderItem
     private const float EruptionSeconds = 3;
 
     private const int VolcanoType = 12;
+
+    /// <summary>The <c>WonderType</c> of the chains whose last level shows the production glow.</summary>
+    private const int ProductionGlowType = 1;
+
+    /// <summary>The hand over a waiting gift stands this much under the full height of the picture.</summary>
+    private const float GuideHandDrop = 1.2f;
     private const int RockType = 14;
     private const float ThrownAppearsAfter = 0.2f;
     private const float ThrownLandsAfter = 0.6f;
@@ -92,11 +98,16 @@ public sealed partial class ElementWonderItem
         base.RefreshMarks();
         if (ElementState == ElementState.RewardNotGet)
         {
-            ShowSoftGuide(IsInTheOpen);
+            ShowSoftGuide(IsInTheOpen, GetSpritePictureHeight() - GuideHandDrop);
         }
     }
 
-    /// <summary>Gifts and charges have no reward mark, so the wonder glows while it holds either.</summary>
-    private void RefreshGlow() =>
-        SetRewardEff(ElementState == ElementState.RewardNotGet || ElementClickOutputComponent is { StorageRewardCount: > 0 });
+    /// <summary>The last level of a chain that is marked for it glows once it holds a gift or has cooled down.</summary>
+    private void ShowProductionGlow()
+    {
+        if (Row.IsLastLevel && DrElementWonderItem.WonderType == ProductionGlowType)
+        {
+            SetRewardEff(true);
+        }
+    }
 }

@@ -56,6 +56,7 @@ public sealed partial class ElementWonderItem
                 PlayUnlock();
                 break;
             case ElementState.Cooling:
+                ShowProductionGlow();
                 ElementState = ElementState.None;
                 ElementHealthOutputComponent?.CoolingEnd();
                 break;

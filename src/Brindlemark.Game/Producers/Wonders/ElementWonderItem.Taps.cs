@@ -108,7 +108,10 @@ public sealed partial class ElementWonderItem
         }
 
         SetRewardFormEnable(true);
-        RefreshGlow();
+        if (ElementState == ElementState.RewardNotGet)
+        {
+            ShowProductionGlow();
+        }
     }
 
     private void PutMergeReward()
@@ -120,7 +123,7 @@ public sealed partial class ElementWonderItem
         {
             ElementState = ElementState.None;
             ShowSoftGuide(false);
-            RefreshGlow();
+            SetRewardEff(false);
             RestartWaits();
         }
     }

@@ -78,7 +78,7 @@ public sealed partial class ElementWonderItem : OutputElement
     {
         var row = DrElementWonderItem;
         AddHealthOutput(row.OutputType, row.EnergyCool, row.EnergyOutput);
-        AddClickOutput(row.OutputType, row.ClickCool, row.MaxNum, _ => RefreshGlow(), ElementClickOutputComponent.NoCap, tapsMade: 0);
+        AddClickOutput(row.OutputType, row.ClickCool, row.MaxNum, _ => { }, ElementClickOutputComponent.NoCap, tapsMade: 0);
         if (!StartLocked())
         {
             StartOpen();

@@ -36,7 +36,7 @@ internal sealed class Produce(Hand hand, Produce.Worth least) : ElementBehaviour
             .Select(each => each.Job.Producer);
     }
 
-    protected override void FollowUp(Element element) => _ = Array.Exists(StartButtons, Hand.Tap);
+    protected override void FollowUp(Element element) => _ = Array.Exists(StartButtons, path => Hand.TapOnPanel(path, element));
 
     private static Worth WorthOf(Job job, Survey survey) => job.Producer switch
     {

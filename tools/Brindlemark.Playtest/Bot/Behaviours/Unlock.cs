@@ -5,5 +5,5 @@ internal sealed class Unlock(Hand hand) : ElementBehaviour(hand)
 {
     protected override IEnumerable<Element> Choose(Survey survey) => survey.Elements.Where(element => element.ElementState == ElementState.Lock);
 
-    protected override void FollowUp(Element element) => Hand.Tap("ActivateForm/Button");
+    protected override void FollowUp(Element element) => Hand.TapOnPanel("ActivateForm/Button", element);
 }

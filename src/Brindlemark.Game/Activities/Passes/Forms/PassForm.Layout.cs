@@ -72,8 +72,9 @@ public abstract partial class PassForm
         rows.Clear();
         trackBar?.Node.Destroy();
         var ordinary = pass.Rewards.Where(level => !level.IsSpecial).ToList();
-        var length = (ordinary.Count + PassProgress.FirstRowWeight) * PassItemElement.Pitch;
-        list.Content.Sized(length - (PassItemElement.Pitch / 3), ListHeight);
+        var span = (ordinary.Count + PassProgress.FirstRowWeight) * PassItemElement.Pitch;
+        list.Content.Sized(span - (PassItemElement.Pitch / 3), ListHeight);
+        var length = PassProgress.BarWidth(ordinary.Count);
         trackBar = Kit.Bar(list.Content, "Bar", length).At(Anchor.Left, length / 2);
         foreach (var (index, level) in ordinary.Index())
         {

@@ -3,7 +3,10 @@ namespace Brindlemark.Game;
 /// <summary>One level of a pass: its medal between its two rewards, or for the special level the one reward alone.</summary>
 public sealed class PassItemElement(PassLevel level, Action<PassRewardCell> tapped) : Component
 {
-    public const float Pitch = 136;
+    /// <summary>Between two rows, each as wide as a reward cell.</summary>
+    public const float Spacing = 12;
+
+    public const float Pitch = PassRewardCell.Width + Spacing;
 
     private readonly List<PassRewardCell> cells = [];
     private Node? reached;
