@@ -311,7 +311,7 @@ public sealed class BookTests : BoardTest
         Assert.False(Game.IsShown("SetIconPanelTop") || Game.IsShown("SetIconPanelBottom"));
     }
 
-    /// <summary>The box takes the height of its hint and its offer, each as high as its text needs.</summary>
+    /// <summary>The box takes the height of its hint and its offer, each as high as its text needs, and tells the console its size.</summary>
     [Fact]
     public void TheAvatarBoxIsAsHighAsItsTexts()
     {
@@ -321,10 +321,12 @@ public sealed class BookTests : BoardTest
         var entry = Game.WaitForForm<DiscoverForm>().Node.GetAllInChildren<DiscoverResourceItem>().Single(each => each.IsActiveAndEnabled && each.Row == row);
         Game.Tap(entry.Node.Child("Slot/RewardButton"));
         Game.Wait(0.5);
+        var said = Heard.ConsoleLines();
         Game.Tap(entry.Node);
         Game.Wait(0.5);
 
         var box = Game.WaitFor(ShownAvatarBox());
+        Assert.Equal(["VerticalLayoutGroup Size: " + box.Size], said.Where(line => line.StartsWith("VerticalLayoutGroup", StringComparison.Ordinal)));
         var texts = box.GetAllInChildren<TextboxSizeAdapter>().Select(adapter => adapter.Node.Get<Label>()!).ToList();
         Assert.NotEmpty(texts);
         Assert.All(texts, text => Assert.Equal(text.PreferredHeight, text.Node.Size.Y, 0.01));

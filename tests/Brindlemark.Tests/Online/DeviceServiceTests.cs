@@ -43,6 +43,25 @@ public sealed class DeviceServiceTests
         Assert.Equal(opens, game.IsOpen<ForceUpdateFrom>());
     }
 
+    /// <summary>The old server component, where a scene still carries it, tells the console and sends nothing.</summary>
+    [Fact]
+    public void TheOldServerComponentOnlyTellsTheConsole()
+    {
+        var backend = new WatchedBackend();
+        using var game = GameDriver.Start(backend.Options);
+        game.Wait(1);
+        Assert.Null(MyServerManager.Instance);
+        var manager = new Node(nameof(MyServerManager)).Add<MyServerManager>();
+        var (said, asked) = (Heard.ConsoleLines(), backend.Requests.Count);
+
+        MyServerManager.Instance!.UploadUserData();
+        game.Wait(1);
+
+        Assert.Same(manager, MyServerManager.Instance);
+        Assert.Single(said, line => line.EndsWith("-----UpdateUserData", StringComparison.Ordinal));
+        Assert.Equal(asked, backend.Requests.Count);
+    }
+
     [Fact]
     public void RemindersAreSentOnlyWhenTheWaitIsWorthIt()
     {

@@ -188,8 +188,10 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Equal(kind == "airship" ? 1 : 0, Airships.Count);
     }
 
+    private const string PaidMark = "FloatingObjWatchAdForm WatchVideoFinish GetReward !!!";
+
     // A common kite's video reports the reward's English name and then the video; a good kite's only the video, and its
-    // diamonds as gained once it has been watched.
+    // diamonds as gained once it has been watched. The console marks the payment once, when the video has been watched.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -206,11 +208,14 @@ public sealed class FloatingObjectTests : ShopTest
         }
 
         var since = Tracked.Lines(Game).Count;
+        var said = Heard.ConsoleLines();
         Game.Click(Fetch(Await(Kites)));
         Game.Wait(FormSeconds);
         Press("Reward1/WatchButton");
+        Assert.DoesNotContain(PaidMark, said);
         Game.WatchVideo();
         Game.Wait(FormSeconds);
+        Assert.Single(said, line => line == PaidMark);
 
         var name = GameEntry.UtilityTools.ReadLanguageconfig(GameEntry.UtilityTools.GetItemNameId(ItemType.ElementPlant, 90102), SystemLanguage.English);
         string[] expected = common

@@ -12,6 +12,14 @@ internal static class Heard
         return heard;
     }
 
+    /// <summary>A list that grows with every line that the running game writes to its console.</summary>
+    public static List<string> ConsoleLines()
+    {
+        List<string> said = [];
+        Log.Written += (_, line, _) => said.Add(line);
+        return said;
+    }
+
     /// <summary>A list that grows with the value of every daily-task message of this name.</summary>
     public static List<int> QuestValues(string name)
     {

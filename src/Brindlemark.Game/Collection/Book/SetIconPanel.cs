@@ -39,6 +39,7 @@ public sealed class SetIconPanel(Label hint, Node offer, Node tail) : Component
         Node.GetAllInChildren<TextboxSizeAdapter>().ForEach(adapter => adapter.RefreshUI());
         Layout.Rebuild(hint.Node.Parent!);
         Node.Sized(Width, hint.Node.Parent!.Size.Y + 44);
+        Log.Info($"VerticalLayoutGroup Size: {Node.Size}");
         PointAt(Node.Parent!.InverseTransformPoint(entry.Position), isAbove);
     }
 

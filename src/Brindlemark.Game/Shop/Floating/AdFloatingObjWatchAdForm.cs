@@ -64,6 +64,9 @@ public sealed class AdFloatingObjWatchAdForm : UGuiForm
     private void WatchVideoFinish(RewardEntry reward, Node icon)
     {
         offer.watchAdCallBack();
+
+        // The console's mark of a kite's payment; a warning, since it is no fault.
+        Log.Warning("FloatingObjWatchAdForm WatchVideoFinish GetReward !!!");
         if (reward.Type == ItemType.ElementProp && Tables.ElementProps[reward.Id] is { Type: (int)PropType.Diamond } prop)
         {
             GameEntry.User.AddDiamond(reward.Count * prop.Num, icon, bIsUITrans: true);
