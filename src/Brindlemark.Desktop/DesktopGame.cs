@@ -22,6 +22,7 @@ public static class DesktopGame
 
         NativeHeap.ReturnLargeBlocks();
         Renderer.WarmUp();
+        SaveSerializer.WarmUp();
         var icon = Task.Run(ReadIcon);
         using var signals = new QuitSignals();
         using var folder = new DataFolder(options.DataDirectory);

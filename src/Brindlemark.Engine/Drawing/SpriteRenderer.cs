@@ -3,15 +3,51 @@ namespace Brindlemark.Engine;
 /// <summary>A sprite with its pivot on the node. Under a canvas it has its authored size and draws in tree order.</summary>
 public sealed class SpriteRenderer : Drawable, ISorted
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Reshaped?.Invoke();
+            }
+        }
+    }
 
     public SortingLayer Layer { get; set; }
 
     public int Order { get; set; }
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Reshaped?.Invoke();
+            }
+        }
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Reshaped?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Raised when the picture or its flip changes, which moves <see cref="Bounds"/> as a move of the node does.</summary>
+    public event Action? Reshaped;
 
     /// <summary>The box around the visible picture, in the world.</summary>
     public Rect Bounds => (Sprite?.WorldBounds() ?? default).Transform(Flip * Node.WorldMatrix);

@@ -10,6 +10,12 @@ public sealed partial class Node
     private float worldZ;
     private bool worldIsStale = true;
 
+    /// <summary>
+    /// Raised when the node's place in the world may have changed: it or a parent moved, scaled, turned or changed parent. It is
+    /// raised once, and again only after the place has been read since.
+    /// </summary>
+    public event Action? WorldChanged;
+
     public Vector3 LocalPosition
     {
         get => offset + AnchorPoint.WithZ();
@@ -127,6 +133,7 @@ public sealed partial class Node
         }
 
         worldIsStale = true;
+        WorldChanged?.Invoke();
         foreach (var child in children)
         {
             child.InvalidateWorld();

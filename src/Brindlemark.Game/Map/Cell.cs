@@ -70,6 +70,7 @@ public sealed partial class Cell
             }
 
             field = value;
+            map.CellElementChanged(this);
             UserMapData.CellElementData = value?.CellElementData;
             map.ResetEmptyCells(CellPos, this, add: value is null);
             GameEntry.Event.Fire(null, new MapCellUpdateEventArgs(map.HasUnlockEmptyCell));

@@ -6,6 +6,7 @@ public sealed partial class Map
 
     /// <summary>The elements found under the point by the search under way, each once.</summary>
     private readonly HashSet<Element> coveringElements = [];
+    private PictureIndex? pictures;
 
     private int fingerIndex = NoFinger;
     private float fingerTime;
@@ -146,17 +147,30 @@ public sealed partial class Map
         ? ElementDrawnAt(point, except, element => Input.HitTest(Screen.WorldToScreen(element.GetWorldPos() with { Z = 0 })) is null)
         : ElementDrawnAt(point, except);
 
+    /// <summary>Where the board's pictures are, for finding what is under the finger without walking every cell.</summary>
+    private PictureIndex Pictures => pictures ??= new PictureIndex(cells);
+
+    /// <summary>Tells the picture index that a cell's element has changed.</summary>
+    internal void CellElementChanged(Cell cell) => pictures?.ElementChanged(cell);
+
     /// <summary>
     /// The front-most element whose picture covers the point; of those drawn in the same place, the last on the board. A drag
-    /// asks in every frame, so the cells are walked once and only the elements that cover the point are told apart.
+    /// asks in every frame, so only the cells whose picture box holds the point are asked, and only the elements that cover the
+    /// point are told apart.
     /// </summary>
-    private Element? ElementDrawnAt(Vector3 point, Element? except, Func<Element, bool> counts)
+    private Element? ElementDrawnAt(Vector3 point, Element? except, Func<Element, bool> counts) =>
+        FrontAt(Pictures.CellsAt(point.XY()), point, except, counts);
+
+    /// <summary>The same answer as <see cref="ElementDrawnAt(Vector3, Element?)"/>, from a walk over every cell.</summary>
+    internal Element? ElementDrawnAtByWalk(Vector3 point, Element? except = null) => FrontAt(cells.Values, point, except, _ => true);
+
+    private Element? FrontAt(IReadOnlyList<Cell> candidates, Vector3 point, Element? except, Func<Element, bool> counts)
     {
         Element? front = null;
         coveringElements.Clear();
-        foreach (var cell in cells.Values)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (cell.Element is not { Cell.Cloud: null, Node.Active: true } element || element == except
+            if (candidates[i].Element is not { Cell.Cloud: null, Node.Active: true } element || element == except
                 || !PictureBody.Covers(element.SpriteRenderer, point) || coveringElements.Contains(element) || !counts(element))
             {
                 continue;

@@ -30,6 +30,25 @@ public static class SaveSerializer
     /// <exception cref="InvalidDataException">The bytes are damaged or hold something else.</exception>
     public static T DeserializeOld<T>(byte[] bytes, string key) => Deserialize<T>(bytes, key, OldOptions);
 
+    /// <summary>
+    /// Describes the records that the start reads, and writes and reads each once as a new record has it, on another thread
+    /// while the window opens: the serializer's code for the fields' types is compiled at its first use, and the start would
+    /// otherwise wait for that when it reads the save. Nothing of the game's is read or changed.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        RoundTrip<BmUserData>();
+        RoundTrip<ActivitySaveData>();
+        RoundTrip<TileMapAreaSerializeDat>();
+    });
+
+    private static void RoundTrip<T>()
+    {
+        var fresh = (T)Options.GetTypeInfo(typeof(T)).CreateObject!();
+        var written = JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, T> { [typeof(T).Name] = fresh }, Options);
+        _ = JsonSerializer.Deserialize<Dictionary<string, T>>(written, Options);
+    }
+
     private static T Deserialize<T>(byte[] bytes, string? key, JsonSerializerOptions options)
     {
         key ??= typeof(T).Name;
