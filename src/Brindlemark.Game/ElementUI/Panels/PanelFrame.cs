@@ -55,7 +55,7 @@ public sealed class PanelFrame : Component
     public void ShowOver(Element element)
     {
         var position = element.GetWorldPos();
-        top = position + new Vector3(0, element.GetSpriteRenderHeight() - (element.Width > 1 ? 1 : 0), 0);
+        top = position + new Vector3(0, element.GetSpriteTopHeight() - (element.Width > 1 ? 1 : 0), 0);
         foot = position - new Vector3(0, FootDepth * element.Width, 0);
         Node.Active = false;
         Node.Active = true;

@@ -18,7 +18,7 @@ public abstract partial class Element
     {
         if (show && IsAlive)
         {
-            softGuide ??= ElementTemplates.AddPointer(Node, GetSpriteRenderHeight());
+            softGuide ??= ElementTemplates.AddPointer(Node, GetSpriteTopHeight());
         }
 
         softGuide?.Active = show;
@@ -43,7 +43,7 @@ public abstract partial class Element
     {
         if (isCollect)
         {
-            worker ??= Effects.Attach(Effects.Worker, Node, new Vector3(0.4f, GetSpriteRenderHeight() + 0.2f, -2));
+            worker ??= Effects.Attach(Effects.Worker, Node, new Vector3(0.4f, GetSpriteTopHeight() + 0.2f, -2));
             worker.Active = true;
         }
 
