@@ -93,6 +93,13 @@ public sealed class WonderTests : ProducerTest
         GameEntry.Event.Fire(this, new OpenSoftGuiderEventArgs(kind, ids));
         Game.Step(2);
         Assert.Equal(points, Wonder.IsSoftGuideShown);
+        if (points)
+        {
+            // The pointer stands at the wonder's own point; its hand is still drawn over the picture's top.
+            var pointer = Wonder.Node.Child("Guide");
+            Assert.Equal(Vector3.Zero, pointer.LocalPosition);
+            Assert.Equal(Wonder.GetSpriteTopHeight(), pointer.Child("Hand").Position.Y - Wonder.Node.Position.Y, 1e-4f);
+        }
 
         GameEntry.Event.Fire(this, new CloseSoftGuiderEventArgs(kind, ids));
         Game.Step(2);
