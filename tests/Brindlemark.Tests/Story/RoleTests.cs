@@ -191,11 +191,17 @@ public sealed class RoleTests : BoardTest
     [InlineData(-12.06f, 620)]
     public void A_figure_is_drawn_at_its_base_less_ten_a_unit_of_height(float height, int order)
     {
-        var (picture, figure, controller) = FigureOf(Roles.GetRoleGo(RoleType.Veronica)!);
+        var role = Roles.GetRoleGo(RoleType.Veronica)!;
+        var (picture, figure, controller) = FigureOf(role);
         picture.Position = new Vector3(0, height, 1);
         controller.RoleSortingLayerNumber = 500;
         controller.DealLayer();
         Assert.Equal(order, figure.Order);
+
+        // A base once set stays while the figure walks on.
+        role.Node.LocalPosition = PlotRoleManager.ToGround(new Vector2(0.3f, height));
+        Game.Step();
+        Assert.Equal(500 + (int)(picture.Position.Y * -10), figure.Order);
     }
 
     /// <summary>

@@ -13,12 +13,19 @@ public sealed class RoleAndCameraControler(Role role, Node picture, RoleFigure f
     /// <summary>Ten orders a unit of height: what stands lower on the screen is drawn over what stands higher.</summary>
     private const float OrdersPerUnitOfHeight = -10;
 
+    private int sortingBase;
+    private bool hasOwnBase;
+
     /// <summary>
-    /// The base of the figure's drawing order, to which its height adds. The board sets it wherever the figure comes to
-    /// stand, so that the figure takes the order of the cell it stands over and passes behind the trees and buildings in
-    /// front of it; a patch of <see cref="ChangeRoleSortingLayer"/> sets it too.
+    /// The base of the figure's drawing order, to which its height adds. Until a patch of <see cref="ChangeRoleSortingLayer"/>
+    /// sets one, the board gives it wherever the figure comes to stand, so that the figure takes the order of the cell it
+    /// stands over and passes behind the trees and buildings in front of it; a base that is set stays.
     /// </summary>
-    public int RoleSortingLayerNumber { get; set; }
+    public int RoleSortingLayerNumber
+    {
+        get => sortingBase;
+        set => (sortingBase, hasOwnBase) = (value, true);
+    }
 
     /// <summary>The base plus the picture's height on the board, ten orders a unit, cut toward zero.</summary>
     public void DealLayer() =>
@@ -33,7 +40,11 @@ public sealed class RoleAndCameraControler(Role role, Node picture, RoleFigure f
         {
             shownAt = point;
             picture.Position = point.WithZ(BoardGrid.DepthAt(point.Y - BoardGrid.StandHeight));
-            RoleSortingLayerNumber = Map.Instance.DrawingOrderAt(picture.Position) - HeightOrder(picture.Position.Y);
+            if (!hasOwnBase)
+            {
+                sortingBase = Map.Instance.DrawingOrderAt(picture.Position) - HeightOrder(picture.Position.Y);
+            }
+
             DealLayer();
         }
 
