@@ -59,9 +59,17 @@ public static class ProducerClips
         .Rotation(Self, (0, 0), (0.08f, 6), (0.2f, -5), (0.32f, 3), (0.44f, -2), (0.62f, 2), (0.85f, -1.5f), (1.1f, 1),
             (1.4f, -0.6f), (1.7f, 0.3f), (ActivatingSeconds, 0));
 
-    /// <summary>A volcano draws breath, and bursts at 0.4 s.</summary>
-    public static readonly Clip Quake = new Clip("huoshan_doudong")
-        .ScaleX(Self, (0, 1), (0.32f, 1.14f), (0.44f, 0.9f), (0.62f, 1.04f), (0.8f, 1))
-        .ScaleY(Self, (0, 1), (0.32f, 0.82f), (0.44f, 1.16f), (0.62f, 0.96f), (0.8f, 1))
-        .Rotation(Self, (0.5f, 0), (0.6f, 2), (0.72f, -2), (0.84f, 1.5f), (0.96f, -1), (1.1f, 0));
+    /// <summary>How many pictures the rumbling copy of a volcano holds, one for each level that erupts.</summary>
+    public const int VolcanoPictures = 5;
+
+    /// <summary>A volcano draws breath, and bursts at 0.4 s: the same on each picture of its rumbling copy.</summary>
+    public static readonly Clip VolcanoQuake = Enumerable.Range(1, VolcanoPictures).Select(VolcanoPicture).Aggregate(
+        new Clip("huoshan_doudong"),
+        (clip, picture) => clip
+            .ScaleX(picture, (0, 1), (0.32f, 1.14f), (0.44f, 0.9f), (0.62f, 1.04f), (0.8f, 1))
+            .ScaleY(picture, (0, 1), (0.32f, 0.82f), (0.44f, 1.16f), (0.62f, 0.96f), (0.8f, 1))
+            .Rotation(picture, (0.5f, 0), (0.6f, 2), (0.72f, -2), (0.84f, 1.5f), (0.96f, -1), (1.1f, 0)));
+
+    /// <summary>The picture of the rumbling copy that a level shows; it is that level's own.</summary>
+    public static string VolcanoPicture(int number) => $"element_wonder_volcano_{number}";
 }

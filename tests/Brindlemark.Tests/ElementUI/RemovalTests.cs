@@ -193,7 +193,7 @@ public sealed class RemovalTests : ElementUITest
         // It stands 30 picture pixels over the top of the element's picture.
         var lift = twig.SaleTipForm.Node.Position - twig.GetWorldPos();
         Assert.Equal(0, lift.X, 1e-4f);
-        Assert.Equal(twig.GetSpriteRenderHeight() + 0.3f, lift.Y, 1e-4f);
+        Assert.Equal(twig.GetSpriteTopHeight() + 0.3f, lift.Y, 1e-4f);
         var bobbing = twig.SaleTipForm.Node.Child("Content/SaleButton");
         var heights = new List<float>();
         for (var frame = 0; frame <= 240; frame++)

@@ -35,7 +35,7 @@ public sealed class RewardMarkTests : ElementUITest
         hut.ElementState = ElementState.RewardNotGet;
         hut.SetRewardFormEnable(true);
         var mark = hut.Node.GetInChildren<RewardForm>()!;
-        Assert.Equal(hut.GetSpriteRenderHeight() + 0.1f, mark.Node.LocalPosition.Y, 0.001f);
+        Assert.Equal(hut.GetSpriteTopHeight() + 0.1f, mark.Node.LocalPosition.Y, 0.001f);
 
         var rest = mark.Bg.Node.LocalPosition.Y;
         Game.Wait(2);

@@ -58,6 +58,29 @@ public sealed class CountdownRuleTests : BoardTest
         Assert.Equal(200, twig.CountDownTime, tolerance: 1);
     }
 
+    /// <summary>
+    /// An element listens for jumps of the clock from its first countdown on, and lets go of the handler when it is deleted, on
+    /// its tick or on the panel, so that the pool does not keep it until the next jump.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADeletedElementNoLongerListensForJumpsOfTheClock(bool onThePanel)
+    {
+        var twig = Board.GetElement(LooseTwig)!;
+        Game.Step();
+        var before = GameEntry.Event.HeldHandlers<GameTimeUpdateEventArgs>();
+        twig.StartCountDown(300, onThePanel);
+        Game.Step();
+        Assert.Equal(before + 1, GameEntry.Event.HeldHandlers<GameTimeUpdateEventArgs>());
+
+        twig.Delete();
+        Game.Step(2);
+
+        Assert.False(twig.IsAlive);
+        Assert.Equal(before, GameEntry.Event.HeldHandlers<GameTimeUpdateEventArgs>());
+    }
+
     /// <summary>The video offer shows for a time left above two minutes and up to a quarter of an hour.</summary>
     [Theory]
     [InlineData(900, true)]

@@ -19,7 +19,7 @@ public sealed class ElementPictureTests : ElementTest
         Assert.Equal(new Vector3(0, rest, 0), picture.Node.LocalPosition);
         Assert.Equal(new Vector3(0, rest, 0), element.SpriteOriPos);
         var top = picture.Node.Position.Y + (picture.Sprite!.PixelBounds().YMax / Sprite.PixelsPerUnit);
-        Assert.Equal(top, element.Node.Position.Y + element.GetSpriteRenderHeight(), tolerance: 1e-4);
+        Assert.Equal(top, element.Node.Position.Y + element.GetSpriteTopHeight(), tolerance: 1e-4);
 
         element.PlayClip(ElementClips.PickUp);
         Game.Wait(0.5);
@@ -29,7 +29,25 @@ public sealed class ElementPictureTests : ElementTest
 
         element.ShowPadlock(true);
         var padlock = picture.Node.Child("LockSprite");
-        Assert.Equal(element.GetSpriteRenderHeight() * 0.35f, padlock.Position.Y - element.Node.Position.Y, tolerance: 1e-4);
+        Assert.Equal(element.GetSpriteTopHeight() * 0.35f, padlock.Position.Y - element.Node.Position.Y, tolerance: 1e-4);
+    }
+
+    // The picture's half height, in board units as drawn and in its own pixels; the marks measure from its top instead, as the
+    // pictures stand on their feet and reach their whole height above the element.
+    [Theory]
+    [InlineData(Hut)]
+    [InlineData(40107)]
+    [InlineData(10307)]
+    public void The_render_height_is_half_the_picture_s_height(int id)
+    {
+        var element = Put<Element>(id, new Vector2Int(-5, -2));
+        var pixels = element.SpriteRenderer.Sprite!.PixelBounds();
+        Assert.Equal(pixels.Height / 2 / Sprite.PixelsPerUnit, element.GetSpriteRenderHeight(), tolerance: 1e-4);
+        Assert.Equal(pixels.Height / 2, element.GetSpriteTextureHeight(), tolerance: 1e-3);
+        Assert.Equal((pixels.YMax / Sprite.PixelsPerUnit) + element.SpriteOriPos.Y, element.GetSpriteTopHeight(), tolerance: 1e-4);
+
+        element.SpriteRenderer.Node.LocalScale = new Vector3(1, 1.5f, 1);
+        Assert.Equal(pixels.Height * 0.75f / Sprite.PixelsPerUnit, element.GetSpriteRenderHeight(), tolerance: 1e-4);
     }
 
     // An element stands on the middle of the cells it covers, 0.85 above them, and sorts in depth by its anchor cell alone.

@@ -75,7 +75,7 @@ public sealed class SignInTests : IDisposable
 
         QvFacebookHelper.Instance.LoginWithFacebook();
         Assert.Equal(["sign out Google", "sign in Facebook", "graph me?fields=picture,name"], provider.Calls);
-        Assert.False(QvGooglePlayHelper.Instance.IsLoggedIn);
+        Assert.False(QvGooglePlayHelper.Instance.IsLoggedIn());
         Assert.False(FileUtils.FileExists("GoogleLogin.dat"));
     }
 
@@ -90,7 +90,7 @@ public sealed class SignInTests : IDisposable
         QvFacebookHelper.Instance.LoginWithFacebook();
         game.Wait(0.5);
 
-        Assert.False(QvGooglePlayHelper.Instance.IsLoggedIn);
+        Assert.False(QvGooglePlayHelper.Instance.IsLoggedIn());
         Assert.Equal(("id-Google", null), (GameEntry.User.GoogleUserID, GameEntry.User.FacebookId));
     }
 
@@ -171,10 +171,36 @@ public sealed class SignInTests : IDisposable
         QvAppleHelper.Instance.GetAppleLoginInfo();
 
         Assert.Single(lines, line => line.EndsWith(said, StringComparison.Ordinal));
-        Assert.Equal((kept, kept), (QvAppleHelper.Instance.IsLoggedIn, FileUtils.FileExists("AppleUserInfo")));
+        Assert.Equal((kept, kept), (QvAppleHelper.Instance.IsAppleLoggedin(), FileUtils.FileExists("AppleUserInfo")));
         Assert.Equal(before, (GameEntry.User.coin, GameEntry.User.level, GameEntry.User.AppleUserID, GameEntry.User.email));
         game.Restart();
         Assert.Equal(before.coin, GameEntry.User.coin);
+    }
+
+    /// <summary>
+    /// The device maker's sign-in writes each error text of its provider as an error line, once however often it was
+    /// asked; the other providers' texts are not its own.
+    /// </summary>
+    [Fact]
+    public void The_device_maker_s_sign_in_writes_its_provider_s_errors()
+    {
+        List<(LogLevel, string)> lines = [];
+        Log.Written += (level, line, _) => lines.Add((level, line));
+        (provider.Refuses, provider.ErrorText) = (true, "The user canceled the authorization attempt.");
+        game.ExpectError(provider.ErrorText);
+        QvAppleHelper.Instance.LoginWithApple();
+        game.Wait(0.5);
+        QvAppleHelper.Instance.LoginWithApple();
+        QvGooglePlayHelper.Instance.Login(autoLogin: true);
+        game.Wait(0.5);
+
+        Assert.Equal(2, lines.Count(line => line == (LogLevel.Error, provider.ErrorText)));
+        Assert.Equal(("", "", ""), (QvAppleHelper.Instance.GetAppleId(), QvGooglePlayHelper.Instance.GetGoogleId(), QvFacebookHelper.Instance.GetFacebookId()));
+
+        provider.Refuses = false;
+        Start(AccountEnum.Apple);
+        game.Wait(0.5);
+        Assert.Equal(("id-Apple", true), (QvAppleHelper.Instance.GetAppleId(), QvAppleHelper.Instance.IsAppleLoggedin()));
     }
 
     private static void Start(AccountEnum account)
@@ -208,7 +234,15 @@ public sealed class SignInTests : IDisposable
         public void SignIn(AccountEnum provider, Action<SignedInUser?> done)
         {
             Calls.Add($"sign in {provider}");
-            void Reply() => done(Refuses ? null : new SignedInUser($"id-{provider}"));
+            void Reply()
+            {
+                if (Refuses && ErrorText is { } error)
+                {
+                    ErrorReported?.Invoke(provider, error);
+                }
+
+                done(Refuses ? null : new SignedInUser($"id-{provider}"));
+            }
             if (Holds)
             {
                 held = Reply;
@@ -230,6 +264,11 @@ public sealed class SignInTests : IDisposable
             Calls.Add($"graph {path}");
             done(ProfileError is null ? """{"id":"id-Facebook","name":"Robin","picture":{"data":{"url":"https://pictures/robin"}}}""" : null, ProfileError);
         }
+
+        public event Action<AccountEnum, string>? ErrorReported;
+
+        /// <summary>The error text of the next refusals, reported before the answer.</summary>
+        public string? ErrorText { get; set; }
 
         public void Answer()
         {

@@ -130,6 +130,13 @@ public sealed class WonderTests : ProducerTest
         GameEntry.Event.Fire(this, new OpenSoftGuiderEventArgs(kind, ids));
         Game.Step(2);
         Assert.Equal(points, Wonder.IsSoftGuideShown);
+        if (points)
+        {
+            // The pointer stands at the wonder's own point; its hand is still drawn over the picture's top.
+            var pointer = Wonder.Node.Child("Guide");
+            Assert.Equal(Vector3.Zero, pointer.LocalPosition);
+            Assert.Equal(Wonder.GetSpriteTopHeight(), pointer.Child("Hand").Position.Y - Wonder.Node.Position.Y, 1e-4f);
+        }
 
         GameEntry.Event.Fire(this, new CloseSoftGuiderEventArgs(kind, ids));
         Game.Step(2);
@@ -341,13 +348,18 @@ public sealed class WonderTests : ProducerTest
         Assert.InRange(samples.Where(sample => sample.Shown).Min(sample => sample.Scale), 0.38f, 0.55f);
     }
 
+    /// <summary>
+    /// Each level rumbles in a copy of its own picture, sunk by its own depth and drawn in the volcano's place while the
+    /// volcano's picture is hidden; it bursts and throws from its own crater, and is calm again at 3 s.
+    /// </summary>
     [Theory]
-    [InlineData(Volcano, 0, 0.31, -0.08, 0.35)]
-    [InlineData(Volcano + 1, -0.19, 0.66, 0.2, 0.1)]
-    [InlineData(Volcano + 2, 0, 0.88, -0.03, 0.92)]
-    [InlineData(Volcano + 3, 0.469, 1.4, 0.47, 1.52)]
-    [InlineData(Volcano + 4, 0.27, 1.52, 0.29, 1.52)]
-    public void EachVolcanoEruptsAndThrowsFromItsOwnCrater(int id, double throwX, double throwY, double fireX, double fireY)
+    [InlineData(Volcano, 0, 0.31, -0.08, 0.35, 1, 0.4)]
+    [InlineData(Volcano + 1, -0.19, 0.66, 0.2, 0.1, 2, 0.49)]
+    [InlineData(Volcano + 2, 0, 0.88, -0.03, 0.92, 3, 0.488)]
+    [InlineData(Volcano + 3, 0.469, 1.4, 0.47, 1.52, 4, 0.799)]
+    [InlineData(Volcano + 4, 0.27, 1.52, 0.29, 1.52, 5, 1.19)]
+    public void EachVolcanoEruptsAndThrowsFromItsOwnCrater(
+        int id, double throwX, double throwY, double fireX, double fireY, int picture, double drop)
     {
         var volcano = Stand<ElementWonderItem>(id);
         volcano.UpGradeDetailCallback();
@@ -355,8 +367,22 @@ public sealed class WonderTests : ProducerTest
         Assert.True(Waiting > 0);
 
         const string fire = "vfx_element_idle_volcano_baofa(Clone)";
+        const string copy = "vfx_element_idle_volcano donghua";
         volcano.ElementHealthOutputComponent!.GetReward();
-        Game.Wait(0.35);
+        Game.Step();
+        var rumbling = volcano.Node.Child(copy);
+        Assert.Equal((true, false), (rumbling.ActiveInHierarchy, volcano.SpriteRenderer.Enabled));
+        Assert.Equal(new Vector3(0, -(float)drop, 0), rumbling.LocalPosition);
+        Assert.Equal(
+            Enumerable.Range(1, 5).Select(number => number == picture),
+            Enumerable.Range(1, 5).Select(number => rumbling.Child($"element_wonder_volcano_{number}").Active));
+        Assert.Equal(volcano.DrawingPlace, (rumbling.Require<SortingGroup>().Layer, rumbling.Require<SortingGroup>().Order));
+        Assert.Equal("huoshan_doudong", rumbling.Require<Animator>().CurrentState);
+        var shown = rumbling.Child($"element_wonder_volcano_{picture}");
+        Assert.Equal(volcano.SpriteRenderer.Sprite, shown.Require<SpriteRenderer>().Sprite);
+        Assert.InRange(Vector3.Distance(volcano.SpriteRenderer.Node.Position, shown.Position), 0, 1e-4f);
+
+        Game.Wait(0.3);
         Assert.Equal((false, 0), (volcano.Node.Find(fire) is { ActiveInHierarchy: true }, Yield.Count));
         while (Yield.Count == 0)
         {
@@ -371,7 +397,7 @@ public sealed class WonderTests : ProducerTest
         Assert.True(volcano.Node.Child(fire).ActiveInHierarchy);
 
         Game.Wait(2.7);
-        Assert.False(volcano.Node.Child(fire).ActiveInHierarchy);
+        Assert.Equal((false, false, true), (volcano.Node.Child(fire).ActiveInHierarchy, rumbling.ActiveInHierarchy, volcano.SpriteRenderer.Enabled));
     }
 
     /// <summary>A thrown rock trails fire until it lands at 0.6 s; the trail and the landing dust are gone 2.5 s after the throw.</summary>

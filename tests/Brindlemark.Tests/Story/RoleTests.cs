@@ -183,6 +183,52 @@ public sealed class RoleTests : BoardTest
         Game.WaitFor(CharlesMark);
     }
 
+    /// <summary>A figure's drawing order is its base plus ten a unit of its height on the board, cut toward zero.</summary>
+    [Theory]
+    [InlineData(2.5f, 475)]
+    [InlineData(0.35f, 497)]
+    [InlineData(-0.35f, 503)]
+    [InlineData(-12.06f, 620)]
+    public void A_figure_is_drawn_at_its_base_less_ten_a_unit_of_height(float height, int order)
+    {
+        var role = Roles.GetRoleGo(RoleType.Veronica)!;
+        var (picture, figure, controller) = FigureOf(role);
+        picture.Position = new Vector3(0, height, 1);
+        controller.RoleSortingLayerNumber = 500;
+        controller.DealLayer();
+        Assert.Equal(order, figure.Order);
+
+        // A base once set stays while the figure walks on.
+        role.Node.LocalPosition = PlotRoleManager.ToGround(new Vector2(0.3f, height));
+        Game.Step();
+        Assert.Equal(500 + (int)(picture.Position.Y * -10), figure.Order);
+    }
+
+    /// <summary>
+    /// Wherever it stands, the board gives a figure the base that puts it with the cell under it: over what stands behind,
+    /// under what stands in front.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-4, -1)]
+    [InlineData(2, 3)]
+    [InlineData(-30, -30)]
+    public void A_figure_is_drawn_with_the_cell_it_stands_over(int x, int y)
+    {
+        var role = Roles.GetRoleGo(RoleType.Veronica)!;
+        var (picture, figure, controller) = FigureOf(role);
+        var point = BoardGrid.GroundCenter(new Vector2Int(x, y)).XY() + new Vector2(0.3f, 0.17f);
+        role.Node.LocalPosition = PlotRoleManager.ToGround(point);
+        Game.Step();
+
+        Assert.InRange(Vector2.Distance(point, picture.Position.XY()), 0, 0.001f);
+        Assert.Equal(Map.Instance.DrawingOrderAt(picture.Position), figure.Order);
+        Assert.Equal(controller.RoleSortingLayerNumber + (int)(picture.Position.Y * -10), figure.Order);
+    }
+
+    private static (Node Picture, SortingGroup Figure, RoleAndCameraControler Controller) FigureOf(Role role) =>
+        (role.Node.Child("Picture"), role.Node.Child("Picture/Figure").Require<SortingGroup>(), role.Node.Require<RoleAndCameraControler>());
+
     private void WelcomeJohn()
     {
         TaskManager.Instance.FinishTaskIdList.Add(RaiseTheWalls);

@@ -36,6 +36,13 @@ public sealed class EventPool
 
     public void Fire(object? sender, GameEventArgs args) => queue.Enqueue((sender, args));
 
+    /// <summary>
+    /// How many handlers of an event the pool still holds, and with them their owners: one whose owner is destroyed without
+    /// unsubscribing is let go only at the event's next delivery.
+    /// </summary>
+    public int HeldHandlers<T>()
+        where T : GameEventArgs => subscriptions.GetValueOrDefault(typeof(T))?.Count(subscription => !subscription.IsDisposed) ?? 0;
+
     /// <summary>Delivers inside this call, ahead of whatever is queued.</summary>
     public void FireNow(object? sender, GameEventArgs args)
     {
@@ -113,6 +120,8 @@ public sealed class EventPool
         public Delegate Handler => handler;
 
         public Component? Owner => owner;
+
+        public bool IsDisposed => disposed;
 
         public bool IsLive => !disposed && owner?.IsAlive != false;
 

@@ -63,7 +63,7 @@ public sealed class RewardForm : Component
     {
         if (element is not null)
         {
-            Node.LocalPosition = Node.LocalPosition with { Y = element.GetSpriteRenderHeight() + Clearance };
+            Node.LocalPosition = Node.LocalPosition with { Y = element.GetSpriteTopHeight() + Clearance };
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class SaleForm : ElementPanel<SaleForm>
         base.CloseForm();
     }
 
-    protected override Vector3 Offset(Element element) => Up(element.GetSpriteRenderHeight());
+    protected override Vector3 Offset(Element element) => Up(element.GetSpriteTopHeight());
 
     protected override void Build(Node column) =>
         Kit.Button(column, "Button", "", ButtonStyle.Danger, () => ElementRemoval.Remove(Element), PanelKit.Width)

@@ -75,7 +75,7 @@ public sealed class SaleTipForm : Component, IHitFilter
     private void Show(Element owner)
     {
         content ??= BuildContent();
-        Node.Position = owner.GetWorldPos() + new Vector3(0, (owner.GetSpriteTextureHeight() + Clearance) / Sprite.PixelsPerUnit, 0);
+        Node.Position = owner.GetWorldPos() + new Vector3(0, (owner.GetSpriteTopPixels() + Clearance) / Sprite.PixelsPerUnit, 0);
         Node.Active = true;
     }
 

@@ -99,7 +99,7 @@ public abstract partial class Element
     {
         if (show && wonderEffect is null && WonderEffects.For(SpriteName) is { } name)
         {
-            wonderEffect = Effects.Attach(name, SpriteNode, AbovePosition(GetSpriteRenderHeight() * 0.7f), FootprintScale);
+            wonderEffect = Effects.Attach(name, SpriteNode, AbovePosition(GetSpriteTopHeight() * 0.7f), FootprintScale);
         }
 
         wonderEffect?.Active = show;

@@ -89,7 +89,7 @@ public abstract partial class Element
         {
             if (lockSprite is null)
             {
-                lockSprite = ElementTemplates.AddPadlock(SpriteNode, GetSpriteRenderHeight());
+                lockSprite = ElementTemplates.AddPadlock(SpriteNode, GetSpriteTopHeight());
                 lockSprite.LocalPosition -= SpriteOriPos;
             }
         }

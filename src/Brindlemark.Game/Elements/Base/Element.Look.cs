@@ -40,14 +40,23 @@ public abstract partial class Element
 
     public Sprite? GetSprite() => SpriteRenderer.Sprite;
 
-    /// <summary>How far the picture reaches above the element's position, in board units; marks and panels stand on top of that.</summary>
-    public float GetSpriteRenderHeight() => GetSpriteTextureHeight() / Sprite.PixelsPerUnit;
+    /// <summary>Half the height of the picture as it is drawn, in board units.</summary>
+    public float GetSpriteRenderHeight() => SpriteRenderer.Bounds.Height * 0.5f;
+
+    /// <summary>Half the height of the picture, in its own pixels.</summary>
+    public float GetSpriteTextureHeight() => (SpriteRenderer.Sprite?.PixelBounds().Height ?? 0) * 0.5f;
+
+    /// <summary>
+    /// How far the picture reaches above the element's position, in board units; marks and panels stand on top of that. The
+    /// pictures stand on their feet, so this is their whole height above the stand point, not half of it.
+    /// </summary>
+    public float GetSpriteTopHeight() => GetSpriteTopPixels() / Sprite.PixelsPerUnit;
 
     /// <summary>The whole height of the picture's bounds, foot to top, in board units; the panels over the element stand on it.</summary>
     public float GetSpritePictureHeight() => (SpriteRenderer.Sprite?.PixelBounds().Height ?? 0) / Sprite.PixelsPerUnit;
 
     /// <summary>The same height in pixels.</summary>
-    public virtual float GetSpriteTextureHeight() => (SpriteRenderer.Sprite?.PixelBounds().YMax ?? 0) + (SpriteOriPos.Y * Sprite.PixelsPerUnit);
+    public virtual float GetSpriteTopPixels() => (SpriteRenderer.Sprite?.PixelBounds().YMax ?? 0) + (SpriteOriPos.Y * Sprite.PixelsPerUnit);
 
     /// <summary>The point of the picture's node that stands a height above the element's position.</summary>
     protected Vector3 AbovePosition(float height) => new Vector3(0, height, 0) - SpriteOriPos;

@@ -19,7 +19,7 @@ public abstract partial class Element
     {
         if (show && IsAlive)
         {
-            softGuide ??= ElementTemplates.AddPointer(Node, GetSpriteRenderHeight());
+            softGuide ??= ElementTemplates.AddPointer(Node, GetSpriteTopHeight());
             if (height is { } given)
             {
                 softGuide.LocalPosition = new Vector3(0, given, 0);
@@ -29,12 +29,22 @@ public abstract partial class Element
         softGuide?.Active = show;
     }
 
+    /// <summary>
+    /// Whether a soft guide's pointer stands at the element's own point, with its hand still drawn over the picture's top.
+    /// </summary>
+    protected virtual bool SoftGuideAtFoot => false;
+
     /// <summary>Shows or hides the pointer when a soft guide names this element.</summary>
     public void OnSoftGuide(int kind, string param, bool show)
     {
         if (kind == SoftHintKind && cell is { Cloud: null } && IsNamedBySoftGuide(param))
         {
             ShowSoftGuide(show);
+            if (show && SoftGuideAtFoot && softGuide is { } pointer)
+            {
+                pointer.LocalPosition = Vector3.Zero;
+                pointer.Child(ElementTemplates.PointerHand).LocalPosition = new Vector3(0, GetSpriteTopHeight(), 0);
+            }
         }
     }
 
@@ -48,7 +58,7 @@ public abstract partial class Element
     {
         if (isCollect)
         {
-            worker ??= Effects.Attach(Effects.Worker, Node, new Vector3(0.4f, GetSpriteRenderHeight() + 0.2f, -2));
+            worker ??= Effects.Attach(Effects.Worker, Node, new Vector3(0.4f, GetSpriteTopHeight() + 0.2f, -2));
             worker.Active = true;
         }
 

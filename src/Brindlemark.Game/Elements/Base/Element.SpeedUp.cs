@@ -75,7 +75,7 @@ public abstract partial class Element
     {
         if (enable)
         {
-            canSpeedUpRoot ??= ElementTemplates.AddSpeedUpIcon(Node, GetSpriteRenderHeight());
+            canSpeedUpRoot ??= ElementTemplates.AddSpeedUpIcon(Node, GetSpriteTopHeight());
         }
 
         canSpeedUpRoot?.Active = enable;

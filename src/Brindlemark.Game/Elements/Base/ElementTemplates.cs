@@ -68,11 +68,16 @@ public static class ElementTemplates
         return padlock;
     }
 
+    /// <summary>The part of the pointer that bobs; it may stand above the pointer's own point.</summary>
+    internal const string PointerHand = "Hand";
+
     internal static Node AddPointer(Node element, float height)
     {
         var pointer = new Node("Guide", element) { LocalPosition = new Vector3(0, height, 0) };
-        AddPicture(pointer, "Arrow", "ui_arrow", PointerOrder, SortingLayer.UI).Node.Scale = 0.85f;
-        return pointer.Add(Animator.Autoplay(Bob)).Node;
+        var hand = new Node(PointerHand, pointer);
+        AddPicture(hand, "Arrow", "ui_arrow", PointerOrder, SortingLayer.UI).Node.Scale = 0.85f;
+        hand.Add(Animator.Autoplay(Bob));
+        return pointer;
     }
 
     internal static Node AddSpeedUpIcon(Node element, float height)

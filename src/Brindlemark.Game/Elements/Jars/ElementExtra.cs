@@ -43,7 +43,7 @@ public sealed partial class ElementExtra : Element
     /// <summary>A jar's whole life.</summary>
     public override float GetLockTime() => Tables.Config[ConfigId.JarSeconds].DataInt;
 
-    public override float GetSpriteTextureHeight() => ElementTemplates.JarHeight;
+    public override float GetSpriteTopPixels() => ElementTemplates.JarHeight;
 
     public override void SetWidthAndHeight() => SetSize(1, 1);
 

@@ -54,5 +54,5 @@ public abstract partial class MergeElement
     }
 
     protected Node AttachGlow(string name) =>
-        Effects.Attach(name, SpriteNode, AbovePosition(GetSpriteRenderHeight() * 0.4f), FootprintScale);
+        Effects.Attach(name, SpriteNode, AbovePosition(GetSpriteTopHeight() * 0.4f), FootprintScale);
 }

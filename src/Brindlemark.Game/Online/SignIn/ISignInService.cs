@@ -13,6 +13,15 @@ public interface ISignInService
     /// <summary>Calls back with whether the provider still vouches for an account id.</summary>
     void CheckCredential(AccountEnum provider, string id, Action<bool> done);
 
+    /// <summary>
+    /// Each error text that a provider reports, besides its answer; a provider that gives no such texts never raises it.
+    /// </summary>
+    event Action<AccountEnum, string>? ErrorReported
+    {
+        add { }
+        remove { }
+    }
+
     /// <summary>Asks the provider's graph for a path; calls back with the JSON reply, or with an error text.</summary>
     void GraphGet(AccountEnum provider, string path, Action<string?, string?> done) => done(null, "The provider has no graph.");
 }

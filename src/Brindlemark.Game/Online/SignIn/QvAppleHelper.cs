@@ -15,6 +15,9 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
     public void LoginWithApple()
     {
         DebugUtils.Log(DebugType.NetWork, "Login Apple!");
+        // One listener, however often the player asks.
+        Service.ErrorReported -= OnProviderError;
+        Service.ErrorReported += OnProviderError;
         Ask(account => Verify(account, verified =>
         {
             if (verified is not null)
@@ -74,6 +77,11 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
         });
     }
 
+    public bool IsAppleLoggedin() => IsLoggedIn();
+
+    /// <summary>The signed-in account's id, or empty text.</summary>
+    public string GetAppleId() => Account?.Id ?? "";
+
     public void LogOutApple()
     {
         SignOut();
@@ -97,6 +105,14 @@ public sealed class QvAppleHelper() : SignInHelper<QvAppleHelper>(AccountEnum.Ap
         catch (Exception error)
         {
             Log.Error("本地苹果账号登录信息凭证保存异常  Exception : " + error.Message);
+        }
+    }
+
+    private static void OnProviderError(AccountEnum provider, string error)
+    {
+        if (provider == AccountEnum.Apple)
+        {
+            Log.Error(error);
         }
     }
 

@@ -27,13 +27,13 @@ public sealed class QvFacebookHelper() : SignInHelper<QvFacebookHelper>(AccountE
             return;
         }
 
-        if (!IsActive)
+        if (!IsActive())
         {
             DebugUtils.LogError(DebugType.Facebook, "LoginWithFacebook before fb init");
             return;
         }
 
-        if (QvGooglePlayHelper.Instance.IsLoggedIn)
+        if (QvGooglePlayHelper.Instance.IsLoggedIn())
         {
             QvGooglePlayHelper.Instance.LogOut();
         }
@@ -54,14 +54,23 @@ public sealed class QvFacebookHelper() : SignInHelper<QvFacebookHelper>(AccountE
     /// <summary>False before the provider is ready, with an error line.</summary>
     public bool IsFacebookLoggedIn()
     {
-        if (!IsActive)
+        if (!IsActive())
         {
             DebugUtils.LogError(DebugType.Facebook, "get facebook login before fb init");
             return false;
         }
 
-        return IsLoggedIn;
+        return IsLoggedIn();
     }
+
+    /// <summary>Whether the provider is ready to be asked.</summary>
+    public bool IsFacebookInitialized() => IsActive();
+
+    /// <inheritdoc cref="IsFacebookInitialized"/>
+    public bool InitFinished() => IsActive();
+
+    /// <summary>The signed-in account's id, or empty text.</summary>
+    public string GetFacebookId() => Account?.Id ?? "";
 
     public void LogOutFacebook()
     {

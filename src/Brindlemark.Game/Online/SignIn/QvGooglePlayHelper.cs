@@ -38,6 +38,9 @@ public sealed class QvGooglePlayHelper() : SignInHelper<QvGooglePlayHelper>(Acco
         }
     }
 
+    /// <summary>The signed-in account's id, or empty text.</summary>
+    public string GetGoogleId() => Account?.Id ?? "";
+
     public void LogOut()
     {
         SignOut();

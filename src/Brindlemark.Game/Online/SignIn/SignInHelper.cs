@@ -9,9 +9,11 @@ public abstract class SignInHelper<T>(AccountEnum provider) : Singleton<T>
     /// <summary>The account that is signed in during this run.</summary>
     public SignedInUser? Account { get; protected set; }
 
-    public bool IsLoggedIn => Account is not null;
+    /// <summary>Whether an account is signed in during this run.</summary>
+    public bool IsLoggedIn() => Account is not null;
 
-    public bool IsActive => Service.IsAvailable(provider);
+    /// <summary>Whether the provider can be asked on this device.</summary>
+    public bool IsActive() => Service.IsAvailable(provider);
 
     protected static ISignInService Service => GameEntry.Services.SignIn;
 

@@ -22,7 +22,11 @@ public sealed partial class ElementWonderItem
     /// <summary>When a thrown rock's trail and landing dust are gone, counted from the throw.</summary>
     private const float ThrownSettledAfter = 2.5f;
 
+    /// <summary>The rumbling copy of the volcano, with one picture for each level that erupts.</summary>
+    private const string VolcanoEffectName = "vfx_element_idle_volcano donghua";
+
     private Node? eruption;
+    private Node? volcanoOutPutEffect;
 
     public bool IsVolcano => DrElementWonderItem.Type == VolcanoType;
 
@@ -47,13 +51,51 @@ public sealed partial class ElementWonderItem
         _ => null,
     };
 
+    /// <summary>
+    /// How far each level's rumbling copy sinks below the volcano, and which of its pictures it shows; a level without a
+    /// place of its own shows none and leaves the copy where it was.
+    /// </summary>
+    private (int Picture, float Drop)? VolcanoLook => DrElementWonderItem.Level switch
+    {
+        2 => (1, 0.4f),
+        3 => (2, 0.49f),
+        4 => (3, 0.488f),
+        5 => (4, 0.799f),
+        6 => (5, 1.19f),
+        _ => null,
+    };
+
     /// <summary>The 2 s of rocking count from the latest tap charge.</summary>
     public override void ShowActivatingEff() => PlayClip(ProducerClips.Activating);
 
+    /// <summary>
+    /// The volcano's picture gives way to its rumbling copy, drawn in its place in the board's order; the fire bursts at
+    /// 0.4 s, and at 3 s the picture is back and copy and fire are gone.
+    /// </summary>
     public void PlayVolcanoGetRewardtAnim()
     {
-        PlayClip(ProducerClips.Quake);
+        var effect = volcanoOutPutEffect ??= BuildVolcanoEffect();
+        effect.Active = true;
+        var group = effect.Require<SortingGroup>();
+        (group.Layer, group.Order) = DrawingPlace;
+        SpriteRenderer.Enabled = false;
+        if (VolcanoLook is var (shown, drop))
+        {
+            for (var picture = 1; picture <= ProducerClips.VolcanoPictures; picture++)
+            {
+                var child = effect.Child(ProducerClips.VolcanoPicture(picture));
+                child.Active = picture == shown;
+
+                // Our pictures stand on their feet: the copy sinks by the drop, and its picture rises by as much.
+                child.LocalPosition = SpriteOriPos + new Vector3(0, drop, 0);
+            }
+
+            effect.LocalPosition = new Vector3(0, -drop, 0);
+        }
+
+        effect.Require<Animator>().Play(ProducerClips.VolcanoQuake.Name);
         Later(EruptionDelay, ShowEruption);
+        Later(EruptionSeconds, EndVolcanoEffect);
     }
 
     /// <summary>Throws a reward out of the crater; false when it finds no cell.</summary>
@@ -90,7 +132,28 @@ public sealed partial class ElementWonderItem
 
         eruption.Active = false;
         eruption.Active = true;
-        Later(EruptionSeconds - EruptionDelay, () => eruption?.Active = false);
+    }
+
+    private void EndVolcanoEffect()
+    {
+        SpriteRenderer.Enabled = true;
+        volcanoOutPutEffect?.Active = false;
+        eruption?.Active = false;
+    }
+
+    /// <summary>Made hidden, with the pictures of the levels that erupt.</summary>
+    private Node BuildVolcanoEffect()
+    {
+        var effect = new Node(VolcanoEffectName, Node) { Active = false };
+        effect.Add(new SortingGroup());
+        for (var picture = 1; picture <= ProducerClips.VolcanoPictures; picture++)
+        {
+            var name = ProducerClips.VolcanoPicture(picture);
+            ElementTemplates.AddPicture(effect, name, name).Node.Active = false;
+        }
+
+        effect.Add(new Animator(ProducerClips.VolcanoQuake));
+        return effect;
     }
 
     protected override void RefreshMarks()

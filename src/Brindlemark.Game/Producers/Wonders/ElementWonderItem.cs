@@ -13,6 +13,8 @@ public sealed partial class ElementWonderItem : OutputElement
 
     protected override int? SoftHintKind => SoftHint.Wonder;
 
+    protected override bool SoftGuideAtFoot => true;
+
     protected override (int CoolMin, int CoolMax, int Output) Voluntary =>
         (DrElementWonderItem.VoluntaryCoolMin, DrElementWonderItem.VoluntaryCoolMax, DrElementWonderItem.VoluntaryOutput);
 

@@ -10,11 +10,28 @@ public sealed class RoleAndCameraControler(Role role, Node picture, RoleFigure f
 
     private Vector2? shownAt;
 
-    /// <summary>Added to the drawing order that the character's place gives it.</summary>
-    public int RoleSortingLayerNumber { get; set; }
+    /// <summary>Ten orders a unit of height: what stands lower on the screen is drawn over what stands higher.</summary>
+    private const float OrdersPerUnitOfHeight = -10;
 
+    private int sortingBase;
+    private bool hasOwnBase;
+
+    /// <summary>
+    /// The base of the figure's drawing order, to which its height adds. Until a patch of <see cref="ChangeRoleSortingLayer"/>
+    /// sets one, the board gives it wherever the figure comes to stand, so that the figure takes the order of the cell it
+    /// stands over and passes behind the trees and buildings in front of it; a base that is set stays.
+    /// </summary>
+    public int RoleSortingLayerNumber
+    {
+        get => sortingBase;
+        set => (sortingBase, hasOwnBase) = (value, true);
+    }
+
+    /// <summary>The base plus the picture's height on the board, ten orders a unit, cut toward zero.</summary>
     public void DealLayer() =>
-        figure.Node.Require<SortingGroup>().Order = RoleSortingLayerNumber + Map.Instance.DrawingOrderAt(picture.Position);
+        figure.Node.Require<SortingGroup>().Order = RoleSortingLayerNumber + HeightOrder(picture.Position.Y);
+
+    private static int HeightOrder(float worldY) => (int)(worldY * OrdersPerUnitOfHeight);
 
     protected override void LateUpdate()
     {
@@ -23,6 +40,11 @@ public sealed class RoleAndCameraControler(Role role, Node picture, RoleFigure f
         {
             shownAt = point;
             picture.Position = point.WithZ(BoardGrid.DepthAt(point.Y - BoardGrid.StandHeight));
+            if (!hasOwnBase)
+            {
+                sortingBase = Map.Instance.DrawingOrderAt(picture.Position) - HeightOrder(picture.Position.Y);
+            }
+
             DealLayer();
         }
 
