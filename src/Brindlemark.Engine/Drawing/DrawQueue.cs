@@ -44,6 +44,9 @@ public sealed class DrawQueue
     private int pieceCount;
     private int loneCount;
 
+    // The corners of triangles that belong to a filed draw; those after it belong to the next.
+    private int filedIndices;
+
     // The last call that drew in each square, valid where its stamp is the present one.
     private int[] lastCallIn = [];
     private int[] stamps = [];
@@ -73,7 +76,9 @@ public sealed class DrawQueue
     public void Add(in DrawLook look, int first)
     {
         var count = vertices.Count - first;
-        if (count <= 0)
+        var run = new TriangleBatch.Run(first, count, filedIndices, vertices.IndexCount - filedIndices);
+        filedIndices = vertices.IndexCount;
+        if (count <= 0 || run.IndexCount <= 0)
         {
             return;
         }
@@ -90,7 +95,7 @@ public sealed class DrawQueue
             lastCallWith[look] = call;
         }
 
-        LinkPiece(call, first, count);
+        LinkPiece(call, run);
         Mark(bounds, call);
     }
 
@@ -148,6 +153,7 @@ public sealed class DrawQueue
         Array.Clear(calls, 0, callCount);
         (callCount, pieceCount, loneCount) = (0, 0, 0);
         vertices.Clear();
+        filedIndices = 0;
         lastCallWith.Clear();
 
         // A new stamp forgets every square at once.
@@ -161,24 +167,26 @@ public sealed class DrawQueue
     /// <summary>Draws a call's pieces at once where they lie together, as they do unless a draw joined it from later.</summary>
     private void DrawPieces(SKCanvas canvas, SKPaint paint, int first)
     {
-        var (start, end) = (pieces[first].Start, pieces[first].Start + pieces[first].Count);
+        // Draws that follow each other lie together in both the vertices and the corners of triangles.
+        var together = pieces[first].Run;
         var piece = pieces[first].Next;
-        while (piece != None && pieces[piece].Start == end)
+        while (piece != None && pieces[piece].Run.FirstIndex == together.FirstIndex + together.IndexCount)
         {
-            end += pieces[piece].Count;
+            var next = pieces[piece].Run;
+            together = together with { VertexCount = together.VertexCount + next.VertexCount, IndexCount = together.IndexCount + next.IndexCount };
             piece = pieces[piece].Next;
         }
 
         if (piece == None)
         {
-            vertices.Draw(canvas, paint, start, end - start);
+            vertices.Draw(canvas, paint, together);
             return;
         }
 
-        gathered.Append(vertices, start, end - start);
+        gathered.Append(vertices, together);
         for (; piece != None; piece = pieces[piece].Next)
         {
-            gathered.Append(vertices, pieces[piece].Start, pieces[piece].Count);
+            gathered.Append(vertices, pieces[piece].Run);
         }
 
         gathered.Draw(canvas, paint);
@@ -220,14 +228,14 @@ public sealed class DrawQueue
         return callCount++;
     }
 
-    private void LinkPiece(int call, int start, int count)
+    private void LinkPiece(int call, in TriangleBatch.Run run)
     {
         if (pieceCount == pieces.Length)
         {
             Array.Resize(ref pieces, pieceCount * 2);
         }
 
-        pieces[pieceCount] = new Piece(start, count, None);
+        pieces[pieceCount] = new Piece(run, None);
         ref var owner = ref calls[call];
         if (owner.Last == None)
         {
@@ -301,8 +309,8 @@ public sealed class DrawQueue
     /// <summary>A call: either triangles with a look, linked from its first piece to its last, or one lone picture.</summary>
     private record struct Call(DrawLook Look, int First, int Last, int Lone);
 
-    /// <summary>The vertices of one draw, and the next piece of the same call.</summary>
-    private record struct Piece(int Start, int Count, int Next);
+    /// <summary>The triangles of one draw, and the next piece of the same call.</summary>
+    private record struct Piece(TriangleBatch.Run Run, int Next);
 
     /// <summary>Squares from the top left to the bottom right one, both included.</summary>
     private readonly record struct Squares(int Left, int Top, int Right, int Bottom);

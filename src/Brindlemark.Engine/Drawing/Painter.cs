@@ -247,13 +247,7 @@ internal sealed class Painter
         var b = Vector2.Transform(new Vector2(quad.Min.X, quad.Max.Y), Transform);
         var c = Vector2.Transform(quad.Max, Transform);
         var d = Vector2.Transform(new Vector2(quad.Max.X, quad.Min.Y), Transform);
-        var vertices = queue.Vertices;
-        vertices.Add(a, quad.UvMin, color);
-        vertices.Add(b, new Vector2(quad.UvMin.X, quad.UvMax.Y), color);
-        vertices.Add(c, quad.UvMax, color);
-        vertices.Add(c, quad.UvMax, color);
-        vertices.Add(d, new Vector2(quad.UvMax.X, quad.UvMin.Y), color);
-        vertices.Add(a, quad.UvMin, color);
+        queue.Vertices.AddQuad(a, b, c, d, quad.UvMin, new Vector2(quad.UvMin.X, quad.UvMax.Y), quad.UvMax, new Vector2(quad.UvMax.X, quad.UvMin.Y), color);
     }
 
     /// <summary>Software OpenGL sometimes skews the picture of an upright quad that it has to clip itself.</summary>

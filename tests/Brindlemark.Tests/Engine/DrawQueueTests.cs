@@ -21,6 +21,10 @@ public sealed class DrawQueueTests : IDisposable
         paint.Dispose();
     }
 
+    /// <remarks>
+    /// The pictures drawn in turn give each triangle corners of its own, so a quad that shares two of its four corners between
+    /// its triangles has to come out the same, also where a call gathers draws from all over the queue.
+    /// </remarks>
     [Theory]
     [InlineData(1, 200, 150)]
     [InlineData(2, 200, 150)]
@@ -32,7 +36,7 @@ public sealed class DrawQueueTests : IDisposable
         var draws = Enumerable.Range(0, 400).Select(_ => RandomDraw(random)).ToList();
 
         var (queued, calls) = Render(draws, new Vector2(screenWidth, screenHeight));
-        var (inTurn, _) = Render(draws, screen: null);
+        var (inTurn, _) = Render([.. draws.Select(draw => draw with { SharesCorners = false })], screen: null);
 
         Assert.Equal(inTurn, queued);
         Assert.InRange(calls, 1, screenWidth > 1 ? draws.Count * 3 / 4 : draws.Count);
@@ -61,6 +65,24 @@ public sealed class DrawQueueTests : IDisposable
             var (look, box) = (int.Parse(text[..text.IndexOf(':')]), text[(text.IndexOf(':') + 1)..].Split(',').Select(float.Parse).ToArray());
             return new Draw(look, new SKRect(box[0], box[1], box[2], box[3]), SKColors.White);
         }
+    }
+
+    /// <summary>One call can number no more vertices than 16 bits hold; a call with more still draws every triangle.</summary>
+    [Fact]
+    public void ACallWithMoreVerticesThanOneCallCanNumberDrawsThemAll()
+    {
+        const int Quads = 18_000;
+        var draws = Enumerable.Range(0, Quads).Select(i =>
+        {
+            var (x, y) = (i % Width, i / Width % Height);
+            return new Draw(1, new SKRect(x, y, x + 1, y + 1), new SKColor((byte)i, (byte)(i / 7), (byte)(i / 13)), SharesCorners: true);
+        }).ToList();
+
+        var (queued, calls) = Render(draws, new Vector2(Width, Height));
+        var (inTurn, _) = Render(draws, screen: null);
+
+        Assert.Equal(1, calls);
+        Assert.Equal(inTurn, queued);
     }
 
     [Fact]
@@ -92,7 +114,7 @@ public sealed class DrawQueueTests : IDisposable
         var (x, y) = (random.Next(-30, Width), random.Next(-30, Height));
         var box = new SKRect(x + (float)random.NextDouble(), y, x + random.Next(2, 60), y + random.Next(2, 60) + 0.5f);
         var tint = new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(64, 256));
-        return new Draw(random.Next(-1, 5), box, tint);
+        return new Draw(random.Next(-1, 5), box, tint, SharesCorners: random.Next(2) == 0);
     }
 
     /// <summary>Through the queue, or with a call for each draw when no screen is given.</summary>
@@ -138,14 +160,22 @@ public sealed class DrawQueueTests : IDisposable
         };
         var first = queue.Vertices.Count;
         var (box, uv) = (draw.Box, new Vector2(4, 4));
-        Vector2[] corners = [new(box.Left, box.Top), new(box.Left, box.Bottom), new(box.Right, box.Bottom), new(box.Right, box.Bottom), new(box.Right, box.Top), new(box.Left, box.Top)];
-        foreach (var corner in corners)
+        Vector2[] corners = [new(box.Left, box.Top), new(box.Left, box.Bottom), new(box.Right, box.Bottom), new(box.Right, box.Top)];
+        if (draw.SharesCorners)
         {
-            queue.Vertices.Add(corner, uv, draw.Tint);
+            queue.Vertices.AddQuad(corners[0], corners[1], corners[2], corners[3], uv, uv, uv, uv, draw.Tint);
+        }
+        else
+        {
+            foreach (var corner in (ReadOnlySpan<int>)[0, 1, 2, 2, 3, 0])
+            {
+                queue.Vertices.Add(corners[corner], uv, draw.Tint);
+            }
         }
 
         queue.Add(look, first);
     }
 
-    private sealed record Draw(int Look, SKRect Box, SKColor Tint);
+    /// <param name="SharesCorners">Whether the quad's two triangles share two of its four corners, or have three each.</param>
+    private sealed record Draw(int Look, SKRect Box, SKColor Tint, bool SharesCorners = false);
 }
