@@ -103,6 +103,26 @@ public sealed class DailyTaskTests : ElementTest
         Assert.Equal(1 - target, list.Fraction, 0.001);
     }
 
+    /// <summary>
+    /// A task's find closes the form so that the player can do it on the board; the prize's find scrolls the list instead, and
+    /// a find that names no group does nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(DailyTaskTemplate.FixTaskGroup, true)]
+    [InlineData(null, false)]
+    public void OnlyATasksFindClosesTheForm(string? group, bool staysOpen)
+    {
+        DrawDayWith(QuestMessages.Merge);
+        OpenForm();
+        group ??= Daily.TodayTasks.First().Template.Group;
+        Assert.NotEqual(DailyTaskTemplate.FixTaskGroup, Daily.TodayTasks.First().Template.Group);
+
+        GameEntry.Event.Fire(null, new FindDailyTaskEventArgs(group));
+        Game.Wait(0.7);
+        Assert.Equal(staysOpen, Game.IsOpen<DailyTaskForm>());
+    }
+
     [Fact]
     public void TheTrackMovesOneDayForEachClaimedPrizeAndStartsOver()
     {
