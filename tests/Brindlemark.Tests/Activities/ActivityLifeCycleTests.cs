@@ -133,6 +133,41 @@ public sealed class ActivityLifeCycleTests : ActivityTest
         probe.OnDestroy();
     }
 
+    /// <summary>
+    /// A run that its row's conditions no longer allow goes back to waiting, even a started one: the player's level, the store,
+    /// the app's version, more areas open than the row names, its guide finished. The row's task takes no part.
+    /// </summary>
+    [Theory]
+    [InlineData("", ActivityStatus.Started)]
+    [InlineData("level", ActivityStatus.NoStart)]
+    [InlineData("store", ActivityStatus.NoStart)]
+    [InlineData("version", ActivityStatus.NoStart)]
+    [InlineData("areas", ActivityStatus.NoStart)]
+    [InlineData("areas - 1", ActivityStatus.Started)]
+    [InlineData("guide", ActivityStatus.NoStart)]
+    [InlineData("task", ActivityStatus.Started)]
+    public void A_run_that_its_conditions_no_longer_allow_goes_back_to_waiting(string unmet, ActivityStatus after)
+    {
+        var row = Row(repeat: false, duration: 2, repeatDuration: 5, interval: 0);
+        row = unmet switch
+        {
+            "level" => row with { Level = User.level + 1 },
+            "store" => row with { Platform = "NoSuchStore" },
+            "version" => row with { Version = int.MaxValue },
+            "areas" => row with { UnlockArea = User.unlockedArea },
+            "areas - 1" => row with { UnlockArea = User.unlockedArea - 1 },
+            "guide" => row with { GuideId = 99999 },
+            "task" => row with { Task = 99999 },
+            _ => row,
+        };
+        var start = Utils.GetTimeNowDT() - (Hour / 2);
+        var record = new ActivityData { type = ActivityType.SaleGift, status = ActivityStatus.Started, startTimeUTC = start, periodStartUTC = start };
+        var probe = Probe.Of(row, record);
+
+        Assert.Equal(after, probe.Status);
+        probe.OnDestroy();
+    }
+
     /// <summary>A finish stamps the moment and the period it belongs to, whatever the state.</summary>
     [Fact]
     public void A_finish_stamps_the_moment_and_the_period()
