@@ -123,6 +123,29 @@ public sealed class DailyTaskTests : ElementTest
         Assert.Equal(staysOpen, Game.IsOpen<DailyTaskForm>());
     }
 
+    /// <summary>
+    /// On the track the day under way stands on its own background, a day whose prize has been taken is marked so, the other days
+    /// are plain; a prize that waits to be taken glows.
+    /// </summary>
+    [Fact]
+    public void TheTrackShowsTheDayUnderWayTheTakenPrizesAndTheOneWaiting()
+    {
+        DrawDayWith(QuestMessages.Merge);
+        OpenForm();
+        Assert.Equal(["Current", "", "", "", ""], Looks());
+
+        FinishTasks();
+        Game.Wait(0.5);
+        Assert.Equal(["Current Rays", "", "", "", ""], Looks());
+
+        Assert.True(Daily.Claim(Daily.GetTodayFixTask()!, null));
+        Game.Wait(0.5);
+        Assert.Equal(["Claimed", "", "", "", ""], Looks());
+
+        string[] Looks() => [.. Enumerable.Range(1, 5).Select(day => Game.WaitFor("DailyTaskForm").FindDeep("day" + day.ToText())!)
+            .Select(node => string.Join(' ', new[] { "Current", "Rays", "Claimed" }.Where(part => node.Child(part).Active)))];
+    }
+
     [Fact]
     public void TheTrackMovesOneDayForEachClaimedPrizeAndStartsOver()
     {
