@@ -84,6 +84,104 @@ public sealed class ActivityLifeCycleTests : ActivityTest
         probe.OnDestroy();
     }
 
+    /// <summary>
+    /// Each second a one-shot run of two hours (five to its planned end) is judged by its state and the hours since its start: a
+    /// start that did not reach the main scene is given up once the run is over, a stop that did not is taken back inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(ActivityStatus.NoStart, 1.5, ActivityStatus.Started)]
+    [InlineData(ActivityStatus.NoStart, 2.5, ActivityStatus.NoStart)]
+    [InlineData(ActivityStatus.ReadyToStart, 1.5, ActivityStatus.ReadyToStart)]
+    [InlineData(ActivityStatus.ReadyToStart, 2.5, ActivityStatus.NoStart)]
+    [InlineData(ActivityStatus.Started, 1.5, ActivityStatus.Started)]
+    [InlineData(ActivityStatus.Started, 2.5, ActivityStatus.Ended)]
+    [InlineData(ActivityStatus.ReadyToEnd, 1.5, ActivityStatus.Started)]
+    [InlineData(ActivityStatus.ReadyToEnd, 2.5, ActivityStatus.ReadyToEnd)]
+    [InlineData(ActivityStatus.Ended, 1.5, ActivityStatus.Ended)]
+    public void Each_second_a_one_shot_run_follows_its_state_and_its_window(ActivityStatus before, double hours, ActivityStatus after)
+    {
+        var record = new ActivityData { type = ActivityType.SaleGift };
+        var probe = Probe.Of(Row(repeat: false, duration: 2, repeatDuration: 5, interval: 0), record);
+        Assert.Equal(ActivityStatus.Started, probe.Status);
+
+        record.status = before;
+        Game.Sleep(Hour * hours);
+        probe.UpdateActivity();
+        Assert.Equal(after, probe.Status);
+        probe.OnDestroy();
+    }
+
+    /// <summary>
+    /// The time left is the distance to the end of the run's duration: for a one-shot run from its start, for a repeating one
+    /// within the repeat run that the clock stands in, and never negative.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.5, 1.5)]
+    [InlineData(false, 2.5, 0.5)]
+    [InlineData(true, 0.5, 1.5)]
+    [InlineData(true, 2.5, 0.5)]
+    [InlineData(true, 3.5, 1.5)]
+    [InlineData(true, 4.5, 0.5)]
+    public void The_time_left_is_measured_to_the_end_of_the_runs_duration(bool repeat, double hours, double left)
+    {
+        var record = new ActivityData { type = ActivityType.SaleGift, startTimeUTC = Utils.GetTimeNowDT() - (Hour / 2) };
+        var probe = Probe.Of(Row(repeat, duration: 2, repeatDuration: 3, interval: 1), record);
+        Assert.Equal(ActivityStatus.Started, probe.Status);
+
+        Game.Sleep(Hour * (hours - 0.5));
+        Assert.Equal(left, probe.GetRemainingTime().TotalHours, 0.0001);
+        probe.OnDestroy();
+    }
+
+    /// <summary>
+    /// A run that its row's conditions no longer allow goes back to waiting, even a started one: the player's level, the store,
+    /// the app's version, more areas open than the row names, its guide finished. The row's task takes no part.
+    /// </summary>
+    [Theory]
+    [InlineData("", ActivityStatus.Started)]
+    [InlineData("level", ActivityStatus.NoStart)]
+    [InlineData("store", ActivityStatus.NoStart)]
+    [InlineData("version", ActivityStatus.NoStart)]
+    [InlineData("areas", ActivityStatus.NoStart)]
+    [InlineData("areas - 1", ActivityStatus.Started)]
+    [InlineData("guide", ActivityStatus.NoStart)]
+    [InlineData("task", ActivityStatus.Started)]
+    public void A_run_that_its_conditions_no_longer_allow_goes_back_to_waiting(string unmet, ActivityStatus after)
+    {
+        var row = Row(repeat: false, duration: 2, repeatDuration: 5, interval: 0);
+        row = unmet switch
+        {
+            "level" => row with { Level = User.level + 1 },
+            "store" => row with { Platform = "NoSuchStore" },
+            "version" => row with { Version = int.MaxValue },
+            "areas" => row with { UnlockArea = User.unlockedArea },
+            "areas - 1" => row with { UnlockArea = User.unlockedArea - 1 },
+            "guide" => row with { GuideId = 99999 },
+            "task" => row with { Task = 99999 },
+            _ => row,
+        };
+        var start = Utils.GetTimeNowDT() - (Hour / 2);
+        var record = new ActivityData { type = ActivityType.SaleGift, status = ActivityStatus.Started, startTimeUTC = start, periodStartUTC = start };
+        var probe = Probe.Of(row, record);
+
+        Assert.Equal(after, probe.Status);
+        probe.OnDestroy();
+    }
+
+    /// <summary>A finish stamps the moment and the period it belongs to, whatever the state.</summary>
+    [Fact]
+    public void A_finish_stamps_the_moment_and_the_period()
+    {
+        var start = Utils.GetTimeNowDT() - (Hour / 2);
+        var record = new ActivityData { type = ActivityType.SaleGift, startTimeUTC = start };
+        var probe = Probe.Of(Row(repeat: true, duration: 2, repeatDuration: 3, interval: 1), record);
+        Game.Sleep(Hour);
+        probe.Finish();
+
+        Assert.Equal((ActivityStatus.Finished, Utils.GetTimeNowDT(), start), (probe.Status, record.FinishTimeUTC, record.FinishedActivityUTC));
+        probe.OnDestroy();
+    }
+
     private static DRGameActivity Row(bool repeat, int duration, int repeatDuration, int interval) =>
         Tables.GameActivity.Rows.First(row => row.Name == nameof(ActivityType.SaleGift)) with
         {

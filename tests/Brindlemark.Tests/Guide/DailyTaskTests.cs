@@ -103,6 +103,49 @@ public sealed class DailyTaskTests : ElementTest
         Assert.Equal(1 - target, list.Fraction, 0.001);
     }
 
+    /// <summary>
+    /// A task's find closes the form so that the player can do it on the board; the prize's find scrolls the list instead, and
+    /// a find that names no group does nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(DailyTaskTemplate.FixTaskGroup, true)]
+    [InlineData(null, false)]
+    public void OnlyATasksFindClosesTheForm(string? group, bool staysOpen)
+    {
+        DrawDayWith(QuestMessages.Merge);
+        OpenForm();
+        group ??= Daily.TodayTasks.First().Template.Group;
+        Assert.NotEqual(DailyTaskTemplate.FixTaskGroup, Daily.TodayTasks.First().Template.Group);
+
+        GameEntry.Event.Fire(null, new FindDailyTaskEventArgs(group));
+        Game.Wait(0.7);
+        Assert.Equal(staysOpen, Game.IsOpen<DailyTaskForm>());
+    }
+
+    /// <summary>
+    /// On the track the day under way stands on its own background, a day whose prize has been taken is marked so, the other days
+    /// are plain; a prize that waits to be taken glows.
+    /// </summary>
+    [Fact]
+    public void TheTrackShowsTheDayUnderWayTheTakenPrizesAndTheOneWaiting()
+    {
+        DrawDayWith(QuestMessages.Merge);
+        OpenForm();
+        Assert.Equal(["Current", "", "", "", ""], Looks());
+
+        FinishTasks();
+        Game.Wait(0.5);
+        Assert.Equal(["Current Rays", "", "", "", ""], Looks());
+
+        Assert.True(Daily.Claim(Daily.GetTodayFixTask()!, null));
+        Game.Wait(0.5);
+        Assert.Equal(["Claimed", "", "", "", ""], Looks());
+
+        string[] Looks() => [.. Enumerable.Range(1, 5).Select(day => Game.WaitFor("DailyTaskForm").FindDeep("day" + day.ToText())!)
+            .Select(node => string.Join(' ', new[] { "Current", "Rays", "Claimed" }.Where(part => node.Child(part).Active)))];
+    }
+
     [Fact]
     public void TheTrackMovesOneDayForEachClaimedPrizeAndStartsOver()
     {

@@ -203,6 +203,41 @@ public sealed class GuideFormTests : GuideTest
         Assert.False(Game.IsOpen<ElementInfoForm>());
     }
 
+    /// <summary>
+    /// A step whose mask fades in waits its delay, in thousandths of a second, darkens the screen to half over 0.5 s, and only
+    /// then cuts its holes; any other step is dark at once, with its holes.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 300, 0)]
+    [InlineData(1, 0, 0.5)]
+    [InlineData(1, 300, 0.8)]
+    [InlineData(1, 1000, 1.5)]
+    public void A_mask_that_fades_in_cuts_its_holes_after_its_delay_and_half_a_second(int maskSwitch, int delay, double seconds)
+    {
+        Add(TestGuide, hard: true, rewardExp: 0, ShopStep() with { MaskSwitch = maskSwitch, Delay = delay });
+        GameEntry.Event.Fire(this, new TriggerGuiderEventArgs(GuideTrigger.Unused, "anything"));
+        var (shown, cut) = (-1, -1);
+        var darkness = 0f;
+        for (var frame = 0; cut < 0 && frame < 300; frame++)
+        {
+            Game.Step();
+            if (Game.Find("GuiderForm") is not { ActiveInHierarchy: true } form)
+            {
+                continue;
+            }
+
+            var mask = form.Child("Mask").Require<CutoutOverlay>();
+            shown = shown < 0 && mask.Node.ActiveInHierarchy ? frame : shown;
+            if (shown >= 0 && form.GetAllInChildren<Cutout>().Count > 0)
+            {
+                (cut, darkness) = (frame, mask.Alpha);
+            }
+        }
+
+        Assert.InRange((cut - shown) / 60.0, seconds - 0.03, seconds + 0.05);
+        Assert.Equal(0.5f, darkness, 0.01f);
+    }
+
     /// <summary>The hole goes to the widget's pivot and from there half the widget's own size, which its scale does not change.</summary>
     [Theory]
     [InlineData(0.5, 0.5, 1)]

@@ -153,6 +153,82 @@ public sealed class OrderDrawTests : OrderTest
         Assert.Equal(countsByLevel, string.Join(' ', split.Select(part => $"{part.count}x{part.lv}")));
     }
 
+    /// <summary>
+    /// As many of the owned workshops as the setting draws are asked for, or every one when there are fewer. Only the first two
+    /// places of the list are shuffled, so that with three or four of five the third and fourth workshops are always asked for.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(5, 4)]
+    [InlineData(2, 5)]
+    [InlineData(3, 5)]
+    [InlineData(4, 5)]
+    public void SpecialOrdersGoToAsManyWorkshopsAsTheSettingDraws(int wanted, int owned)
+    {
+        (User.level, User.unlockedArea) = (25, 15);
+        Tables.Config.Replace(Tables.Config[ConfigId.SpecialOrderMinBuildings] with { DataInt = wanted });
+        Tables.Config.Replace(Tables.Config[ConfigId.SpecialOrderMaxBuildings] with { DataInt = wanted });
+        foreach (var (index, id) in new[] { 40107, 40207, 40306, 40406, 40506 }.Take(owned).Index())
+        {
+            Game.Place<Element>(id, new(index % 3 * 2 - 5, index / 3 * 2 - 1));
+        }
+
+        Game.Wait(1);
+        var chainOf = Tables.OrderSpecialItems.Rows.ToDictionary(row => row.ItemId, row => row.FunctionBulidingType);
+        var workshops = ElementFunctionBuliding.HasElementFunctionBuilding.Select(workshop => workshop.Type).ToList();
+        Assert.Equal(owned, workshops.Distinct().Count());
+        HashSet<int> everAsked = [];
+        for (var i = 0; i < Draws; i++)
+        {
+            Orders.RefreshSpecialOrder();
+            var asked = Orders.CurrentOrders.Select(order => chainOf[order.id]).ToHashSet();
+            Assert.Equal(Math.Min(wanted, owned), asked.Count);
+            Assert.Subset(asked, workshops.Skip(2).Take(wanted - 2).ToHashSet());
+            everAsked.UnionWith(asked);
+        }
+
+        Assert.Equal(workshops.Order(), everAsked.Order());
+    }
+
+    /// <summary>
+    /// A workshop's special budget is the modulus of the last area opened, times a tenth more for each workshop beyond three,
+    /// times its time's modulus and the base, times its output count. With every level worth one element, its orders ask for
+    /// the whole part of the budget in all.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 6, 1.0f, 1.0f)]
+    [InlineData(3, 6, 1.0f, 1.0f)]
+    [InlineData(4, 8, 1.1f, 1.1f)]
+    [InlineData(5, 9, 1.2f, 2.0f)]
+    public void A_workshops_special_budget_grows_with_the_last_area_and_the_workshops(int owned, int areas, float growth, float area)
+    {
+        (User.level, User.unlockedArea) = (25, areas);
+        Tables.Config.Replace(Tables.Config[ConfigId.SpecialOrderBase] with { DataInt = 60 });
+        Tables.Config.Replace(Tables.Config[ConfigId.SpecialOrderMinBuildings] with { DataInt = 1 });
+        Tables.Config.Replace(Tables.Config[ConfigId.SpecialOrderMaxBuildings] with { DataInt = 1 });
+        foreach (var row in Tables.OrderSpecialItems.Rows.ToList())
+        {
+            Tables.OrderSpecialItems.Replace(row with { MergeDifficulty = 100 });
+        }
+
+        Orders.Init();
+        foreach (var (index, id) in new[] { 40107, 40207, 40306, 40406, 40506 }.Take(owned).Index())
+        {
+            Game.Place<Element>(id, new(index % 3 * 2 - 5, index / 3 * 2 - 1));
+        }
+
+        Game.Wait(1);
+        var chainOf = Tables.OrderSpecialItems.Rows.ToDictionary(row => row.ItemId, row => row.FunctionBulidingType);
+        for (var i = 0; i < 20; i++)
+        {
+            Orders.RefreshSpecialOrder();
+            var workshop = ElementFunctionBuliding.HasElementFunctionBuilding.Single(building => building.Type == chainOf[Orders.CurrentOrders[0].id]);
+            var budget = area * growth * OrderManager.OnlineModulus(Tables.ElementOutput[workshop.Product]) * 60 * workshop.OutputCount;
+            Assert.InRange(Orders.CurrentOrders.Count, 1, workshop.OrderMaxNum);
+            Assert.InRange(Orders.CurrentOrders.Sum(order => order.count), (int)(budget - 0.01f), (int)(budget + 0.01f));
+        }
+    }
+
     /// <summary>A workshop slower than every row takes the slowest row's modulus; one between rows takes 4.</summary>
     [Theory]
     [InlineData("90", 1.1f)]

@@ -240,6 +240,29 @@ public sealed class OrderFormTests : OrderTest
     }
 
     /// <summary>
+    /// The chest's body, lid and open lid all take the colour of its kind: blue, red, purple. A kind beyond these keeps the
+    /// pictures that the form had.
+    /// </summary>
+    [Theory]
+    [InlineData(OrderChestType.Common, "box_blue")]
+    [InlineData(OrderChestType.Mid, "box_red")]
+    [InlineData(OrderChestType.High, "box_purple")]
+    [InlineData((OrderChestType)5, "box_red")]
+    public void A_chest_is_drawn_in_the_colour_of_its_kind(OrderChestType type, string colour)
+    {
+        foreach (var kind in new[] { OrderChestType.Mid, type })
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.OrderOpenChestForm, new OrderOpenChestParams([], kind, () => { }));
+            Game.WaitForForm<OrderOpenChestForm>();
+            var box = GameEntry.UI.GetUIForm<OrderOpenChestForm>()!.Node.FindDeep("box")!;
+            var pictures = new[] { "Body", "Lid", "OpenLid" }.Select(part => box.Child(part).Require<Image>().Sprite?.Name);
+            Assert.Equal(kind == type ? [colour + "1", colour + "2", colour + "3"] : ["box_red1", "box_red2", "box_red3"], pictures);
+            GameEntry.UI.CloseUIForm(UIFormId.OrderOpenChestForm);
+            Game.WaitUntil(() => !Game.IsOpen<OrderOpenChestForm>());
+        }
+    }
+
+    /// <summary>
     /// The chest form dims the screen to (15, 19, 41) at 172; after 1.2 s the rewards rise to y 143 over 0.4 s, fading and
     /// growing in; a tap takes the dimming away at once and closes the form 1.2 s later, when its callback runs.
     /// </summary>

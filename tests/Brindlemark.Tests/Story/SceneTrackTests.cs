@@ -196,6 +196,33 @@ public sealed class SceneTrackTests : IDisposable
         Assert.Equal(speed, charles.Agent.Speed);
     }
 
+    /// <summary>A walk goes at 0.7 of the character's own speed for a stroll, at it for a walk, at 1.5 times it for a run; the end gives it back.</summary>
+    [Theory]
+    [InlineData(NavmeshSpeed.Scroll, 0.7f)]
+    [InlineData(NavmeshSpeed.Walk, 1f)]
+    [InlineData(NavmeshSpeed.Run, 1.5f)]
+    public void A_walk_goes_at_its_pace_and_gives_the_characters_speed_back_at_its_end(NavmeshSpeed pace, float factor)
+    {
+        var charles = RoleManager.Instance.GetRoleGo(RoleType.Charles)!;
+        var walk = new NavMeshAgentControlClip(RoleType.Charles)
+        {
+            SetDestinationPos = true,
+            DesPostion = charles.Node.Position + new Vector3(3, 0, 0),
+            IsPaused = false,
+            Speed = pace,
+            Duration = 1,
+        };
+        var speed = charles.Agent.Speed;
+
+        Play(1.5f, Cast, new NavMeshAgentControlTrack { StreamName = "Charles_NavMeshAgent", Clips = [walk] });
+        game.Wait(0.5);
+        Assert.Equal(TimeLineState.Playing, TimeLineRunner.Instance.State);
+        Assert.Equal(speed * factor, charles.Agent.Speed, 0.0001f);
+
+        game.Wait(1.5);
+        Assert.Equal(speed, charles.Agent.Speed);
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(150)]

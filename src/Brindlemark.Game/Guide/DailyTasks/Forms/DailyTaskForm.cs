@@ -107,6 +107,11 @@ public sealed partial class DailyTaskForm : UGuiForm
 
     private void OnFindDailyTask(FindDailyTaskEventArgs e)
     {
+        if (string.IsNullOrEmpty(e.taskGroup))
+        {
+            return;
+        }
+
         if (e.taskGroup != DailyTaskTemplate.FixTaskGroup)
         {
             Close();
