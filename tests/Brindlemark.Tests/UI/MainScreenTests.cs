@@ -218,6 +218,42 @@ public sealed class MainScreenTests : IDisposable
         Assert.True(GameEntry.Sound.IsMuted("Music"));
     }
 
+    // A press turns its setting over and shows its off picture; a second press brings back the on picture. Only the music is
+    // kept in the settings file as well as in the record, and the file is written at once.
+    [Theory]
+    [InlineData("MusicButton", "ui_team_button_long_yinxiao", "ui_team_button_long_yinxiao1", true)]
+    [InlineData("AudioButton", "ui_team_button_long_yinliang", "ui_team_button_long_yinliang1", false)]
+    [InlineData("NotificationButton", null, null, false)]
+    public void A_settings_switch_turns_its_setting_over_and_shows_it(string button, string? off, string? on, bool filed)
+    {
+        var settings = GameEntry.LGlobaData;
+        var user = GameEntry.User;
+        bool[] State() => [settings.openMusic, user.openMusic, settings.openAudio, user.openAudio, user.openNotification];
+        Open<SettingForm>(UIFormId.SettingForm);
+        var icon = game.WaitFor($"SettingForm/{button}/Icon").Require<Image>();
+        var file = Path.Combine(game.DataDirectory, JsonSettingHelper.SettingFileName);
+        var before = File.Exists(file) ? File.ReadAllBytes(file) : [];
+        Assert.All(State(), Assert.True);
+
+        game.Tap($"SettingForm/{button}");
+        bool[] turned = button switch
+        {
+            "MusicButton" => [false, false, true, true, true],
+            "AudioButton" => [true, true, false, false, true],
+            _ => [true, true, true, true, false],
+        };
+        Assert.Equal(turned, State());
+        Assert.Equal(off ?? "icon_bell", icon.Sprite?.Name);
+        Assert.Equal(button == "MusicButton", GameEntry.Sound.IsMuted("Music"));
+        Assert.Equal(button == "MusicButton", GameEntry.Setting.GetBool(Constant.Setting.MusicMuted));
+        Assert.Equal(filed, !before.SequenceEqual(File.ReadAllBytes(file)));
+
+        game.Tap($"SettingForm/{button}");
+        Assert.All(State(), Assert.True);
+        Assert.Equal(on ?? "icon_bell", icon.Sprite?.Name);
+        Assert.False(GameEntry.Sound.IsMuted("Music"));
+    }
+
     [Theory]
     [InlineData("SafeArea/headObj", UnlockSystemType.MainView_HeadLv)]
     [InlineData("SafeArea/top/diamonBtn", UnlockSystemType.MainView_Currcency)]
