@@ -170,6 +170,33 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(reports, heard.Count(e => e.Type == StepFinish.Action && e.Param == action));
     }
 
+    /// <summary>After an update has asked for it, the shop button draws the goods and the day's bargains afresh before the shop opens.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shop_button_draws_the_shop_anew_when_an_update_asked_for_it(bool asked)
+    {
+        game.DismissPopUps();
+        var user = GameEntry.User;
+        var later = Utils.GetTimeNow() + 5000;
+        (user.isNeedRefreshShop, user.shopRefreshTime, user.shopSaleRefreshTime) = (asked, later, later);
+
+        var pressed = Utils.GetTimeNow();
+        game.Tap("down/marketBtn");
+        game.WaitForForm<ShopForm>();
+
+        Assert.False(user.isNeedRefreshShop);
+        Assert.Equal(asked ? Utils.GetNextDayZeroTimeUTC() : later, user.shopSaleRefreshTime);
+        if (asked)
+        {
+            Assert.InRange(user.shopRefreshTime, pressed + (6 * 3600), Utils.GetTimeNow() + (6 * 3600));
+        }
+        else
+        {
+            Assert.Equal(later, user.shopRefreshTime);
+        }
+    }
+
     [Fact]
     public void An_offer_counts_down_to_zero_and_no_further()
     {
