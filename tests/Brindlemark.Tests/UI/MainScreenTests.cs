@@ -170,6 +170,23 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(reports, heard.Count(e => e.Type == StepFinish.Action && e.Param == action));
     }
 
+    /// <summary>Each button of the main screen opens its own form.</summary>
+    [Theory]
+    [InlineData("top/settingBtn", UIFormId.SettingForm)]
+    [InlineData("down/orderBtn", UIFormId.DiscoverForm)]
+    [InlineData("down/marketBtn", UIFormId.ShopForm)]
+    [InlineData("top/toolBtn", UIFormId.ToolTipForm)]
+    [InlineData("headObj/WonderPointlBtn", UIFormId.WonderPointTipForm)]
+    [InlineData("headObj/playerInfoBtn", UIFormId.PlayerInfoForm)]
+    [InlineData("MainForm/DailyTaskBtn", UIFormId.DailyTaskForm)]
+    [InlineData("lifeBtn/addBtn", UIFormId.LifeShopForm)]
+    public void A_main_screen_button_opens_its_form(string button, UIFormId form)
+    {
+        game.DismissPopUps();
+        game.Tap(button);
+        game.WaitUntil(() => GameEntry.UI.GetUIForm(form) is { IsOpen: true });
+    }
+
     /// <summary>After an update has asked for it, the shop button draws the goods and the day's bargains afresh before the shop opens.</summary>
     [Theory]
     [InlineData(true)]
