@@ -39,6 +39,24 @@ public sealed class CameraRuleTests : BoardTest
         Assert.Equal(sized ? size : zoom, Main.Size, tolerance: 0.001);
     }
 
+    // The view fixer restores the saved position and size as soon as it is made, unless the saved size is 0; a saved size out of
+    // the camera's range comes back at the middle preset.
+    [Theory]
+    [InlineData(7.5f, true, 7.5f)]
+    [InlineData(0f, false, 0f)]
+    [InlineData(-2f, true, 6f)]
+    public void The_view_fixer_restores_the_saved_view_unless_its_size_is_nought(float saved, bool restored, float size)
+    {
+        var (position, zoom) = (Main.Node.Position, Main.Size);
+        (User.cameraSavePositioin, User.cameraSaveSize) = (new Vector3(3, -2, 0), saved);
+
+        new Node("ViewFixer", Main.Node.Parent).Add<CameraFixSize>();
+        Game.Step(2);
+
+        Assert.Equal(restored ? new Vector2(3, -2) : position.XY(), Main.Node.Position.XY());
+        Assert.Equal(restored ? size : zoom, Main.Size, tolerance: 0.001);
+    }
+
     /// <summary>Each preset has its size; an explicit size counts only strictly between the nearest and the farthest.</summary>
     [Theory]
     [InlineData(CameraorthographicType.Far, -1, 10)]

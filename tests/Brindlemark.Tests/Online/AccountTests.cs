@@ -208,8 +208,15 @@ public sealed class AccountTests : IDisposable
         cloudWins,
         AccountBinding.UseCloudStorage(new() { level = level, diamond = diamonds, wonderPoint = points }, new() { level = 20, diamond = 50, wonderPoint = 7 }));
 
-    [Fact]
-    public void SigningOutNeedsTheFirstUploadButNotTheSecond()
+    /// <summary>
+    /// A sign-out needs its first upload, and then signs out whatever becomes of the second, which also goes up behind the loading
+    /// mask. The account button offers sign-in again only once the second upload has gone through; after a lost one it keeps its
+    /// old words until the settings are shown afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Sign in")]
+    [InlineData(false, "Sign out")]
+    public void SigningOutNeedsTheFirstUploadButNotTheSecond(bool secondArrives, string shown)
     {
         game.ExpectError(AccountSteps.RequestFailed);
         game.Bind();
@@ -219,11 +226,26 @@ public sealed class AccountTests : IDisposable
         Assert.NotNull(User.SignInId);
 
         backend.Replies.Clear();
+        backend.HoldUploadsFrom = backend.Uploads + 2;
         SignOut();
-        backend.Replies[NetworkConfig.UpdateUserDataAddress] = null;
-        game.Answer<NoNetTiplForm>();
-        Assert.Equal("Sign in", game.TextOf("SettingForm/progressButton"));
-        Assert.False(MaskForm.Instance.IsLoadingMaskShown);
+        game.Wait(0.5);
+        Assert.Equal((true, "Sign out"), (MaskForm.Instance.IsLoadingMaskShown, game.TextOf("SettingForm/progressButton")));
+
+        if (!secondArrives)
+        {
+            backend.Replies[NetworkConfig.UpdateUserDataAddress] = null;
+        }
+
+        backend.ReleaseUploads();
+        if (!secondArrives)
+        {
+            game.Answer<NoNetTiplForm>();
+        }
+
+        game.WaitUntil(() => !MaskForm.Instance.IsLoadingMaskShown);
+        game.Step();
+        Assert.Null(User.SignInId);
+        Assert.Equal(shown, game.TextOf("SettingForm/progressButton"));
     }
 
     /// <summary>

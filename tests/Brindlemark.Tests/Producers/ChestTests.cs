@@ -256,16 +256,21 @@ public sealed class ChestTests : ProducerTest
         Assert.Equal((1, 1, diamonds + 5, true), (Count(Twig), Waiting, User.diamond, ShowsRewardMark));
     }
 
+    /// <summary>
+    /// A helper without a first gift that is made in play starts no timer in that run; after a restart it has no time left, and
+    /// its timed rewards wait on it at once.
+    /// </summary>
     [Fact]
-    public void AHelperWithoutAGiftStartsItsTimerAtOnce()
+    public void AHelperWithoutAGiftWaitsForARestartAndThenHasItsRewardsAtOnce()
     {
         Tables.ElementBuy.Replace(Tables.ElementBuy[TeaHelper] with { ExtraReward = "" });
         Stand<Element>(TeaHelper);
+        Pass(TimeSpan.FromHours(9), closed: false);
+        Assert.Equal((ElementState.None, false, 0, false), (State, Producer.IsCountingDown, Waiting, ShowsRewardMark));
+
         Game.Restart();
         Game.Wait(1);
-        Assert.Equal(ElementState.None, State);
-        Pass(TimeSpan.FromHours(8), closed: false);
-        Assert.Equal(20, Waiting);
+        Assert.Equal((ElementState.RewardNotGet, 20, true), (State, Waiting, ShowsRewardMark));
     }
 
     /// <summary>

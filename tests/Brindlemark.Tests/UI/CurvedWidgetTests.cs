@@ -82,6 +82,33 @@ public sealed class CurvedWidgetTests : WidgetStage
         Assert.Equal((vertices, triangles), (mesh.Vertices.Count, mesh.Indices.Count / 3));
     }
 
+    /// <summary>
+    /// What a fill of a 400 × 200 image covers, as the bounds of its vertices (left, bottom, right, top, from the centre) and of
+    /// their texture coordinates across: a horizontal quarter from the right keeps the right quarter of picture and texture; a
+    /// clockwise half of a full turn from the bottom keeps the whole left half and nothing of the right.
+    /// </summary>
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, new[] { 100f, -100, 200, 100 }, 0.75f, 1)]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, new[] { -200f, -100, -100, 100 }, 0, 0.25f)]
+    [InlineData(FillMethod.Radial360, 0, 0.5f, new[] { -200f, -100, 0, 100 }, 0, 0.5f)]
+    public void A_fill_covers_its_share_of_the_picture_and_of_its_texture(
+        FillMethod method, int origin, float amount, float[] bounds, float uMin, float uMax)
+    {
+        var image = new CurvedImage { Sprite = Picture, Mode = ImageMode.Filled, FillMethod = method, FillOrigin = origin, FillAmount = amount };
+        var vertices = Box(0, 0, 400, 200).Add(image).GetMesh().Vertices;
+        var whole = Box(0, 0, 400, 200).Add(new CurvedImage { Sprite = Picture }).GetMesh().Vertices;
+        var (uv0, uv1) = (whole.Min(vertex => vertex.Uv.X), whole.Max(vertex => vertex.Uv.X));
+
+        float[] covered =
+        [
+            vertices.Min(vertex => vertex.Position.X), vertices.Min(vertex => vertex.Position.Y),
+            vertices.Max(vertex => vertex.Position.X), vertices.Max(vertex => vertex.Position.Y),
+        ];
+        Assert.Equal(bounds, covered);
+        Assert.Equal(uv0 + ((uv1 - uv0) * uMin), vertices.Min(vertex => vertex.Uv.X), 0.0001f);
+        Assert.Equal(uv0 + ((uv1 - uv0) * uMax), vertices.Max(vertex => vertex.Uv.X), 0.0001f);
+    }
+
     [Fact]
     public void A_label_bends_by_the_root_canvas_also_when_rebuilt_twice_in_a_frame_and_when_moved()
     {
@@ -179,8 +206,38 @@ public sealed class CurvedWidgetTests : WidgetStage
 
         var vertices = image.GetMesh().Vertices;
 
-        Assert.Equal((new Vector2(-200, 20), new Color(1, 0, 0, 0.5f)), (vertices[0].Position, vertices[0].Color));
-        Assert.Equal((new Vector2(200, -10), new Color(0, 0, 1, 0.25f)), (vertices[2].Position, vertices[2].Color));
+        Assert.Equal((new Vector2(-200, 20), new Color(1, 0, 0, 128 / 255f)), (vertices[0].Position, vertices[0].Color));
+        Assert.Equal((new Vector2(200, -10), new Color(0, 0, 1, 64 / 255f)), (vertices[2].Position, vertices[2].Color));
+    }
+
+    /// <summary>
+    /// A vertical gradient over one quad, by the graphic's alpha and the first colour's, both in steps of 1/255: the top corners
+    /// take the first colour, combined by the mode, and with the graphic's alpha their alpha is the two alphas' product over 255,
+    /// the remainder dropped.
+    /// </summary>
+    [Theory]
+    [InlineData(ColorMode.Override, true, 128, 255, 128)]
+    [InlineData(ColorMode.Override, true, 255, 128, 128)]
+    [InlineData(ColorMode.Override, true, 128, 128, 64)]
+    [InlineData(ColorMode.Override, true, 200, 200, 156)]
+    [InlineData(ColorMode.Override, false, 128, 77, 77)]
+    [InlineData(ColorMode.Multiply, true, 255, 255, 255)]
+    [InlineData(ColorMode.Multiply, true, 200, 255, 156)]
+    public void A_gradient_takes_the_graphics_alpha_in_whole_steps(ColorMode mode, bool useGraphicAlpha, int own, int first, int alpha)
+    {
+        var tint = new Color(0.2f, 0.6f, 1);
+        var image = Box(0, 0, 400, 40).Add(new Image { Color = tint, Alpha = own / 255f });
+        image.Node.Add(new TextGradientColor
+        {
+            colorMode = mode,
+            useGraphicAlpha = useGraphicAlpha,
+            firstColor = Color.White.WithAlpha(first / 255f),
+        });
+
+        var top = image.GetMesh().Vertices[0].Color;
+
+        Assert.Equal(mode == ColorMode.Multiply ? new Color(51 / 255f, 153 / 255f, 1) : Color.White, top.WithAlpha(1));
+        Assert.Equal(alpha, top.A * 255, 0.001f);
     }
 
     private static List<float> Quads(Label label) =>

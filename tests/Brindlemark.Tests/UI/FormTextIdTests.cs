@@ -19,6 +19,7 @@ public sealed class FormTextIdTests : BoardTest
     [InlineData(UIFormId.RateForm, null, new[] { 107009, 119001, 119002 })]
     [InlineData(UIFormId.ExitTipForm, null, new[] { 101003, 101004, 101005, 101006 })]
     [InlineData(UIFormId.AccountSelectForm, null, new[] { 122014, 122015, 122016, 122038 })]
+    [InlineData(UIFormId.SettingForm, null, new[] { 107001, 107008, 107003, 107005, 107004, 107009, 107006, 199010, 122039, 122014 })]
     public void AFormShowsTheCaptionsOfItsTextIds(UIFormId form, object? userData, int[] ids)
     {
         GameEntry.UI.OpenUIForm(form, userData);

@@ -170,6 +170,50 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(reports, heard.Count(e => e.Type == StepFinish.Action && e.Param == action));
     }
 
+    /// <summary>Each button of the main screen opens its own form.</summary>
+    [Theory]
+    [InlineData("top/settingBtn", UIFormId.SettingForm)]
+    [InlineData("down/orderBtn", UIFormId.DiscoverForm)]
+    [InlineData("down/marketBtn", UIFormId.ShopForm)]
+    [InlineData("top/toolBtn", UIFormId.ToolTipForm)]
+    [InlineData("headObj/WonderPointlBtn", UIFormId.WonderPointTipForm)]
+    [InlineData("headObj/playerInfoBtn", UIFormId.PlayerInfoForm)]
+    [InlineData("MainForm/DailyTaskBtn", UIFormId.DailyTaskForm)]
+    [InlineData("lifeBtn/addBtn", UIFormId.LifeShopForm)]
+    public void A_main_screen_button_opens_its_form(string button, UIFormId form)
+    {
+        game.DismissPopUps();
+        game.Tap(button);
+        game.WaitUntil(() => GameEntry.UI.GetUIForm(form) is { IsOpen: true });
+    }
+
+    /// <summary>After an update has asked for it, the shop button draws the goods and the day's bargains afresh before the shop opens.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shop_button_draws_the_shop_anew_when_an_update_asked_for_it(bool asked)
+    {
+        game.DismissPopUps();
+        var user = GameEntry.User;
+        var later = Utils.GetTimeNow() + 5000;
+        (user.isNeedRefreshShop, user.shopRefreshTime, user.shopSaleRefreshTime) = (asked, later, later);
+
+        var pressed = Utils.GetTimeNow();
+        game.Tap("down/marketBtn");
+        game.WaitForForm<ShopForm>();
+
+        Assert.False(user.isNeedRefreshShop);
+        Assert.Equal(asked ? Utils.GetNextDayZeroTimeUTC() : later, user.shopSaleRefreshTime);
+        if (asked)
+        {
+            Assert.InRange(user.shopRefreshTime, pressed + (6 * 3600), Utils.GetTimeNow() + (6 * 3600));
+        }
+        else
+        {
+            Assert.Equal(later, user.shopRefreshTime);
+        }
+    }
+
     [Fact]
     public void An_offer_counts_down_to_zero_and_no_further()
     {
@@ -216,6 +260,42 @@ public sealed class MainScreenTests : IDisposable
 
         Assert.Equal((false, true, false), (GameEntry.LGlobaData.openMusic, GameEntry.LGlobaData.openAudio, GameEntry.User.openNotification));
         Assert.True(GameEntry.Sound.IsMuted("Music"));
+    }
+
+    // A press turns its setting over and shows its off picture; a second press brings back the on picture. Only the music is
+    // kept in the settings file as well as in the record, and the file is written at once.
+    [Theory]
+    [InlineData("MusicButton", "ui_team_button_long_yinxiao", "ui_team_button_long_yinxiao1", true)]
+    [InlineData("AudioButton", "ui_team_button_long_yinliang", "ui_team_button_long_yinliang1", false)]
+    [InlineData("NotificationButton", null, null, false)]
+    public void A_settings_switch_turns_its_setting_over_and_shows_it(string button, string? off, string? on, bool filed)
+    {
+        var settings = GameEntry.LGlobaData;
+        var user = GameEntry.User;
+        bool[] State() => [settings.openMusic, user.openMusic, settings.openAudio, user.openAudio, user.openNotification];
+        Open<SettingForm>(UIFormId.SettingForm);
+        var icon = game.WaitFor($"SettingForm/{button}/Icon").Require<Image>();
+        var file = Path.Combine(game.DataDirectory, JsonSettingHelper.SettingFileName);
+        var before = File.Exists(file) ? File.ReadAllBytes(file) : [];
+        Assert.All(State(), Assert.True);
+
+        game.Tap($"SettingForm/{button}");
+        bool[] turned = button switch
+        {
+            "MusicButton" => [false, false, true, true, true],
+            "AudioButton" => [true, true, false, false, true],
+            _ => [true, true, true, true, false],
+        };
+        Assert.Equal(turned, State());
+        Assert.Equal(off ?? "icon_bell", icon.Sprite?.Name);
+        Assert.Equal(button == "MusicButton", GameEntry.Sound.IsMuted("Music"));
+        Assert.Equal(button == "MusicButton", GameEntry.Setting.GetBool(Constant.Setting.MusicMuted));
+        Assert.Equal(filed, !before.SequenceEqual(File.ReadAllBytes(file)));
+
+        game.Tap($"SettingForm/{button}");
+        Assert.All(State(), Assert.True);
+        Assert.Equal(on ?? "icon_bell", icon.Sprite?.Name);
+        Assert.False(GameEntry.Sound.IsMuted("Music"));
     }
 
     [Theory]

@@ -12,11 +12,15 @@ public sealed class CameraFixSize : Component
         MessageDispatcher.Instance().SendMessage(PlotEvents.CameraMove, move);
     }
 
+    /// <summary>Any saved size but 0 is asked for; one out of the camera's range gives the middle preset.</summary>
     protected override void OnCreate()
     {
-        if (GameEntry.User.cameraSaveSize != 0)
+        var user = GameEntry.User;
+        if (user.cameraSaveSize != 0)
         {
-            RestoreView(GameEntry.User);
+            var move = new CameraMoveEventArgs(
+                user.cameraSavePositioin, 0, CameraorthographicType.Mid, SetCamDesPos: true, SetCamSize: true, user.cameraSaveSize);
+            MessageDispatcher.Instance().SendMessage(PlotEvents.CameraMove, move);
         }
     }
 }

@@ -48,21 +48,22 @@ public sealed class UserDataUploader : MonoSingleton<UserDataUploader>
             }
             else
             {
+                MaskForm.Instance.HideLoadingMask();
                 Report(true);
                 Log.Info("uploadComplete");
-                MaskForm.Instance.HideLoadingMask();
                 ActivityNetwork.Instance.UpLoadActivity(null);
             }
         }
 
-        // The caller hears first; a caller that fails leaves neither the mask up nor the activities behind.
+        // The mask drops before the caller hears, so that a caller who uploads again at once keeps its own mask up; a caller that
+        // fails leaves the activities behind no more than the mask.
         void Report(bool arrived) => Log.Guard(arrived, result => uploadComplete?.Invoke(result));
 
         void ActivitiesSent(bool arrived)
         {
+            MaskForm.Instance.HideLoadingMask();
             Report(arrived);
             Log.Info("UpLoadActivity finish");
-            MaskForm.Instance.HideLoadingMask();
         }
     }
 

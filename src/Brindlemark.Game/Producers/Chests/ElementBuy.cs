@@ -76,18 +76,13 @@ public sealed class ElementBuy : ProducerElement
         }
     }
 
+    /// <summary>
+    /// The first gift, once the helper stands in the open. One without a gift starts no timer now; saved with no time left, it
+    /// has its timed rewards at its next start.
+    /// </summary>
     private void GetFirstGetRewards()
     {
-        if (IsLock)
-        {
-            return;
-        }
-
-        if (CellText.IsNone(DrElementBuy.ExtraReward))
-        {
-            Produce();
-        }
-        else
+        if (!IsLock && !CellText.IsNone(DrElementBuy.ExtraReward))
         {
             Offer(DrElementBuy.ExtraReward);
         }

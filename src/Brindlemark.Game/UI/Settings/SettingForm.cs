@@ -77,11 +77,15 @@ public sealed partial class SettingForm : UGuiForm
             return;
         }
 
+        // Signed out from here on; the button offers sign-in again once the record has gone up under the device's id.
         UserDataManager.Instance.ResetAccountAuth();
-        RefreshUI();
         UserDataUploader.Instance.UploadAllData(true, isUploadedAgain =>
         {
-            if (!isUploadedAgain)
+            if (isUploadedAgain)
+            {
+                RefreshUI();
+            }
+            else
             {
                 ReportUploadFailure();
             }

@@ -62,11 +62,23 @@ public sealed class TextGradientColor : Component, IMeshModifier
         ? Maths.InverseLerp(bounds.YMax, bounds.Y, point.Y)
         : Maths.InverseLerp(bounds.X, bounds.XMax, point.X);
 
+    /// <summary>
+    /// Works in the eight bits a channel has on screen: the graphic's own colour is read at that depth, and the result is rounded to
+    /// it. The graphic's alpha scales the result's in whole steps, the remainder dropped.
+    /// </summary>
     private Color Combine(Color own, Color gradient)
     {
-        var result = Color.FromVector(Vector4.Clamp(CalculateColor(own, gradient, colorMode).ToVector(), Vector4.Zero, Vector4.One));
-        return useGraphicAlpha ? result.WithAlpha(own.A * result.A) : result;
+        var (ownBytes, result) = (ToBytes(own), ToBytes(CalculateColor(FromBytes(ToBytes(own)), gradient, colorMode)));
+        var alpha = useGraphicAlpha ? ownBytes.W * result.W / 255 : result.W;
+        return FromBytes(result with { W = alpha });
     }
+
+    private static (int X, int Y, int Z, int W) ToBytes(Color color) =>
+        (ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    private static int ToByte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0, 1) * 255, MidpointRounding.ToEven);
+
+    private static Color FromBytes((int X, int Y, int Z, int W) bytes) => new(bytes.X / 255f, bytes.Y / 255f, bytes.Z / 255f, bytes.W / 255f);
 
     private void Change<T>(ref T setting, T value)
     {
