@@ -21,8 +21,9 @@ public abstract class UGuiForm : FormLogic
     public int OriginalDepth { get; private set; }
 
     /// <summary>
-    /// From the call of <see cref="Close()"/> until the next opening; the form takes no input meanwhile, and a press goes to
-    /// what lies beneath it, as the player sees the form going.
+    /// From the call of <see cref="Close()"/> until the next opening. The form's buttons act no more, but the form still
+    /// stops the presses that land on it until it is gone, so that the second half of a double click on a button that closes
+    /// it cannot reach what lies beneath; a form closed without a fade is gone at once.
     /// </summary>
     public bool IsClosing { get; private set; }
 
@@ -54,7 +55,7 @@ public abstract class UGuiForm : FormLogic
         }
 
         IsClosing = true;
-        (CanvasGroup.Interactable, CanvasGroup.BlocksPointer) = (false, false);
+        CanvasGroup.Interactable = false;
         StopRoutines();
         Animator?.SetTrigger("hide");
         if (ignoreFade)
