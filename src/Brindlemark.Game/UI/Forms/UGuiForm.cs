@@ -9,11 +9,15 @@ public abstract class UGuiForm : FormLogic
     /// <summary>As long as a double click may take, from its first press to its second.</summary>
     private const double JustOpenedSeconds = 0.4;
 
+    /// <summary>How far apart, in pixels, the two presses of a double click may lie.</summary>
+    private const float DoubleClickSlop = 12;
+
     private readonly List<IDisposable> untilClosed = [];
     private Canvas canvas = null!;
     private Tween? fade;
     private PendingRewards? rewards;
     private double openedAt;
+    private Vector2 openedUnder;
 
     public UIFormId Id { get; private set; }
 
@@ -29,6 +33,12 @@ public abstract class UGuiForm : FormLogic
 
     /// <summary>Whether the form has only just opened, so that a press may be the second half of the double click that opened it.</summary>
     public bool IsJustOpened => Time.UnscaledNow - openedAt < JustOpenedSeconds;
+
+    /// <summary>
+    /// Whether the pointer presses where it pressed to open the form, a moment ago: the second half of that double click,
+    /// which was never meant for the form. A press anywhere else, however quick, is the player's answer.
+    /// </summary>
+    public bool IsSecondHalfOfOpeningClick => IsJustOpened && Vector2.Distance(Input.Pointer.ScreenPosition, openedUnder) <= DoubleClickSlop;
 
     protected GroupAlpha CanvasGroup { get; private set; } = null!;
 
@@ -116,6 +126,7 @@ public abstract class UGuiForm : FormLogic
 
         IsClosing = false;
         openedAt = Time.UnscaledNow;
+        openedUnder = Input.Pointer.ScreenPosition;
         (CanvasGroup.Interactable, CanvasGroup.BlocksPointer) = (true, true);
         StopRoutines();
         FadeIn();

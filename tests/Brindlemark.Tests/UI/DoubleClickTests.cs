@@ -3,13 +3,79 @@ using Brindlemark.Game;
 namespace Brindlemark.Tests;
 
 /// <summary>
-/// A button that closes its form with a fade, pressed twice in quick succession: the second press stops on the going form,
-/// so that nothing beneath it is taken, bought or paid for.
+/// A double click takes no more than a single one: its second press neither reaches what lies beneath a form that the first
+/// press closed, nor answers a dialog that the first press opened under the pointer.
 /// </summary>
-public sealed class ClosingFormTests : ShopTest
+public sealed class DoubleClickTests : ShopTest
 {
     private const int TimberTrunk = 120;
     private const int LargestPack = 5;
+    private const int CoinGood = 211;
+    private const int DiamondGood = 401;
+
+    // Each good is double clicked with too few coins for it or with a price in diamonds; the dialog that asks for the price
+    // stays open and has taken nothing, and a press of its own button then pays.
+    [Theory]
+    [InlineData("coins", "BuyCoinForm")]
+    [InlineData("diamonds", "DiamondBuyItemConfirmForm")]
+    [InlineData("sale", "DiamondBuyItemConfirmForm")]
+    [InlineData("restock", "RefreshConfirmForm")]
+    [InlineData("energy", "DiamondBuyPowerConfirmForm")]
+    [InlineData("card", "MonthDiamondBuyForm")]
+    public void TheSecondClickOfADoubleClickDoesNotAnswerTheDialogThatTheFirstOpened(string good, string dialog)
+    {
+        User.coin = 0;
+        User.diamond = 500;
+        var opener = good switch
+        {
+            "coins" => OpenShopAt(CoinGood),
+            "diamonds" => OpenShopAt(DiamondGood),
+            "restock" => OpenShopAt(CoinGood, "ShopForm/RefreshButton"),
+            "sale" => OpenAndName(UIFormId.ShopForm, "ShopSaleItem4/BuyButton"),
+            "energy" => OpenAndName(UIFormId.LifeShopForm, "LifeShopItem4/BuyButton"),
+            _ => OpenAndName(UIFormId.DiamondShopForm, "DiamondShopItem1/BuyButton"),
+        };
+
+        bool HasPaid() => good == "card" ? Shop.HasMonthCard(Tables.Shop[1].Id) : User.diamond < 500;
+
+        PressTwice(opener);
+        Assert.True(FormManager.Current.OpenForms.Any(form => form.GetType().Name == dialog), $"{dialog} is not open: the second click answered it, or it never came up");
+        Assert.False(HasPaid(), $"{dialog} was answered by the second click");
+
+        Press($"{dialog}/ConfirmButton");
+        Assert.True(HasPaid(), $"{dialog} was not answered by a press of its own button");
+    }
+
+    // The language list comes up under the settings' language button; a double click on that button opens the list and leaves
+    // the language as it was, and a press on a language then chooses it.
+    [Fact]
+    public void ADoubleClickOnTheLanguageButtonChoosesNoLanguage()
+    {
+        var language = LanguageManager.Instance.CurLanguage;
+        Open(UIFormId.SettingForm);
+
+        PressTwice("SettingForm/LanguageButton");
+        Assert.True(Game.IsOpen<SettingLanguageForm>());
+        Assert.Equal(language, LanguageManager.Instance.CurLanguage);
+
+        Press("SettingLanguageForm/German");
+        Assert.Equal(SystemLanguage.German, LanguageManager.Instance.CurLanguage);
+    }
+
+    // A player, or the bot, who presses the dialog's button as soon as it comes up elsewhere than the good is answered at once.
+    [Fact]
+    public void AQuickPressOnTheDialogsOwnButtonPays()
+    {
+        User.coin = 0;
+        User.diamond = 500;
+        Game.Hover(Vector2.One);
+        GameEntry.UI.OpenUIForm(UIFormId.BuyCoinForm, new BuyCoinParams(100));
+        Game.Tap("BuyCoinForm/ConfirmButton");
+        Game.Wait(FormSeconds);
+
+        Assert.Equal(100, User.coin);
+        Assert.True(User.diamond < 500);
+    }
 
     [Theory]
     [InlineData("card collected", "MonthDiamondGetForm/ConfirmButton")]
@@ -42,6 +108,19 @@ public sealed class ClosingFormTests : ShopTest
         Assert.True(User.diamond >= diamonds, $"{moment}: {diamonds - User.diamond} more diamonds were spent");
         Assert.True(beneath is null || beneath.IsOpen);
         Assert.Same(top, stoppedBy);
+    }
+
+    private string OpenShopAt(int good, string? button = null)
+    {
+        Open(UIFormId.ShopForm);
+        Press($"ShopForm/Coin{Tables.Shop[good].GoodsUi}");
+        return button ?? $"ShopItem{good}/BuyButton";
+    }
+
+    private string OpenAndName(UIFormId form, string button)
+    {
+        Open(form);
+        return button;
     }
 
     private static List<string> OpenFormNames() => [.. FormManager.Current.OpenForms.Select(form => form.GetType().Name).Order()];
