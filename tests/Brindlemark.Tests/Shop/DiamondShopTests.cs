@@ -116,6 +116,28 @@ public sealed class DiamondShopTests : ShopTest
         Assert.False(Shop.HasMonthCard(Card.Id));
     }
 
+    // The collect form lies over the packs; a double click on its button pays the day's share once and takes no pack beneath.
+    [Fact]
+    public void ADoubleClickOnTheCardsCollectFormPaysOnceAndTakesNothingBeneath()
+    {
+        Shop.BuyMonthCard(Card.Id);
+        User.monthDiamondReceiveTime[Card.Id.ToText()] = Utils.GetTimeNow() - Utils.SecondsPerDay;
+        var (diamonds, coins, share) = (User.diamond, User.coin, Card.MainReward().Count);
+        var packs = Enumerable.Range(2, 4).Select(id => DiamondPacks.Remaining(Tables.Shop[id])).ToList();
+        Open(UIFormId.DiamondShopForm);
+        Press(CardButton);
+        Assert.True(Game.IsOpen<MonthDiamondGetForm>());
+
+        PressTwice("MonthDiamondGetForm/ConfirmButton");
+        Game.Wait(1);
+        Assert.False(Game.IsOpen<BuyDiamondFeedBackForm>() || Game.IsOpen<MonthDiamondGetForm>());
+        Game.Restart();
+        Game.Wait(1);
+
+        Assert.Equal((diamonds + share, coins), (User.diamond, User.coin));
+        Assert.Equal(packs, Enumerable.Range(2, 4).Select(id => DiamondPacks.Remaining(Tables.Shop[id])));
+    }
+
     // The offer names the card's daily share and its days; leaving it by its cancel button, its close button or the back key
     // takes nothing.
     [Theory]

@@ -83,11 +83,12 @@ public sealed class FormBaseTests
     }
 
     /// <summary>
-    /// A "tap to continue" card fades out after the tap; the next press, meant for what the player sees beneath it, gets
-    /// there at once, on the board as on the main screen.
+    /// A "tap to continue" card fades out after the tap. While it fades it still stops the presses that land on it, so that
+    /// a quick second press takes nothing beneath it; once it is gone, the next press reaches the board at once, and a card
+    /// closed without a fade lets the very next press through.
     /// </summary>
     [Fact]
-    public void AFormThatIsGoingLetsTheNextPressThrough()
+    public void AFormThatIsGoingStopsPressesUntilItIsGone()
     {
         using var game = GameDriver.Start();
         var twig = game.TouchPointOf(new Vector2Int(-1, -1));
@@ -98,13 +99,16 @@ public sealed class FormBaseTests
         game.Click(game.PointOf(game.WaitFor("ToolTipForm/Continue")));
         Assert.True(card.IsClosing && card.IsOpen);
         game.Click(twig);
+        game.Tap("MainForm/settingBtn");
+        Assert.Null(game.Board.SelectedElement);
+        Assert.False(game.IsOpen<SettingForm>());
+
+        game.WaitUntil(() => !card.IsOpen, 5);
+        game.Click(twig);
         Assert.Equal(40101, game.Board.SelectedElement?.ElementId);
 
-        game.Wait(1);
         game.Tap("MainForm/toolBtn");
-        game.WaitForForm<ToolTipForm>();
-        game.Wait(0.5);
-        game.Click(game.PointOf(game.WaitFor("ToolTipForm/Continue")));
+        game.WaitForForm<ToolTipForm>().Close(ignoreFade: true);
         game.Tap("MainForm/settingBtn");
         game.Wait(1);
         Assert.True(game.IsOpen<SettingForm>());

@@ -21,13 +21,24 @@ public abstract class PurchaseForm(int title, int question) : UGuiForm
         Picture = new GoodPicture(Dialog.Node, 260, 210, golden: true);
         Picture.Node.At(Anchor.Top, 0, -218);
         Kit.Body(Dialog.Node, "DescText", question).Sized(500, 78).At(Anchor.Bottom, 0, 162);
-        ConfirmButton = Kit.Button(Dialog.Node, "ConfirmButton", "", ButtonStyle.Pay, Confirm).At(Anchor.Bottom, 0, 84);
+        ConfirmButton = Kit.Button(Dialog.Node, "ConfirmButton", "", ButtonStyle.Pay, ConfirmUnlessDoubleClicked).At(Anchor.Bottom, 0, 84);
     }
 
     protected abstract void Confirm();
 
     /// <summary>The close button.</summary>
     protected virtual void Dismiss() => Close();
+
+    /// <summary>
+    /// The dialog may come up under the pointer of a player who double clicked the good; the second click of it does not pay.
+    /// </summary>
+    private void ConfirmUnlessDoubleClicked()
+    {
+        if (!IsSecondHalfOfOpeningClick)
+        {
+            Confirm();
+        }
+    }
 
     protected void ShowPrice(int diamonds) => ConfirmButton.Show(diamonds.ToText(), "icon_diamond");
 }

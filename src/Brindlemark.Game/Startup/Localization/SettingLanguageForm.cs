@@ -21,6 +21,13 @@ public sealed partial class SettingLanguageForm : UGuiForm
 
     private void OnClickLanguage(SystemLanguage language, Node checkmark)
     {
+        // The list comes up under the pointer that double clicked the settings' language button; that second click chooses
+        // nothing, or the player might be left in a language they cannot read.
+        if (IsSecondHalfOfOpeningClick)
+        {
+            return;
+        }
+
         Check(checkmark);
         LanguageManager.Instance.ChangeLanguage(language);
     }

@@ -9,11 +9,15 @@ public abstract class UGuiForm : FormLogic
     /// <summary>As long as a double click may take, from its first press to its second.</summary>
     private const double JustOpenedSeconds = 0.4;
 
+    /// <summary>How far apart, in pixels, the two presses of a double click may lie.</summary>
+    private const float DoubleClickSlop = 12;
+
     private readonly List<IDisposable> untilClosed = [];
     private Canvas canvas = null!;
     private Tween? fade;
     private PendingRewards? rewards;
     private double openedAt;
+    private Vector2 openedUnder;
 
     public UIFormId Id { get; private set; }
 
@@ -21,13 +25,20 @@ public abstract class UGuiForm : FormLogic
     public int OriginalDepth { get; private set; }
 
     /// <summary>
-    /// From the call of <see cref="Close()"/> until the next opening; the form takes no input meanwhile, and a press goes to
-    /// what lies beneath it, as the player sees the form going.
+    /// From the call of <see cref="Close()"/> until the next opening. The form's buttons act no more, but the form still
+    /// stops the presses that land on it until it is gone, so that the second half of a double click on a button that closes
+    /// it cannot reach what lies beneath; a form closed without a fade is gone at once.
     /// </summary>
     public bool IsClosing { get; private set; }
 
     /// <summary>Whether the form has only just opened, so that a press may be the second half of the double click that opened it.</summary>
     public bool IsJustOpened => Time.UnscaledNow - openedAt < JustOpenedSeconds;
+
+    /// <summary>
+    /// Whether the pointer presses where it pressed to open the form, a moment ago: the second half of that double click,
+    /// which was never meant for the form. A press anywhere else, however quick, is the player's answer.
+    /// </summary>
+    public bool IsSecondHalfOfOpeningClick => IsJustOpened && Vector2.Distance(Input.Pointer.ScreenPosition, openedUnder) <= DoubleClickSlop;
 
     protected GroupAlpha CanvasGroup { get; private set; } = null!;
 
@@ -54,7 +65,7 @@ public abstract class UGuiForm : FormLogic
         }
 
         IsClosing = true;
-        (CanvasGroup.Interactable, CanvasGroup.BlocksPointer) = (false, false);
+        CanvasGroup.Interactable = false;
         StopRoutines();
         Animator?.SetTrigger("hide");
         if (ignoreFade)
@@ -115,6 +126,7 @@ public abstract class UGuiForm : FormLogic
 
         IsClosing = false;
         openedAt = Time.UnscaledNow;
+        openedUnder = Input.Pointer.ScreenPosition;
         (CanvasGroup.Interactable, CanvasGroup.BlocksPointer) = (true, true);
         StopRoutines();
         FadeIn();
