@@ -304,10 +304,10 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
         var origin = new Vector2(room.Left - (cell.Left >> level), room.Top - (cell.Top >> level));
         var (picture, read) = SourceOf(copy, isAhead);
 
-        // From memory only the cell goes to the graphics card. Cells lie on whole pixels of every level that a copy is
+        // From the page in memory only the cell goes to the graphics card. Cells lie on whole pixels of every level that a copy is
         // painted at, so its levels hold what the page's own would there, and its edges repeat as the page's own do.
         var part = SKRectI.Intersect(cell, SKRectI.Create(picture!.Width, picture.Height));
-        using var piece = picture.IsTextureBacked || part.IsEmpty ? null : Send(picture, part, canvas.Context);
+        using var piece = picture.IsTextureBacked || read != copy.Level || part.IsEmpty ? null : Send(picture, part, canvas.Context);
         var corner = piece is null ? origin : origin + (new Vector2(part.Left, part.Top) / (1 << read));
         if (piece is not null)
         {

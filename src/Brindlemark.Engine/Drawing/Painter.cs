@@ -40,6 +40,9 @@ internal sealed class Painter
     /// </summary>
     public bool WorldHidden { get; set; }
 
+    /// <summary>Whether the last frame was drawn on a graphics card, where a hidden world has its miniatures made ready.</summary>
+    public bool OnGpu => onGpu;
+
     /// <summary>Whether the world has been drawn while it was hidden, since this was last cleared.</summary>
     public bool WorldDrawnHidden { get; set; }
 

@@ -21,6 +21,9 @@ public static class Renderer
         set => Drawer.Value.Painter.WorldDrawnHidden = value;
     }
 
+    /// <inheritdoc cref="Painter.OnGpu"/>
+    public static bool DrawsOnGpu => Drawer.Value.Painter.OnGpu;
+
     /// <summary>How many draw calls the last picture took.</summary>
     public static int DrawCalls => Drawer.Value.Painter.DrawCalls;
 

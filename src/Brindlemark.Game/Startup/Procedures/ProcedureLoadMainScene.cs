@@ -62,8 +62,13 @@ public sealed class ProcedureLoadMainScene() : WaitingProcedure(PreloadConfig.Lo
 
     private void OnSceneLoaded()
     {
-        // Counted from this frame's update on; the board is drawn after it.
+        // Counted from this frame's update on; the board is drawn after it. Where nothing is drawn on a graphics card there is
+        // nothing to make ready.
         (framesCovered, Renderer.WorldDrawnHidden) = (1, false);
+        if (!Renderer.DrawsOnGpu)
+        {
+            Uncover();
+        }
         DataAnalyticsStaticBaseClass.LogTrackingEvent(AnalyticsEvent.loading, ("loading", "gameplay_loading_done"));
         GameEntry.Timer.AddCountDownTimer(SettleTimer, SettleSeconds, end: OnSceneSettled);
     }
