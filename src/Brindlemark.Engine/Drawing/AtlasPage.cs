@@ -77,6 +77,21 @@ public sealed class AtlasPage
 
     public bool IsDecoded => decoded.IsValueCreated;
 
+    /// <summary>The page decoded in memory, decoded now if need be, for copying pictures from it without sending it to the card.</summary>
+    internal SKImage Decoded => decoded.Value;
+
+    /// <summary>
+    /// Lets go of a window's decoded page that copies were painted from, unless work under way still reads it: a far picture
+    /// being made, or a decoding for the whole page that has not been sent yet.
+    /// </summary>
+    internal void ReleaseDecoded()
+    {
+        if (upload is not null && decoded.IsValueCreated && farPicture?.Task.IsCompleted != false && prefetch is null)
+        {
+            DropDecoded();
+        }
+    }
+
     /// <summary>Whether the whole page is on the graphics card.</summary>
     public bool IsWhole => uploaded is not null;
 

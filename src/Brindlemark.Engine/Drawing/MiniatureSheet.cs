@@ -51,6 +51,9 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     private readonly HashSet<Copy> ahead = new(MostCopies);
     private readonly Queue<Copy> aheadInLine = new(MostCopies);
     private readonly List<Copy> later = [];
+
+    /// <summary>Pages decoded in memory that copies were painted from, let go once the copies in line need them no more.</summary>
+    private readonly HashSet<AtlasPage> copiedFromMemory = [];
     private readonly SkylinePacker[] quarters = [.. Enumerable.Range(0, 4).Select(_ => new SkylinePacker(QuarterSize, QuarterSize))];
     private readonly int[] lastDrawn = new int[4];
     private readonly SKPaint paint = new() { BlendMode = SKBlendMode.Src };
@@ -58,6 +61,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     private SKSurface? surface;
     private SKImage? image;
     private bool isFull;
+    private bool paintsAll;
     private int frame;
     private int framesSinceClearing;
 
@@ -110,6 +114,36 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     }
 
     /// <summary>
+    /// Orders the copy of the sprite at this stretch to be painted with those drawn now, unless it is on the sheet; answers
+    /// whether it waits to be painted, and false where the sprite has no copy at this stretch.
+    /// </summary>
+    public bool OrderNow(Sprite sprite, SpriteFilter filter, float texelsPerPixel)
+    {
+        if (CopyOf(sprite, filter, texelsPerPixel) is not { } copy)
+        {
+            return false;
+        }
+
+        if (!places.TryGetValue(copy, out var place))
+        {
+            places[copy] = null;
+            wanted.Enqueue(copy);
+        }
+        else if (place is null && ahead.Remove(copy))
+        {
+            wanted.Enqueue(copy);
+        }
+
+        return place is null;
+    }
+
+    /// <summary>
+    /// Has the next <see cref="Refresh"/> paint every copy that waits, not a few: as after a frame whose world was hidden,
+    /// whose copies the first frame that shows it then draws.
+    /// </summary>
+    public void PaintAllNext() => paintsAll = true;
+
+    /// <summary>
     /// Orders the copy that a view where the sprite has this stretch would draw, so that a zoom finds it ready. It is painted
     /// after those drawn now, only where the sheet has room that nothing takes, and is not kept for being ordered.
     /// </summary>
@@ -157,9 +191,23 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
         // Painting under a snapshot that is still held would copy the whole sheet.
         Shader?.Dispose();
         image?.Dispose();
-        for (var i = 0; i < CopiesPerFrame && wanted.TryDequeue(out var copy); i++)
+        if (wanted.Count > 1)
+        {
+            // The copies of one page are painted together, so that a page decoded for them is decoded once and let go soon.
+            var byPage = wanted.GroupBy(copy => copy.Page).SelectMany(copies => copies).ToList();
+            wanted.Clear();
+            byPage.ForEach(wanted.Enqueue);
+        }
+
+        var most = paintsAll ? wanted.Count : CopiesPerFrame;
+        paintsAll = false;
+        for (var i = 0; i < most && wanted.TryDequeue(out var copy); i++)
         {
             Paint(sheet.Canvas, copy, isAhead: false);
+            if (!wanted.TryPeek(out var next) || next.Page != copy.Page)
+            {
+                LetGoOfDecoded();
+            }
         }
 
         for (var i = 0; i < CopiesAheadPerFrame && aheadInLine.TryDequeue(out var copy);)
@@ -188,9 +236,47 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
 
         later.ForEach(aheadInLine.Enqueue);
         later.Clear();
+        LetGoOfDecoded();
 
         image = sheet.Snapshot();
         Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    /// <summary>
+    /// A cell of a decoded page on the graphics card, with its levels made there as the whole page's are; it is freed as soon
+    /// as the copy is painted, where one that the context sent by itself would stay in its cache.
+    /// </summary>
+    private static SKImage? Send(SKImage decoded, SKRectI part, GRRecordingContext? context)
+    {
+        var cell = decoded.Subset(part);
+        if (cell is null || context is not GRContext card || cell.ToTextureImage(card, mipmapped: true, budgeted: false) is not { } sent)
+        {
+            return cell;
+        }
+
+        cell.Dispose();
+        return sent;
+    }
+
+    /// <summary>Lets go of the decoded pages that copies were painted from, but for those that copies still in line come from.</summary>
+    private void LetGoOfDecoded()
+    {
+        if (copiedFromMemory.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var copy in wanted)
+        {
+            copiedFromMemory.Remove(copy.Page);
+        }
+
+        foreach (var page in copiedFromMemory)
+        {
+            page.ReleaseDecoded();
+        }
+
+        copiedFromMemory.Clear();
     }
 
     /// <summary>The sprite with the border that filtering reads, in whole pixels of every level.</summary>
@@ -217,8 +303,19 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
 
         var origin = new Vector2(room.Left - (cell.Left >> level), room.Top - (cell.Top >> level));
         var (picture, read) = SourceOf(copy, isAhead);
-        var toSheet = SKMatrix.CreateScaleTranslation(1f / (1 << read), 1f / (1 << read), origin.X, origin.Y);
-        using var page = picture!.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImageShaders.Mipmapped, toSheet);
+
+        // From the page in memory only the cell goes to the graphics card. Cells lie on whole pixels of every level that a copy is
+        // painted at, so its levels hold what the page's own would there, and its edges repeat as the page's own do.
+        var part = SKRectI.Intersect(cell, SKRectI.Create(picture!.Width, picture.Height));
+        using var piece = picture.IsTextureBacked || read != copy.Level || part.IsEmpty ? null : Send(picture, part, canvas.Context);
+        var corner = piece is null ? origin : origin + (new Vector2(part.Left, part.Top) / (1 << read));
+        if (piece is not null)
+        {
+            copiedFromMemory.Add(copy.Page);
+        }
+
+        var toSheet = SKMatrix.CreateScaleTranslation(1f / (1 << read), 1f / (1 << read), corner.X, corner.Y);
+        using var page = (piece ?? picture).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImageShaders.Mipmapped, toSheet);
         (paint.Shader, paint.ColorFilter) = (page, copy.Filter.ToSkia());
         canvas.DrawRect(room, paint);
         paint.Shader = null;
@@ -235,18 +332,24 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     private static (SKImage? Picture, int Level) SourceOf(in Copy copy, bool isAhead)
     {
         var page = copy.Page;
-        if (copy.Level >= 1 && page.TryFar(out var far))
+        if (copy.Level >= 1 && page.TryFar(out var far) && (far is not null || isAhead))
         {
-            return far is not null ? (far, copy.Level - 1) : isAhead ? (null, 0) : (page.WholeFromAfar, copy.Level);
+            return (far, copy.Level - 1);
         }
 
-        if (isAhead && copy.Level == 0 && page.IsFar)
+        if (page.IsWhole)
+        {
+            return (copy.Level == 0 ? page.Image : page.WholeFromAfar, copy.Level);
+        }
+
+        // A page that is not whole on the graphics card is copied from in memory rather than sent whole for a few pictures.
+        if (isAhead && !page.IsDecoded)
         {
             page.PrepareWhole();
             return (null, 0);
         }
 
-        return (copy.Level == 0 ? page.Image : page.WholeFromAfar, copy.Level);
+        return (page.Decoded, copy.Level);
     }
 
     /// <summary>

@@ -34,6 +34,18 @@ internal sealed class Painter
     /// <summary>Whether what is being drawn is in the world, and so grows and shrinks as the camera zooms.</summary>
     public bool Zooms { get; set; }
 
+    /// <summary>
+    /// Whether something on the screen hides the whole world. A picture of the world whose miniature is not painted yet is
+    /// then left out, and its miniature is painted before the next frame, instead of its page going to the graphics card.
+    /// </summary>
+    public bool WorldHidden { get; set; }
+
+    /// <summary>Whether the last frame was drawn on a graphics card, where a hidden world has its miniatures made ready.</summary>
+    public bool OnGpu => onGpu;
+
+    /// <summary>Whether the world has been drawn while it was hidden, since this was last cleared.</summary>
+    public bool WorldDrawnHidden { get; set; }
+
     /// <param name="canvas">What the frame is drawn on.</param>
     /// <param name="size">The screen in pixels.</param>
     /// <param name="reach">
@@ -161,7 +173,17 @@ internal sealed class Painter
             ahead.Offer(sprite.Page);
         }
 
-        var look = sprite is not null && TryMiniature(sprite, texelsPerPixel, ink, ref cropped)
+        WorldDrawnHidden |= WorldHidden && Zooms;
+        var mapped = sprite is not null && TryMiniature(sprite, texelsPerPixel, ink, ref cropped);
+        if (!mapped && WorldHidden && Zooms && sprite is not null && !sprite.Page.IsWhole && FitsMiniature(ink)
+            && miniatures!.OrderNow(sprite, ink.Filter, texelsPerPixel))
+        {
+            // Nobody sees it: its copy is painted before the world shows, and its page need not go to the card for it.
+            miniatures.PaintAllNext();
+            return;
+        }
+
+        var look = mapped
             ? new DrawLook(miniatures!.Shader, SpriteFilter.None, ink.Additive)
             : new DrawLook(ImageShaders.Of(PageImage(sprite, texelsPerPixel, ref cropped)), ink.Filter, ink.Additive);
         var first = queue.Vertices.Count;

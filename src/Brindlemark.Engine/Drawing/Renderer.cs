@@ -7,6 +7,23 @@ public static class Renderer
 {
     private static readonly EngineLocal<FrameDrawer> Drawer = new(() => new FrameDrawer());
 
+    /// <inheritdoc cref="Painter.WorldHidden"/>
+    public static bool WorldHidden
+    {
+        get => Drawer.Value.Painter.WorldHidden;
+        set => Drawer.Value.Painter.WorldHidden = value;
+    }
+
+    /// <inheritdoc cref="Painter.WorldDrawnHidden"/>
+    public static bool WorldDrawnHidden
+    {
+        get => Drawer.Value.Painter.WorldDrawnHidden;
+        set => Drawer.Value.Painter.WorldDrawnHidden = value;
+    }
+
+    /// <inheritdoc cref="Painter.OnGpu"/>
+    public static bool DrawsOnGpu => Drawer.Value.Painter.OnGpu;
+
     /// <summary>How many draw calls the last picture took.</summary>
     public static int DrawCalls => Drawer.Value.Painter.DrawCalls;
 

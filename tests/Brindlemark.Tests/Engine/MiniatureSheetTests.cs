@@ -62,9 +62,45 @@ public sealed class MiniatureSheetTests : IDisposable
         Assert.Equal(0, sheet.Miniatures.Waiting);
     }
 
-    /// <summary>The copy of the pale picture and a pixel around it, painted after those of its neighbours.</summary>
-    private uint[] CopyAndBorder(int level, Sprite[] neighbours)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWindowsPageIsCopiedFromMemoryWithoutGoingWholeToTheCardAndIsLetGoOfAfter(int level)
     {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var file = Path.Combine(folder, "page.png");
+            using (var data = page.Image.Encode(SKEncodedImageFormat.Png, 100))
+            using (var stream = File.Create(file))
+            {
+                data.SaveTo(stream);
+            }
+
+            List<int> sentWidths = [];
+            var windowPage = new AtlasPage(file, image => { sentWidths.Add(image.Width); return null; }, line: new DecodeLine(workers: 1, budget: long.MaxValue));
+            var inMemory = CopyAndBorder(level, neighbours: []);
+            var fromFile = CopyAndBorder(level, neighbours: [], faint with { Page = windowPage });
+
+            Assert.Equal(inMemory, fromFile);
+            Assert.False(windowPage.IsWhole);
+
+            // From afar the page's far picture is made from the decoded page, which goes once the far picture is sent.
+            Assert.True(level == 0 || SpinWait.SpinUntil(() => windowPage.TryFar(out var far) && far is not null, TimeSpan.FromSeconds(10)));
+            Assert.DoesNotContain(PageSize, sentWidths);
+            Assert.False(windowPage.IsDecoded);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The copy of the pale picture and a pixel around it, painted after those of its neighbours.</summary>
+    private uint[] CopyAndBorder(int level, Sprite[] neighbours, Sprite? copied = null)
+    {
+        var faint = copied ?? this.faint;
         using var sheet = new Sheet();
         foreach (var neighbour in neighbours)
         {

@@ -16,6 +16,9 @@ public sealed partial class LoadingForm : UGuiForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+
+        // The title picture covers the whole screen.
+        Renderer.WorldHidden = true;
         imgIconBG.Active = userData is true;
         txtID.Text = "ID:" + (GameEntry.User.SignInId ?? GlobalVariables.UID);
         txtOtherID.Node.Active = false;
@@ -32,6 +35,7 @@ public sealed partial class LoadingForm : UGuiForm
     protected override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
+        Renderer.WorldHidden = false;
         picture.Require<Image>().Sprite?.Page.Unload();
     }
 
