@@ -65,6 +65,14 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     private int frame;
     private int framesSinceClearing;
 
+    /// <summary>Counts the changes to <see cref="places"/>: a remembered look-up holds while it stands.</summary>
+    private int changes;
+
+    // Runs of quads from one sprite at one stretch, as a sliced picture, a row of digits or a sheet of tiles gives, look up
+    // their copy once.
+    private Recent lastMapped;
+    private Recent lastAhead;
+
     public MiniatureSheet(GRRecordingContext context)
         : this(info => SKSurface.Create(context, budgeted: false, info))
     {
@@ -84,8 +92,21 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     /// </summary>
     public bool TryMap(Sprite sprite, SpriteFilter filter, float texelsPerPixel, ref Quad quad, bool order = true)
     {
+        var level = LevelAt(texelsPerPixel);
+        if (lastMapped.Holds(sprite, filter, level, changes))
+        {
+            if (lastMapped.Place is not { } known)
+            {
+                return false;
+            }
+
+            MapOnto(known, level, ref quad);
+            return true;
+        }
+
         if (CopyOf(sprite, filter, texelsPerPixel) is not { } copy)
         {
+            lastMapped = new Recent(sprite, filter, level, changes, null);
             return false;
         }
 
@@ -94,6 +115,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
             if (order)
             {
                 places[copy] = null;
+                changes++;
                 wanted.Enqueue(copy);
             }
         }
@@ -105,12 +127,18 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
 
         if (place is { } found)
         {
-            lastDrawn[found.Quarter] = frame;
-            var scale = 1 << copy.Level;
-            quad = quad with { UvMin = found.Origin + (quad.UvMin / scale), UvMax = found.Origin + (quad.UvMax / scale) };
+            lastMapped = new Recent(sprite, filter, level, changes, found);
+            MapOnto(found, level, ref quad);
         }
 
         return place is not null;
+    }
+
+    private void MapOnto(in Place place, int level, ref Quad quad)
+    {
+        lastDrawn[place.Quarter] = frame;
+        var scale = 1 << level;
+        quad = quad with { UvMin = place.Origin + (quad.UvMin / scale), UvMax = place.Origin + (quad.UvMax / scale) };
     }
 
     /// <summary>
@@ -149,11 +177,21 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     /// </summary>
     public void OrderAhead(Sprite sprite, SpriteFilter filter, float texelsPerPixel)
     {
+        // The copy was ordered, or is there, or cannot be made, by the same call a moment ago.
+        var level = LevelAt(texelsPerPixel);
+        if (lastAhead.Holds(sprite, filter, level, changes))
+        {
+            return;
+        }
+
         if (CopyOf(sprite, filter, texelsPerPixel) is { } copy && places.TryAdd(copy, null))
         {
+            changes++;
             ahead.Add(copy);
             aheadInLine.Enqueue(copy);
         }
+
+        lastAhead = new Recent(sprite, filter, level, changes, null);
     }
 
     private static Copy? CopyOf(Sprite sprite, SpriteFilter filter, float texelsPerPixel)
@@ -177,6 +215,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
         {
             (isFull, framesSinceClearing) = (false, 0);
             places.Clear();
+            changes++;
             wanted.Clear();
             ahead.Clear();
             aheadInLine.Clear();
@@ -230,6 +269,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
             if (!Paint(sheet.Canvas, copy, isAhead: true))
             {
                 places[copy] = null;
+                changes++;
                 ahead.Add(copy);
             }
         }
@@ -320,6 +360,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
         canvas.DrawRect(room, paint);
         paint.Shader = null;
         places[copy] = new Place(origin, quarter);
+        changes++;
         lastDrawn[quarter] = Math.Max(lastDrawn[quarter], isAhead ? frame - StaleFrames : frame);
         return true;
     }
@@ -377,6 +418,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
             if (place?.Quarter == stalest)
             {
                 places.Remove(copy);
+                changes++;
             }
         }
 
@@ -386,6 +428,13 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
 
     private static SKRectI OnSheet(SKRectI spot, int quarter) =>
         SKRectI.Create(spot.Left + (quarter % 2 * QuarterSize), spot.Top + (quarter / 2 * QuarterSize), spot.Width, spot.Height);
+
+    /// <summary>A sprite's last look-up, good while the sheet has not changed since; a place only where the copy was there.</summary>
+    private readonly record struct Recent(Sprite? Sprite, SpriteFilter Filter, int Level, int Changes, Place? Place)
+    {
+        public bool Holds(Sprite sprite, SpriteFilter filter, int level, int changes) =>
+            ReferenceEquals(Sprite, sprite) && Filter == filter && Level == level && Changes == changes;
+    }
 
     private readonly record struct Copy(AtlasPage Page, SKRectI Cell, int Level, SpriteFilter Filter);
 

@@ -62,6 +62,100 @@ public sealed class MiniatureSheetTests : IDisposable
         Assert.Equal(0, sheet.Miniatures.Waiting);
     }
 
+    /// <summary>
+    /// A sheet remembers the last look-up, for the runs of quads that one sprite gives. Whatever the sheet has painted, moved
+    /// or cleared since, each quad must land where a sheet that looks every quad up afresh puts it: a long mixed run of
+    /// orders, sprites, filters and frames that fills the sheet until it clears quarters and starts again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AQuadLandsWhereAFreshLookUpPutsItWhateverTheSheetDidSince(int seed)
+    {
+        const int Step = 336;
+        using var bitmap = new SKBitmap(new SKImageInfo(2048, 2048, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Orange);
+        using var bigPage = SKImage.FromBitmap(bitmap);
+        var onPage = new AtlasPage(bigPage);
+        var sprites = Enumerable.Range(0, 36)
+            .Select(i => new Sprite
+            {
+                Name = $"{i}",
+                Page = onPage,
+                Source = SKRect.Create((i % 6 * Step) + 4, (i / 6 * Step) + 4, 320, 320),
+                Size = new Vector2(320),
+                Pivot = Vector2.Zero,
+                Trim = SKRect.Create(0, 0, 320, 320),
+            })
+            .ToArray();
+
+        // Too large for any copy: a look-up of it changes nothing and makes the other sheet forget its last one.
+        var forgetting = sprites[0] with { Source = SKRect.Create(0, 0, 2048, 2048) };
+        using var remembering = new Sheet();
+        using var fresh = new Sheet();
+        var random = new Random(seed);
+        var (sprite, filter, level) = (sprites[0], SpriteFilter.None, 0);
+        for (var step = 0; step < 3000; step++)
+        {
+            var roll = random.Next(20);
+            if (roll == 0)
+            {
+                // Several frames may pass without a look-up: more orders wait than a frame paints, and quarters go stale.
+                for (var frames = random.Next(1, 8); frames > 0; frames--)
+                {
+                    remembering.Miniatures.Refresh();
+                    fresh.Miniatures.Refresh();
+                }
+
+                continue;
+            }
+
+            if (roll == 1)
+            {
+                var last = (sprite, filter, level);
+                for (var burst = 0; burst < 200; burst++)
+                {
+                    (sprite, filter, level) = (sprites[random.Next(sprites.Length)], (SpriteFilter)random.Next(3), random.Next(3));
+                    Map(order: true, part: 0);
+                }
+
+                (sprite, filter, level) = last;
+                continue;
+            }
+
+            // Mostly the sprite and stretch of the step before, as a sliced picture or a row of digits draws.
+            if (random.Next(3) == 0)
+            {
+                (sprite, filter, level) = (sprites[random.Next(sprites.Length)], (SpriteFilter)random.Next(3), random.Next(3));
+            }
+
+            if (roll is 2 or 3)
+            {
+                var stretch = (1 << level) * 1.2f;
+                remembering.Miniatures.OrderAhead(sprite, filter, stretch);
+                fresh.Miniatures.OrderAhead(forgetting, filter, stretch);
+                fresh.Miniatures.OrderAhead(sprite, filter, stretch);
+                continue;
+            }
+
+            Map(order: roll > 5, part: random.Next(4) / 4f);
+        }
+
+        void Map(bool order, float part)
+        {
+            var stretch = (1 << level) * 1.2f;
+            var wanted = QuadOf(sprite).Crop(new Vector2(part, 0), new Vector2(part + 0.25f, 1));
+            var (mapped, expected) = (wanted, wanted);
+            var found = remembering.Miniatures.TryMap(sprite, filter, stretch, ref mapped, order);
+            var ignored = QuadOf(forgetting);
+            fresh.Miniatures.TryMap(forgetting, filter, stretch, ref ignored);
+            var foundFresh = fresh.Miniatures.TryMap(sprite, filter, stretch, ref expected, order);
+
+            Assert.Equal((foundFresh, expected), (found, mapped));
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
