@@ -18,9 +18,12 @@ public sealed class PanelTests : ElementUITest
         Game.TapCell(Line(0));
         Assert.Equal((Hand, false), (lodge.Cell!.CellPos, ActivateForm.Instance.IsShown));
 
+        var heard = new List<string>();
+        QuestMessageSystem.Current.AddListener(message => heard.Add($"{message.Name} {message.Value}"));
         OpenByTap<ElementInfoForm>(Hand);
         Game.Tap("ActivateForm/Button");
         Assert.Equal((ElementState.UnLocking, false), (lodge.ElementState, ActivateForm.Instance.IsShown));
+        Assert.Equal([$"{QuestMessages.UseWorker} 1"], heard.Where(line => line.StartsWith(QuestMessages.UseWorker, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -36,6 +39,60 @@ public sealed class PanelTests : ElementUITest
         Game.Wait(3);
 
         Assert.Equal((energy - price, ElementState.RewardNotGet), (User.energy, sawmill.ElementState));
+    }
+
+    /// <summary>
+    /// A tap on a pocket watch at its last level shows the time it has left, in words and as its share of a new watch's time: a
+    /// new watch a full bar, a used one by what is left of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3600, "01:00:00", 1)]
+    [InlineData(90, 3600, "01:30", 0.025)]
+    [InlineData(900, 1200, "15:00", 0.75)]
+    public void A_pocket_watch_s_tap_shows_the_time_it_has_left(int stored, int whole, string shown, double share)
+    {
+        Tables.ElementRoleItem.Replace(Tables.ElementRoleItem[PocketWatch] with { CanWorkTime = whole });
+        Put<ElementRoleItem>(PocketWatch, Line(1), watch => watch.Restore(new CellElementData { storeCountDownTime = stored }));
+        Game.Step(2);
+
+        Game.TapCell(Line(1));
+        Game.Wait(0.4);
+
+        var bar = Game.WaitFor("WorkerLessForm/Slider").Require<FillBar>();
+        Assert.Equal(share, bar.Value, 0.0001);
+        Assert.Equal(shown, bar.Label.Text);
+    }
+
+    /// <summary>
+    /// The production button of the energy panel and of the upgrade panel starts a production of the output row's own time, and
+    /// one of 30 s while the lesson stands at the step that starts the first wonder.
+    /// </summary>
+    [Theory]
+    [InlineData("EnergyOutPutForm/OutPutBtn", false)]
+    [InlineData("EnergyOutPutForm/OutPutBtn", true)]
+    [InlineData("ElementUpgradeDetailForm/OutPutBtn", false)]
+    [InlineData("ElementUpgradeDetailForm/OutPutBtn", true)]
+    public void A_production_started_from_a_panel_lasts_half_a_minute_in_the_lesson(string button, bool inLesson)
+    {
+        var cell = Line(1);
+        var producer = button.StartsWith("Energy", StringComparison.Ordinal)
+            ? Put<ElementPlant>(Tables.ElementPlant.Rows.First(row => row.EnergyOutput > 0).Id, cell)
+            : (MergeElement)Put<ElementWonderItem>(Fountain, cell, wonder => wonder.StoreElementState = ElementState.None);
+        if (inLesson)
+        {
+            StandAtGuideStep(GuideStepId.StartWonder);
+        }
+
+        Game.SetEnergy(100);
+        OpenByTap<ElementInfoForm>(cell);
+        var output = producer.Node.Get<ElementHealthOutputComponent>()!;
+        var rowTime = output.ProductTime;
+        Game.Tap(button);
+        Game.Step();
+
+        var length = output.ProductCuntDownTime - Utils.GetTimeNow();
+        Assert.NotEqual(30, rowTime);
+        Assert.InRange(length, (inLesson ? 30 : rowTime) - 1, inLesson ? 30 : rowTime);
     }
 
     /// <summary>
