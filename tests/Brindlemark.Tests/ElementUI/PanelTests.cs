@@ -66,13 +66,14 @@ public sealed class PanelTests : ElementUITest
     /// <summary>
     /// The production button of the energy panel and of the upgrade panel starts a production of the output row's own time, and
     /// one of 30 s while the lesson stands at the step that starts the first wonder.
+    /// The button shows the production's energy price, and its press tells the lesson which button it was.
     /// </summary>
     [Theory]
-    [InlineData("EnergyOutPutForm/OutPutBtn", false)]
-    [InlineData("EnergyOutPutForm/OutPutBtn", true)]
-    [InlineData("ElementUpgradeDetailForm/OutPutBtn", false)]
-    [InlineData("ElementUpgradeDetailForm/OutPutBtn", true)]
-    public void A_production_started_from_a_panel_lasts_half_a_minute_in_the_lesson(string button, bool inLesson)
+    [InlineData("EnergyOutPutForm/OutPutBtn", false, "EnergyOutPutForm|OutPutBtn")]
+    [InlineData("EnergyOutPutForm/OutPutBtn", true, "EnergyOutPutForm|OutPutBtn")]
+    [InlineData("ElementUpgradeDetailForm/OutPutBtn", false, "UpgradeForm|upgrade")]
+    [InlineData("ElementUpgradeDetailForm/OutPutBtn", true, "UpgradeForm|upgrade")]
+    public void A_production_started_from_a_panel_lasts_half_a_minute_in_the_lesson(string button, bool inLesson, string reported)
     {
         var cell = Line(1);
         var producer = button.StartsWith("Energy", StringComparison.Ordinal)
@@ -87,8 +88,11 @@ public sealed class PanelTests : ElementUITest
         OpenByTap<ElementInfoForm>(cell);
         var output = producer.Node.Get<ElementHealthOutputComponent>()!;
         var rowTime = output.ProductTime;
+        Assert.Equal(output.DrElementOutput.Sum(chance => chance.Row.EnergyAt()).ToText(), Game.Find(button)!.GetInChildren<Label>()!.Text);
+        var steps = Heard.Events<FinishGuiderStepEventArgs>();
         Game.Tap(button);
         Game.Step();
+        Assert.Contains(new FinishGuiderStepEventArgs(StepFinish.Action, reported), steps);
 
         var length = output.ProductCuntDownTime - Utils.GetTimeNow();
         Assert.NotEqual(30, rowTime);
@@ -171,6 +175,47 @@ public sealed class PanelTests : ElementUITest
             var other => other.ToString(),
         });
         Assert.Equal(looks, string.Join(' ', seenLooks));
+    }
+
+    /// <summary>A magic hammer shows its bar only while it is idle on open ground: not while busy, not in the fog.</summary>
+    [Theory]
+    [InlineData("idle", true)]
+    [InlineData("busy", false)]
+    [InlineData("fogged", false)]
+    public void A_hammer_shows_its_bar_only_while_idle_on_open_ground(string situation, bool shown)
+    {
+        var cell = situation == "fogged"
+            ? Board.Cells.Values.First(cell => cell is { IsLock: true, Cloud: null } && cell.IsMainPoint).CellPos
+            : Line(1);
+        var hammer = Put<ElementProps>(ElementId.MagicHammer, cell, props => props.Restore(new CellElementData { magicHammerRemainCount = 2 }));
+        Game.Step(2);
+        if (situation == "busy")
+        {
+            hammer.ElementState = ElementState.Collecting;
+        }
+
+        MagicHammerSliderForm.Instance.OpenForm(hammer);
+        Game.Wait(0.4);
+
+        Assert.Equal((shown, true), (MagicHammerSliderForm.Instance.IsShown, cell == hammer.Cell!.CellPos));
+    }
+
+    /// <summary>The activate panel's watch button, pressed when the watch has gone meanwhile, only closes the panel.</summary>
+    [Fact]
+    public void The_activate_panel_s_watch_button_without_a_watch_only_closes_it()
+    {
+        var watch = Put<ElementRoleItem>(PocketWatch, Line(3));
+        var lodge = PutLocked(Lodge, Line(1));
+        Game.Step(2);
+        OpenByTap<ElementInfoForm>(Line(1));
+        Assert.True(Game.IsShown("ActivateForm/WorkerButton"));
+
+        watch.Delete();
+        Game.Step(2);
+        Game.Tap("ActivateForm/WorkerButton");
+        Game.Wait(0.5);
+
+        Assert.Equal((false, ElementState.Lock), (ActivateForm.Instance.IsShown, lodge.ElementState));
     }
 
     /// <summary>A removal that costs nothing offers only the free button; one that costs a point shows the paid button with "1".</summary>
