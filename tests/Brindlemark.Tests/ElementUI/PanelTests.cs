@@ -184,20 +184,21 @@ public sealed class PanelTests : ElementUITest
     [InlineData("fogged", false)]
     public void A_hammer_shows_its_bar_only_while_idle_on_open_ground(string situation, bool shown)
     {
-        var cell = situation == "fogged"
-            ? Board.Cells.Values.First(cell => cell is { IsLock: true, Cloud: null } && cell.IsMainPoint).CellPos
-            : Line(1);
-        var hammer = Put<ElementProps>(ElementId.MagicHammer, cell, props => props.Restore(new CellElementData { magicHammerRemainCount = 2 }));
+        var hammer = Put<ElementProps>(ElementId.MagicHammer, Line(1), props => props.Restore(new CellElementData { magicHammerRemainCount = 2 }));
         Game.Step(2);
         if (situation == "busy")
         {
             hammer.ElementState = ElementState.Collecting;
         }
+        else if (situation == "fogged")
+        {
+            hammer.Cell!.IsLock = true;
+        }
 
         MagicHammerSliderForm.Instance.OpenForm(hammer);
         Game.Wait(0.4);
 
-        Assert.Equal((shown, true), (MagicHammerSliderForm.Instance.IsShown, cell == hammer.Cell!.CellPos));
+        Assert.Equal((shown, Line(1)), (MagicHammerSliderForm.Instance.IsShown, hammer.Cell!.CellPos));
     }
 
     /// <summary>The activate panel's watch button, pressed when the watch has gone meanwhile, only closes the panel.</summary>
