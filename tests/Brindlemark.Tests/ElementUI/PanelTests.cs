@@ -18,9 +18,12 @@ public sealed class PanelTests : ElementUITest
         Game.TapCell(Line(0));
         Assert.Equal((Hand, false), (lodge.Cell!.CellPos, ActivateForm.Instance.IsShown));
 
+        var heard = new List<string>();
+        QuestMessageSystem.Current.AddListener(message => heard.Add($"{message.Name} {message.Value}"));
         OpenByTap<ElementInfoForm>(Hand);
         Game.Tap("ActivateForm/Button");
         Assert.Equal((ElementState.UnLocking, false), (lodge.ElementState, ActivateForm.Instance.IsShown));
+        Assert.Equal([$"{QuestMessages.UseWorker} 1"], heard.Where(line => line.StartsWith(QuestMessages.UseWorker, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -36,6 +39,64 @@ public sealed class PanelTests : ElementUITest
         Game.Wait(3);
 
         Assert.Equal((energy - price, ElementState.RewardNotGet), (User.energy, sawmill.ElementState));
+    }
+
+    /// <summary>
+    /// A tap on a pocket watch at its last level shows the time it has left, in words and as its share of a new watch's time: a
+    /// new watch a full bar, a used one by what is left of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3600, "01:00:00", 1)]
+    [InlineData(90, 3600, "01:30", 0.025)]
+    [InlineData(900, 1200, "15:00", 0.75)]
+    public void A_pocket_watch_s_tap_shows_the_time_it_has_left(int stored, int whole, string shown, double share)
+    {
+        Tables.ElementRoleItem.Replace(Tables.ElementRoleItem[PocketWatch] with { CanWorkTime = whole });
+        Put<ElementRoleItem>(PocketWatch, Line(1), watch => watch.Restore(new CellElementData { storeCountDownTime = stored }));
+        Game.Step(2);
+
+        Game.TapCell(Line(1));
+        Game.Wait(0.4);
+
+        var bar = Game.WaitFor("WorkerLessForm/Slider").Require<FillBar>();
+        Assert.Equal(share, bar.Value, 0.0001);
+        Assert.Equal(shown, bar.Label.Text);
+    }
+
+    /// <summary>
+    /// The production button of the energy panel and of the upgrade panel starts a production of the output row's own time, and
+    /// one of 30 s while the lesson stands at the step that starts the first wonder.
+    /// The button shows the production's energy price, and its press tells the lesson which button it was.
+    /// </summary>
+    [Theory]
+    [InlineData("EnergyOutPutForm/OutPutBtn", false, "EnergyOutPutForm|OutPutBtn")]
+    [InlineData("EnergyOutPutForm/OutPutBtn", true, "EnergyOutPutForm|OutPutBtn")]
+    [InlineData("ElementUpgradeDetailForm/OutPutBtn", false, "UpgradeForm|upgrade")]
+    [InlineData("ElementUpgradeDetailForm/OutPutBtn", true, "UpgradeForm|upgrade")]
+    public void A_production_started_from_a_panel_lasts_half_a_minute_in_the_lesson(string button, bool inLesson, string reported)
+    {
+        var cell = Line(1);
+        var producer = button.StartsWith("Energy", StringComparison.Ordinal)
+            ? Put<ElementPlant>(Tables.ElementPlant.Rows.First(row => row.EnergyOutput > 0).Id, cell)
+            : (MergeElement)Put<ElementWonderItem>(Fountain, cell, wonder => wonder.StoreElementState = ElementState.None);
+        if (inLesson)
+        {
+            StandAtGuideStep(GuideStepId.StartWonder);
+        }
+
+        Game.SetEnergy(100);
+        OpenByTap<ElementInfoForm>(cell);
+        var output = producer.Node.Get<ElementHealthOutputComponent>()!;
+        var rowTime = output.ProductTime;
+        Assert.Equal(output.DrElementOutput.Sum(chance => chance.Row.EnergyAt()).ToText(), Game.Find(button)!.GetInChildren<Label>()!.Text);
+        var steps = Heard.Events<FinishGuiderStepEventArgs>();
+        Game.Tap(button);
+        Game.Step();
+        Assert.Contains(new FinishGuiderStepEventArgs(StepFinish.Action, reported), steps);
+
+        var length = output.ProductCuntDownTime - Utils.GetTimeNow();
+        Assert.NotEqual(30, rowTime);
+        Assert.InRange(length, (inLesson ? 30 : rowTime) - 1, inLesson ? 30 : rowTime);
     }
 
     /// <summary>
@@ -114,6 +175,48 @@ public sealed class PanelTests : ElementUITest
             var other => other.ToString(),
         });
         Assert.Equal(looks, string.Join(' ', seenLooks));
+    }
+
+    /// <summary>A magic hammer shows its bar only while it is idle on open ground: not while busy, not in the fog.</summary>
+    [Theory]
+    [InlineData("idle", true)]
+    [InlineData("busy", false)]
+    [InlineData("fogged", false)]
+    public void A_hammer_shows_its_bar_only_while_idle_on_open_ground(string situation, bool shown)
+    {
+        var hammer = Put<ElementProps>(ElementId.MagicHammer, Line(1), props => props.Restore(new CellElementData { magicHammerRemainCount = 2 }));
+        Game.Step(2);
+        if (situation == "busy")
+        {
+            hammer.ElementState = ElementState.Collecting;
+        }
+        else if (situation == "fogged")
+        {
+            hammer.Cell!.IsLock = true;
+        }
+
+        MagicHammerSliderForm.Instance.OpenForm(hammer);
+        Game.Wait(0.4);
+
+        Assert.Equal((shown, Line(1)), (MagicHammerSliderForm.Instance.IsShown, hammer.Cell!.CellPos));
+    }
+
+    /// <summary>The activate panel's watch button, pressed when the watch has gone meanwhile, only closes the panel.</summary>
+    [Fact]
+    public void The_activate_panel_s_watch_button_without_a_watch_only_closes_it()
+    {
+        var watch = Put<ElementRoleItem>(PocketWatch, Line(3));
+        var lodge = PutLocked(Lodge, Line(1));
+        Game.Step(2);
+        OpenByTap<ElementInfoForm>(Line(1));
+        Assert.True(Game.IsShown("ActivateForm/WorkerButton"));
+
+        watch.Delete();
+        Game.Step(2);
+        Game.Tap("ActivateForm/WorkerButton");
+        Game.Wait(0.5);
+
+        Assert.Equal((false, ElementState.Lock), (ActivateForm.Instance.IsShown, lodge.ElementState));
     }
 
     /// <summary>A removal that costs nothing offers only the free button; one that costs a point shows the paid button with "1".</summary>

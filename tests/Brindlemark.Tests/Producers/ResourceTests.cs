@@ -354,14 +354,15 @@ public sealed class ResourceTests : ProducerTest
     }
 
     /// <summary>
-    /// The removal's time is the last of the row's times, in minutes and seconds, with the hours in front from an hour on, and
+    /// The removal's time is the last of the row's times, in minutes and seconds within the hour (whole hours are left out), and
     /// not shown beyond a day.
     /// </summary>
     [Theory]
     [InlineData("2;2;8", "00:08")]
     [InlineData("2;2;3599;50", "00:50")]
-    [InlineData("2;2;3700", "01:01:40")]
-    [InlineData("2;2;86400", "24:00:00")]
+    [InlineData("2;2;3700", "01:40")]
+    [InlineData("2;2;3725", "02:05")]
+    [InlineData("2;2;86400", "00:00")]
     [InlineData("2;2;86401", "")]
     public void The_panel_shows_the_removal_time_of_the_last_entry(string times, string shown)
     {
@@ -379,7 +380,7 @@ public sealed class ResourceTests : ProducerTest
         Stand<CollectElement>(Pine, pine => pine.ProduceCount = 2);
         Put<Element>(PocketWatch, Hand);
         Tap();
-        Assert.Equal(GameEntry.UtilityTools.TimeConversion(3700), Game.TextOf("CollectForm/TimeText"));
+        Assert.Equal("01:40", Game.TextOf("CollectForm/TimeText"));
         Assert.Equal(GameEntry.UtilityTools.ReadLanguageconfig(106004), Game.TextOf("CollectForm/WorkerButton/Content/Text"));
         Game.Tap("CollectForm/WorkerButton");
         Game.Wait(4);

@@ -117,8 +117,8 @@ public sealed class CollectForm : ElementPanel<CollectForm>
     /// <summary>The removal takes the time of the last entry of the row's times.</summary>
     private static float RemovalSeconds(DRElementOutput output) => CellText.Float(CellText.Split(output.ProduceTime, ';')[^1]);
 
-    /// <summary>Minutes and seconds, with the hours in front from an hour on; nothing beyond a day.</summary>
-    private static string RemovalText(float seconds) => seconds > Utils.SecondsPerDay ? "" : GameEntry.UtilityTools.TimeConversion(seconds);
+    /// <summary>Minutes and seconds within the hour, as the panel's short label has room for; nothing beyond a day.</summary>
+    private static string RemovalText(float seconds) => Utils.TimeSecondsFormatMs((long)seconds);
 
     protected override void Build(Node column)
     {
