@@ -191,7 +191,7 @@ public sealed class ItemServiceTests : IDisposable
     public void TimesAndVersionsConvert()
     {
         Assert.Equal(
-            ["00:00", "00:00", "00:59", "01:02:05", "10:00:00", "123:00:00"], new[] { -5, 0, 59.9f, 3725, 36000, 442800 }.Select(Items.TimeConversion));
+            ["00:00", "00:00", "00:59", "59:59", "01:00:00", "01:02:05", "10:00:00", "123:00:00"], new[] { -5, 0, 59.9f, 3599, 3600, 3725, 36000, 442800 }.Select(Items.TimeConversion));
         Assert.Equal([10203, 11003, 2, 0], new[] { "1.2.3", "1.10.3", "2", "" }.Select(Items.GetVersion));
     }
 
@@ -211,19 +211,48 @@ public sealed class ItemServiceTests : IDisposable
                 Items.GetItemNameId(ItemType.ResourceElement, building.Id)));
     }
 
-    /// <summary>A language without a column of its own reads English; a line-break pair becomes a line break; no row, no text.</summary>
+    // A text row whose every column names itself, with a written line break in each: each language number reads its own column,
+    // one without a column of its own reads English, and 42 stands for the player's language. No row, no text.
     [Theory]
-    [InlineData(2)]
-    [InlineData(10)]
-    [InlineData(41)]
-    [InlineData(23)]
-    public void TextsAreReadInTheColumnOfTheirLanguage(int language)
+    [InlineData(1, "Ar")]
+    [InlineData(2, "En")]
+    [InlineData(6, "Zh_cn")]
+    [InlineData(10, "En")]
+    [InlineData(14, "Fr")]
+    [InlineData(15, "De")]
+    [InlineData(21, "It")]
+    [InlineData(22, "Jp")]
+    [InlineData(23, "Kr")]
+    [InlineData(28, "Pt")]
+    [InlineData(30, "Ru")]
+    [InlineData(34, "Es")]
+    [InlineData(37, "Tr")]
+    [InlineData(40, "Zh_cn")]
+    [InlineData(41, "Zh_tw")]
+    [InlineData(42, "It")]
+    public void TextsAreReadInTheColumnOfTheirLanguage(int language, string column)
     {
-        var row = Tables.Languageconfig.Rows[0] with { En = "x\\ny", Zh_tw = "a\\nb", Kr = "c" };
+        static string Cell(string name) => name + "\\n" + name;
+        var row = Tables.Languageconfig.Rows[0] with
+        {
+            Zh_cn = Cell("Zh_cn"),
+            En = Cell("En"),
+            De = Cell("De"),
+            Fr = Cell("Fr"),
+            Ru = Cell("Ru"),
+            Es = Cell("Es"),
+            Pt = Cell("Pt"),
+            It = Cell("It"),
+            Ar = Cell("Ar"),
+            Kr = Cell("Kr"),
+            Jp = Cell("Jp"),
+            Zh_tw = Cell("Zh_tw"),
+            Tr = Cell("Tr"),
+        };
         Tables.Languageconfig.Replace(row);
-        var expected = language switch { 41 => "a\nb", 23 => "c", _ => "x\ny" };
+        LanguageManager.Instance.ChangeLanguage(SystemLanguage.Italian);
 
-        Assert.Equal(expected, Items.ReadLanguageconfig(row.Id, (SystemLanguage)language));
+        Assert.Equal(column + "\n" + column, Items.ReadLanguageconfig(row.Id, (SystemLanguage)language));
         Assert.Equal("", Items.ReadLanguageconfig(-12345, (SystemLanguage)language));
     }
 }

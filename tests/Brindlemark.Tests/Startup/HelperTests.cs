@@ -84,6 +84,10 @@ public sealed class HelperTests
     [InlineData(86399, 0, 0)]
     [InlineData(172800, 86400, 1)]
     [InlineData(0, 3 * 86400, 3)]
+
+    // Past 2^24 s the difference is counted in single precision: a second short of 200 days reads as 200.
+    [InlineData(17279999, 0, 200)]
+    [InlineData(0, 17279997, 199)]
     public void Whole_days_between_two_times_do_not_depend_on_their_order(long a, long b, int days) =>
         Assert.Equal(days, Utils.GetSubDays(a, b));
 
@@ -94,8 +98,13 @@ public sealed class HelperTests
     public void A_random_number_from_a_range_includes_both_ends(string range, int low, int high)
     {
         using var engine = new BareEngine();
+        List<string> said = [];
+        Log.Written += (_, line, _) => said.Add(line);
         var drawn = Enumerable.Range(0, 400).Select(_ => Utils.GetRandom(range)).ToHashSet();
         Assert.Equal(Enumerable.Range(low, high - low + 1), drawn.Order());
+
+        // Each draw writes its lower bound and its upper bound plus one to the console.
+        Assert.Equal(Enumerable.Repeat($"GetRandom {low} {high + 1}", 400), said);
     }
 
     [Theory]

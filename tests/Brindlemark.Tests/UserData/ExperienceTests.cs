@@ -47,6 +47,34 @@ public sealed class ExperienceTests : IDisposable
             string.Join(' ', heard));
     }
 
+    // Each level reached in turn from the first: only the milestones report themselves, and every rise logs its level.
+    [Fact]
+    public void Only_the_milestone_levels_are_reported_as_reached()
+    {
+        List<string> said = [];
+        Log.Written += (_, line, _) => said.Add(line.StartsWith("level:", StringComparison.Ordinal) ? line : "");
+        HashSet<int> reported = [];
+        GameEntry.Event.Subscribe<AppAnalyticsLogEventArgs>(e =>
+        {
+            if (e.Name.StartsWith("gp_reach_level_", StringComparison.Ordinal))
+            {
+                reported.Add(CellText.Int(e.Name.AsSpan("gp_reach_level_".Length)));
+            }
+        });
+        Stage(1, 0);
+
+        for (var level = 2; level <= Tables.Level.Count; level++)
+        {
+            User.AddExpUnLimit(User.maxExp - User.exp);
+            game.Step();
+            Assert.Equal(level, User.level);
+        }
+
+        int[] milestones = [2, 3, 4, 5, 6, 7, 8, 9, 10, 15, 20, 30, 40, 50, 60];
+        Assert.Equal(milestones.Where(level => level <= Tables.Level.Count), reported.Order());
+        Assert.Equal(Enumerable.Range(2, Tables.Level.Count - 1).Select(level => $"level:{level}"), said.Where(line => line.Length > 0));
+    }
+
     [Fact]
     public void A_gain_that_covers_two_levels_raises_one_and_the_next_gain_the_other()
     {

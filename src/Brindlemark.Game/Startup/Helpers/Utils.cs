@@ -7,7 +7,9 @@ public static partial class Utils
     public static int GetRandom(string bounds)
     {
         var (a, b) = CellText.Range(bounds);
-        return Rng.Range(Math.Min(a, b), Math.Max(a, b) + 1);
+        var (low, high) = (Math.Min(a, b), Math.Max(a, b) + 1);
+        Log.Info(FormattableString.Invariant($"GetRandom {low} {high}"));
+        return Rng.Range(low, high);
     }
 
     public static void ClearChildren(Node parent, params Node[] excludeObj)
