@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Brindlemark.Services;
+
 namespace Brindlemark.Tests;
 
 // The player record's properties and their side effects.
@@ -95,5 +98,60 @@ public sealed class RecordPropertyTests : IDisposable
         User.icon = "";
         Assert.Equal("profile_veronica", User.Icon);
         Assert.Equal("profile_veronica", User.icon);
+    }
+
+    // A property with a side effect sends its own user property with the new value at the next update, and none when it is set
+    // to the value it holds; a new level also opens the shop rows of that level.
+    [Theory]
+    [InlineData("level", false)]
+    [InlineData("level", true)]
+    [InlineData("diamond", false)]
+    [InlineData("diamond", true)]
+    [InlineData("energy", false)]
+    [InlineData("energy", true)]
+    [InlineData("wonder_point", false)]
+    [InlineData("wonder_point", true)]
+    [InlineData("castle_step", false)]
+    [InlineData("castle_step", true)]
+    [InlineData("unlocked_area", false)]
+    [InlineData("unlocked_area", true)]
+    [InlineData("last_version", false)]
+    [InlineData("last_version", true)]
+    [InlineData("country", false)]
+    [InlineData("country", true)]
+    public void A_changed_value_sends_its_user_property_and_a_kept_one_sends_none(string key, bool kept)
+    {
+        var shops = Heard.Events<TriggerShopUnlockEventArgs>();
+        game.Step(2);
+        var log = Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName);
+        var before = File.ReadAllLines(log).Length;
+
+        var step = kept ? 0 : 3;
+        object? expected = key switch
+        {
+            "level" => User.Level = User.level + step,
+            "diamond" => User.Diamond = User.diamond + step,
+            "energy" => User.Energy = User.energy + step,
+            "wonder_point" => User.WonderPoint = User.wonderPoint + step,
+            "castle_step" => User.CastleStep = User.castleStep + step,
+            "unlocked_area" => User.UnlockedArea = User.unlockedArea + step,
+            "last_version" => User.LastVersion = kept ? User.lastVersion : "9.9.9",
+            "country" => User.Country = kept ? User.country : "ZZ",
+            _ => throw new ArgumentOutOfRangeException(nameof(key)),
+        };
+        game.Step(2);
+
+        var sent = File.ReadAllLines(log)[before..]
+            .Select(line => line[(line.IndexOf(' ', 20) + 1)..])
+            .Where(line => line.StartsWith("user properties {", StringComparison.Ordinal))
+            .Select(line => JsonDocument.Parse(line["user properties ".Length..]).RootElement)
+            .Where(properties => properties.TryGetProperty(key, out _))
+            .Select(properties => properties.GetProperty(key).ToString())
+            .ToList();
+        Assert.Equal(kept ? [] : [expected?.ToString() ?? ""], sent);
+        if (key == "level")
+        {
+            Assert.Equal(kept ? 0 : 1, shops.Count(shop => shop.type == ShopUnlockKind.Level && shop.parmas == expected?.ToString()));
+        }
     }
 }
