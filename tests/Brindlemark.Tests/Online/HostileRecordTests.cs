@@ -437,8 +437,20 @@ public sealed class HostileRecordTests
         game.Launch().WaitUntilLoaded();
         (User.Level, User.diamond) = (LocalLevel, LocalDiamonds);
         game.Restart();
+        WaitForTheFirstTasks(game);
         game.Quit();
         return game;
+    }
+
+    /// <summary>
+    /// The board shows some frames before the start-up scan of the task table has reached the first task, so a record saved
+    /// at once may have none yet. The player loses nothing by it, as the next start gives the task again, but a test that
+    /// edits the tasks of the record needs them there.
+    /// </summary>
+    internal static void WaitForTheFirstTasks(GameDriver game)
+    {
+        game.WaitUntil(() => !TaskManager.Instance.IsRefreshingTask);
+        Assert.NotEmpty(TaskManager.Instance.TaskList);
     }
 
     internal static Func<string, string, string?> Answering(int check, BmUserData record) => Answering(check, SaveSerializer.Serialize(record));

@@ -138,6 +138,7 @@ public sealed class AbsurdRecordTests
         game.Launch().WaitUntilLoaded();
         (GameEntry.User.Level, GameEntry.User.diamond) = (3, 7777);
         game.Restart();
+        HostileRecordTests.WaitForTheFirstTasks(game);
         int[] tasks = [.. TaskManager.Instance.TaskList.Select(task => task.Id).Order()];
         game.Quit();
         var save = HostileRecordTests.PathOf(game, BmUserData.FileName);
