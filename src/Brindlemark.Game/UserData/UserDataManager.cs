@@ -190,8 +190,8 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
     /// <summary>Hands the record's music and sound switches to the collection store, which the sounds ask.</summary>
     public void InitUserMusicSetting()
     {
-        GameEntry.LGlobaData.openAudio = GetUserData().openAudio;
-        GameEntry.LGlobaData.openMusic = GetUserData().openMusic;
+        GameEntry.LGlobaData.ChangeAudioSetting(GetUserData().openAudio);
+        GameEntry.LGlobaData.ChangeMusicSetting(GetUserData().openMusic);
     }
 
     internal bool IsLive(BmUserData record) => record == live;

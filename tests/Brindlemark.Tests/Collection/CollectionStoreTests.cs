@@ -203,6 +203,34 @@ public sealed class SightingTests : ElementTest
         Assert.Equal(topReached, Store.HasMaxLevelWonder(Tables.ElementWonderItem[80101]));
     }
 
+    /// <summary>Each category's red point answers, and tells, under its own name; a sighting touches no other category's.</summary>
+    [Theory]
+    [InlineData(10101, "Resource")]
+    [InlineData(50101, "Prop")]
+    [InlineData(60101, "Box")]
+    [InlineData(40101, "Item")]
+    [InlineData(80101, "WonderItem")]
+    [InlineData(90101, "Plant")]
+    [InlineData(110101, "Role")]
+    [InlineData(70101, "CastleItem")]
+    [InlineData(200101, "BuyItem")]
+    public void ASightingLightsTheRedPointOfItsCategoryByName(int id, string category)
+    {
+        string[] categories = ["Prop", "Resource", "Box", "Item", "WonderItem", "Plant", "Role", "CastleItem", "BuyItem"];
+        List<string> told = [];
+        foreach (var name in categories)
+        {
+            typeof(LGlobalDataComponent).GetEvent($"{name}DiscoverRedPointStateChange")!.AddEventHandler(Store, (Action)(() => told.Add(name)));
+        }
+
+        Put<Element>(id, Line(0), element => element.IsInit = true);
+        Game.Wait(1);
+
+        var lit = categories.Where(name => (bool)typeof(LGlobalDataComponent).GetProperty($"{name}DiscoverRedPointState")!.GetValue(Store)!);
+        Assert.Equal([category], lit);
+        Assert.Equal([category], told.Distinct());
+    }
+
     /// <summary>An element of any category that starts in the open is kept in its category at once.</summary>
     [Theory]
     [InlineData(10101, "unLockResourceEelement")]

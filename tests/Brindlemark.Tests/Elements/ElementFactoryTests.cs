@@ -112,6 +112,21 @@ public sealed class ElementFactoryTests : ElementTest
         Assert.Equal(twig.GetWorldPos() with { Z = 0 } + new Vector3(0, 2, 0), bubble.pos);
     }
 
+    // What an output places bursts out of the centre with its sparkles already on, not after a merge's vanish.
+    [Fact]
+    public void An_outputs_elements_sparkle_as_they_burst_out()
+    {
+        var twig = Put<Element>(Twig, Line(0));
+        var before = InStartArea<Element>().ToList();
+
+        Factory.CreateRewardsByOutput(10101, twig);
+        Game.Step();
+
+        var placed = InStartArea<Element>().Except(before).ToList();
+        Assert.NotEmpty(placed);
+        Assert.All(placed, element => Assert.True(element.EffectMerge is { Active: true }, $"{element.ElementId}"));
+    }
+
     // Without room the first of an output's elements waits right above the centre, the others scattered by up to half a unit.
     [Fact]
     public void An_output_without_room_waits_in_bubbles_round_the_centre()

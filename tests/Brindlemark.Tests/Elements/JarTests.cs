@@ -17,6 +17,21 @@ public sealed class JarTests : ElementTest
         Assert.Equal(jars, InStartArea<ElementExtra>().Count(jar => jar.ElementId == Hut));
     }
 
+    // The results of a merge sparkle once the members have vanished; a jar that the merge rolls sparkles as it bursts out.
+    [Fact]
+    public void A_rolled_jar_sparkles_at_once_and_the_result_after_the_vanish()
+    {
+        SetJarChances("100");
+        PutLine(Planks, 2);
+        Put<Element>(Planks, Hand);
+        DropOn(Line(0), seconds: 0.27 + (ElementClips.PopDelay / 2));
+
+        var (jar, result) = (Only<ElementExtra>(), InStartArea<Element>().Single(element => element.ElementId == Hut && element is not ElementExtra));
+        Assert.Equal((true, false), (jar.EffectMerge is { Active: true }, result.EffectMerge is { Active: true }));
+        Game.Wait(ElementClips.PopDelay);
+        Assert.True(result.EffectMerge is { Active: true });
+    }
+
     [Fact]
     public void A_jar_survives_a_restart_and_opens_once_with_its_extras()
     {

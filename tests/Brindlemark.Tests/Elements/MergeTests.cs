@@ -223,6 +223,28 @@ public sealed class MergeTests : ElementTest
         Assert.Equal(1.27, gone!.Value - dropped.Value, tolerance: 1.5 * Time.FrameSeconds);
     }
 
+    // The merge glow belongs to the element: made under it as the result and the kept member pop in, gone from sight once it
+    // has played, and played again, the same one, at the element's next pop-in.
+    [Fact]
+    public void Each_element_that_pops_in_keeps_its_merge_glow_and_plays_it_again()
+    {
+        var dragged = Put<MergeElement>(Twig, Hand);
+        PutLine(Twig, 3);
+        DropOn(Line(0), seconds: 0.27 + ElementClips.PopDelay + 0.2);
+
+        var log = InStartArea<Element>().Single(element => element.ElementId == Logs);
+        Assert.All(new Element[] { log, dragged }, popped => Assert.True(popped.EffectMerge is { Active: true } glow && glow.Parent == popped.Node));
+        Game.Wait(Effects.BurstSeconds);
+        var glow = dragged.EffectMerge!;
+        Assert.False(glow.Active);
+
+        dragged.PopOutOf(dragged.Cell!.CellPos);
+        Game.Wait(ElementClips.PopDelay + 0.2);
+        Assert.Same(glow, dragged.EffectMerge);
+        Assert.True(glow.Active);
+        Assert.Single(dragged.Node.Children, child => child.Name == glow.Name);
+    }
+
     // The dragged element is deselected as the fly-in starts, so it alone flies without its frame.
     [Fact]
     public void Every_member_flies_in_with_its_frame_shown_and_lands_without_it()

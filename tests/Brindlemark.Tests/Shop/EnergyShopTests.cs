@@ -121,7 +121,7 @@ public sealed class EnergyShopTests : ShopTest
         Assert.False(LifeShopManager.Instance.CheckCanReceiveLife());
         var tips = Heard.Events<UpdateLifeShopTipEventArgs>();
 
-        Pass(TimeSpan.FromSeconds(EnergyTables.Gift!.DurationTime - 5));
+        Pass(TimeSpan.FromSeconds(REnertyShopLogic.Gift!.DurationTime - 5));
         Assert.Empty(tips);
         Game.Wait(6);
         Assert.Single(tips);
@@ -415,7 +415,7 @@ public sealed class EnergyShopTests : ShopTest
             Pass(TimeSpan.FromSeconds(slot.DurationTime));
         }
 
-        Assert.Equal(slot.AdLimit * EnergyTables.GoodsOf(slot)!.EnertyReward, Gained);
+        Assert.Equal(slot.AdLimit * REnertyBuyLogic.GetDataById(slot.Id)!.EnertyReward, Gained);
         Assert.Equal("Back soon", Game.TextOf(VideoButton));
         Pass(TimeSpan.FromDays(1));
         Assert.Equal("Watch", Game.TextOf(VideoButton));
@@ -459,7 +459,7 @@ public sealed class EnergyShopTests : ShopTest
         Game.Wait(2);
         Open(UIFormId.LifeShopForm);
         Assert.Equal("Back soon", Game.TextOf(VideoButton));
-        Assert.Equal(2 * EnergyTables.GoodsOf(slot)!.EnertyReward, Gained);
+        Assert.Equal(2 * REnertyBuyLogic.GetDataById(slot.Id)!.EnertyReward, Gained);
 
         Pass(TimeSpan.FromSeconds(Utils.GetNextDayZeroTime() - Utils.GetLocalTimeNow() + 2));
         Assert.Equal("Watch", Game.TextOf(VideoButton));
@@ -549,7 +549,7 @@ public sealed class EnergyShopTests : ShopTest
 
         // However the gift and the video stood, each is offered once its pause has passed.
         var video = Tables.EnergyShop.Single(row => row.Type == EnergySlotType.Video);
-        Pass(TimeSpan.FromSeconds(Math.Max(EnergyTables.Gift!.DurationTime, video.DurationTime)));
+        Pass(TimeSpan.FromSeconds(Math.Max(REnertyShopLogic.Gift!.DurationTime, video.DurationTime)));
         Assert.True(LifeShopManager.Instance.CheckCanReceiveLife(), field);
         Assert.Equal(("Take", "Watch"), (Game.TextOf(GiftButton), Game.TextOf(VideoButton)));
     }

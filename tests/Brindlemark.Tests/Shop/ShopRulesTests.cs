@@ -34,6 +34,6 @@ public sealed class ShopRulesTests
     {
         DREnergyFree[] prizes = [new(1, 0, 10, 1), new(2, 0, 20, 0), new(3, 0, 30, 3)];
 
-        Assert.Equal([1, 3, 3, 3], Enumerable.Range(0, 4).Select(roll => EnergyTables.PrizeAt(prizes, roll).Id));
+        Assert.Equal([1, 3, 3, 3], Enumerable.Range(0, 4).Select(roll => REnertyFreeLogic.PrizeAt(prizes, roll).Id));
     }
 }

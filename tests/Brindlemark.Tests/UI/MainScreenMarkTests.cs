@@ -77,7 +77,7 @@ public sealed class MainScreenMarkTests : OrderTest
         Game.Wait(1);
         Assert.False(HasDot("lifeBtn/addBtn"));
 
-        Game.Sleep(TimeSpan.FromSeconds(EnergyTables.Gift!.DurationTime));
+        Game.Sleep(TimeSpan.FromSeconds(REnertyShopLogic.Gift!.DurationTime));
         Game.Wait(2);
 
         Assert.True(HasDot("lifeBtn/addBtn"));

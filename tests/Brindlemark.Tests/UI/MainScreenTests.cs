@@ -258,7 +258,7 @@ public sealed class MainScreenTests : IDisposable
 
         game.Restart();
 
-        Assert.Equal((false, true, false), (GameEntry.LGlobaData.openMusic, GameEntry.LGlobaData.openAudio, GameEntry.User.openNotification));
+        Assert.Equal((false, true, false), (GameEntry.LGlobaData.OpenMusic, GameEntry.LGlobaData.OpenAudio, GameEntry.User.openNotification));
         Assert.True(GameEntry.Sound.IsMuted("Music"));
     }
 
@@ -272,7 +272,7 @@ public sealed class MainScreenTests : IDisposable
     {
         var settings = GameEntry.LGlobaData;
         var user = GameEntry.User;
-        bool[] State() => [settings.openMusic, user.openMusic, settings.openAudio, user.openAudio, user.openNotification];
+        bool[] State() => [settings.OpenMusic, user.openMusic, settings.OpenAudio, user.openAudio, user.openNotification];
         Open<SettingForm>(UIFormId.SettingForm);
         var icon = game.WaitFor($"SettingForm/{button}/Icon").Require<Image>();
         var file = Path.Combine(game.DataDirectory, JsonSettingHelper.SettingFileName);

@@ -149,7 +149,7 @@ public sealed class CurrencyTests : IDisposable
 
         Assert.Same(cloud, User);
         Assert.Equal((11, 50, "g"), (cloud.energy, replaced.energy, cloud.googleUserID));
-        Assert.False(GameEntry.LGlobaData.openMusic);
+        Assert.False(GameEntry.LGlobaData.OpenMusic);
     }
 
     [Fact]

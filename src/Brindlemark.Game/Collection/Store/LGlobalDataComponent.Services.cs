@@ -3,14 +3,21 @@ namespace Brindlemark.Game;
 // The sound switches, and the energy shop's rising prices.
 public sealed partial class LGlobalDataComponent
 {
-    /// <summary>Setting it leaves the record alone; <see cref="ChangeMusicSetting"/> writes both.</summary>
-    public bool openMusic { get; set; } = true;
+    public bool OpenMusic { get; private set; } = true;
 
-    public bool openAudio { get; set; } = true;
+    public bool OpenAudio { get; private set; } = true;
 
-    public void ChangeMusicSetting() => User.openMusic = openMusic = !openMusic;
+    /// <summary>Flips the music switch, in the record too.</summary>
+    public void ChangeMusicSetting() => User.openMusic = OpenMusic = !OpenMusic;
 
-    public void ChangeAudioSetting() => User.openAudio = openAudio = !openAudio;
+    /// <summary>Flips the sound switch, in the record too.</summary>
+    public void ChangeAudioSetting() => User.openAudio = OpenAudio = !OpenAudio;
+
+    /// <summary>Sets the music switch and leaves the record alone.</summary>
+    public void ChangeMusicSetting(bool value) => OpenMusic = value;
+
+    /// <summary>Sets the sound switch and leaves the record alone.</summary>
+    public void ChangeAudioSetting(bool value) => OpenAudio = value;
 
     /// <summary>The price of the day's next purchase; the last price repeats.</summary>
     public int GetLifeShopItemCost(DREnergyBuy? row)

@@ -16,7 +16,24 @@ public sealed partial class LGlobalDataComponent
     {
         if (SetFlag(upgradeWonderPower, row))
         {
-            User.AddPowerLimit(row.EnergyUpgrade, element?.Node, element?.Row.Show ?? "");
+            AddUpgradePower(row.EnergyUpgrade, element);
+        }
+    }
+
+    /// <summary>Raises the energy cap at once, or with a glow flying from the element first.</summary>
+    public void AddUpgradePower(int amount, Element? element)
+    {
+        if (amount > 0)
+        {
+            User.AddPowerLimit(amount, element?.Node, element?.Row.Show ?? "");
+        }
+    }
+
+    public void AddUWonderPoint(int amount, bool needAni)
+    {
+        if (amount > 0)
+        {
+            User.AddWonderPoint(amount, needAni);
         }
     }
 
@@ -52,7 +69,7 @@ public sealed partial class LGlobalDataComponent
     }
 
     /// <summary>Credits a record from before wonders paid points with a share of what its last area asked for.</summary>
-    private static void CompensateWonderPoints()
+    private void CompensateWonderPoints()
     {
         if (Tables.Area.Find(User.unlockedArea) is not { } reached)
         {
@@ -61,11 +78,7 @@ public sealed partial class LGlobalDataComponent
 
         var opened = Tables.Area.Rows.TakeWhile(area => area.UnlockOrder <= reached.UnlockOrder);
         var points = opened.LastOrDefault(area => area.Points > 0)?.Points ?? 0;
-        var share = (int)MathF.Round(CellText.Float(Tables.Config[ConfigId.WonderPointShare].Data) * points);
-        if (share > 0)
-        {
-            User.AddWonderPoint(share, needAni: false);
-        }
+        AddUWonderPoint((int)MathF.Round(CellText.Float(Tables.Config[ConfigId.WonderPointShare].Data) * points), needAni: false);
     }
 
     private void InitUpgradeWonderPower()

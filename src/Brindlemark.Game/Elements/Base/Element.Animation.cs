@@ -13,6 +13,10 @@ public abstract partial class Element
     private Node? useEffect;
     private Node? rainGrowthEffect;
     private ScheduledCall? rainGrowthHide;
+    private ScheduledCall? mergeEffectHide;
+
+    /// <summary>The merge glow, made at the element's first pop-in from a merge and played again at each later one.</summary>
+    public Node? EffectMerge { get; set; }
 
     /// <summary>The opened bonus jar that shows in place of the picture for a moment.</summary>
     public ElementExtra? ElementExtra { get; private set; }
@@ -70,12 +74,36 @@ public abstract partial class Element
     /// <summary>Keeps the picture hidden while a merge's target vanishes, then pops it in.</summary>
     public void MergeAnimation() => PlayClip(ElementClips.MergePop);
 
-    /// <summary>Bursts out of the cell at <paramref name="center"/> with sparkles, as everything that a merge makes does.</summary>
-    public void PopOutOf(Vector2Int center)
+    /// <summary>
+    /// Bursts out of the cell at <paramref name="center"/> with sparkles, as everything that a merge makes does. The sparkles
+    /// of a merge's results wait for the members to vanish; the jars that a merge rolls and a wonder's points have them at once.
+    /// </summary>
+    public void PopOutOf(Vector2Int center, bool glowAtOnce = false)
     {
-        Later(ElementClips.PopDelay, () => PlayEffect(Effects.Merge));
+        if (glowAtOnce)
+        {
+            PlayMergeEffect();
+        }
+        else
+        {
+            Later(ElementClips.PopDelay, PlayMergeEffect);
+        }
+
         MergeShow(center);
         MergeAnimation();
+    }
+
+    private void PlayMergeEffect()
+    {
+        if (EffectMerge is not { IsAlive: true } effect)
+        {
+            EffectMerge = effect = Effects.Attach(Effects.Merge, Node, scale: FootprintScale);
+        }
+
+        effect.Active = false;
+        effect.Active = true;
+        mergeEffectHide?.Dispose();
+        mergeEffectHide = Scheduler.After(Effects.BurstSeconds, () => effect.Active = false, effect);
     }
 
     public void GetAutoRewardEffect() => PlayClip(ElementClips.Squash);

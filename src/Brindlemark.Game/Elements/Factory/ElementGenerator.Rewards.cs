@@ -48,7 +48,7 @@ public sealed partial class ElementGenerator
             {
                 if (overflow.Place(reward))
                 {
-                    reward.PopOutOf(e.RewardCenter);
+                    reward.PopOutOf(e.RewardCenter, glowAtOnce: true);
                 }
             }
         }
@@ -107,7 +107,7 @@ public sealed partial class ElementGenerator
             return false;
         }
 
-        jar.PopOutOf(result.RewardCenter);
+        jar.PopOutOf(result.RewardCenter, glowAtOnce: true);
         return true;
     }
 }

@@ -9,7 +9,7 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
     /// <summary>Each kind has so many texts, with consecutive ids.</summary>
     private const int MessagesPerKind = 3;
 
-    private readonly Dictionary<Element, (long StartTime, long RemainTime)> elementActiveInfos = [];
+    private readonly Dictionary<Element, ActiveInfo> elementActiveInfos = [];
 
     private static INotificationService Service => GameEntry.Services.Notifications;
 
@@ -30,11 +30,11 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
         var now = Utils.GetTimeNow();
         if (!elementActiveInfos.TryGetValue(element, out var known))
         {
-            elementActiveInfos[element] = (now, countDownTime);
+            elementActiveInfos[element] = new ActiveInfo(now, countDownTime);
         }
-        else if (known.StartTime < now)
+        else if (known.startTime < now)
         {
-            elementActiveInfos[element] = (now, known.StartTime + countDownTime - now);
+            elementActiveInfos[element] = new ActiveInfo(now, known.startTime + countDownTime - now);
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
         }
     }
 
-    public void InformForEightPM() => Add(NotificationType.EightPM, ReminderTimes.EightPM(Time.LocalNow));
+    public void InformForEightPM() => AddNotifiction(NotificationType.EightPM, ReminderTimes.EightPM(Time.LocalNow));
 
     /// <summary>The player is leaving: replaces all reminders, unless the player has switched them off.</summary>
     public void OnLoginOut()
@@ -57,15 +57,10 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
         }
 
         ClearAllNotifiction();
-        var now = Utils.GetTimeNow();
-        Add(NotificationType.EnergyFull, ReminderTimes.FullEnergy(GameEntry.User.energy, GameEntry.User.maxEnergy));
+        InformForFullLife();
         InformForEightPM();
-        var secondsLeft = elementActiveInfos.Values.Select(info => info.StartTime + info.RemainTime - now);
-        Add(NotificationType.ElementActive, ReminderTimes.FirstUnlock(secondsLeft));
-        foreach (var (day, delay) in ReminderTimes.Absence(Utils.GetLocalTimeNow()))
-        {
-            Add(NotificationType.LongTimeOffline, delay, (int)NotificationType.Max + 1 + day);
-        }
+        NotificationActiveElemenet();
+        InformForLongTimeOffline();
     }
 
     /// <summary>The player is back.</summary>
@@ -98,7 +93,27 @@ public sealed class InformTimeSystem : MonoSingleton<InformTimeSystem>
         }
     }
 
-    private static void Add(NotificationType type, long? delay, int? ownId = null)
+    private static void InformForFullLife() =>
+        AddNotifiction(NotificationType.EnergyFull, ReminderTimes.FullEnergy(GameEntry.User.energy, GameEntry.User.maxEnergy));
+
+    /// <summary>The first unlock countdown that is long enough to leave the game for.</summary>
+    private void NotificationActiveElemenet()
+    {
+        var now = Utils.GetTimeNow();
+        var secondsLeft = elementActiveInfos.Values.Select(info => info.startTime + info.remainTime - now);
+        AddNotifiction(NotificationType.ElementActive, ReminderTimes.FirstUnlock(secondsLeft));
+    }
+
+    private static void InformForLongTimeOffline()
+    {
+        foreach (var (day, delay) in ReminderTimes.Absence(Utils.GetLocalTimeNow()))
+        {
+            AddNotifiction(NotificationType.LongTimeOffline, delay, (int)NotificationType.Max + 1 + day);
+        }
+    }
+
+    /// <summary>Schedules a reminder, unless there is no time for it or one of that id is already scheduled.</summary>
+    private static void AddNotifiction(NotificationType type, long? delay, int? ownId = null)
     {
         var id = ownId ?? (int)type;
         if (delay is not { } seconds || Service.IsScheduled(id))

@@ -16,6 +16,9 @@ public sealed partial class ShopManager : MonoSingleton<ShopManager>
     /// <summary>The goods on offer by id, in display order, each with its buys since the draw.</summary>
     public OrderedDictionary<string, int> ShopItemBuyCount => User.shopItemBuyCount;
 
+    /// <summary>By good id, 1 once a good marked as new has been shown to the player.</summary>
+    public OrderedDictionary<string, int> ShopRedState => User.shopRedState;
+
     /// <summary>The catalogue's rows in display order; a row of the diamond shop or of the sale alone, which no draw gives, is none.</summary>
     public IEnumerable<DRShop> Goods =>
         ShopItemBuyCount.Keys.Select(id => Tables.Shop.Find(CellText.Int(id))).OfType<DRShop>()

@@ -45,7 +45,7 @@ public sealed class LifeShopForm : UGuiForm
 
     private static long NextReset(long now)
     {
-        var today = Utils.GetCurrentDayZeroTime() + (EnergyTables.ResetHour * Utils.SecondsPerHour);
+        var today = Utils.GetCurrentDayZeroTime() + (REnertyShopLogic.GetLifeGiftPackageRefresTimeByType() * Utils.SecondsPerHour);
         return today > now ? today : today + Utils.SecondsPerDay;
     }
 

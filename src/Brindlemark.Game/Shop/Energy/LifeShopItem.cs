@@ -9,7 +9,7 @@ public class LifeShopItem(DREnergyShop row) : Component
     public DREnergyShop Row => row;
 
     /// <summary>What the slot sells; the gift has no such row.</summary>
-    public DREnergyBuy? Goods { get; } = EnergyTables.GoodsOf(row);
+    public DREnergyBuy? Goods { get; } = REnertyBuyLogic.GetDataById(row.Id);
 
     protected GoodPicture Picture { get; private set; } = null!;
 

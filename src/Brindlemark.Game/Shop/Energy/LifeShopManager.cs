@@ -17,7 +17,7 @@ public sealed class LifeShopManager : Singleton<LifeShopManager>
     /// <summary>Whether the gift is due. If it is not, <see cref="UpdateLifeShopTipEventArgs"/> will tell when it is.</summary>
     public bool CheckCanReceiveLife()
     {
-        var gift = EnergyTables.Gift;
+        var gift = REnertyShopLogic.Gift;
         var isDue = gift is not null && SecondsToGift(gift) <= 0;
         awaitedGift = isDue ? null : gift;
         return isDue;

@@ -17,6 +17,8 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
     private RewardEntry[] goodPool = [];
     private int notWatchAdCount;
 
+    protected override FloatingObjectType Type => FloatingObjectType.CommonAd;
+
     protected override string LogName => "Ad Floating";
 
     protected override ref long DayEnd => ref User.adFloatingObjectRefreshTime;

@@ -11,6 +11,8 @@ public sealed class DiamondAdFloatObjectManager() : VideoFloatingManager<Diamond
         FloatingSetting.DiamondDailyCap,
         DayCheckSeconds: 60);
 
+    protected override FloatingObjectType Type => FloatingObjectType.DiamondAd;
+
     protected override string LogName => "Diamond Floating";
 
     protected override ref long DayEnd => ref User.diamondFloatingObjectRefreshTime;

@@ -3,24 +3,36 @@ namespace Brindlemark.Game;
 /// <summary>The queue in which one video-paid kind of floating object waits for the other to leave.</summary>
 public sealed class SpecialFloatingObjectRefreshManager : Singleton<SpecialFloatingObjectRefreshManager>
 {
-    private readonly Queue<Action> waiting = [];
+    private readonly Queue<FloatingObjectType> _specialFloatingObjRefreshQueue = [];
 
     public static bool IsHaveSpecialFloatingObj() =>
         DiamondAdFloatObjectManager.Instance.IsHaveFloatingObject() || AdFloatObjectManager.Instance.IsHaveFloatingObject();
 
-    public void EnqueueFloatingObjRefresh(Action refresh)
+    /// <summary>Puts a kind in line for its turn, once.</summary>
+    public void EnqueueFloatingObjRefresh(FloatingObjectType type)
     {
-        if (!waiting.Contains(refresh))
+        if (!_specialFloatingObjRefreshQueue.Contains(type))
         {
-            waiting.Enqueue(refresh);
+            _specialFloatingObjRefreshQueue.Enqueue(type);
         }
     }
 
+    /// <summary>Gives the longest waiting kind its turn; a kind that is not paid with a video has none and is dropped.</summary>
     public void TryRefreshSpecialFloatingObj()
     {
-        if (waiting.TryDequeue(out var refresh))
+        if (!_specialFloatingObjRefreshQueue.TryDequeue(out var type))
         {
-            refresh();
+            return;
+        }
+
+        switch (type)
+        {
+            case FloatingObjectType.CommonAd:
+                AdFloatObjectManager.Instance.RefreshNextFloatingObjects();
+                break;
+            case FloatingObjectType.DiamondAd:
+                DiamondAdFloatObjectManager.Instance.RefreshNextFloatingObjects();
+                break;
         }
     }
 }

@@ -4,11 +4,14 @@ namespace Brindlemark.Game;
 public abstract class VideoFloatingManager<T>(FloatingKind kind) : FloatingManager<T>(kind)
     where T : VideoFloatingManager<T>, new()
 {
+    /// <summary>The kind's place in the queue of turns.</summary>
+    protected abstract FloatingObjectType Type { get; }
+
     public override void RefreshNextFloatingObjects()
     {
         if (SpecialFloatingObjectRefreshManager.IsHaveSpecialFloatingObj())
         {
-            SpecialFloatingObjectRefreshManager.Instance.EnqueueFloatingObjRefresh(RefreshNextFloatingObjects);
+            SpecialFloatingObjectRefreshManager.Instance.EnqueueFloatingObjRefresh(Type);
         }
         else if (GameAdManager.Instance.IsRewardVideoLoaded())
         {

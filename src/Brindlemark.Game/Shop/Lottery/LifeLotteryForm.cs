@@ -46,7 +46,7 @@ public sealed class LifeLotteryForm : UGuiForm
         {
             var (row, column) = Math.DivRem(i, Columns);
             var node = new Node("RewardItem_" + (i + 1).ToText(), table).At((column - 1) * CardPitch.X, (0.5f - row) * CardPitch.Y);
-            var energy = GameEntry.User.isFirstOpenForm ? FirstPrize : EnergyTables.DrawPrize().EnertyReward;
+            var energy = GameEntry.User.isFirstOpenForm ? FirstPrize : REnertyFreeLogic.GetRandomValue().EnertyReward;
             cards.Add(node.Add(new LifeLotteryItem(energy, OnClickLifeLottery)));
         }
     }

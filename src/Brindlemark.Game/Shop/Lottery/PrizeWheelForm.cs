@@ -59,7 +59,7 @@ public sealed class PrizeWheelForm : UGuiForm
 
     private void OnClickGoBtn()
     {
-        var prize = EnergyTables.DrawPrize();
+        var prize = REnertyFreeLogic.GetRandomValue();
         goButton.Interactable = false;
         HoldRewards(PendingRewards.Hold(
             [new RewardEntry(ItemType.Life, 0, prize.EnertyReward)], (reward, _) => GameEntry.User.AddPower(reward.Count)));

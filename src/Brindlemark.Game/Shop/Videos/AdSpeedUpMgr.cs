@@ -15,6 +15,27 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
 
     public bool IsCanAdSpeedUp { get; private set; }
 
+    /// <summary>Speed-ups watched today.</summary>
+    public int TodayAdSpeedUpTimes
+    {
+        get => User.todaySpeedUpTimes;
+        set => User.todaySpeedUpTimes = value;
+    }
+
+    /// <summary>The local midnight, in local seconds, at which the day's count starts again.</summary>
+    public long AdSpeedUpRefreshTime
+    {
+        get => User.adSpeedUpRefreshTime;
+        set => User.adSpeedUpRefreshTime = value;
+    }
+
+    /// <summary>When the last speed-up was watched, in local seconds.</summary>
+    public long PreAdSpeedUpTime
+    {
+        get => User.preAdSpeedUpTime;
+        set => User.preAdSpeedUpTime = value;
+    }
+
     private static BmUserData User => GameEntry.User;
 
     /// <summary>During play the day's count starts again a second after local midnight.</summary>
@@ -28,17 +49,20 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
     }
 
     /// <summary>Changes with every day and every use; an element that has taken this offer is not given it again.</summary>
-    public int GetCurrentSpeedUpId() => (Utils.GetLocalTimeNowDT().DayOfYear * IdsPerDay) + User.todaySpeedUpTimes;
+    public int GetCurrentSpeedUpId() => (Utils.GetLocalTimeNowDT().DayOfYear * IdsPerDay) + TodayAdSpeedUpTimes;
 
     /// <summary>Counts a speed-up whose video has been watched.</summary>
     public void WatchSpeedUpAd()
     {
         ElementGenerator.Instance.HideAdSpeed();
-        User.todaySpeedUpTimes++;
-        User.preAdSpeedUpTime = Utils.GetLocalTimeNow();
+        TodayAdSpeedUpTimes++;
+        PreAdSpeedUpTime = Utils.GetLocalTimeNow();
         IsCanAdSpeedUp = false;
         Check(ResetAfterMidnight);
     }
+
+    /// <summary>Asks the board to put the bubble on every element that qualifies.</summary>
+    public void ShowAdSpeedUp() => ElementGenerator.Existing?.CheckShowAdSpeed();
 
     /// <summary>
     /// Starts the day's count again once the reset time is <paramref name="resetAfter"/> seconds past, and opens or closes
@@ -46,21 +70,34 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
     /// </summary>
     private void Check(long resetAfter)
     {
+        var isNewDay = CheckRefreshAdSpeedUpTimes(resetAfter);
+        CheckRefreshCanShowAdSpeedUp(isNewDay);
+    }
+
+    /// <summary>Starts the day's count again at local midnight; true when it did.</summary>
+    private bool CheckRefreshAdSpeedUpTimes(long resetAfter)
+    {
         var now = Utils.GetLocalTimeNow();
         KeepWithinReach(now);
-        var isNewDay = now - resetAfter >= User.adSpeedUpRefreshTime;
-        if (isNewDay)
+        if (now - resetAfter < AdSpeedUpRefreshTime)
         {
-            User.todaySpeedUpTimes = 0;
-            User.adSpeedUpRefreshTime = Utils.GetNextDayZeroTime();
+            return false;
         }
 
+        TodayAdSpeedUpTimes = 0;
+        AdSpeedUpRefreshTime = Utils.GetNextDayZeroTime();
+        return true;
+    }
+
+    /// <summary>Opens the offer while the day's count is below the limit and the pause after the last one is over.</summary>
+    private void CheckRefreshCanShowAdSpeedUp(bool isNewDay)
+    {
         var wasOpen = IsCanAdSpeedUp;
-        IsCanAdSpeedUp = User.todaySpeedUpTimes < Tables.Config[ConfigId.VideoSpeedUpsPerDay].DataInt
-            && User.preAdSpeedUpTime <= now - Tables.Config[ConfigId.VideoSpeedUpSeconds].DataInt;
+        IsCanAdSpeedUp = TodayAdSpeedUpTimes < Tables.Config[ConfigId.VideoSpeedUpsPerDay].DataInt
+            && PreAdSpeedUpTime <= Utils.GetLocalTimeNow() - Tables.Config[ConfigId.VideoSpeedUpSeconds].DataInt;
         if (IsCanAdSpeedUp && (isNewDay || !wasOpen))
         {
-            ElementGenerator.Existing?.CheckShowAdSpeed();
+            ShowAdSpeedUp();
         }
     }
 
@@ -68,14 +105,14 @@ public sealed class AdSpeedUpMgr : Singleton<AdSpeedUpMgr>
     /// A record from a clock that was set back, or a damaged one, holds times ahead of now and counts below zero. The reset
     /// comes at the next midnight at the latest, a pause counts from now at the latest, and a count starts at zero.
     /// </summary>
-    private static void KeepWithinReach(long now)
+    private void KeepWithinReach(long now)
     {
-        User.todaySpeedUpTimes = Math.Max(User.todaySpeedUpTimes, 0);
-        User.preAdSpeedUpTime = Math.Min(User.preAdSpeedUpTime, now);
+        TodayAdSpeedUpTimes = Math.Max(TodayAdSpeedUpTimes, 0);
+        PreAdSpeedUpTime = Math.Min(PreAdSpeedUpTime, now);
         var midnight = Utils.GetNextDayZeroTime();
-        if (User.adSpeedUpRefreshTime > midnight)
+        if (AdSpeedUpRefreshTime > midnight)
         {
-            User.adSpeedUpRefreshTime = midnight;
+            AdSpeedUpRefreshTime = midnight;
         }
     }
 }

@@ -50,7 +50,7 @@ public static class SoundExtension
 
     /// <summary>Mutes or unmutes the music to match the player's switch.</summary>
     public static void RefreshBGMMusicMute(this SoundComponent sound) =>
-        sound.Mute(nameof(SoundGroup.Music), !GameEntry.LGlobaData.openMusic);
+        sound.Mute(nameof(SoundGroup.Music), !GameEntry.LGlobaData.OpenMusic);
 
     /// <summary>Answers the sound's serial id, or 0 when nothing plays.</summary>
     public static int PlaySound(this SoundComponent sound, int soundId, Node? entity = null) => RowOf<DRSound>(soundId) is not { } row
@@ -74,7 +74,7 @@ public static class SoundExtension
         {
             Loop = loop,
             Priority = row.Priority,
-            VolumeInSoundGroup = GameEntry.LGlobaData.openAudio ? row.Volume : 0,
+            VolumeInSoundGroup = GameEntry.LGlobaData.OpenAudio ? row.Volume : 0,
         });
 
     public static void StopUISound(this SoundComponent sound, int serialId) => sound.StopSound(serialId);

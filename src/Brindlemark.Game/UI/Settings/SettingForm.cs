@@ -33,8 +33,8 @@ public sealed partial class SettingForm : UGuiForm
     private void ShowSwitches()
     {
         var settings = GameEntry.LGlobaData;
-        musicSwitch.Show(settings.openMusic, settings.openMusic ? MusicOnSprite : MusicOffSprite);
-        audioSwitch.Show(settings.openAudio, settings.openAudio ? AudioOnSprite : AudioOffSprite);
+        musicSwitch.Show(settings.OpenMusic, settings.OpenMusic ? MusicOnSprite : MusicOffSprite);
+        audioSwitch.Show(settings.OpenAudio, settings.OpenAudio ? AudioOnSprite : AudioOffSprite);
         notificationSwitch.Show(User.openNotification, "icon_bell");
     }
 

@@ -37,7 +37,7 @@ internal sealed class ClaimOffers(Hand hand) : IBehaviour
 
     private bool ClaimEnergyGift() =>
         Refuel.IsLow && UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.PowerShop)
-        && LifeShopManager.SecondsToGift(EnergyTables.Gift!) <= 0 && Open("MainForm/lifeBtn/addBtn", LifeShopManager.Instance);
+        && LifeShopManager.SecondsToGift(REnertyShopLogic.Gift!) <= 0 && Open("MainForm/lifeBtn/addBtn", LifeShopManager.Instance);
 
     private bool ClaimPasses() => ClaimPass(ActivityType.MergePass) || ClaimPass(ActivityType.EnergyPass);
 
