@@ -59,13 +59,28 @@ internal sealed class RecordShelf(string folder, TimeProvider clock)
     {
         try
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, StoredRecord>>(File.ReadAllBytes(file)) ?? [] : [];
+            var stored = File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, StoredRecord?>>(File.ReadAllBytes(file)) : null;
+
+            // An entry without a record holds nothing to keep.
+            return stored?.Where(entry => entry.Value is not null).ToDictionary(entry => entry.Key, entry => entry.Value!) ?? [];
         }
         catch (JsonException)
         {
-            File.Move(file, file + ".damaged", overwrite: true);
+            SetAside();
             return [];
         }
+    }
+
+    /// <summary>Moves a file that cannot be read to a name of its own, so that a later damaged one does not take its place.</summary>
+    private void SetAside()
+    {
+        var kept = file + ".damaged";
+        for (var number = 2; File.Exists(kept); number++)
+        {
+            kept = $"{file}.damaged{number}";
+        }
+
+        File.Move(file, kept);
     }
 
     private void Save() => AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(Records));

@@ -71,15 +71,41 @@ public sealed class LocalDevice(string dataFolder, SystemLanguage? language = nu
         }
     }
 
+    /// <summary>
+    /// The stored id, or a new one. An id that cannot be read is kept beside the new one; when no id can be written, the new
+    /// one lasts for this run.
+    /// </summary>
     private static string ReadOrMakeId(FolderFileStore files)
     {
-        if (!files.Exists(IdFile) || !Guid.TryParse(Encoding.ASCII.GetString(files.Read(IdFile)), out var id))
+        try
         {
-            id = Guid.NewGuid();
-            files.Write(IdFile, Encoding.ASCII.GetBytes(id.ToString("N")));
-        }
+            if (files.Exists(IdFile))
+            {
+                if (Guid.TryParse(Encoding.ASCII.GetString(files.Read(IdFile)), out var stored))
+                {
+                    return stored.ToString("N");
+                }
 
-        return id.ToString("N");
+                var kept = IdFile + ".damaged";
+                for (var number = 2; files.Exists(kept); number++)
+                {
+                    kept = $"{IdFile}.damaged{number}";
+                }
+
+                files.Rename(IdFile, kept);
+                Log.Warning($"The device id could not be read, and is kept as {kept}.");
+            }
+
+            var id = Guid.NewGuid().ToString("N");
+            files.Write(IdFile + ".tmp", Encoding.ASCII.GetBytes(id));
+            files.Rename(IdFile + ".tmp", IdFile);
+            return id;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The device id cannot be kept ({error.Message}); a new one stands in for this run.");
+            return Guid.NewGuid().ToString("N");
+        }
     }
 
     // The game asks in every frame of an outage, and the system is slow to answer.

@@ -14,12 +14,13 @@ public sealed class OwnFileStore : IFileStore
     private readonly FolderFileStore files;
     private readonly FolderFileStore device;
     private readonly HashSet<string> written;
+    private bool ledgerFailed;
 
     public OwnFileStore(string folder)
     {
         files = new FolderFileStore(folder);
         device = new FolderFileStore(Path.Combine(folder, "device"));
-        written = device.Exists(LedgerFile) ? [.. Encoding.UTF8.GetString(device.Read(LedgerFile)).Split('\n')] : [];
+        written = ReadLedger();
     }
 
     public bool Exists(string name) => files.Exists(name);
@@ -38,14 +39,41 @@ public sealed class OwnFileStore : IFileStore
 
     public IReadOnlyList<(string Name, long Size)> List() => [.. files.List().Where(file => written.Contains(file.Name))];
 
+    /// <summary>
+    /// Notes a file in the list before it is written. A list that cannot be written costs a warning, never the write: a file
+    /// that a deletion might leave behind weighs less than a save that is not made.
+    /// </summary>
     private string Claim(string name)
     {
-        if (!written.Contains(name))
+        if (written.Add(name))
         {
-            device.AppendText(LedgerFile, $"\n{name}");
-            written.Add(name);
+            try
+            {
+                device.AppendText(LedgerFile, $"\n{name}");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (!ledgerFailed)
+                {
+                    ledgerFailed = true;
+                    Log.Warning($"The list of the game's files cannot be written ({error.Message}); deleting the account in a later run may leave {name} and the files after it.");
+                }
+            }
         }
 
         return name;
+    }
+
+    private HashSet<string> ReadLedger()
+    {
+        try
+        {
+            return device.Exists(LedgerFile) ? [.. Encoding.UTF8.GetString(device.Read(LedgerFile)).Split('\n')] : [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The list of the game's files cannot be read: {error.Message}");
+            return [];
+        }
     }
 }

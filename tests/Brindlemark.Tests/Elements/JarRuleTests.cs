@@ -78,6 +78,33 @@ public sealed class JarRuleTests : ElementTest
         Assert.Equal((countAfter, jars > 0 ? now : last), (User.preAdExtraElementTimes, User.preAdExtraElementTime));
     }
 
+    /// <summary>
+    /// A last jar days ahead of now, from a clock that was set back, holds the next one back no longer than a gap from now;
+    /// its day's count holds until the next midnight that the clock shows.
+    /// </summary>
+    [Fact]
+    public void A_video_jar_from_a_clock_set_back_waits_no_longer_than_a_gap_and_the_day()
+    {
+        User.unLockElementItem[VideoJarUnlock.ToText()] = new DiscoverData();
+        Tables.Config.Replace(Tables.Config[ConfigId.VideoJarChance] with { DataInt = 100 });
+        var result = Put<Element>(Planks, Line(0));
+        var now = Utils.GetTimeNow();
+        (User.preAdExtraElementTime, User.preAdExtraElementTimes) = (now + (3 * 86400), 4);
+
+        ElementGenerator.Instance.CreateAdExtraElement(result);
+        Game.Step();
+        Assert.Empty(InStartArea<ElementExtra>());
+        Assert.Equal(now, User.preAdExtraElementTime);
+
+        var untilMidnight = Utils.GetNextDayZeroTime() - Utils.GetLocalTimeNow();
+        Game.Sleep(TimeSpan.FromSeconds(untilMidnight + 1));
+        ElementGenerator.Instance.CreateAdExtraElement(result);
+        Game.Step();
+
+        Assert.Single(InStartArea<ElementExtra>(), jar => jar.ElementId == Planks);
+        Assert.Equal(1, User.preAdExtraElementTimes);
+    }
+
     /// <summary>A jar price of 0 rolls only the video jar, one below 0 rolls nothing.</summary>
     [Theory]
     [InlineData(Logs, 1)]

@@ -76,6 +76,33 @@ public sealed class WeatherRuleTests : BoardTest
         Assert.InRange(User.weatherCountdownTime, FreshCountdown.Min - 1, FreshCountdown.Max);
     }
 
+    /// <summary>
+    /// A clock set days ahead and back again leaves the day's end days ahead: the cap is held no later than the next local
+    /// midnight that the clock shows, and that day's rains are not given again before it.
+    /// </summary>
+    [Theory]
+    [InlineData(3 * 24)]
+    [InlineData(400 * 24)]
+    public void A_clock_set_ahead_and_back_holds_the_daily_cap_only_until_the_next_midnight(int hours)
+    {
+        StartToday();
+        User.weatherCountdownTime = 10;
+        OpenLandForRain();
+        Game.Wait(1);
+        var today = User.weatherCountRefreshTime;
+        MoveClock(TimeSpan.FromHours(hours));
+        Assert.Equal(today + (hours * 3600), User.weatherCountRefreshTime);
+        User.todayWeatherCount = Shower.OutputMax;
+        MoveClock(-TimeSpan.FromHours(hours));
+        Assert.Equal(Shower.OutputMax, User.todayWeatherCount);
+
+        var midnight = (Utils.GetLocalTimeNow() / 86400 * 86400) + 86400;
+        Game.Sleep(TimeSpan.FromSeconds(midnight - Utils.GetLocalTimeNow()));
+        Game.Step(2);
+        Assert.Equal(0, User.todayWeatherCount);
+        Assert.Equal(midnight + 86400, User.weatherCountRefreshTime);
+    }
+
     /// <summary>A rain reward while the countdown runs rains its count of units at once, outside the day's count.</summary>
     [Theory]
     [InlineData(1)]
@@ -243,6 +270,15 @@ public sealed class WeatherRuleTests : BoardTest
 
     /// <summary>The day's count has been started, so that the first check keeps the countdown that the test sets.</summary>
     private static void StartToday() => User.weatherCountRefreshTime = (Utils.GetLocalTimeNow() / 86400 * 86400) + 86400;
+
+    /// <summary>Sets the device clock, which the game's own backend serves as the time, and has the game ask for it.</summary>
+    private void MoveClock(TimeSpan offset)
+    {
+        Game.ShiftClock(offset);
+        Game.SetFocus(false);
+        Game.SetFocus(true);
+        Game.Step(3);
+    }
 
     private static void OpenLandForRain()
     {

@@ -375,6 +375,53 @@ public sealed class HostileRecordTests
         Assert.InRange(game.ExpectedErrors.Count(error => error.Contains("is a folder")), 0, 2);
     }
 
+    /// <summary>
+    /// A write that stopped before its rename leaves the record in the temporary file. With the save and its backup gone or
+    /// damaged, that is the last record the player had; one cut short is kept aside.
+    /// </summary>
+    [Theory]
+    [InlineData("missing", true)]
+    [InlineData("damaged", true)]
+    [InlineData("missing", false)]
+    public void Without_a_save_or_a_backup_the_record_left_in_the_temporary_file_is_taken(string damage, bool whole)
+    {
+        using var game = new GameDriver();
+        game.Launch().WaitUntilLoaded();
+        (User.Level, User.diamond) = (LocalLevel, LocalDiamonds);
+        game.Restart();
+        game.Quit();
+        var save = PathOf(game, BmUserData.FileName);
+        var bytes = File.ReadAllBytes(save);
+        var left = whole ? bytes : bytes[..(bytes.Length / 2)];
+        File.WriteAllBytes(save + ".tmp", left);
+        File.Delete(PathOf(game, BmUserData.BackupFileName));
+        if (damage == "damaged")
+        {
+            File.WriteAllText(save, "damaged");
+            game.ExpectError("cannot be restored");
+        }
+        else
+        {
+            File.Delete(save);
+        }
+
+        game.Launch().WaitUntilLoaded();
+        if (!whole)
+        {
+            Assert.Equal(1, User.level);
+            Assert.Equal(left, File.ReadAllBytes(save + ".tmp.damaged"));
+            return;
+        }
+
+        AssertLocal(game);
+        Assert.Single(game.Tips, IsProgressKept);
+        User.AddDiamond(1, needRefresh: false);
+        game.Restart();
+        Assert.Equal((LocalLevel, LocalDiamonds + 1), (User.level, User.diamond));
+        Assert.Equal(LocalDiamonds + 1, OnDisk(game).diamond);
+        Assert.False(File.Exists(save + ".tmp"));
+    }
+
     [Theory]
     [InlineData("lines", "{\"level\":1}\nUserData : forged line\r\n\u001b[2J")]
     [InlineData("huge", "-")]

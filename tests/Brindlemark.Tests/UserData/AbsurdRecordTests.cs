@@ -181,6 +181,50 @@ public sealed class AbsurdRecordTests
         Assert.Equal(7777, SaveSerializer.Deserialize<BmUserData>(File.ReadAllBytes(Assert.Single(kept))).diamond);
     }
 
+    /// <summary>
+    /// The file may name a number that is none (NaN) or endless, which no field of the record can use: it reads as missing.
+    /// A camera at such a place shows nothing of the board, and a rain's countdown of it never ends.
+    /// </summary>
+    [Theory]
+    [InlineData("cameraSavePositioin|cameraSaveSize", """{"X":"NaN","Y":"NaN","Z":0}|"Infinity" """)]
+    [InlineData("cameraSavePositioin|cameraSaveSize", """{"X":"-Infinity","Y":5,"Z":"NaN"}|"NaN" """)]
+    [InlineData("weatherCountdownTime|preWeatherCountdownTime", "\"Infinity\"|\"NaN\"")]
+    [InlineData("weatherCountdownTime|preWeatherCountdownTime", "\"-Infinity\"|\"Infinity\"")]
+    public void A_number_that_is_not_finite_reads_as_missing(string field, string value)
+    {
+        using var game = new GameDriver();
+        game.Launch().WaitUntilLoaded();
+        (GameEntry.User.Level, GameEntry.User.diamond) = (3, 7777);
+        game.Restart();
+        game.Quit();
+        var save = HostileRecordTests.PathOf(game, BmUserData.FileName);
+        File.WriteAllBytes(save, Edit(File.ReadAllBytes(save), field, value));
+
+        game.Launch().WaitUntilLoaded();
+        game.Wait(3);
+        AssertFinite();
+        game.FastForward(TimeSpan.FromMinutes(6));
+        game.Restart();
+        game.Wait(3);
+
+        AssertFinite();
+        HostileRecordTests.AssertLocal(game);
+        Assert.Empty(Directory.GetFiles(game.DataDirectory, "*.damaged"));
+
+        static void AssertFinite()
+        {
+            var user = GameEntry.User;
+            float[] numbers =
+            [
+                .. Components(BoardCamera.Main.Node.Position), BoardCamera.Main.Size, .. Components(user.cameraSavePositioin),
+                user.cameraSaveSize, user.weatherCountdownTime, user.preWeatherCountdownTime,
+            ];
+            Assert.All(numbers, number => Assert.True(float.IsFinite(number), $"{number} in {string.Join(", ", numbers)}"));
+        }
+
+        static float[] Components(Vector3 at) => [at.X, at.Y, at.Z];
+    }
+
     private static void OpenTheFormsThatReadTheRecord(GameDriver game)
     {
         foreach (var form in (UIFormId[])[UIFormId.ShopForm, UIFormId.LifeShopForm, UIFormId.DiamondShopForm, UIFormId.OrderForm, UIFormId.DailyTaskForm])

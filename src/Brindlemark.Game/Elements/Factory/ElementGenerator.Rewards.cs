@@ -77,6 +77,9 @@ public sealed partial class ElementGenerator
     {
         var user = GameEntry.User;
         var now = Utils.GetTimeNow();
+
+        // A last jar ahead of now comes from a clock that was set back: the gap runs from now at the latest.
+        user.preAdExtraElementTime = Math.Min(user.preAdExtraElementTime, now);
         if (!Utils.IsItemUnlocked(ItemType.ElementItem, ElementId.VideoJarUnlock, true)
             || now - user.preAdExtraElementTime < Tables.Config[ConfigId.VideoJarGapSeconds].DataInt
             || element.Cell is null

@@ -89,10 +89,13 @@ public sealed partial class WeatherManager : MonoSingleton<WeatherManager>
             return false;
         }
 
+        // A day's end further off than the next midnight comes from a clock that was set back: the day ends at that midnight.
         var now = Utils.GetLocalTimeNow();
+        var nextMidnight = (now / SecondsPerDay + 1) * SecondsPerDay;
+        User.weatherCountRefreshTime = Math.Min(User.weatherCountRefreshTime, nextMidnight);
         if (now >= User.weatherCountRefreshTime)
         {
-            User.weatherCountRefreshTime = (now / SecondsPerDay + 1) * SecondsPerDay;
+            User.weatherCountRefreshTime = nextMidnight;
             User.todayWeatherCount = 0;
             User.weatherCountdownTime = GetRandomNum(weather.RefreshTime);
         }

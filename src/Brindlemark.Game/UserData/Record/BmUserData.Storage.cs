@@ -53,7 +53,7 @@ public sealed partial class BmUserData : AutoSaveRecord
     /// Fills this record from the save file or, when that is missing, damaged or a folder, from the backup. A failure leaves
     /// the record untouched.
     /// </summary>
-    public bool Recover() => TryRestore(FileName) || RestoreBackup();
+    public bool Recover() => TryRestore(FileName) || RestoreBackup() || RestoreUnfinishedWrite();
 
     /// <summary>Fills this record from the backup alone.</summary>
     internal bool RestoreBackup() => TryRestore(BackupFileName);
@@ -191,6 +191,34 @@ public sealed partial class BmUserData : AutoSaveRecord
             DebugUtils.LogError(DebugType.UserData, $"{fileName} cannot be restored: {error.Message}", writeLocal: true);
             FileUtils.SetAside(fileName);
             UserDataManager.Instance.TellPlayerIf(true);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Fills this record from the temporary file of a write that never got to its rename: with the save and the backup gone,
+    /// it is the last record the player had. One cut short is set aside without an error, as a kill leaves it.
+    /// </summary>
+    private bool RestoreUnfinishedWrite()
+    {
+        var fileName = FileUtils.TemporaryTwin(FileName);
+        if (!FileUtils.FileExists(fileName))
+        {
+            return false;
+        }
+
+        try
+        {
+            Restore(SaveSerializer.Deserialize<BmUserData>(FileUtils.ReadFile(fileName)));
+            RestoredFrom = fileName;
+            Log.Warning($"Neither {FileName} nor {BackupFileName} could be restored; the record comes from {fileName}.");
+            UserDataManager.Instance.TellPlayerIf(true);
+            return true;
+        }
+        catch (Exception error) when (FileUtils.IsFileError(error))
+        {
+            Log.Warning($"{fileName} holds no whole record and is set aside: {error.Message}");
+            FileUtils.SetAside(fileName);
             return false;
         }
     }

@@ -38,6 +38,9 @@ public static class FileUtils
 
     public static bool FileExists(string fileName) => Store.Exists(fileName);
 
+    /// <summary>The file that a write fills before it takes the place of <paramref name="fileName"/>.</summary>
+    public static string TemporaryTwin(string fileName) => fileName + TemporarySuffix;
+
     /// <summary>Whether a folder stands where the file should be, so that it can be neither read nor written.</summary>
     public static bool IsFolder(string fileName) => Store.IsFolder(fileName);
 
@@ -123,8 +126,8 @@ public static class FileUtils
             }
 
             StillInTheWay.Value.Remove(fileName);
-            Store.Write(fileName + TemporarySuffix, bytes);
-            Store.Rename(fileName + TemporarySuffix, fileName);
+            Store.Write(TemporaryTwin(fileName), bytes);
+            Store.Rename(TemporaryTwin(fileName), fileName);
         }
         catch (Exception error) when (IsFileError(error))
         {

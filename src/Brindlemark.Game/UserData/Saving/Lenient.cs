@@ -7,9 +7,9 @@ namespace Brindlemark.Game;
 
 /// <summary>
 /// Reads a field that a record can do without. A value that the field cannot hold (another kind, a fraction for a whole
-/// number, a number beyond its range, null) is read as missing, and the field keeps its initial value; in a list or a map,
-/// only the entry that cannot be read is left out. The rest of the record loads as it is. Null in a field that allows it is
-/// null. A fault inside a nested record still makes the record unreadable, as does any fault in a required field.
+/// number, a number beyond its range or not finite, null) is read as missing, and the field keeps its initial value; in a
+/// list or a map, only the entry that cannot be read is left out. The rest of the record loads as it is. Null in a field
+/// that allows it is null. A fault inside a nested record still makes the record unreadable, as does any fault in a required field.
 /// </summary>
 internal static class Lenient
 {
@@ -92,7 +92,11 @@ internal static class Lenient
             var trial = reader;
             try
             {
-                return new Value(true, JsonSerializer.Deserialize(ref trial, Info(options)));
+                // A number that is none, or endless, is no place, size or time that the game can use.
+                var content = JsonSerializer.Deserialize(ref trial, Info(options));
+                return content is float single && !float.IsFinite(single) || content is double number && !double.IsFinite(number)
+                    ? Value.Unread
+                    : new Value(true, content);
             }
             catch (JsonException)
             {
