@@ -221,6 +221,60 @@ public sealed class LayoutClearanceTests
         Assert.True(side == (language != "Ar"), $"in {language} the arrow {arrow} should stand on the side where the lines end");
     }
 
+    [Theory]
+    [InlineData("En")]
+    [InlineData("De")]
+    [InlineData("Ru")]
+    [InlineData("Ar")]
+    [InlineData("Tr")]
+    [InlineData("Jp")]
+    public void The_next_task_card_keeps_its_words_on_its_face_and_off_its_star(string language)
+    {
+        // The card's face, as the card draws it where no words stand.
+        var face = new SKColor(0xFF, 0xFC, 0xF0);
+        foreach (var (width, height) in Sizes)
+        {
+            using var game = Launch(language, width, height);
+            game.Wait(1);
+            var hint = game.Find("TaskForm/BG")!.Child("NextTaskHint");
+            foreach (var other in hint.Parent!.Children.Where(node => node != hint))
+            {
+                other.Active = false;
+            }
+
+            hint.Active = true;
+            var words = hint.Child("Text");
+            words.Require<Label>().SetLocalizationText(TextId.NextTaskAtLevel, 19);
+
+            using var with = Renderer.Capture();
+            words.Active = false;
+            using var without = Renderer.Capture();
+            var card = Screen.BoundsOf(hint);
+            var (inked, astray) = (0, new List<Vector2>());
+            for (var x = (int)card.Min.X; x < (int)MathF.Ceiling(card.Max.X); x++)
+            {
+                for (var y = (int)card.Min.Y; y < (int)MathF.Ceiling(card.Max.Y); y++)
+                {
+                    var row = with.Height - 1 - y;
+                    if (with.GetPixel(x, row) != without.GetPixel(x, row))
+                    {
+                        inked++;
+                        if (without.GetPixel(x, row) != face)
+                        {
+                            astray.Add(new Vector2(x, y));
+                        }
+                    }
+                }
+            }
+
+            Assert.True(inked > 0, $"at {width}x{height} the card shows no words");
+            Assert.True(
+                astray.Count == 0,
+                $"at {width}x{height} {astray.Count} pixels of \"{words.Require<Label>().Text}\" leave the face of the card {card}, "
+                + $"between y {astray.DefaultIfEmpty().Min(point => point.Y)} and {astray.DefaultIfEmpty().Max(point => point.Y)}");
+        }
+    }
+
     /// <summary>The box around the pixels that a node and what it holds draw; none when they draw nothing.</summary>
     private static Rect? DrawnBounds(Node node)
     {

@@ -107,8 +107,9 @@ public sealed class TaskForm : UGuiForm
         CastleTaskItem = TaskItem.Create(background).At(Anchor.Top, 0, -4 - TaskItem.CardSize / 2).Shown(false);
         CastleTaskItem.Node.Name = nameof(CastleTaskItem);
         var hint = Kit.Card(background, "NextTaskHint", TaskItem.CardSize, TaskItem.CardSize).At(Anchor.Top, 0, -4 - TaskItem.CardSize / 2);
-        Kit.Icon(hint, "Icon", "icon_star", 44).At(Anchor.Top, 0, -28);
-        nextTaskHint = Kit.Body(hint, "Text", fontSize: 15).Stretch(6, 6, 6, 50);
+        // The words stand on the card's face, between the star and the card's lower rim, so that a third line still fits.
+        Kit.Icon(hint, "Icon", "icon_star", 38).At(Anchor.Top, 0, -25);
+        nextTaskHint = Kit.Body(hint, "Text", fontSize: 15).Stretch(6, 14, 6, 45);
         hint.Active = false;
         mask = Column(Node, "Image").Add(new Image { Color = Color.White.WithAlpha(0) }).Node;
 
