@@ -88,4 +88,25 @@ public sealed class CatalogueColumnTests : ElementTest
 
         Assert.Equal([$$"""add_diamond {"from":"merge","count":{{Tables.ElementProps[50203].Num}}}"""], Tracked.Lines(Game, "add_diamond").Skip(since));
     }
+
+    // The energy of a tapped fruit is reported by the kind of fruit: 1 apple, 2 honey, any other kind without a name.
+    [Theory]
+    [InlineData(100102, 1, "apple")]
+    [InlineData(100202, 2, "honey")]
+    [InlineData(100102, 3, "")]
+    public void A_fruits_energy_is_reported_by_its_kind(int id, int type, string from)
+    {
+        var row = Tables.ElementFruit[id] with { Type = type };
+        Tables.ElementFruit.Replace(row);
+        (User.maxEnergy, User.energy) = (1000, 10);
+        Put<ElementFruit>(id, Hand);
+        var since = Tracked.Lines(Game, "add_energy").Count;
+
+        Game.TapCell(Hand);
+        Game.Wait(1);
+
+        Assert.Equal(10 + row.EnertyReward, User.energy);
+        Assert.Equal([$$"""add_energy {"from":"{{from}}","count":{{row.EnertyReward}}}"""], Tracked.Lines(Game, "add_energy").Skip(since));
+        Assert.Equal(0, Count(id));
+    }
 }
