@@ -22,7 +22,8 @@ public sealed class AnalyticsLog(string folder, TimeProvider clock, string disti
 
     public void Logout() => Write("user", "logout");
 
-    public void LogEvent(string name) => Write("app", name);
+    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object?>> parameters) =>
+        Write("app", name, parameters.Count > 0 ? parameters.ToDictionary() : null);
 
     public void ReportError(CrashReport report) => Write("app", "error", report);
 

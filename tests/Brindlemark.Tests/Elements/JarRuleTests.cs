@@ -138,6 +138,25 @@ public sealed class JarRuleTests : ElementTest
         Assert.Equal((false, row.ExtraBuy, 0), (second.IsSale, second.GetElementCost(), second.GetElementOriCost()));
     }
 
+    // Only a jar of a merge item is ever filed as the first of its id: a jar of a prop is never on sale and costs its row's
+    // price from the first on, with nothing crossed out.
+    [Fact]
+    public void A_jar_of_a_prop_is_never_on_sale()
+    {
+        const int WonderPoints = 50402;
+        Tables.Config.Replace(Tables.Config[ConfigId.PropJarChances] with { Data = "100" });
+        var row = Tables.ElementProps[50403];
+        Assert.True(row.ExtraBuy > 0);
+
+        foreach (var _ in new[] { "first", "second" })
+        {
+            Game.ClearStartArea(keepFixed: true);
+            MergeGroup(WonderPoints, 3);
+            var jar = Only<ElementExtra>();
+            Assert.Equal((false, row.ExtraBuy, 0), (jar.IsSale, jar.GetElementCost(), jar.GetElementOriCost()));
+        }
+    }
+
     /// <summary>A jar stands for two minutes, and one that holds a wide element covers a single cell.</summary>
     [Fact]
     public void A_jar_lasts_its_configured_time_on_one_cell()

@@ -111,7 +111,7 @@ public sealed class GmHookTests : IDisposable
     {
         public bool Start() => inner.Start();
 
-        public void LogEvent(string name) => inner.LogEvent(name);
+        public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object?>> parameters) => inner.LogEvent(name, parameters);
 
         public void ReportError(CrashReport report)
         {

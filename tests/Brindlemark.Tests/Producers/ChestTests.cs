@@ -40,6 +40,30 @@ public sealed class ChestTests : ProducerTest
         AssertBoardAgrees();
     }
 
+    // A chest of two groups needs the energy of both rows, though it takes none, and opens for as long as the first row says.
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void A_chest_of_two_groups_needs_both_rows_energy_and_takes_the_first_rows_time(int energy, bool opens)
+    {
+        Tables.ElementOutput.Replace(Tables.ElementOutput[65002] with { EnertyCost = "4", ProduceTime = "60" });
+        Tables.ElementOutput.Replace(Tables.ElementOutput[65012] with { EnertyCost = "3", ProduceTime = "500" });
+        var chest = Stand<ElementBox>(WaitingChest);
+        Game.SetEnergy(energy);
+
+        chest.Produce();
+        Assert.Equal((opens ? ElementState.Collecting : ElementState.None, energy), (chest.ElementState, User.energy));
+        if (!opens)
+        {
+            return;
+        }
+
+        Game.Wait(59);
+        Assert.Equal(ElementState.Collecting, chest.ElementState);
+        Game.Wait(2);
+        Assert.Equal(ElementState.RewardNotGet, chest.ElementState);
+    }
+
     /// <summary>While the wonder lesson or the wonder-point lesson runs, a chest's form closes as soon as it opens.</summary>
     [Theory]
     [InlineData(GuideId.WonderProduction, false)]

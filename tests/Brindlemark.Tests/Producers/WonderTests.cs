@@ -615,4 +615,26 @@ public sealed class WonderTests : ProducerTest
         var chance = Assert.Single(OutputChance.ParseList(text));
         Assert.Equal((true, false), (chance.YieldsAt(percent), chance.YieldsAt(percent + 1)));
     }
+
+    // A merge into a wonder places the rewards of its points row when a draw of 0 to 99 is below the percent: never at 0, always
+    // at 100, and never without both fields.
+    [Theory]
+    [InlineData("0|10102", false)]
+    [InlineData("100|10102", true)]
+    [InlineData("100", false)]
+    [InlineData("-1", false)]
+    public void A_merge_into_a_wonder_places_its_points_below_their_percent(string points, bool placed)
+    {
+        Tables.ElementWonderItem.Replace(Tables.ElementWonderItem[Basin] with { ProbabilityPoints = points });
+        var wonder = Stand<ElementWonderItem>(Basin);
+        var before = Board.BoardElements.Count() + User.shopedBubbles.Count;
+
+        for (var merge = 0; merge < 300; merge++)
+        {
+            wonder.MergeNewItem(1);
+        }
+
+        Game.Wait(2);
+        Assert.Equal(placed, Board.BoardElements.Count() + User.shopedBubbles.Count > before);
+    }
 }

@@ -60,6 +60,38 @@ public sealed class AnalyticsHubTests
         Assert.DoesNotContain(File.ReadAllLines(log), line => line.Contains("hidden", StringComparison.Ordinal));
     }
 
+    // A record may hold several events: each goes out in the map's order, a tracking event with its properties and an
+    // app-analytics event with its parameters.
+    [Fact]
+    public void Every_event_of_a_record_goes_out_in_its_order()
+    {
+        using var game = GameDriver.Start();
+        game.Wait(1);
+        var log = Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName);
+        var before = File.ReadAllLines(log).Length;
+
+        GameEntry.Event.Fire(null, new TrackingLogEventArgs(new Dictionary<AnalyticsEvent, IReadOnlyDictionary<string, object?>>
+        {
+            [AnalyticsEvent.spend_coin] = new Dictionary<string, object?> { ["count"] = 1 },
+            [AnalyticsEvent.add_diamond] = new Dictionary<string, object?> { ["count"] = 2 },
+        }));
+        GameEntry.Event.Fire(null, new AppAnalyticsLogEventArgs(new Dictionary<string, IReadOnlyList<KeyValuePair<string, object?>>>
+        {
+            ["gp_first"] = [],
+            ["gp_second"] = [new("step", 3)],
+        }));
+        GameEntry.Event.Fire(null, new AttributionLogEventArgs("af_third"));
+        game.Step();
+
+        var sent = File.ReadAllLines(log)[before..].Select(line => line[(line.IndexOf(' ', 20) + 1)..]).ToList();
+        Assert.Equal(
+            [
+                """track spend_coin {"count":1}""", """track add_diamond {"count":2}""", "app gp_first", """app gp_second {"step":3}""",
+                "attribution af_third",
+            ],
+            sent);
+    }
+
     // Before the services start at the end of the save check, nothing gets through: not the pool's reports, also not later, and
     // not an exception report, which goes past the pool.
     [Fact]

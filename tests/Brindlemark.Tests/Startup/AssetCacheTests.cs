@@ -13,6 +13,63 @@ public sealed class AssetCacheTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // Which builder gives what start of an address; the rest of the address is its extension.
+    private static readonly Dictionary<string, Func<string>> Addresses = new()
+    {
+        ["Assets/_Brindlemark/DataTables/Task.bytes"] = () => AssetUtility.GetDataTableAsset("Task", true, ""),
+        ["Assets/_Brindlemark/DataTables/EnergyPass/EnergyPassLevel.bytes"] = () => AssetUtility.GetDataTableAsset("EnergyPassLevel", true, "EnergyPass"),
+        ["Assets/_Brindlemark/DataTables/Task.txt"] = () => AssetUtility.GetDataTableAsset("Task", false, ""),
+        ["Assets/_Brindlemark/DataTables/PlotLanguage/Plot1.bytes"] = () => AssetUtility.GetPlotLanuageAsset("Plot1", true),
+        ["Assets/_Brindlemark/DataTables/PlotLanguage/Plot1.txt"] = () => AssetUtility.GetPlotLanuageAsset("Plot1", false),
+        ["Assets/_Brindlemark/Audio/Music/main.mp3"] = () => AssetUtility.GetMusicAsset("main"),
+        ["Assets/_Brindlemark/Audio/Sound/hit.ogg"] = () => AssetUtility.GetSoundAsset("hit"),
+        ["Assets/_Brindlemark/Audio/UISound/click.ogg"] = () => AssetUtility.GetUISoundAsset("click"),
+        ["Assets/_Brindlemark/Configs/Default.bytes"] = () => AssetUtility.GetConfigAsset("Default", true),
+        ["Assets/_Brindlemark/Configs/Default.txt"] = () => AssetUtility.GetConfigAsset("Default", false),
+        ["Assets/_Brindlemark/Fonts/Body.ttf"] = () => AssetUtility.GetFontAsset("Body"),
+        ["Assets/_Brindlemark/Materials/Gray.mat"] = () => AssetUtility.GetMaterialAsset("Gray"),
+        ["Assets/_Brindlemark/Art/UI/icon_coin.png"] = () => AssetUtility.GetUIAsset("icon_coin"),
+        ["Assets/_Brindlemark/Sprites/Elements/twig.png"] = () => AssetUtility.GetElementIconAsset("twig"),
+        ["Assets/_Brindlemark/Entities/hero.png"] = () => AssetUtility.GetEntityIconAsset("hero"),
+        ["Assets/_Brindlemark/Localization/English/Dictionaries/Default.bytes"] = () => AssetUtility.GetDictionaryAsset("Default", true),
+        ["Assets/_Brindlemark/Localization/English/Dictionaries/Default.xml"] = () => AssetUtility.GetDictionaryAsset("Default", false),
+        ["Assets/_Brindlemark/UI/UIForms/ Shop"] = () => AssetUtility.GetUIFormAsset(" Shop"),
+        ["Assets/_Brindlemark/UI/UIItems/PrizeWheelItem"] = () => AssetUtility.GetUIItemAsset("PrizeWheelItem"),
+        ["Assets/_Brindlemark/Art/TimeLines/Intro"] = () => AssetUtility.GetTimelineAsset("Intro"),
+        ["Assets/_Brindlemark/UI/Common/GM"] = () => AssetUtility.GetCommonUIAsset("GM"),
+        ["Assets/_Brindlemark/Scenes/Main"] = () => AssetUtility.GetSceneAsset("Main"),
+        ["Assets/_Brindlemark/Entities/Cart"] = () => AssetUtility.GetEntityAsset("Cart"),
+        ["Assets/TztileMap/Tiles/Elements/"] = () => AssetUtility.GetElementAsset("Jar"),
+    };
+
+    public static TheoryData<string> AddressStarts => [.. Addresses.Keys];
+
+    // Each builder puts the name, unchanged, into its own folder; a template or a scene ends in the engine's own extension.
+    [Theory]
+    [MemberData(nameof(AddressStarts))]
+    public void Each_kind_of_asset_has_its_address(string start)
+    {
+        var address = Addresses[start]();
+        Assert.StartsWith(start, address, StringComparison.Ordinal);
+        var extension = address[start.Length..];
+        if (start.EndsWith('/'))
+        {
+            Assert.EndsWith("/Jar." + Path.GetExtension(AssetUtility.GetUIFormAsset("x"))[1..], extension, StringComparison.Ordinal);
+        }
+        else if (start.Contains("/Scenes/", StringComparison.Ordinal))
+        {
+            Assert.Equal(AssetUtility.SceneExtension, extension);
+        }
+        else if (!Path.HasExtension(start))
+        {
+            Assert.Equal(Path.GetExtension(AssetUtility.GetUIFormAsset("x")), extension);
+        }
+        else
+        {
+            Assert.Empty(extension);
+        }
+    }
+
     [Fact]
     public async Task Both_key_forms_reach_an_asset_and_a_missing_one_gives_none_with_one_error()
     {

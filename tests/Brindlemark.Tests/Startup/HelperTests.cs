@@ -301,7 +301,7 @@ public sealed class HelperTests
         var log = new AnalyticsLog(folder.FullName, TimeProvider.System, "id");
         for (var i = 0; i < 400; i++)
         {
-            log.LogEvent(new string('x', 10_000));
+            log.LogEvent(new string('x', 10_000), []);
         }
 
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), AnalyticsLog.MaxBytes, AnalyticsLog.MaxBytes * 2.1);

@@ -248,6 +248,31 @@ public sealed class SaveTests
         Assert.Equal((int)SystemLanguage.English, User.language);
     }
 
+    // The purse is written once as it is taken over and once more after the accounts, and the versions after the version step.
+    [Fact]
+    public void A_restore_writes_the_purse_twice_and_then_the_versions()
+    {
+        List<string> said = [];
+        using var game = new GameDriver(new DriverOptions
+        {
+            Services = local => local with { AppVersion = "1.2.0" },
+            LogSink = (_, line) => said.Add(line),
+        });
+        var stored = new BmUserData { level = 3, maxEnergy = 100, diamond = 4321, coin = 8765, googleUserID = "g" };
+        (stored.nowVersion, stored.lastVersion) = ("1.1.5", "1.0.0");
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, BmUserData.FileName), SaveSerializer.Serialize(stored));
+
+        game.Launch().WaitUntil(game.IsOpen<LoadingForm>);
+
+        string[] expected =
+        [
+            "<color=blue>userResource!!!diamond:4321 coin:8765</color>",
+            "<color=blue>userResource!!!diamond:4321 coin:8765</color>",
+            "last version:1.1.5 now version:1.2.0",
+        ];
+        Assert.Equal(expected, said.Where(line => expected.Contains(line)).ToList());
+    }
+
     /// <summary>
     /// Only a stored version other than the running one makes the last version, an empty one counting as the running one; the
     /// update version falls back to the stored last version only when it is empty.

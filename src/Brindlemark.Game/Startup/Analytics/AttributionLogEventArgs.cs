@@ -1,4 +1,4 @@
 namespace Brindlemark.Game;
 
-/// <summary>A report for the attribution service.</summary>
-public sealed record AttributionLogEventArgs(string Name) : GameEventArgs;
+/// <summary>One event name for the attribution service.</summary>
+public sealed record AttributionLogEventArgs(string logData) : GameEventArgs;

@@ -40,16 +40,25 @@ public static class DataAnalyticsManager
     }
 
     private static void LogTrackingEvent(TrackingLogEventArgs report) =>
-        Send(
-            nameof(LogTrackingEvent),
-            SdkManager.IsTrackingInitialized,
-            () => TrackingServiceManager.Track($"{report.Name}", report.Properties));
+        Send(nameof(LogTrackingEvent), SdkManager.IsTrackingInitialized, () =>
+        {
+            foreach (var (name, properties) in report.logData)
+            {
+                TrackingServiceManager.Track($"{name}", properties);
+            }
+        });
 
     private static void LogAppAnalyticsEvent(AppAnalyticsLogEventArgs report) =>
-        Send(nameof(LogAppAnalyticsEvent), SdkManager.AppAnalyticsInitSuccess, () => GameEntry.Services.AppAnalytics.LogEvent(report.Name));
+        Send(nameof(LogAppAnalyticsEvent), SdkManager.AppAnalyticsInitSuccess, () =>
+        {
+            foreach (var (name, parameters) in report.logData)
+            {
+                GameEntry.Services.AppAnalytics.LogEvent(name, parameters);
+            }
+        });
 
     private static void LogAttributionEvent(AttributionLogEventArgs report) =>
-        Send(nameof(LogAttributionEvent), SdkManager.IsTrackingInitialized, () => GameEntry.Services.Attribution.SendEvent(report.Name));
+        Send(nameof(LogAttributionEvent), SdkManager.IsTrackingInitialized, () => GameEntry.Services.Attribution.SendEvent(report.logData));
 
     private static void Send(string operation, bool serviceStarted, Action send)
     {

@@ -6,7 +6,7 @@ public interface IAppAnalyticsService
     /// <summary>Starts the service; false when it cannot run here.</summary>
     bool Start();
 
-    void LogEvent(string name);
+    void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object?>> parameters);
 
     void ReportError(CrashReport report);
 }

@@ -226,13 +226,14 @@ public sealed partial class BmUserData : AutoSaveRecord
     private void Restore(BmUserData stored)
     {
         TakeOver(stored);
-        Log.Info($"<color=blue>userResource!!!diamond:{diamond} coin:{coin}</color>");
+        LogPurse();
 
         // Each id that is present clears the other two, so the last one wins.
         AppleUserID = stored.appleUserID;
         GoogleUserID = stored.googleUserID;
         FacebookId = stored.facebookId;
         isBindingAccount = stored.IsBindingAccount;
+        LogPurse();
         lastLoginTime = TimerHelper.Instance.GetServerTimeUTCToTimestampInSeconds();
 
         lastUpdateVersion = NullIfEmpty(stored.lastUpdateVersion) ?? stored.lastVersion;
@@ -246,6 +247,8 @@ public sealed partial class BmUserData : AutoSaveRecord
         Log.Info($"last version:{lastVersion} now version:{nowVersion}");
         TrackingUserPropertyUpdate();
     }
+
+    private void LogPurse() => Log.Info($"<color=blue>userResource!!!diamond:{diamond} coin:{coin}</color>");
 
     /// <summary>Clears what no restore carries over, and what must come back through a property so that its triggers fire.</summary>
     private void ForgetUnrestoredFields()
