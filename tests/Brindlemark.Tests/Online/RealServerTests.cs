@@ -13,9 +13,9 @@ public sealed class RealServerTests
 
     /// <summary>
     /// What a frame may take while the game waits for the backend, with room for a machine busy with other tests. A client
-    /// that blocked would take the whole <see cref="ServerDelay"/>.
+    /// that blocked would take the whole <see cref="ServerDelay"/>; a busy machine has taken 2.5 s for a frame that did not.
     /// </summary>
-    internal static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(2.5);
+    internal static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(4);
 
     internal static readonly TimeSpan ServerDelay = TimeSpan.FromSeconds(5);
 
