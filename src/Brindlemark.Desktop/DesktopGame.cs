@@ -23,6 +23,7 @@ public static class DesktopGame
         NativeHeap.ReturnLargeBlocks();
         Renderer.WarmUp();
         SaveSerializer.WarmUp();
+        FirstUses.WarmUp(Map.WarmUp);
         var icon = Task.Run(ReadIcon);
         using var signals = new QuitSignals();
         using var folder = new DataFolder(options.DataDirectory);

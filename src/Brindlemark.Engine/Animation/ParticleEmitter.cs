@@ -21,6 +21,30 @@ public sealed partial class ParticleEmitter(ParticleRecipe recipe) : Drawable
     /// <summary>Whether it still gives off new particles.</summary>
     public bool IsEmitting => emitting;
 
+    /// <summary>
+    /// Compiles the keeping of particles and the drawing of their colours, generic code over the engine's own types that the
+    /// build cannot compile ahead; the first effect on the board would wait for it.
+    /// </summary>
+    internal static void WarmUp()
+    {
+        var recipe = new ParticleRecipe(Sprite: "");
+        List<Particle> flying = [new Particle { Lifetime = 1, Color = new RandomSource(0).Pick(recipe.Colors) }];
+        foreach (ref var particle in CollectionsMarshal.AsSpan(flying))
+        {
+            particle.Age = particle.Lifetime;
+        }
+
+        flying.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        flying.Add(default);
+        flying.Add(default);
+        foreach (var particle in flying)
+        {
+            _ = (Matrix3x2.CreateScale(particle.Size) * Matrix3x2.Identity, particle.Color);
+        }
+
+        flying.Clear();
+    }
+
     public void Play() => (elapsed, owed, emitting, burstDone) = (0, 0, true, false);
 
     /// <summary>Gives off no more; those in flight live on unless <paramref name="clear"/> is set.</summary>

@@ -10,7 +10,8 @@ internal sealed class DigitSheet
     private const int MostSheets = 48;
 
     private static readonly SearchValues<char> ClockCharacters = SearchValues.Create(Characters);
-    private static readonly EngineLocal<Dictionary<Style, DigitSheet>> Sheets = new(() => []);
+    /// <summary>Made to hold them all, so that a new clock on the board never waits for the table to grow.</summary>
+    private static readonly EngineLocal<Dictionary<Style, DigitSheet>> Sheets = new(() => new(MostSheets));
 
     private readonly Sprite sprite;
     private readonly float[] advances;

@@ -8,6 +8,16 @@ internal sealed class CallQueue
     private readonly List<(double Overdue, long Order, ScheduledCall Call)> batch = [];
     private long nextOrder;
 
+    private static readonly Comparison<(double Overdue, long Order, ScheduledCall Call)> MostOverdueFirst =
+        static (a, b) => a.Overdue != b.Overdue ? b.Overdue.CompareTo(a.Overdue) : a.Order.CompareTo(b.Order);
+
+    /// <summary>
+    /// Compiles the sorting of a batch, which the first frame with several calls due at once would wait for: a batch long
+    /// enough to be split, whose parts are short enough to be sorted by insertion.
+    /// </summary>
+    internal static void WarmUp() =>
+        Enumerable.Range(0, 40).Select(i => ((double)(i % 7), (long)i, (ScheduledCall)null!)).ToList().Sort(MostOverdueFirst);
+
     public ScheduledCall Add(ScheduledCall call, float delay, bool inUnscaledTime)
     {
         var now = inUnscaledTime ? Time.UnscaledNow : Time.Now;
@@ -20,7 +30,7 @@ internal sealed class CallQueue
     {
         Collect(scaled, clock.Now);
         Collect(unscaled, clock.UnscaledNow);
-        batch.Sort(static (a, b) => a.Overdue != b.Overdue ? b.Overdue.CompareTo(a.Overdue) : a.Order.CompareTo(b.Order));
+        batch.Sort(MostOverdueFirst);
         foreach (var entry in batch)
         {
             entry.Call.Run();

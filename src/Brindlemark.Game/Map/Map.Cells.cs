@@ -89,6 +89,23 @@ public sealed partial class Map
         unlockEmptyCellsStale |= emptyCells.ContainsKey(cell.CellPos);
     }
 
+    /// <summary>
+    /// Compiles what a rebuilding of the free cells runs, generic code over the engine's types that the build cannot compile
+    /// ahead: the first piece that lands on the board, often during the first zoom out, would wait for it.
+    /// </summary>
+    public static void WarmUp()
+    {
+        OrderedDictionary<Vector2Int, Cell> some = [], free = [];
+        some.Add(default, null!);
+        foreach (var (pos, cell) in some)
+        {
+            free.Add(pos, cell);
+        }
+
+        free.Clear();
+        CellShapes.WarmUp();
+    }
+
     private void RebuildUnlockEmptyCells()
     {
         unlockEmptyCellsStale = false;

@@ -31,6 +31,9 @@ public static class CellShapes
     /// <summary>The offsets of <see cref="Quadrants"/> from the centre, in the same order.</summary>
     public static Vector2Int[] QuadrantOffsets(int n) => QuadrantOffsetsByReach.GetOrAdd(n, SweepQuadrants);
 
+    /// <summary>Compiles the making of the offsets, generic code over the engine's types that the build cannot compile ahead.</summary>
+    public static void WarmUp() => _ = SweepQuadrants(1).Length + QuadrantOffsetsByReach.GetOrAdd(0, SweepQuadrants).Length;
+
     private static Vector2Int[] SweepQuadrants(int n) => n <= 0
         ? []
         : [.. Sweep(default, 0, n, 0, n)
