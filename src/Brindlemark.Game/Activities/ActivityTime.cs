@@ -8,8 +8,6 @@ public static class ActivityTime
     /// <summary>The start time of an activity that begins when the player first qualifies for it.</summary>
     public const string LoginTime = "login_time";
 
-    private const int MostHours = 9999;
-
     /// <summary>The wall-clock time of a "year/month/day/hour" cell; null for <see cref="LoginTime"/>.</summary>
     /// <exception cref="FormatException">The cell is neither.</exception>
     public static DateTime? ParseStart(string cell) =>
@@ -18,17 +16,4 @@ public static class ActivityTime
     /// <summary>The start of the period that lies so many hours after <paramref name="start"/>.</summary>
     public static DateTime PeriodStart(DateTime start, double hours, int periodHours) =>
         start + TimeSpan.FromHours(periodHours * (int)(hours / periodHours));
-
-    /// <summary>"01:02:05", or from a day on only the days.</summary>
-    public static string StandardText(long seconds, SystemLanguage language)
-    {
-        var days = Math.Min(seconds / Utils.SecondsPerHour, MostHours) / TimeSpan.HoursPerDay;
-        if (days <= 0)
-        {
-            return Utils.TimeSecondsFormatHmsMore(seconds);
-        }
-
-        var isSingular = language == SystemLanguage.Arabic ? days >= 2 : days < 2;
-        return FormattableString.Invariant($"{days} {(isSingular ? "Day" : "Days")}");
-    }
 }

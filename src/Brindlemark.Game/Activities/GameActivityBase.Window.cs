@@ -5,6 +5,8 @@ namespace Brindlemark.Game;
 // The state machine: a first decision that repairs what happened while the game was closed, then one every second.
 public abstract partial class GameActivityBase
 {
+    private const int MostHours = 9999;
+
     private bool initFinished;
 
     private int PeriodHours => Config.RepeatDuration + Config.Interval;
@@ -35,11 +37,34 @@ public abstract partial class GameActivityBase
 
     public DateTime GetCurrentPeriodStart() => ActivityTime.PeriodStart(StartTime, Math.Abs(Hours), PeriodHours);
 
-    public TimeSpan GetRemainingTime() =>
-        TimeSpan.FromHours(Config.Duration - (Config.Repeat ? Math.Abs(Hours) % Config.RepeatDuration : Hours)).Duration();
+    /// <summary>
+    /// The time to the end of the run, never negative. Counted in ticks, not in hours, so that a whole second left is not told as
+    /// the second before it.
+    /// </summary>
+    public TimeSpan GetRemainingTime()
+    {
+        var since = Utils.GetTimeNowDT() - StartTime;
+        var run = TimeSpan.FromHours(Config.RepeatDuration).Ticks;
+        var played = Config.Repeat && run > 0 ? TimeSpan.FromTicks(since.Duration().Ticks % run) : since;
+        return (TimeSpan.FromHours(Config.Duration) - played).Duration();
+    }
 
+    /// <summary>The time left as a text, counted in whole seconds (a part second left over is not shown).</summary>
     public string GetRemainingTimeOfStardardFormat() =>
-        ActivityTime.StandardText((long)Math.Round(GetRemainingTime().TotalSeconds), LanguageManager.Instance.CurLanguage);
+        GetStandardTimeTxt((long)GetRemainingTime().TotalSeconds, LanguageManager.Instance.CurLanguage);
+
+    /// <summary>"01:02:05", or from a day on only the days.</summary>
+    public static string GetStandardTimeTxt(long seconds, SystemLanguage language)
+    {
+        var days = Math.Min(seconds / Utils.SecondsPerHour, MostHours) / TimeSpan.HoursPerDay;
+        if (days <= 0)
+        {
+            return Utils.TimeSecondsFormatHmsMore(seconds);
+        }
+
+        var isSingular = language == SystemLanguage.Arabic ? days >= 2 : days < 2;
+        return FormattableString.Invariant($"{days} {(isSingular ? "Day" : "Days")}");
+    }
 
     private void InitActivity()
     {

@@ -36,10 +36,10 @@ public sealed partial class GameActivityManager
         // Or the next save would bring the file back.
         Suspend();
         isCacheCleared = true;
-        if (FileUtils.FileExists(ActivitySaveData.FileName))
+        if (FileUtils.FileExists(ActivitySavePath))
         {
             DebugUtils.Log(DebugType.Activity, "del local activity data");
-            FileUtils.DeleteFile(ActivitySaveData.FileName);
+            FileUtils.DeleteFile(ActivitySavePath);
         }
     }
 

@@ -3,6 +3,9 @@ namespace Brindlemark.Game;
 /// <summary>Creates the timed activities, drives them once a second and keeps their saved record.</summary>
 public sealed partial class GameActivityManager : MonoSingleton<GameActivityManager>
 {
+    /// <summary>The activities' saved record, in the player's data folder.</summary>
+    public const string ActivitySavePath = "ActivitySaveData";
+
     private readonly List<GameActivityBase> activities = [];
     private IDisposable? updateTimer;
 
@@ -20,7 +23,7 @@ public sealed partial class GameActivityManager : MonoSingleton<GameActivityMana
         }
 
         // A copy in the player record stands in for a file that a stopped first save never wrote.
-        if (FileUtils.FileExists(ActivitySaveData.FileName) || GameEntry.User.activityRecordCopy is not null)
+        if (FileUtils.FileExists(ActivitySavePath) || GameEntry.User.activityRecordCopy is not null)
         {
             DebugUtils.Log(DebugType.Activity, "init with local activity data");
             InitLoacalData();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlemark.Tests;
 
 public sealed class ActivityScheduleTests
@@ -43,5 +45,27 @@ public sealed class ActivityScheduleTests
     [InlineData(3_725, SystemLanguage.English, "01:02:05")]
     [InlineData(-5, SystemLanguage.English, "00:00:00")]
     public void A_time_is_told_in_days_or_on_the_clock(long seconds, SystemLanguage language, string text) =>
-        Assert.Equal(text, ActivityTime.StandardText(seconds, language));
+        Assert.Equal(text, GameActivityBase.GetStandardTimeTxt(seconds, language));
+
+    /// <summary>The pass's week is nearly over: its time left is told in whole seconds, whatever second of the run it is.</summary>
+    [Theory]
+    [InlineData(3_725, "01:02:05")]
+    [InlineData(86_399, "23:59:59")]
+    [InlineData(86_400, "1 Day")]
+    [InlineData(59, "00:00:59")]
+    [InlineData(7, "00:00:07")]
+    [InlineData(1, "00:00:01")]
+    public void The_time_left_is_told_in_whole_seconds(int secondsLeft, string text)
+    {
+        using var game = GameDriver.Start();
+        game.UnlockActivities();
+        game.DismissPopUps();
+        var pass = game.Activity<MergePassActivity>();
+        game.WaitUntil(pass.IsRunning);
+
+        var end = Utils.ToLocalTime(Utils.GetTimeNowDT() + pass.GetRemainingTime());
+        TimerHelper.Instance.GmSetTimeNow((end - TimeSpan.FromSeconds(secondsLeft)).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+
+        Assert.Equal((TimeSpan.FromSeconds(secondsLeft), text), (pass.GetRemainingTime(), pass.GetRemainingTimeOfStardardFormat()));
+    }
 }

@@ -39,7 +39,7 @@ public sealed class HostileActivityRecordTests
         var level = GameEntry.User.level;
         game.Quit();
 
-        var path = Path.Combine(game.DataDirectory, ActivitySaveData.FileName);
+        var path = Path.Combine(game.DataDirectory, GameActivityManager.ActivitySavePath);
         var json = JsonNode.Parse(CompressTools.Decompress(File.ReadAllBytes(path)))!;
         var records = json["ActivitySaveData"]!["activitySaveInfo"]!.AsObject();
         var owned = records["EnergyPass"]!;
@@ -81,7 +81,7 @@ public sealed class HostileActivityRecordTests
 
     private static void Write(GameDriver game, byte[] record)
     {
-        File.WriteAllBytes(Path.Combine(game.DataDirectory, ActivitySaveData.FileName), record);
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, GameActivityManager.ActivitySavePath), record);
         var save = Path.Combine(game.DataDirectory, BmUserData.FileName);
         var user = JsonNode.Parse(CompressTools.Decompress(File.ReadAllBytes(save)))!;
         user["BmUserData"]!["activityRecordCopy"] = Convert.ToBase64String(record);

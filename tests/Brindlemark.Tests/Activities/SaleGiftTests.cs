@@ -88,6 +88,18 @@ public sealed class SaleGiftTests : ActivityTest
         Assert.Equal((false, true), (Game.IsShown($"{stall}/Take"), Game.IsShown($"{stall}/Taken")));
     }
 
+    /// <summary>A store id finds its pack only among the current tier's packs.</summary>
+    [Fact]
+    public void A_pack_is_found_by_its_store_id_in_the_current_tier_only()
+    {
+        var tier = Gift.Products;
+        Assert.Equal(tier.Select(pack => (int?)pack.Id), tier.Select(pack => Gift.GetConfigByProductId(pack.ProductId)?.Id));
+
+        var other = Tables.SaleGiftProducts.First(pack => tier.All(mine => mine.ProductId != pack.ProductId));
+        Assert.Null(Gift.GetConfigByProductId(other.ProductId));
+        Assert.Null(Gift.GetConfigByProductId(""));
+    }
+
     /// <summary>A form opened from the button counts as the day's pop-up; a new period may pop up again the same day.</summary>
     [Fact]
     public void The_form_pops_up_once_a_day_and_once_more_in_a_new_period()

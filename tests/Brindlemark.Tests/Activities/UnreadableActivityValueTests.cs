@@ -24,8 +24,8 @@ public sealed class UnreadableActivityValueTests
         (GameEntry.User.Level, GameEntry.User.diamond) = (3, 7777);
         game.Quit();
 
-        var spoiled = Spoil(File.ReadAllBytes(Path.Combine(game.DataDirectory, ActivitySaveData.FileName)), activity, key, value);
-        File.WriteAllBytes(Path.Combine(game.DataDirectory, ActivitySaveData.FileName), spoiled);
+        var spoiled = Spoil(File.ReadAllBytes(Path.Combine(game.DataDirectory, GameActivityManager.ActivitySavePath)), activity, key, value);
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, GameActivityManager.ActivitySavePath), spoiled);
         var save = Path.Combine(game.DataDirectory, BmUserData.FileName);
         var user = JsonNode.Parse(CompressTools.Decompress(File.ReadAllBytes(save)))!;
         user["BmUserData"]!["activityRecordCopy"] = Convert.ToBase64String(spoiled);
@@ -48,7 +48,7 @@ public sealed class UnreadableActivityValueTests
         game.UnlockActivities();
         game.DismissPopUps();
         game.Quit();
-        var file = Path.Combine(game.DataDirectory, ActivitySaveData.FileName);
+        var file = Path.Combine(game.DataDirectory, GameActivityManager.ActivitySavePath);
         var json = JsonNode.Parse(CompressTools.Decompress(File.ReadAllBytes(file)))!;
         var activities = json["ActivitySaveData"]!["activitySaveInfo"]!.AsObject();
         var (emptied, kept) = (activities.First().Key, activities.Last().Key);

@@ -158,9 +158,13 @@ public sealed class LevelUpTests : BoardTest
     {
         Tables.Level.Replace(Tables.Level[User.level] with { Reward = reward });
         var before = User.unGetRewardItems.Count;
+        List<string> lines = [];
+        Log.Written += (_, line, _) => lines.Add(line);
 
         Rise();
         WaitForForm();
+
+        Assert.Contains("reward === " + reward, lines);
 
         Assert.Equal(pending, string.Join(' ', User.unGetRewardItems.Skip(before).Select(line => $"{line.type}_{line.count}")));
         Assert.All(User.unGetRewardItems.Skip(before), line => Assert.Equal(0, line.id));

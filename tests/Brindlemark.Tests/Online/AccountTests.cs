@@ -194,7 +194,7 @@ public sealed class AccountTests : IDisposable
         game.Wait(2);
         game.SetFocus(false);
 
-        Assert.False(FileUtils.FileExists(ActivitySaveData.FileName));
+        Assert.False(FileUtils.FileExists(GameActivityManager.ActivitySavePath));
     }
 
     [Theory]
@@ -289,7 +289,7 @@ public sealed class AccountTests : IDisposable
     {
         game.ExpectError(AccountSteps.RequestFailed);
         game.ExpectError(AccountSteps.ReplyUnreadable);
-        FileUtils.DeleteFile(ActivitySaveData.FileName);
+        FileUtils.DeleteFile(GameActivityManager.ActivitySavePath);
         var heard = Heard.Events<GetCloudActivityEventArgs>();
         backend.Replies[NetworkConfig.UpdateActivityDataAddress] = reply;
 
@@ -297,7 +297,7 @@ public sealed class AccountTests : IDisposable
         game.Step(3);
 
         Assert.Equal(result, Assert.Single(heard).GetCloudActivityEnum);
-        Assert.False(FileUtils.FileExists(ActivitySaveData.FileName));
+        Assert.False(FileUtils.FileExists(GameActivityManager.ActivitySavePath));
     }
 
     private void SignOut()

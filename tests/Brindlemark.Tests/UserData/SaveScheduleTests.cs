@@ -3,7 +3,7 @@ namespace Brindlemark.Tests;
 public sealed class SaveScheduleTests : IDisposable
 {
     private const string Player = BmUserData.FileName;
-    private const string Activities = ActivitySaveData.FileName;
+    private const string Activities = GameActivityManager.ActivitySavePath;
 
     private readonly WriteLog disk = new();
     private readonly GameDriver game;

@@ -76,7 +76,7 @@ public sealed class UnwritableFolderTests
 
     /// <summary>Each file that the game writes, with a folder in its place.</summary>
     public static TheoryData<string> Files =>
-        [ActivitySaveData.FileName, JsonSettingHelper.SettingFileName, NativeLogx.FileName, BmUserData.BackupFileName, MapAdapter.OrgMapDataFileName];
+        [GameActivityManager.ActivitySavePath, JsonSettingHelper.SettingFileName, NativeLogx.FileName, BmUserData.BackupFileName, MapAdapter.OrgMapDataFileName];
 
     [Theory]
     [MemberData(nameof(Files))]
@@ -88,7 +88,7 @@ public sealed class UnwritableFolderTests
         User.AddDiamond(5, needRefresh: false);
         game.Restart();
         game.Quit();
-        var activities = SaveSerializer.Deserialize<ActivitySaveData>(File.ReadAllBytes(HostileRecordTests.PathOf(game, ActivitySaveData.FileName)))
+        var activities = SaveSerializer.Deserialize<ActivitySaveData>(File.ReadAllBytes(HostileRecordTests.PathOf(game, GameActivityManager.ActivitySavePath)))
             .activitySaveInfo.Keys.ToList();
         var path = HostileRecordTests.PathOf(game, file);
         File.Delete(path);
@@ -133,7 +133,7 @@ internal sealed class ReadOnlyFolder : IDisposable
         | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
 
     private static readonly string[] Written =
-        [BmUserData.FileName, BmUserData.BackupFileName, ActivitySaveData.FileName, JsonSettingHelper.SettingFileName, MapAdapter.OrgMapDataFileName];
+        [BmUserData.FileName, BmUserData.BackupFileName, GameActivityManager.ActivitySavePath, JsonSettingHelper.SettingFileName, MapAdapter.OrgMapDataFileName];
 
     private readonly string folder;
     private bool locked;

@@ -40,6 +40,7 @@ public sealed class UpgradeFinishForm : UGuiForm
         base.OnOpen(userData);
         GameEntry.Sound.PlayUISound(UiSound.LevelUp);
         tLevel.Text = GameEntry.User.Level.ToText();
+        Log.Info("reward === " + Tables.Level.Find(GameEntry.User.Level - 1)?.Reward);
 
         var lines = GameEntry.User.LevelRewards.Take();
         rewardCard.Active = lines.Length > 0;

@@ -7,8 +7,6 @@ namespace Brindlemark.Game;
 /// </remarks>
 public sealed class ActivitySaveData : AutoSaveRecord
 {
-    public const string FileName = "ActivitySaveData";
-
     public int version = 1;
 
     /// <summary>Keyed by the name of the activity's type.</summary>
@@ -22,14 +20,14 @@ public sealed class ActivitySaveData : AutoSaveRecord
     {
         if (held is not null)
         {
-            FileUtils.WriteFile(FileName, held);
+            FileUtils.WriteFile(GameActivityManager.ActivitySavePath, held);
         }
     }
 
     public byte[] Serialize() => SaveSerializer.Serialize(this);
 
     /// <summary>Writes a record that came from the backend, for a player record that holds no copy.</summary>
-    public void SaveDownloaded() => FileUtils.WriteFile(FileName, Serialize());
+    public void SaveDownloaded() => FileUtils.WriteFile(GameActivityManager.ActivitySavePath, Serialize());
 
     /// <summary>Takes the bytes that the player record has just been written with, for this file's next write.</summary>
     internal void HoldForItsFile(byte[] bytes) => held = bytes;
@@ -38,22 +36,22 @@ public sealed class ActivitySaveData : AutoSaveRecord
     public bool Recover()
     {
         var copy = GameEntry.User.ActivityRecordCopy;
-        if (FileUtils.IsFolder(FileName))
+        if (FileUtils.IsFolder(GameActivityManager.ActivitySavePath))
         {
-            FileUtils.ReportFolder(FileName);
+            FileUtils.ReportFolder(GameActivityManager.ActivitySavePath);
         }
 
-        if (!FileUtils.FileExists(FileName) && copy is null)
+        if (!FileUtils.FileExists(GameActivityManager.ActivitySavePath) && copy is null)
         {
-            Log.Info($"There is no {FileName} file yet.");
+            Log.Info($"There is no {GameActivityManager.ActivitySavePath} file yet.");
             return false;
         }
 
         try
         {
             var bytes = ReadMatchingCopy(copy);
-            var record = ReferenceEquals(bytes, copy) && FileUtils.FileExists(FileName)
-                ? TryRead(bytes) ?? SaveSerializer.Deserialize<ActivitySaveData>(FileUtils.ReadFile(FileName))
+            var record = ReferenceEquals(bytes, copy) && FileUtils.FileExists(GameActivityManager.ActivitySavePath)
+                ? TryRead(bytes) ?? SaveSerializer.Deserialize<ActivitySaveData>(FileUtils.ReadFile(GameActivityManager.ActivitySavePath))
                 : SaveSerializer.Deserialize<ActivitySaveData>(bytes);
             SavedFields.Copy(record, this);
 
@@ -68,8 +66,8 @@ public sealed class ActivitySaveData : AutoSaveRecord
         }
         catch (Exception error) when (FileUtils.IsFileError(error))
         {
-            DebugUtils.LogError(DebugType.Activity, $"{FileName} cannot be restored: {error.Message}");
-            FileUtils.SetAside(FileName);
+            DebugUtils.LogError(DebugType.Activity, $"{GameActivityManager.ActivitySavePath} cannot be restored: {error.Message}");
+            FileUtils.SetAside(GameActivityManager.ActivitySavePath);
             return false;
         }
     }
@@ -84,7 +82,7 @@ public sealed class ActivitySaveData : AutoSaveRecord
         catch (Exception error) when (FileUtils.IsFileError(error))
         {
             // The file was written by a save as well, and is the best there is.
-            Log.Warning($"The player record's copy of {FileName} cannot be read, and the file stands in: {error.Message}");
+            Log.Warning($"The player record's copy of {GameActivityManager.ActivitySavePath} cannot be read, and the file stands in: {error.Message}");
             return null;
         }
     }
@@ -92,19 +90,19 @@ public sealed class ActivitySaveData : AutoSaveRecord
     /// <summary>The file, unless the player record holds another copy: then the last save stopped between the two files.</summary>
     private static byte[] ReadMatchingCopy(byte[]? copy)
     {
-        if (!FileUtils.FileExists(FileName))
+        if (!FileUtils.FileExists(GameActivityManager.ActivitySavePath))
         {
-            Log.Warning($"{FileName} was never written; the player record's copy stands in.");
+            Log.Warning($"{GameActivityManager.ActivitySavePath} was never written; the player record's copy stands in.");
             return copy!;
         }
 
-        var file = FileUtils.ReadFile(FileName);
+        var file = FileUtils.ReadFile(GameActivityManager.ActivitySavePath);
         if (copy is null || copy.AsSpan().SequenceEqual(file))
         {
             return file;
         }
 
-        Log.Warning($"{FileName} is from another save than the player record; the record's copy takes its place.");
+        Log.Warning($"{GameActivityManager.ActivitySavePath} is from another save than the player record; the record's copy takes its place.");
         return copy;
     }
 }

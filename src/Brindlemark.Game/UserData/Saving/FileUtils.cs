@@ -29,7 +29,7 @@ public static class FileUtils
     private static readonly EngineLocal<(string FileName, byte[] Bytes)?> PendingCopy = new();
 
     /// <summary>The files that the game writes again until they are on the disk; any other is written at its next occasion.</summary>
-    private static readonly string[] Retried = [BmUserData.FileName, BmUserData.BackupFileName, ActivitySaveData.FileName, JsonSettingHelper.SettingFileName];
+    private static readonly string[] Retried = [BmUserData.FileName, BmUserData.BackupFileName, GameActivityManager.ActivitySavePath, JsonSettingHelper.SettingFileName];
 
     private static IFileStore Store => GameEntry.FileSystem;
 

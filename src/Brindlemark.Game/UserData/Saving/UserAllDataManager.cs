@@ -116,7 +116,7 @@ public sealed class UserAllDataManager : MonoSingleton<UserAllDataManager>
             GameEntry.Setting.Save();
         }
 
-        if (FileUtils.IsUnwritten(BmUserData.FileName) || FileUtils.IsUnwritten(ActivitySaveData.FileName))
+        if (FileUtils.IsUnwritten(BmUserData.FileName) || FileUtils.IsUnwritten(GameActivityManager.ActivitySavePath))
         {
             AllSave();
         }

@@ -20,6 +20,9 @@ public sealed class SaleGiftActivity : OfferActivity
 
     protected override string[] DataTables => ["SaleGiftProducts", "SaleGiftLevel"];
 
+    /// <summary>The pack of the current tier sold under that store id, or none.</summary>
+    public DRSaleGiftProducts? GetConfigByProductId(string productId) => Products.FirstOrDefault(pack => pack.ProductId == productId);
+
     public int TimesTaken(string productId) => ReadCounts(ActivityKey.BuyCount).GetValueOrDefault(productId);
 
     public override void CheckPopUI() => PopUpOnceADay(UIFormStateType.SaleGiftUIFormState, ActivityKey.LastPopSaleGiftTime);
