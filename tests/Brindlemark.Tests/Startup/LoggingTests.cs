@@ -61,7 +61,7 @@ public sealed class LoggingTests
         List<(LogLevel Level, string Line)> lines = [];
         using var game = GameDriver.Start(new DriverOptions { ThrowOnError = false, LogSink = (level, line) => lines.Add((level, line)) });
         game.Wait(1);
-        var kilobytes = GameEntry.FileSystem.List().Sum(file => file.Size) / 1024;
+        var kilobytes = Directory.EnumerateFiles(game.DataDirectory, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length) / 1024;
 
         DebugUtils.ReportCustomException("probe went wrong");
 
