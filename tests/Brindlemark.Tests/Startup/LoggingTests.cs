@@ -61,7 +61,7 @@ public sealed class LoggingTests
         List<(LogLevel Level, string Line)> lines = [];
         using var game = GameDriver.Start(new DriverOptions { ThrowOnError = false, LogSink = (level, line) => lines.Add((level, line)) });
         game.Wait(1);
-        var kilobytes = GameEntry.FileSystem.List().Sum(file => file.Size) / 1024;
+        var kilobytes = Directory.EnumerateFiles(game.DataDirectory, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length) / 1024;
 
         DebugUtils.ReportCustomException("probe went wrong");
 
@@ -73,6 +73,31 @@ public sealed class LoggingTests
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d,\d{3}$", keys.GetProperty("Time").GetString());
         Assert.Equal($"Error: {GameEntry.User.uid}_{keys.GetProperty("Time").GetString()}", json.RootElement.GetProperty("Error").GetString());
         Assert.Equal(GameEntry.User.uid, json.RootElement.GetProperty("UserId").GetString());
+    }
+
+    // The size counts every file under the data folder, those of its subfolders and of other programs too; a key with
+    // nothing in it is left out of the report.
+    [Theory]
+    [InlineData("probe went wrong", true)]
+    [InlineData("", false)]
+    public void The_crash_report_weighs_the_whole_data_folder_and_carries_only_keys_with_values(string message, bool hasMessage)
+    {
+        using var game = GameDriver.Start(new DriverOptions { ThrowOnError = false });
+        game.Wait(1);
+        Directory.CreateDirectory(Path.Combine(game.DataDirectory, "nested"));
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, "nested", "big.bin"), new byte[5000]);
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, "not_ours.bin"), new byte[3000]);
+        var log = Path.Combine(game.DataDirectory, "logs", AnalyticsLog.FileName);
+        var before = File.Exists(log) ? File.ReadAllLines(log).Length : 0;
+        var kilobytes = Directory.EnumerateFiles(game.DataDirectory, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length) / 1024;
+
+        DebugUtils.ReportCustomException(message);
+
+        var report = File.ReadAllLines(log)[before..].Single(line => line.Contains(" app error "));
+        using var json = System.Text.Json.JsonDocument.Parse(report[report.IndexOf('{')..]);
+        var keys = json.RootElement.GetProperty("Keys");
+        Assert.Equal($"{kilobytes}KB", keys.GetProperty("DataLength").GetString());
+        Assert.Equal(hasMessage, keys.TryGetProperty("message", out _));
     }
 
     [Fact]

@@ -51,6 +51,47 @@ public sealed class SoundTests : IDisposable
         Assert.Contains(sound, GameEntry.Sound.GetSoundGroup("UISound")!.Playing);
     }
 
+    // With the music switch off a new track starts all the same, in a muted group; with the effects switch off a click
+    // starts at volume 0, and the next click after the switch is on again is heard at its row's volume.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_players_switches_mute_the_music_group_and_silence_new_clicks(bool on)
+    {
+        if (!on)
+        {
+            GameEntry.LGlobaData.ChangeMusicSetting();
+            GameEntry.LGlobaData.ChangeAudioSetting();
+        }
+
+        var track = GameEntry.Sound.PlayBGMMusic();
+        var click = GameEntry.Sound.PlayUISound(UiSound.Click);
+        game.WaitUntil(() => started.Exists(sound => sound.SerialId == track) && started.Exists(sound => sound.SerialId == click));
+
+        Assert.Equal((!on, !on), (GameEntry.Sound.IsMuted("Music"), GameEntry.Setting.GetBool(Constant.Setting.MusicMuted)));
+        var volume = Tables.UISound[UiSound.Click].Volume;
+        Assert.Equal(on ? volume : 0, started.Single(sound => sound.SerialId == click).Settings.VolumeInSoundGroup);
+
+        if (!on)
+        {
+            GameEntry.LGlobaData.ChangeAudioSetting();
+            var next = GameEntry.Sound.PlayUISound(UiSound.Click);
+            game.WaitUntil(() => started.Exists(sound => sound.SerialId == next));
+            Assert.Equal(volume, started.Single(sound => sound.SerialId == next).Settings.VolumeInSoundGroup);
+        }
+    }
+
+    [Fact]
+    public void A_ui_sound_without_a_row_plays_nothing_and_answers_0()
+    {
+        game.Wait(0.5);
+        started.Clear();
+
+        Assert.Equal(0, GameEntry.Sound.PlayUISound(9999));
+        game.Wait(0.2);
+        Assert.Empty(started);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("Voice")]

@@ -17,7 +17,7 @@ public sealed class AppAnalyticsManager : MonoSingleton<AppAnalyticsManager>
         if (UserDataManager.Instance.LoadedUserData is not null)
         {
             keys["Time"] = Timestamp;
-            keys["DataLength"] = $"{GameEntry.FileSystem.List().Sum(file => file.Size) / BytesPerKilobyte}KB";
+            keys["DataLength"] = $"{DataFolderSize() / BytesPerKilobyte}KB";
             keys["ScriptsPatchVersion"] = ScriptsPatchVersion;
         }
 
@@ -37,7 +37,8 @@ public sealed class AppAnalyticsManager : MonoSingleton<AppAnalyticsManager>
         if (SdkManager.AppAnalyticsInitSuccess)
         {
             var uid = UserDataManager.Instance.LoadedUserData?.uid;
-            GameEntry.Services.AppAnalytics.ReportError(new CrashReport($"Error: {uid}_{Timestamp}", uid, message, keys));
+            var filled = keys.Where(key => key.Key.Length > 0 && !string.IsNullOrEmpty(key.Value)).ToDictionary();
+            GameEntry.Services.AppAnalytics.ReportError(new CrashReport($"Error: {uid}_{Timestamp}", uid, message, filled));
         }
     }
 
@@ -46,6 +47,20 @@ public sealed class AppAnalyticsManager : MonoSingleton<AppAnalyticsManager>
         if (level == LogLevel.Error && error is not null)
         {
             Report(message, []);
+        }
+    }
+
+    /// <summary>The bytes of every file in the data folder and its subfolders; what cannot be looked at counts nothing.</summary>
+    private static long DataFolderSize()
+    {
+        try
+        {
+            var folder = new DirectoryInfo(GameEngine.Current.Host.DataDirectory);
+            return folder.Exists ? folder.EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length) : 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return 0;
         }
     }
 }
