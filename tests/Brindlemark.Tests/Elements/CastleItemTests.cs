@@ -91,6 +91,29 @@ public sealed class CastleItemTests : ElementTest
         Assert.Equal((exp + 15, 1), (User.exp, Heard(UiSound.UnlockDone)));
     }
 
+    /// <summary>A tap on an unlocking castle item offers the speed-up only while more than 30 s are left; otherwise it does nothing.</summary>
+    [Theory]
+    [InlineData(31, true)]
+    [InlineData(30.5f, true)]
+    [InlineData(30, false)]
+    public void A_tap_on_an_unlocking_castle_item_offers_the_speed_up_above_thirty_seconds(float left, bool offered)
+    {
+        var throne = Put<ElementCastleItem>(Throne, Line(0), item =>
+        {
+            item.StoreElementState = ElementState.UnLocking;
+            item.StoreCountDownTime = 100;
+        });
+        Game.Step(2);
+        throne.CountDownTime = left;
+        Game.BringIntoView(throne.Cell!.CellPos);
+
+        throne.OnClickElement();
+        Game.Wait(0.5);
+
+        Assert.Equal(offered, GameEntry.UI.IsOpenOrComing(UIFormId.SpeedForm));
+        Assert.Equal((ElementState.UnLocking, false), (throne.ElementState, ActivateForm.Instance.IsShown));
+    }
+
     /// <summary>A castle item of no next level forms no group, with "-1" or nothing written for it.</summary>
     [Theory]
     [InlineData(Throne, null, 3)]

@@ -5,6 +5,43 @@ namespace Brindlemark.Tests;
 /// <summary>Three tutorial steps let a merge item join a group only near where they teach it.</summary>
 public sealed class GuidedMergeTests : ElementTest
 {
+    /// <summary>During step 127 a prop merges only onto a prop standing on (-5, -5), (-4, -5) or (-4, -4); outside it, anywhere.</summary>
+    [Theory]
+    [InlineData(127, -5, -5, -6, -5, true)]
+    [InlineData(127, -4, -5, -3, -5, true)]
+    [InlineData(127, -4, -4, -3, -4, true)]
+    [InlineData(127, -3, -5, -2, -5, false)]
+    [InlineData(127, -5, -4, -6, -4, false)]
+    [InlineData(0, -3, -5, -2, -5, true)]
+    public void The_prop_merge_step_lets_props_merge_only_on_its_three_cells(int step, int x, int y, int otherX, int otherY, bool merges)
+    {
+        const int Coins = 50101;
+        Vector2Int[] cells = [new(x, y), new(otherX, otherY)];
+        foreach (var cell in cells.Select(Board.GetCell))
+        {
+            // The three cells lie beyond the start area, under its neighbour's clouds.
+            if (cell!.Cloud is not null)
+            {
+                cell.OpenCloud(isAni: false, init: true);
+            }
+
+            cell.SetLockState(false, needAni: false);
+        }
+
+        foreach (var cell in cells.Append(Hand))
+        {
+            Put<ElementProps>(Coins, cell);
+        }
+
+        if (step != 0)
+        {
+            StandAtGuideStep(step);
+        }
+
+        DropOn(cells[0]);
+        Assert.Equal(merges ? 0 : 3, Board.BoardElements.Count(element => element.ElementId == Coins));
+    }
+
     /// <summary>
     /// The dragged item lies at (-4, -1). Step 112 takes a target in its own row or the row above, at most a column away;
     /// step 113 one at most a cell away each way; step 122 only one within a cell of (-6, 8). Outside the three, any target.

@@ -7,6 +7,7 @@ public sealed class PropTests : ElementTest
     private const int Cog = 110101;
     private const int PocketWatch = 110104;
     private const int MagicBook = 110204;
+    private const int HammerChainStart = 50600;
 
     private static readonly Vector2Int Pine = new(-6, 4);
 
@@ -42,7 +43,22 @@ public sealed class PropTests : ElementTest
 
         Assert.True(hammer.IsDeleted);
         Assert.Empty(ElementGenerator.Instance.QuickWorkers);
+        Assert.Equal(1, Count(HammerChainStart));
         AssertBoardAgrees();
+    }
+
+    /// <summary>A hammer comes with its row's three uses, unless its record keeps a count of uses left above 0.</summary>
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(-1, 3)]
+    [InlineData(2, 2)]
+    public void A_hammer_starts_with_the_uses_its_record_keeps_or_its_rows(int kept, int uses)
+    {
+        Put<ElementProps>(ElementId.MagicHammer, Hand, hammer => hammer.Restore(new CellElementData { magicHammerRemainCount = kept }));
+        Game.Step(2);
+
+        var hammer = Assert.Single(ElementGenerator.Instance.QuickWorkers);
+        Assert.Equal((uses, uses), (hammer.RemainWorkTime, hammer.CellElementData.magicHammerRemainCount));
     }
 
     /// <summary>A hammer's last strike shatters on the building, where the pieces are seen for 3 s.</summary>

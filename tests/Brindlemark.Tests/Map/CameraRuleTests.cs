@@ -26,7 +26,11 @@ public sealed class CameraRuleTests : BoardTest
     [InlineData(3f, -2f, 7.5f, true, true)]
     [InlineData(3f, -2f, 0f, true, false)]
     [InlineData(0f, 0f, 7.5f, false, false)]
-    public void TheBoardStartsOnTheSavedView(float x, float y, float size, bool moved, bool sized)
+    [InlineData(3f, -2f, 4f, true, true, 6f)]
+    [InlineData(3f, -2f, 10f, true, true, 6f)]
+    [InlineData(3f, -2f, 4.01f, true, true)]
+    [InlineData(3f, -2f, 9.99f, true, true)]
+    public void TheBoardStartsOnTheSavedView(float x, float y, float size, bool moved, bool sized, float? comesBackAs = null)
     {
         (User.cameraSavePositioin, User.cameraSaveSize) = (Vector3.Zero, 0);
         Game.Restart();
@@ -36,7 +40,7 @@ public sealed class CameraRuleTests : BoardTest
         Game.Restart();
 
         Assert.Equal(moved ? new Vector2(x, y) : position, Main.Node.Position.XY());
-        Assert.Equal(sized ? size : zoom, Main.Size, tolerance: 0.001);
+        Assert.Equal(sized ? comesBackAs ?? size : zoom, Main.Size, tolerance: 0.001);
     }
 
     // The view fixer restores the saved position and size as soon as it is made, unless the saved size is 0; a saved size out of

@@ -403,6 +403,21 @@ public sealed class MainScreenTests : IDisposable
         Assert.DoesNotContain(holder.Children, child => child.IsAlive);
     }
 
+    // The wonder-point tip explains itself under its title in three steps with the hint to go on, and a tap closes it.
+    [Fact]
+    public void The_wonder_point_tip_shows_its_title_three_steps_and_the_hint_and_a_tap_closes_it()
+    {
+        var tip = Open<WonderPointTipForm>(UIFormId.WonderPointTipForm);
+
+        var texts = tip.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text.Replace("\u200B", "", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            [124015, 124016, 124017, 124018, 118005],
+            new[] { 124015, 124016, 124017, 124018, 118005 }.Where(id => texts.Contains(GameEntry.UtilityTools.ReadLanguageconfig(id))));
+        game.Click(game.PointOf(tip.Node));
+        game.Wait(0.5);
+        Assert.False(game.IsOpen<WonderPointTipForm>());
+    }
+
     [Fact]
     public void A_soft_guide_arrow_bobs_forty_units_up_over_a_second_and_back()
     {
