@@ -62,6 +62,10 @@ public sealed class HostileRequestTests : IDisposable
         { NetworkConfig.DeleteAccountAddress, "uId=&facebookId=f-1" },
         { NetworkConfig.UndeleteAccountAddress, "" },
 
+        // A record nested deeper than any reader goes, and one that inflates beyond what a record may hold.
+        { NetworkConfig.UpdateUserDataAddress, Device + "&userdata=" + PackedJson("""{"BmUserData":{"level":6,"deep":""" + new string('[', 5000) + new string(']', 5000) + "}}") },
+        { NetworkConfig.UpdateUserDataAddress, Device + "&userdata=" + Escaped(Convert.ToBase64String(Gzip(new byte[CompressTools.MaxInflatedSize + 1]))) },
+
         // A body far beyond any record's: refused unread, even around a sound record.
         { NetworkConfig.UpdateUserDataAddress, Device + "&userdata=" + Packed(9) + "&padding=" + new string('x', Wire.MaxReplyLength) },
         { NetworkConfig.CheckUserDataByUIDAddress, Device + "&padding=" + new string('x', Wire.MaxReplyLength) },
