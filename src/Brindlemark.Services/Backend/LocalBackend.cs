@@ -28,6 +28,11 @@ public sealed class LocalBackend(string folder, TimeProvider clock) : HttpMessag
     {
         try
         {
+            if (postedForm.Length > Wire.MaxReplyLength)
+            {
+                throw new InvalidDataException("The request is too large.");
+            }
+
             var body = path switch
             {
                 TimerHelper.ServerTimePath => clock.GetUtcNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture),
@@ -53,15 +58,25 @@ public sealed class LocalBackend(string folder, TimeProvider clock) : HttpMessag
         return new HttpResponseMessage(status) { Content = new StringContent(body) };
     }
 
-    private static string Required(NameValueCollection form, string field) => form[field] ?? throw new FormatException($"No {field}.");
+    private static string Required(NameValueCollection form, string field) =>
+        form[field] is { Length: > 0 } value ? value : throw new FormatException($"No {field}.");
 
     private static string JsonOrNone(object? reply) => reply is null ? NetworkConfig.NoRecord : JsonSerializer.Serialize(reply);
 
-    /// <summary>One number out of a packed record: base64 around gzip around the save file, which is gzip around JSON.</summary>
-    private static int NumberIn(string packed, string record, string member)
+    /// <summary>
+    /// One whole number out of a packed record: base64 around gzip around the save file, which is gzip around JSON. The record
+    /// must also read as the game reads a download, so that nothing is stored that would be refused when it comes back.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The field does not hold such a record, or the member is no whole number.</exception>
+    private static int NumberIn<T>(string packed, string member)
     {
+        _ = Wire.Unpack<T>(packed);
         using var json = JsonDocument.Parse(CompressTools.Decompress(CompressTools.Decompress(Convert.FromBase64String(packed))));
-        return json.RootElement.GetProperty(record).GetProperty(member).GetInt32();
+        return json.RootElement is { ValueKind: JsonValueKind.Object } root
+            && root.TryGetProperty(typeof(T).Name, out var record) && record.ValueKind is JsonValueKind.Object
+            && record.TryGetProperty(member, out var value) && value.ValueKind is JsonValueKind.Number && value.TryGetInt32(out var number)
+            ? number
+            : throw new InvalidDataException($"The {typeof(T).Name} holds no whole {member}.");
     }
 
     private string? AnswerForPlayer(string path, NameValueCollection form)
@@ -70,6 +85,11 @@ public sealed class LocalBackend(string folder, TimeProvider clock) : HttpMessag
 
         // Reads go by the account when there is one. Writes reach the device's record too, so a lost save is found without a sign-in.
         var device = Required(form, FormField.DeviceId);
+        if (AccountFields.Any(field => form[field] is { Length: 0 }))
+        {
+            throw new FormatException("An account without an id.");
+        }
+
         string[] owners =
             [.. AccountFields.Where(field => form[field] is not null).Select(field => $"{field}:{form[field]}"), $"device:{device}"];
         var stored = shelf.Find(owners[0]);
@@ -100,13 +120,18 @@ public sealed class LocalBackend(string folder, TimeProvider clock) : HttpMessag
 
     private void StorePlayer(string[] owners, string packed)
     {
-        var level = NumberIn(packed, nameof(BmUserData), nameof(BmUserData.level));
+        var level = NumberIn<BmUserData>(packed, nameof(BmUserData.level));
+        if (level <= 0)
+        {
+            throw new InvalidDataException("A player record needs a level above 0.");
+        }
+
         shelf.Update(owners, record => (record.UserData, record.Level) = (packed, level));
     }
 
     private void StoreActivities(string[] owners, string packed)
     {
-        var version = NumberIn(packed, nameof(ActivitySaveData), nameof(ActivitySaveData.version));
+        var version = NumberIn<ActivitySaveData>(packed, nameof(ActivitySaveData.version));
         shelf.Update(owners, record => (record.ActivityData, record.ActivityVersion) = (packed, version));
     }
 }

@@ -317,4 +317,42 @@ public sealed class SettingsFileTests
         GameEntry.Setting.Load();
         Assert.Equal(1, GameEntry.Setting.GetInt("Count"));
     }
+
+    // A kill between the write of the temporary file and its rename, on the first save of a data folder or over a settings file
+    // that cannot be read, leaves the player's choices in the temporary file alone: they come back from there. One cut short
+    // is set aside, and the defaults stand.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, false)]
+    public void Settings_that_a_kill_left_in_the_temporary_file_come_back(bool damagedFile, bool cutShort, bool kept)
+    {
+        using var game = GameDriver.Start();
+        GameEntry.Sound.SetVolume("Music", 0.5f);
+        GameEntry.Sound.Mute("Sound", true);
+        GameEntry.Setting.SetString("Chosen", "kept");
+        Assert.True(GameEntry.Setting.Save());
+        game.Kill();
+        var file = Path.Combine(game.DataDirectory, JsonSettingHelper.SettingFileName);
+        var written = File.ReadAllBytes(file);
+        File.WriteAllBytes(file + ".tmp", cutShort ? written[..(written.Length / 2)] : written);
+        if (damagedFile)
+        {
+            File.WriteAllText(file, "GFS\0sixteen bytes...");
+        }
+        else
+        {
+            File.Delete(file);
+        }
+
+        game.Launch().WaitUntilLoaded();
+
+        Assert.Equal(
+            kept ? (0.5f, true, "kept") : (0.3f, false, null),
+            (GameEntry.Sound.GetVolume("Music"), GameEntry.Sound.IsMuted("Sound"), GameEntry.Setting.GetString("Chosen")));
+        Assert.Equal(cutShort, File.Exists(file + ".tmp.damaged"));
+        game.Restart();
+        Assert.Equal(kept ? "kept" : null, GameEntry.Setting.GetString("Chosen"));
+    }
 }

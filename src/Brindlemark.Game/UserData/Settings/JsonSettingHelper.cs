@@ -18,8 +18,9 @@ public sealed class JsonSettingHelper : ISettingsBackend
     private static ReadOnlySpan<byte> Head => "GFS\0"u8;
 
     /// <summary>
-    /// False, with the table unchanged, when the file is not a settings file; a damaged payload loads as no settings, and so
-    /// does a folder in the file's place.
+    /// False, with the table unchanged, when the file is not a settings file; a folder in the file's place loads as no
+    /// settings. When the file is missing or its payload is damaged, the settings come from the temporary file of a write
+    /// that never got to its rename, if that holds a whole table; otherwise they load as none.
     /// </summary>
     public bool Load()
     {
@@ -31,7 +32,14 @@ public sealed class JsonSettingHelper : ISettingsBackend
 
         try
         {
-            return !FileUtils.FileExists(SettingFileName) || Read(FileUtils.ReadFile(SettingFileName));
+            var whole = false;
+            var ours = !FileUtils.FileExists(SettingFileName) || Read(FileUtils.ReadFile(SettingFileName), out whole);
+            if (ours && !whole)
+            {
+                ReadUnfinishedWrite();
+            }
+
+            return ours;
         }
         catch (Exception error) when (FileUtils.IsFileError(error))
         {
@@ -59,8 +67,41 @@ public sealed class JsonSettingHelper : ISettingsBackend
         }
     }
 
-    private bool Read(byte[] file)
+    /// <summary>
+    /// Takes the last settings that the player had from the temporary file; one that holds no whole table, as a kill in the
+    /// middle of its write leaves it, is set aside and the settings stay empty.
+    /// </summary>
+    private void ReadUnfinishedWrite()
     {
+        var fileName = FileUtils.TemporaryTwin(SettingFileName);
+        if (!FileUtils.FileExists(fileName) || FileUtils.IsFolder(fileName))
+        {
+            return;
+        }
+
+        try
+        {
+            if (Read(FileUtils.ReadFile(fileName), out var whole) && whole)
+            {
+                Log.Warning($"{SettingFileName} could not be read; the settings come from {fileName}.");
+                return;
+            }
+        }
+        catch (Exception error) when (FileUtils.IsFileError(error))
+        {
+            Log.Warning($"{fileName} cannot be read: {error.Message}");
+            return;
+        }
+
+        Values.Clear();
+        Log.Warning($"{fileName} holds no whole table of settings and is set aside.");
+        FileUtils.SetAside(fileName);
+    }
+
+    /// <summary>False when the file is not a settings file. <paramref name="whole"/> is false when its payload is damaged.</summary>
+    private bool Read(byte[] file, out bool whole)
+    {
+        whole = false;
         if (!file.AsSpan().StartsWith(Head))
         {
             return false;
@@ -71,6 +112,7 @@ public sealed class JsonSettingHelper : ISettingsBackend
             var table = encryption.Decrypt(file[Head.Length..]);
             Values = HashtableStream.Begins(table) ? HashtableStream.Read(table) : SettingsTable.Read(table);
             DropMisfits(Values);
+            whole = true;
         }
         catch (NotSupportedException error)
         {
