@@ -54,7 +54,13 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
         isHidden = false;
         isUnlocked = UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.FloatingObject);
         nextBatchTime = Now + kind.FirstDelay.Number();
-        CheckRefreshTime();
+
+        // A start ends the day only once its end has passed; a day that ends in this very second is ended by the next check.
+        KeepWithinReach();
+        if (DayEnd < Now)
+        {
+            StartNewDay();
+        }
 
         Scheduler.Every(CheckSeconds, CheckFloating, root);
         Scheduler.Every(kind.DayCheckSeconds, CheckRefreshTime, root);
@@ -157,10 +163,15 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
         KeepWithinReach();
         if (Now >= DayEnd)
         {
-            RewardsToday = BatchesToday = 0;
-            DayEnd = Utils.GetNextDayZeroTime();
+            StartNewDay();
             nextBatchTime = Now + kind.FirstDelay.Number();
         }
+    }
+
+    private void StartNewDay()
+    {
+        RewardsToday = BatchesToday = 0;
+        DayEnd = Utils.GetNextDayZeroTime();
     }
 
     /// <summary>
