@@ -31,6 +31,31 @@ public sealed class FloatingObjectTests : ShopTest
         AssertBoardAgrees();
     }
 
+    /// <summary>A collect opens with the chest's sound, and then the elements fly out to the board with theirs.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ATapSoundsTheOpeningAndThenEachElementsFlight(int count)
+    {
+        var row = Tables.ElementOutput[FloatingSetting.FreeOutput.Number()];
+        Tables.ElementOutput.Replace(row with { Score = count.ToText(), OutPut = "40102,100,1,4" });
+        var balloon = Await(Balloons);
+        var (elements, point) = (Board.BoardElements.Count(), Fetch(balloon));
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(sound.Address);
+
+        Game.Click(point);
+        Game.Wait(2);
+
+        static string Of(int id) => AssetUtility.GetUISoundAsset(Tables.UISound[id].AssetName);
+        Assert.Equal((0, elements + count), (Balloons.Count, Board.BoardElements.Count()));
+
+        // The same sound asked for several times in one frame rings once.
+        Assert.Equal(
+            [Of(UiSound.ChestOpen), Of(UiSound.ItemFlight)],
+            sounds.Where(sound => sound == Of(UiSound.ChestOpen) || sound == Of(UiSound.ItemFlight)));
+    }
+
     [Fact]
     public void NothingFloatsUntilTheUnlockBringsTheFirstBatchAtOnce()
     {
