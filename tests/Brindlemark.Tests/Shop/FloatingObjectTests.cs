@@ -31,6 +31,31 @@ public sealed class FloatingObjectTests : ShopTest
         AssertBoardAgrees();
     }
 
+    /// <summary>A collect opens with the chest's sound, and then the elements fly out to the board with theirs.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ATapSoundsTheOpeningAndThenEachElementsFlight(int count)
+    {
+        var row = Tables.ElementOutput[FloatingSetting.FreeOutput.Number()];
+        Tables.ElementOutput.Replace(row with { Score = count.ToText(), OutPut = "40102,100,1,4" });
+        var balloon = Await(Balloons);
+        var (elements, point) = (Board.BoardElements.Count(), Fetch(balloon));
+        List<string> sounds = [];
+        GameEntry.Sound.Started += sound => sounds.Add(sound.Address);
+
+        Game.Click(point);
+        Game.Wait(2);
+
+        static string Of(int id) => AssetUtility.GetUISoundAsset(Tables.UISound[id].AssetName);
+        Assert.Equal((0, elements + count), (Balloons.Count, Board.BoardElements.Count()));
+
+        // The same sound asked for several times in one frame rings once.
+        Assert.Equal(
+            [Of(UiSound.ChestOpen), Of(UiSound.ItemFlight)],
+            sounds.Where(sound => sound == Of(UiSound.ChestOpen) || sound == Of(UiSound.ItemFlight)));
+    }
+
     [Fact]
     public void NothingFloatsUntilTheUnlockBringsTheFirstBatchAtOnce()
     {
@@ -458,6 +483,52 @@ public sealed class FloatingObjectTests : ShopTest
         Assert.Empty(Balloons);
         Game.FastForward(TimeSpan.FromSeconds(40));
         Assert.NotEmpty(Balloons);
+    }
+
+    /// <summary>
+    /// A start counts the day as over only once its end has passed; a day that ends in the very second of the start is
+    /// ended by the kind's next check of the day, 10 s later for balloons and 60 s for the kites and the airship.
+    /// </summary>
+    [Theory]
+    [InlineData("balloon", 0, 3, 10)]
+    [InlineData("balloon", -1, 0, 10)]
+    [InlineData("kite", 0, 3, 60)]
+    [InlineData("kite", -1, 0, 60)]
+    [InlineData("airship", 0, 3, 60)]
+    [InlineData("airship", -1, 0, 60)]
+    public void AStartEndsTheDayOnlyAfterItsEnd(string kind, int dayEndFromNow, int keptAtStart, int checkSeconds)
+    {
+        var (counts, init) = kind switch
+        {
+            "balloon" => ((Func<(long, int, int)>)(() => (User.floatingObjectRefreshTime, User.floatingObjectRewardCountToday, User.floatingObjectRefreshCountToday)),
+                (Action)FloatingObjectManager.Instance.Init),
+            "kite" => (() => (User.adFloatingObjectRefreshTime, User.adFloatingObjectRewardCountToday, User.adFloatingObjectRefreshCountToday),
+                AdFloatObjectManager.Instance.Init),
+            _ => (() => (User.diamondFloatingObjectRefreshTime, User.diamondFloatingObjectRewardCountToday, User.diamondFloatingObjectRefreshCountToday),
+                DiamondAdFloatObjectManager.Instance.Init),
+        };
+        var dayEnd = Utils.GetLocalTimeNow() + dayEndFromNow;
+        switch (kind)
+        {
+            case "balloon":
+                (User.floatingObjectRefreshTime, User.floatingObjectRewardCountToday, User.floatingObjectRefreshCountToday) = (dayEnd, 3, 3);
+                break;
+            case "kite":
+                (User.adFloatingObjectRefreshTime, User.adFloatingObjectRewardCountToday, User.adFloatingObjectRefreshCountToday) = (dayEnd, 3, 3);
+                break;
+            default:
+                (User.diamondFloatingObjectRefreshTime, User.diamondFloatingObjectRewardCountToday, User.diamondFloatingObjectRefreshCountToday) = (dayEnd, 3, 3);
+                break;
+        }
+
+        init();
+        Assert.Equal((keptAtStart, keptAtStart), (counts().Item2, counts().Item3));
+        Assert.Equal(keptAtStart == 0 ? Utils.GetNextDayZeroTime() : dayEnd, counts().Item1);
+
+        Game.Wait(checkSeconds - 1.5);
+        Assert.Equal(keptAtStart, counts().Item2);
+        Game.Wait(2);
+        Assert.Equal((0, 0, Utils.GetNextDayZeroTime()), (counts().Item2, counts().Item3, counts().Item1));
     }
 
     /// <summary>

@@ -7,13 +7,16 @@ public sealed class DiamondBuyItemConfirmForm() : PurchaseForm(TextId.Confirm, T
 
     private DiamondOffer offer = null!;
 
+    /// <summary>The price in diamonds: the list price, or on sale the drawn share of it.</summary>
+    public int GetCost() => offer.Price;
+
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
         offer = (DiamondOffer)userData!;
         ItemName.Text = LanguageManager.Text(offer.Good.GoodsName);
         Picture.Show(offer.Good, DialogPicture, apart: true);
-        ShowPrice(offer.Price);
+        ShowPrice(GetCost());
         Listen<RefreshShopEventArgs>(_ => CloseIfOutdated());
     }
 
@@ -24,7 +27,7 @@ public sealed class DiamondBuyItemConfirmForm() : PurchaseForm(TextId.Confirm, T
             return;
         }
 
-        if (ShopPurchase.SpendDiamonds(offer.Price, ShopAnalytics.PurposeOf(offer.Good)))
+        if (ShopPurchase.SpendDiamonds(GetCost(), ShopAnalytics.PurposeOf(offer.Good)))
         {
             ShopPurchase.Deliver(offer.Good, offer.Sale);
             QuestMessages.Send(QuestMessages.ShopBuy);

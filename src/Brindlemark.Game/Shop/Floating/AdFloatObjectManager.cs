@@ -33,30 +33,46 @@ public sealed class AdFloatObjectManager() : VideoFloatingManager<AdFloatObjectM
     public override void Init()
     {
         base.Init();
+        TransRewardsConifg();
+    }
+
+    /// <summary>Reads both pools. An item discovered later joins them at the next start.</summary>
+    public void TransRewardsConifg()
+    {
         commonPool = ReadPool(FloatingSetting.CommonPool);
         goodPool = ReadPool(FloatingSetting.GoodPool);
+    }
+
+    /// <summary>
+    /// Fills a kite's rewards with three different entries of its pool, in the order drawn: the common pool until so many
+    /// batches have gone by without a watched video, the good one after.
+    /// </summary>
+    public void GetAdRewardItemData(List<RewardEntry> rewards, out bool isCommonAdRewards)
+    {
+        isCommonAdRewards = notWatchAdCount < FloatingSetting.BatchesBeforeGoodPool.Number();
+        rewards.AddRange((isCommonAdRewards ? commonPool : goodPool).OrderBy(_ => Rng.Value).Take(Choices));
+        if (rewards.Count < Choices)
+        {
+            // A kite may carry fewer choices; the data is meant to give it three.
+            Log.Warning("not enough ad floats");
+        }
     }
 
     /// <summary>A batch counts even when some of it, or all, found no path.</summary>
     protected override bool SpawnBatch()
     {
-        var isCommon = notWatchAdCount++ < FloatingSetting.BatchesBeforeGoodPool.Number();
-        var pool = isCommon ? commonPool : goodPool;
+        var pool = notWatchAdCount < FloatingSetting.BatchesBeforeGoodPool.Number() ? commonPool : goodPool;
         var count = pool.Length == 0 ? 0 : FloatingUtil.Draw(FloatingSetting.AdSmallestBatch, FloatingSetting.AdLargestBatch);
         for (var i = 0; i < count; i++)
         {
-            RewardEntry[] rewards = [.. pool.OrderBy(_ => Rng.Value).Take(Choices)];
-            if (rewards.Length < Choices)
-            {
-                // A kite may carry fewer choices; the data is meant to give it three.
-                Log.Warning("not enough ad floats");
-            }
-
+            List<RewardEntry> rewards = [];
+            GetAdRewardItemData(rewards, out var isCommon);
             Spawn(kite => GameEntry.UI.OpenUIForm(
                 UIFormId.AdFloatingObjWatchAdForm,
-                new FloatingObjWatchAdFormParams(rewards, isCommon, () => OnWatched(kite), kite.Node.Position)));
+                new FloatingObjWatchAdFormParams([.. rewards], isCommon, () => OnWatched(kite), kite.Node.Position)));
         }
 
+        notWatchAdCount++;
         return true;
     }
 

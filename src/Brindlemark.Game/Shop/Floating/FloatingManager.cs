@@ -54,7 +54,13 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
         isHidden = false;
         isUnlocked = UnLockSystemController.Instance.IsUnlocked(UnlockSystemType.FloatingObject);
         nextBatchTime = Now + kind.FirstDelay.Number();
-        CheckRefreshTime();
+
+        // A start ends the day only once its end has passed; a day that ends in this very second is ended by the next check.
+        KeepWithinReach();
+        if (DayEnd < Now)
+        {
+            StartNewDay();
+        }
 
         Scheduler.Every(CheckSeconds, CheckFloating, root);
         Scheduler.Every(kind.DayCheckSeconds, CheckRefreshTime, root);
@@ -75,11 +81,21 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
     }
 
     /// <summary>Takes an object off the board, if it is still there.</summary>
-    public void RemoveFloatingObject(FloatingObject floating)
+    public void RemoveFloatingObject(FloatingObject floating) => RemoveFloatingObjects([floating]);
+
+    /// <summary>Takes objects off the board, those that are still there; then a kind left without any gives way to the next.</summary>
+    public void RemoveFloatingObjects(IEnumerable<FloatingObject> removed)
     {
-        if (objects.Remove(floating))
+        foreach (var floating in removed)
         {
-            floating.Node.Destroy();
+            if (objects.Remove(floating))
+            {
+                floating.Node.Destroy();
+            }
+        }
+
+        if (!IsHaveFloatingObject())
+        {
             OnRemoved();
         }
     }
@@ -99,6 +115,7 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
     /// <summary>Sends a batch; false when it does not count, so that the next check tries again.</summary>
     protected abstract bool SpawnBatch();
 
+    /// <summary>Called whenever a removal leaves the kind without objects.</summary>
     protected virtual void OnRemoved()
     {
     }
@@ -125,7 +142,7 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
             return false;
         }
 
-        nextBatchTime = Now + FloatingUtil.GetRefreshTime(CellText.Ints(kind.Delays.Text(), '|'), BatchesToday);
+        nextBatchTime = Now + FloatingUtil.GetRefreshTime(FloatingUtil.ConvertRefreshDataToIntArr(kind.Delays.Text()), BatchesToday);
         BatchesToday++;
         return true;
     }
@@ -157,10 +174,15 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
         KeepWithinReach();
         if (Now >= DayEnd)
         {
-            RewardsToday = BatchesToday = 0;
-            DayEnd = Utils.GetNextDayZeroTime();
+            StartNewDay();
             nextBatchTime = Now + kind.FirstDelay.Number();
         }
+    }
+
+    private void StartNewDay()
+    {
+        RewardsToday = BatchesToday = 0;
+        DayEnd = Utils.GetNextDayZeroTime();
     }
 
     /// <summary>
@@ -174,7 +196,7 @@ public abstract partial class FloatingManager<T>(FloatingKind kind) : Singleton<
 
         // Nor does the next batch wait longer than the longest wait of the timetable; a timetable without delays has no
         // next batch to bring forward.
-        var delays = CellText.Ints(kind.Delays.Text(), '|');
+        var delays = FloatingUtil.ConvertRefreshDataToIntArr(kind.Delays.Text());
         if (delays.Length > 0 && RewardsToday < kind.DailyCap.Number())
         {
             nextBatchTime = Math.Min(nextBatchTime, Now + Math.Max(kind.FirstDelay.Number(), delays.Max()));

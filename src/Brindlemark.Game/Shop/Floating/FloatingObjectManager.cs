@@ -24,6 +24,9 @@ public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectMana
     /// <summary>Sends a batch at once, whatever the timetable says.</summary>
     public void GMRefreshFloatingObject() => ReplaceBatch();
 
+    /// <summary>The hand points at the balloons until three have been collected, whatever the guide's mark says.</summary>
+    public void RefresGuide() => ShowHands(User.FloatingObjectRewardCount < CollectsWithHand);
+
     public override void Init()
     {
         base.Init();
@@ -76,7 +79,7 @@ public sealed class FloatingObjectManager() : FloatingManager<FloatingObjectMana
         RemoveFloatingObject(balloon);
         RewardsToday++;
         User.FloatingObjectRewardCount++;
-        ShowHands(User.FloatingObjectRewardCount < CollectsWithHand);
+        RefresGuide();
         QuestMessages.Send(QuestMessages.CollectFloatingObject);
     }
 }

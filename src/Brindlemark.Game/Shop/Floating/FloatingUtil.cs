@@ -12,6 +12,9 @@ public static class FloatingUtil
 
     public static string Text(this FloatingSetting setting) => Tables.FloatingObject[(int)setting].DataString;
 
+    /// <summary>A list of delays in seconds, as the table writes it: whole numbers joined by '|'.</summary>
+    public static int[] ConvertRefreshDataToIntArr(string delays) => CellText.Ints(delays, '|');
+
     /// <summary>A whole number between two settings, both included.</summary>
     public static int Draw(FloatingSetting least, FloatingSetting most) => Rng.Range(least.Number(), most.Number() + 1);
 

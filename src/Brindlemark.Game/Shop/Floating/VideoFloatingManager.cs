@@ -26,11 +26,5 @@ public abstract class VideoFloatingManager<T>(FloatingKind kind) : FloatingManag
         RemoveFloatingObject(floating);
     }
 
-    protected override void OnRemoved()
-    {
-        if (!IsHaveFloatingObject())
-        {
-            SpecialFloatingObjectRefreshManager.Instance.TryRefreshSpecialFloatingObj();
-        }
-    }
+    protected override void OnRemoved() => SpecialFloatingObjectRefreshManager.Instance.TryRefreshSpecialFloatingObj();
 }
