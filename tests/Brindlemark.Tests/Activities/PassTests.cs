@@ -454,6 +454,23 @@ public sealed class PassTests : ActivityTest
         Assert.Equal(expected, JsonSerializer.Deserialize<List<string>>(Pass.UserActivityData.customData![ActivityKey.Settlement]));
     }
 
+    // A level's saved state: 1 the free reward taken, 2 the VIP one, 3 both; anything above 2 counts as both.
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, true, true)]
+    [InlineData(4, true, true)]
+    public void A_levels_saved_state_tells_which_of_its_rewards_are_taken(int state, bool free, bool vip)
+    {
+        EarnMergePoints(Tables.MergePassLevel[1].Score);
+        Pass.UserActivityData.customData![ActivityKey.RewardsState] = $"{{\"1\":{state}}}";
+
+        Assert.Equal((free, vip), (Pass.IsReceiveRewards(1, PassTrack.Free), Pass.IsReceiveRewards(1, PassTrack.Vip)));
+        Assert.Equal(!(free && vip), Pass.HasNoReceiveRewards());
+        Assert.Equal(free ? "" : Pass.Rewards[0].NormalRewards, Pass.ReceiveSingleRewards(1, PassTrack.Free));
+    }
+
     private static int LevelOf(string cell) => CellText.Int(cell.TrimEnd('F', 'V'));
 
     private static PassTrack TrackOf(string cell) => cell.EndsWith('V') ? PassTrack.Vip : PassTrack.Free;
