@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brindlemark.Tests;
 
 public sealed class PassTests : ActivityTest
@@ -423,6 +425,55 @@ public sealed class PassTests : ActivityTest
             Assert.True(Vector3.Distance(middle, bubble.Node.Position) < 0.01f, $"the bubble went to {bubble.Node.Position}, not {middle}");
         }
     }
+
+    /// <summary>
+    /// At the window's end the settlement owes what is left of each reached level, level by level, the free reward before the
+    /// VIP one, and nothing of the levels above.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "", "1F 1V 2F 2V 3F 3V")]
+    [InlineData(3, "2V 1F", "1V 2F 3F 3V")]
+    [InlineData(1, "", "1F 1V")]
+    public void The_stop_owes_each_reached_levels_rewards_in_order(int reached, string taken, string owed)
+    {
+        EarnMergePoints(Enumerable.Range(1, reached).Sum(level => Tables.MergePassLevel[level].Score));
+        Assert.Equal(reached, Pass.Level);
+        foreach (var cell in CellText.Split(taken, ' '))
+        {
+            Pass.ReceiveSingleRewards(LevelOf(cell), TrackOf(cell));
+        }
+
+        string Text(string cell) => Pass.Rewards.Single(level => level.Id == LevelOf(cell)).RewardsOn(TrackOf(cell));
+        var expected = CellText.Split(owed, ' ').Select(Text).Where(text => text.Length > 0).ToList();
+        User.dailyBonusFirstTime = Utils.GetLocalTimeNow() + (7 * Utils.SecondsPerDay);
+        Game.Press(new Vector2(640, 360));
+        Game.Sleep(Day * 7);
+        Game.Wait(2);
+
+        Assert.Equal(ActivityStatus.Ended, Pass.Status);
+        Assert.Equal(expected, JsonSerializer.Deserialize<List<string>>(Pass.UserActivityData.customData![ActivityKey.Settlement]));
+    }
+
+    // A level's saved state: 1 the free reward taken, 2 the VIP one, 3 both; anything above 2 counts as both.
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, true, true)]
+    [InlineData(4, true, true)]
+    public void A_levels_saved_state_tells_which_of_its_rewards_are_taken(int state, bool free, bool vip)
+    {
+        EarnMergePoints(Tables.MergePassLevel[1].Score);
+        Pass.UserActivityData.customData![ActivityKey.RewardsState] = $"{{\"1\":{state}}}";
+
+        Assert.Equal((free, vip), (Pass.IsReceiveRewards(1, PassTrack.Free), Pass.IsReceiveRewards(1, PassTrack.Vip)));
+        Assert.Equal(!(free && vip), Pass.HasNoReceiveRewards());
+        Assert.Equal(free ? "" : Pass.Rewards[0].NormalRewards, Pass.ReceiveSingleRewards(1, PassTrack.Free));
+    }
+
+    private static int LevelOf(string cell) => CellText.Int(cell.TrimEnd('F', 'V'));
+
+    private static PassTrack TrackOf(string cell) => cell.EndsWith('V') ? PassTrack.Vip : PassTrack.Free;
 
     [Fact]
     public void A_settlement_survives_a_quit_before_its_form_and_another_while_it_is_open()

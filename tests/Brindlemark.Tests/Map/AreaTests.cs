@@ -62,6 +62,24 @@ public sealed class AreaTests : BoardTest
         Assert.Contains(triggers, trigger => trigger is { Type: GuideTrigger.AreaOpened, Param: "2" });
     }
 
+    /// <summary>Setting the next area to open tells the unlocks, the guide triggers and the guide steps of the area before it.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void ANewAreaCountIsAnnouncedAsTheAreaBeforeIt(int next)
+    {
+        var unlocks = Heard.Events<UnLockSystemEventArgs>();
+        var triggers = Heard.Events<TriggerGuiderEventArgs>();
+        var steps = Heard.Events<FinishGuiderStepEventArgs>();
+        UserDataManager.Instance.UnLockedAra = next;
+        Game.Step(2);
+
+        var opened = (next - 1).ToText();
+        Assert.Equal([opened], unlocks.Where(e => e.Type == UnlockKind.AreaOpened).Select(e => e.Param.ToText()));
+        Assert.Equal([opened], triggers.Where(e => e.Type == GuideTrigger.AreaOpened).Select(e => e.Param));
+        Assert.Equal([opened], steps.Where(e => e.Type == StepFinish.AreaOpened).Select(e => e.Param));
+    }
+
     // Every area's rows open back to front by the rule of the test above, however long a row is.
     [Fact]
     public void EveryOpeningLastsAsLongAsItsRowsOfClouds()

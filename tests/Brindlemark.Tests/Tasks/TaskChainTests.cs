@@ -129,6 +129,41 @@ public sealed class TaskChainTests : TaskTest
         Assert.NotEmpty(refreshes);
     }
 
+    /// <summary>A row that is always open joins without its announcement even from a scan that announces, and the list hears of it.</summary>
+    [Fact]
+    public void AnAlwaysOpenRowJoinsSilentlyFromAScanThatAnnounces()
+    {
+        PlayUntil(() => IsQuiet);
+        Tasks.TaskList.RemoveAll(task => task.Id == TaskId.First);
+        TaskManager.Delete();
+        Game.Step();
+        var refreshes = Heard.Events<RefreshTaskEventArgs>();
+        TaskController.Instance.RefreshTaskList(openNewTaskForm: true);
+        Game.Step(Tables.Task.Count + 2);
+
+        Assert.Contains(Tasks.TaskList, task => task.Id == TaskId.First);
+        Assert.False(Game.IsOpen<NewTaskForm>() || UIFormStateManger.Instance.HasState(UIFormStateType.NewTaskUIFormState));
+        Assert.NotEmpty(refreshes);
+    }
+
+    /// <summary>A row already waiting for its announcement, or already on the list, is not added a second time.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARowIsAddedOnceWhetherPendingOrActive(bool announced)
+    {
+        PlayUntil(() => IsQuiet);
+        var row = Tables.Task[Errand];
+        Tasks.AddTask(row, announced);
+        Tasks.AddTask(row, announced);
+        Tasks.AddTask(row, openNewTaskForm: !announced);
+
+        var queued = UIFormStateManger.Instance.Queued.Concat([UIFormStateManger.Instance.CurrState]);
+        Assert.Equal(announced ? 1 : 0, queued.Count(state => state?.StateType == UIFormStateType.NewTaskUIFormState));
+        PlayUntil(() => IsQuiet);
+        Assert.Single(Tasks.TaskList, task => task.Id == Errand);
+    }
+
     /// <summary>The music box's task ends when the music box itself is seen open on the board, not the piece before it.</summary>
     [Fact]
     public void TheMusicBoxFinishesItsTask()

@@ -191,6 +191,39 @@ public sealed class TaskFinishingTests : TaskTest
         Assert.True(GameEntry.UI.IsOpenOrComing(UIFormId.TaskFinishForm));
     }
 
+    /// <summary>The board's touch goes off as the reward's pop-up begins, not when its form opens after the pause.</summary>
+    [Fact]
+    public void TouchGoesOffAsTheRewardPopUpBeginsAndOnAgainAsItEnds()
+    {
+        PlayUntil(() => IsQuiet);
+        var off = Heard.Events<TouchInputDisableEventArgs>();
+        var on = Heard.Events<TouchInputEnableEventArgs>();
+        UIFormStateManger.Instance.PushState(UIFormStateType.TaskFinishUIFormState, new TaskInfo { task = Tables.Task[Castle] });
+        Game.WaitUntil(() => UIFormStateManger.Instance.CurrState is TaskFinishUIFormState);
+        Game.Step(2);
+        Assert.False(GameEntry.UI.IsOpenOrComing(UIFormId.TaskFinishForm));
+        Assert.Single(off);
+        Assert.Empty(on);
+
+        PlayUntil(() => IsQuiet);
+        Assert.Single(on);
+    }
+
+    /// <summary>A task's scene queues the rate prompt's check with the same task, and masks nothing while it plays.</summary>
+    [Fact]
+    public void ATasksSceneQueuesTheRateCheckWithItsTask()
+    {
+        PlayUntil(() => IsQuiet);
+        var shields = Heard.Events<ShieldTaskEventArgs>();
+        var task = new TaskInfo { task = Tables.Task[Castle] };
+        UIFormStateManger.Instance.PushState(UIFormStateType.TimelineTaskUIFormState, task);
+        Game.WaitUntil(() => UIFormStateManger.Instance.CurrState is TimelineTaskUIFormState);
+        Game.Step();
+
+        Assert.Single(UIFormStateManger.Instance.Queued, state => state.StateType == UIFormStateType.RateUIFormState && state.UserData == task);
+        Assert.Equal([true], shields.Select(shield => shield.canClick));
+    }
+
     [Fact]
     public void RewardFormsOfTasksWithoutAScenePassTheFinishingCounterRoundToIdle()
     {

@@ -10,7 +10,8 @@ public abstract partial class PassActivity
 
     private Dictionary<int, PassTrack> Taken => ReadJson<Dictionary<int, PassTrack>>(ActivityKey.RewardsState);
 
-    public bool IsReceiveRewards(int level, PassTrack track) => Taken.GetValueOrDefault(level).HasFlag(track);
+    /// <summary>Whether a level's reward on this track is taken; a state above both tracks' counts as both taken.</summary>
+    public bool IsReceiveRewards(int level, PassTrack track) => IsTaken(Taken.GetValueOrDefault(level), track);
 
     /// <summary>Both rewards of every level, but for the free one that the special level lacks.</summary>
     public bool IsReceiveAllRewards() =>
@@ -20,7 +21,8 @@ public abstract partial class PassActivity
     public bool HasNoReceiveRewards()
     {
         var taken = Taken;
-        return Enumerable.Range(1, Level).Any(level => taken.GetValueOrDefault(level) != PassTrack.Both);
+        return Enumerable.Range(1, Level).Any(level =>
+            !IsTaken(taken.GetValueOrDefault(level), PassTrack.Free) || !IsTaken(taken.GetValueOrDefault(level), PassTrack.Vip));
     }
 
     /// <summary>Marks a reward as taken and answers it, for the caller to grant; empty when it had been taken.</summary>
@@ -53,6 +55,8 @@ public abstract partial class PassActivity
         ClearCustomDataByKey(ActivityKey.Settlement);
         return [.. owed.SelectMany(text => RewardEntry.ParseList(text, ';'))];
     }
+
+    private static bool IsTaken(PassTrack state, PassTrack track) => (int)state > (int)PassTrack.Vip || state == track;
 
     private static string Draw(string rewards) =>
         string.Join(';', CellText.Split(rewards, ';').Select(GameEntry.UtilityTools.GetRealReward).OfType<string>());
