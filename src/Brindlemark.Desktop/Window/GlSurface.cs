@@ -18,12 +18,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext skia;
+    private readonly delegate* unmanaged<void> flush;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia, delegate* unmanaged<void> flush)
     {
         this.window = window;
         this.gl = gl;
         this.skia = skia;
+        this.flush = flush;
     }
 
     /// <summary>Says what kind of frame buffer is wanted; SDL must know before the window is made.</summary>
@@ -47,8 +49,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         // X11 answers every name with a stub, and Skia crashes when it calls the stubs of EGL.
         using var functions = GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : DeferredSwap.Route(name, SDL_GL_GetProcAddress(name)));
+        var flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        if (functions is null || flush is null || GRContext.CreateGl(functions) is not { } skia)
         {
             SDL_GL_DestroyContext(gl);
             return null;
@@ -56,7 +59,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         skia.SetResourceCacheLimit(SpareResourceBytes);
         SDL_GL_SetSwapInterval(1);
-        return new GlSurface(window, gl, skia);
+        return new GlSurface(window, gl, skia, flush);
     }
 
     public SKSurface CreateTarget(SKSizeI size)
@@ -67,10 +70,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return SKSurface.Create(skia, backBuffer, GRSurfaceOrigin.BottomLeft, colors);
     }
 
+    /// <summary>
+    /// Hands the picture to the driver, which starts to rasterise it, and leaves it to be shown when the next picture starts
+    /// to be drawn: see <see cref="DeferredSwap"/>.
+    /// </summary>
     public void Present(SKSurface target)
     {
         skia.Flush();
-        SDL_GL_SwapWindow(window);
+        DeferredSwap.ShowWaiting();
+        flush();
+        DeferredSwap.Hold(window);
     }
 
     public SKImage? Upload(SKImage image) => image.ToTextureImage(skia, mipmapped: true, budgeted: false);
@@ -78,6 +87,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         // Abandoned first, so that the finalisers of leftover textures do not call into a context that is gone.
+        DeferredSwap.Drop(window);
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
