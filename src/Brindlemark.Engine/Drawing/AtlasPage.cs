@@ -53,6 +53,12 @@ public sealed class AtlasPage
     public const int FramesBeforeFar = 120;
 
     /// <summary>
+    /// A part of a page that no view has read for so many frames leaves the card. A zoom passes the stretches that read a
+    /// page's first levels in a few frames, and a part is cut again from the page at far less cost than the page is sent.
+    /// </summary>
+    public const int FramesBeforePartGoes = 30;
+
+    /// <summary>
     /// The whole page for a view that reads its first level, sent to the graphics card now if it is not there; its far
     /// picture is dropped then.
     /// </summary>
@@ -107,12 +113,16 @@ public sealed class AtlasPage
     /// </summary>
     /// <param name="cell">The sprite's cell, on whole texels of every level down to the last.</param>
     /// <param name="corner">Where the picture lies on the page, in the page's pixels.</param>
-    public SKImage NearImage(SKRectI cell, out Vector2 corner)
+    /// <param name="fromAfar">
+    /// Whether the view reads a farther level while the far picture is not at hand: the page, should it be drawn whole, is not
+    /// then read near.
+    /// </param>
+    public SKImage NearImage(SKRectI cell, out Vector2 corner, bool fromAfar = false)
     {
         corner = Vector2.Zero;
         if (upload is null || uploaded is not null)
         {
-            return Image;
+            return fromAfar ? WholeFromAfar : Image;
         }
 
         var around = PartAround(cell);
@@ -129,13 +139,13 @@ public sealed class AtlasPage
         if (page.Width % MiniatureSheet.CellStep != 0 || page.Height % MiniatureSheet.CellStep != 0
             || (partPixels + ((long)part.Width * part.Height)) * 2 > (long)page.Width * page.Height)
         {
-            return Image;
+            return fromAfar ? WholeFromAfar : Image;
         }
 
         using var cut = page.Subset(part);
         if (cut is null || upload(cut) is not { } texture)
         {
-            return Image;
+            return fromAfar ? WholeFromAfar : Image;
         }
 
         parts[around] = new Part(texture) { LastRead = line!.Frame };
@@ -157,7 +167,7 @@ public sealed class AtlasPage
         cell.Bottom + MiniatureSheet.CellStep);
 
     /// <summary>
-    /// Retires the parts that no view has read for <see cref="FramesBeforeFar"/> frames, and lets go of a page decoded in an
+    /// Retires the parts that no view has read for <see cref="FramesBeforePartGoes"/> frames, and lets go of a page decoded in an
     /// earlier frame only to cut parts from.
     /// </summary>
     private static void KeepParts(DecodeLine line)
@@ -179,7 +189,7 @@ public sealed class AtlasPage
             List<SKRectI>? stale = null;
             foreach (var (rect, part) in page.parts!)
             {
-                if (line.Frame - part.LastRead > FramesBeforeFar)
+                if (line.Frame - part.LastRead > FramesBeforePartGoes)
                 {
                     (stale ??= []).Add(rect);
                 }

@@ -213,7 +213,7 @@ internal sealed class Painter
         var upright = Transform.M12 == 0 && Transform.M21 == 0;
         if (texelsPerPixel < (upright ? 2 : 3))
         {
-            return NearImage(sprite, ref quad);
+            return NearImage(sprite, ref quad, fromAfar: false);
         }
 
         if (sprite.Page.TryFar(out var far) && far is not null)
@@ -223,7 +223,7 @@ internal sealed class Painter
         }
 
         // Until the far picture is made, a part of the page serves where the card reads no level beyond the part's last.
-        return texelsPerPixel < NearestUnevenLevel ? NearImage(sprite, ref quad) : sprite.Page.WholeFromAfar;
+        return texelsPerPixel < NearestUnevenLevel ? NearImage(sprite, ref quad, fromAfar: true) : sprite.Page.WholeFromAfar;
     }
 
     /// <summary>
@@ -231,14 +231,14 @@ internal sealed class Painter
     /// world, a part of the page around the sprite, with the quad's picture coordinates moved onto it, unless the page is whole
     /// on the card or goes whole now. The pictures of forms come whole from their pages, which their sheet copies soon replace.
     /// </summary>
-    private SKImage NearImage(Sprite sprite, ref Quad quad)
+    private SKImage NearImage(Sprite sprite, ref Quad quad, bool fromAfar)
     {
         if (!Zooms)
         {
-            return sprite.Page.Image;
+            return fromAfar ? sprite.Page.WholeFromAfar : sprite.Page.Image;
         }
 
-        var picture = sprite.Page.NearImage(MiniatureSheet.CellOf(sprite), out var corner);
+        var picture = sprite.Page.NearImage(MiniatureSheet.CellOf(sprite), out var corner, fromAfar);
         if (corner != Vector2.Zero)
         {
             quad = quad with { UvMin = quad.UvMin - corner, UvMax = quad.UvMax - corner };
