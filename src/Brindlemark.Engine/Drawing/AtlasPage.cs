@@ -14,6 +14,10 @@ public sealed class AtlasPage
     /// <summary>Textures that a frame under way may still draw from, freed when the next frame begins.</summary>
     private static readonly ConcurrentQueue<SKImage> Retired = new();
 
+    // Kept between frames, so that retiring parts costs the frame no garbage; used on the thread that draws.
+    private static readonly List<SKRectI> StaleParts = [];
+    private static readonly List<AtlasPage> PartedNoMore = [];
+
     private readonly string path = "";
     private readonly Func<SKImage, SKImage?>? upload;
     private readonly Func<SKImage, SKImage?> halve;
@@ -177,7 +181,6 @@ public sealed class AtlasPage
             return;
         }
 
-        List<AtlasPage>? done = null;
         foreach (var page in line.Parted)
         {
             if (page.partsMade >= 0 && page.partsMade < line.Frame)
@@ -186,23 +189,32 @@ public sealed class AtlasPage
                 page.ReleaseDecoded();
             }
 
-            List<SKRectI>? stale = null;
             foreach (var (rect, part) in page.parts!)
             {
                 if (line.Frame - part.LastRead > FramesBeforePartGoes)
                 {
-                    (stale ??= []).Add(rect);
+                    StaleParts.Add(rect);
                 }
             }
 
-            stale?.ForEach(page.DropPart);
+            foreach (var rect in StaleParts)
+            {
+                page.DropPart(rect);
+            }
+
+            StaleParts.Clear();
             if (page.parts.Count == 0)
             {
-                (done ??= []).Add(page);
+                PartedNoMore.Add(page);
             }
         }
 
-        done?.ForEach(page => line.Parted.Remove(page));
+        foreach (var page in PartedNoMore)
+        {
+            line.Parted.Remove(page);
+        }
+
+        PartedNoMore.Clear();
     }
 
     private void DropPart(SKRectI rect)
