@@ -14,6 +14,10 @@ public sealed class AtlasPage
     /// <summary>Textures that a frame under way may still draw from, freed when the next frame begins.</summary>
     private static readonly ConcurrentQueue<SKImage> Retired = new();
 
+    // Kept between frames, so that retiring parts costs the frame no garbage; used on the thread that draws.
+    private static readonly List<SKRectI> StaleParts = [];
+    private static readonly List<AtlasPage> PartedNoMore = [];
+
     private readonly string path = "";
     private readonly Func<SKImage, SKImage?>? upload;
     private readonly Func<SKImage, SKImage?> halve;
@@ -26,6 +30,11 @@ public sealed class AtlasPage
     private volatile CoverageMask? coverage;
     private int readNear;
     private bool hasNoFar;
+
+    /// <summary>Parts of the page on the graphics card, each for the pictures of one cell, while the page is not whole there.</summary>
+    private Dictionary<SKRectI, Part>? parts;
+    private long partPixels;
+    private int partsMade = -1;
 
     /// <param name="path">The image file.</param>
     /// <param name="upload">
@@ -46,6 +55,12 @@ public sealed class AtlasPage
 
     /// <summary>A page whole on the card whose first level no view has read for so many frames goes back to its far picture.</summary>
     public const int FramesBeforeFar = 120;
+
+    /// <summary>
+    /// A part of a page that no view has read for so many frames leaves the card. A zoom passes the stretches that read a
+    /// page's first levels in a few frames, and a part is cut again from the page at far less cost than the page is sent.
+    /// </summary>
+    public const int FramesBeforePartGoes = 30;
 
     /// <summary>
     /// The whole page for a view that reads its first level, sent to the graphics card now if it is not there; its far
@@ -90,6 +105,141 @@ public sealed class AtlasPage
         {
             DropDecoded();
         }
+    }
+
+    /// <summary>
+    /// What a view that reads the first levels of the page draws a sprite of this cell from: a part of the page on the graphics
+    /// card where the page is not whole there, else the whole page. A page whose pictures are drawn near one or two at a time
+    /// need not go whole to the card for them: the part holds the cell and one texel of every level down to
+    /// <see cref="MiniatureSheet.LastLevel"/> around it, on whole texels of each such level, so that the card reads there what it
+    /// reads of the whole page. Where the parts would hold more than half the page, or the page does not halve evenly to that
+    /// level, the page goes whole instead.
+    /// </summary>
+    /// <param name="cell">The sprite's cell, on whole texels of every level down to the last.</param>
+    /// <param name="corner">Where the picture lies on the page, in the page's pixels.</param>
+    /// <param name="fromAfar">
+    /// Whether the view reads a farther level while the far picture is not at hand: the page, should it be drawn whole, is not
+    /// then read near.
+    /// </param>
+    public SKImage NearImage(SKRectI cell, out Vector2 corner, bool fromAfar = false)
+    {
+        corner = Vector2.Zero;
+        if (upload is null || uploaded is not null)
+        {
+            return fromAfar ? WholeFromAfar : Image;
+        }
+
+        var around = PartAround(cell);
+        parts ??= [];
+        if (parts.TryGetValue(around, out var known))
+        {
+            known.LastRead = line!.Frame;
+            corner = new Vector2(around.Left, around.Top);
+            return known.Texture;
+        }
+
+        var page = decoded.Value;
+        var part = SKRectI.Intersect(around, SKRectI.Create(page.Width, page.Height));
+        if (page.Width % MiniatureSheet.CellStep != 0 || page.Height % MiniatureSheet.CellStep != 0
+            || (partPixels + ((long)part.Width * part.Height)) * 2 > (long)page.Width * page.Height)
+        {
+            return fromAfar ? WholeFromAfar : Image;
+        }
+
+        using var cut = page.Subset(part);
+        if (cut is null || upload(cut) is not { } texture)
+        {
+            return fromAfar ? WholeFromAfar : Image;
+        }
+
+        parts[around] = new Part(texture) { LastRead = line!.Frame };
+        partPixels += (long)texture.Width * texture.Height;
+        partsMade = line.Frame;
+        line.Parted.Add(this);
+        corner = new Vector2(part.Left, part.Top);
+        return texture;
+    }
+
+    /// <summary>The number of parts of the page on the graphics card.</summary>
+    public int Parts => parts?.Count ?? 0;
+
+    /// <summary>A cell with one texel of the last level around it, but for where it would go beyond the page's top or left.</summary>
+    private static SKRectI PartAround(SKRectI cell) => new(
+        Math.Max(cell.Left - MiniatureSheet.CellStep, 0),
+        Math.Max(cell.Top - MiniatureSheet.CellStep, 0),
+        cell.Right + MiniatureSheet.CellStep,
+        cell.Bottom + MiniatureSheet.CellStep);
+
+    /// <summary>
+    /// Retires the parts that no view has read for <see cref="FramesBeforePartGoes"/> frames, and lets go of a page decoded in an
+    /// earlier frame only to cut parts from.
+    /// </summary>
+    private static void KeepParts(DecodeLine line)
+    {
+        if (line.Parted.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var page in line.Parted)
+        {
+            if (page.partsMade >= 0 && page.partsMade < line.Frame)
+            {
+                page.partsMade = -1;
+                page.ReleaseDecoded();
+            }
+
+            foreach (var (rect, part) in page.parts!)
+            {
+                if (line.Frame - part.LastRead > FramesBeforePartGoes)
+                {
+                    StaleParts.Add(rect);
+                }
+            }
+
+            foreach (var rect in StaleParts)
+            {
+                page.DropPart(rect);
+            }
+
+            StaleParts.Clear();
+            if (page.parts.Count == 0)
+            {
+                PartedNoMore.Add(page);
+            }
+        }
+
+        foreach (var page in PartedNoMore)
+        {
+            line.Parted.Remove(page);
+        }
+
+        PartedNoMore.Clear();
+    }
+
+    private void DropPart(SKRectI rect)
+    {
+        if (parts!.Remove(rect, out var part))
+        {
+            partPixels -= (long)part.Texture.Width * part.Texture.Height;
+            Retired.Enqueue(part.Texture);
+        }
+    }
+
+    private void DropParts()
+    {
+        if (parts is null)
+        {
+            return;
+        }
+
+        foreach (var part in parts.Values)
+        {
+            Retired.Enqueue(part.Texture);
+        }
+
+        (parts, partPixels) = (null, 0);
+        line?.Parted.Remove(this);
     }
 
     /// <summary>Whether the whole page is on the graphics card.</summary>
@@ -141,6 +291,7 @@ public sealed class AtlasPage
     {
         FreeRetired();
         line.Frame++;
+        KeepParts(line);
         if (line.GoingFar is { } page && (!line.Whole.Contains(page) || page.farPicture is null || page.GoFar()))
         {
             line.GoingFar = null;
@@ -266,6 +417,7 @@ public sealed class AtlasPage
     /// <summary>Frees a large picture that has left the screen for good. Should it be drawn again, it is decoded again.</summary>
     public void Unload()
     {
+        DropParts();
         if (uploaded is null && farUploaded is null && prefetch is null && farPicture is null)
         {
             return;
@@ -334,6 +486,7 @@ public sealed class AtlasPage
 
     private SKImage SendWhole()
     {
+        DropParts();
         var page = decoded.Value;
         var texture = upload!(page);
         uploaded = texture ?? page;
@@ -420,5 +573,12 @@ public sealed class AtlasPage
         coverage = CoverageMask.Of(image);
         line?.Hold(BytesOf(image));
         return image;
+    }
+
+    private sealed class Part(SKImage texture)
+    {
+        public SKImage Texture { get; } = texture;
+
+        public int LastRead { get; set; }
     }
 }

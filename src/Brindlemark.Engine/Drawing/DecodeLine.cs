@@ -31,6 +31,9 @@ public sealed class DecodeLine(int workers, long budget)
     /// <summary>The line's pages that are whole on the graphics card; used on the thread that draws.</summary>
     internal HashSet<AtlasPage> Whole { get; } = [];
 
+    /// <summary>The line's pages that have parts on the graphics card; used on the thread that draws.</summary>
+    internal HashSet<AtlasPage> Parted { get; } = [];
+
     /// <summary>The page whose far picture is being made, to take the place of the whole page on the graphics card.</summary>
     internal AtlasPage? GoingFar { get; set; }
 

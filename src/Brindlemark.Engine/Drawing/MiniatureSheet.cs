@@ -21,9 +21,10 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     private const int CopiesAheadPerFrame = 128;
 
     /// <summary>Pages are laid out so that their pictures stay apart down to this level.</summary>
-    private const int LastLevel = 3;
+    internal const int LastLevel = 3;
 
-    private const int CellStep = 1 << LastLevel;
+    /// <summary>Cells lie on multiples of this, whole pixels of every level down to <see cref="LastLevel"/>.</summary>
+    internal const int CellStep = 1 << LastLevel;
 
     /// <summary>
     /// Clear pixels around each copy, which filtering reads at its edge: a copy then looks the same wherever it lies on the
@@ -320,7 +321,7 @@ public sealed class MiniatureSheet(Func<SKImageInfo, SKSurface?> createSurface)
     }
 
     /// <summary>The sprite with the border that filtering reads, in whole pixels of every level.</summary>
-    private static SKRectI CellOf(Sprite sprite)
+    internal static SKRectI CellOf(Sprite sprite)
     {
         var area = SKRectI.Round(sprite.Source);
         return new SKRectI(

@@ -11,6 +11,12 @@ internal sealed class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>
+    /// Texels per pixel from which the card may read a level below <see cref="MiniatureSheet.LastLevel"/>, whose texels a part of
+    /// a page does not share with the page.
+    /// </summary>
+    private const float NearestUnevenLevel = (1 << MiniatureSheet.LastLevel) - 1;
+
     private readonly DrawQueue queue = new();
     private readonly SKPaint batchPaint = new() { Color = SKColors.White };
     private readonly SKPaint imagePaint = new();
@@ -207,7 +213,7 @@ internal sealed class Painter
         var upright = Transform.M12 == 0 && Transform.M21 == 0;
         if (texelsPerPixel < (upright ? 2 : 3))
         {
-            return sprite.Page.Image;
+            return NearImage(sprite, ref quad, fromAfar: false);
         }
 
         if (sprite.Page.TryFar(out var far) && far is not null)
@@ -216,7 +222,29 @@ internal sealed class Painter
             return far;
         }
 
-        return sprite.Page.WholeFromAfar;
+        // Until the far picture is made, a part of the page serves where the card reads no level beyond the part's last.
+        return texelsPerPixel < NearestUnevenLevel ? NearImage(sprite, ref quad, fromAfar: true) : sprite.Page.WholeFromAfar;
+    }
+
+    /// <summary>
+    /// The picture that a quad of a sprite is drawn from where the card reads its page's first levels: for a picture in the
+    /// world, a part of the page around the sprite, with the quad's picture coordinates moved onto it, unless the page is whole
+    /// on the card or goes whole now. The pictures of forms come whole from their pages, which their sheet copies soon replace.
+    /// </summary>
+    private SKImage NearImage(Sprite sprite, ref Quad quad, bool fromAfar)
+    {
+        if (!Zooms)
+        {
+            return fromAfar ? sprite.Page.WholeFromAfar : sprite.Page.Image;
+        }
+
+        var picture = sprite.Page.NearImage(MiniatureSheet.CellOf(sprite), out var corner, fromAfar);
+        if (corner != Vector2.Zero)
+        {
+            quad = quad with { UvMin = quad.UvMin - corner, UvMax = quad.UvMax - corner };
+        }
+
+        return picture;
     }
 
     /// <summary>Draws a picture that is on no atlas page and was made for its size on the screen.</summary>
